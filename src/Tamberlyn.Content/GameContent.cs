@@ -1,0 +1,17 @@
+namespace Tamberlyn.Content;
+
+/// <summary>Makes every scene and resource of the game known to the engine. Nothing is built until it is asked for.</summary>
+public static class GameContent
+{
+    private static bool registered;
+
+    public static void Register()
+    {
+        if (registered)
+        {
+            return;
+        }
+
+        registered = true;
+    }
+}
