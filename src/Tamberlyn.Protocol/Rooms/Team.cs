@@ -1,0 +1,8 @@
+namespace Tamberlyn.Protocol.Rooms;
+
+public enum Team : byte
+{
+    None,
+    Red,
+    Blue,
+}
