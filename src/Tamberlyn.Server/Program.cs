@@ -1,1 +1,31 @@
-return 0;
+using System.Runtime.InteropServices;
+using Microsoft.Data.Sqlite;
+using Tamberlyn.Server;
+
+if (ServerOptions.Parse(args) is not { } options)
+{
+    Console.Error.WriteLine($"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR]");
+    return 2;
+}
+
+TaskCompletionSource stopped = new();
+using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+try
+{
+    using GameServer server = GameServer.Start(options);
+    Console.WriteLine($"Listening on {server.Address} (TCP and UDP), data in {Path.GetFullPath(options.DataFolder)}");
+    await stopped.Task;
+    return 0;
+}
+catch (Exception error) when (error is IOException or UnauthorizedAccessException or SqliteException)
+{
+    Console.Error.WriteLine($"The server could not start: {error.Message}");
+    return 1;
+}
+
+void Stop(PosixSignalContext context)
+{
+    context.Cancel = true;
+    stopped.TrySetResult();
+}

@@ -1,0 +1,71 @@
+using Tamberlyn.Protocol.Backend;
+
+namespace Tamberlyn.Server.Backend;
+
+/// <summary>The back-end's web requests: JSON in, and either a result or a <see cref="BackendError"/> out.</summary>
+internal sealed class BackendEndpoints(AccountStore accounts)
+{
+    private const string TokenScheme = "Bearer ";
+    private const int MaxNameLength = 100;
+    private const int MaxStatisticNameLength = 200;
+    private const int MaxBoardLength = 100;
+
+    public void Map(IEndpointRouteBuilder web)
+    {
+        web.MapPost(ServerPaths.Login, Login);
+        MapForPlayer<DisplayNameChange>(web, ServerPaths.DisplayName, Rename);
+        MapForPlayer<CurrencyRequest>(web, ServerPaths.Currency, AddCurrency);
+        MapForPlayer<Statistic>(web, ServerPaths.Statistic, Submit);
+        MapForPlayer<LeaderboardRequest>(web, ServerPaths.Leaderboard, Leaderboard);
+    }
+
+    private void MapForPlayer<T>(IEndpointRouteBuilder web, string path, Func<string, T, IResult> answer) where T : class =>
+        web.MapPost(path, async (HttpRequest request) =>
+        {
+            string header = request.Headers.Authorization.ToString();
+            if (!header.StartsWith(TokenScheme, StringComparison.Ordinal)
+                || accounts.PlayerOf(header[TokenScheme.Length..]) is not { } player)
+            {
+                return Error(BackendError.NotLoggedIn, "Log in first.", StatusCodes.Status401Unauthorized);
+            }
+
+            return await request.ReadJson<T>() is { } body ? answer(player, body) : Invalid("The request is malformed.");
+        });
+
+    private async Task<IResult> Login(HttpRequest request) =>
+        await request.ReadJson<LoginRequest>() is not { TitleId.Length: 4, DeviceId.Length: > 0 } login
+            ? Invalid("A login needs a title id of four characters and a device id.")
+        : accounts.Login(login) is { } result ? Web.Reply(result)
+        : Error(BackendError.NoSuchAccount, "This device has no account.", StatusCodes.Status404NotFound);
+
+    private IResult Rename(string player, DisplayNameChange change)
+    {
+        if (string.IsNullOrWhiteSpace(change.DisplayName))
+        {
+            return Invalid("A display name cannot be empty.");
+        }
+
+        string name = Web.Field(change.DisplayName, MaxNameLength);
+        accounts.SetName(player, name);
+        return Web.Reply(new DisplayNameChange(name));
+    }
+
+    private IResult AddCurrency(string player, CurrencyRequest request) =>
+        request.Code is CurrencyRequest.Gold or CurrencyRequest.Money
+            ? Web.Reply(new CurrencyResult(request.Code, accounts.AddCurrency(player, request.Code, request.Amount)))
+            : Invalid("No such currency.");
+
+    private IResult Submit(string player, Statistic statistic) => statistic.Name.Length is > 0 and <= MaxStatisticNameLength
+        ? Web.Reply(statistic with { Value = accounts.Submit(player, statistic) })
+        : Invalid("The statistic's name is empty or too long.");
+
+    private IResult Leaderboard(string player, LeaderboardRequest request) =>
+        request is not { StartPosition: >= 0, MaxCount: > 0 and <= MaxBoardLength } ? Invalid("No such part of a leaderboard.")
+        : accounts.Leaderboard(player, request with { StartPosition = 0, MaxCount = 1 }).Count == 0
+            ? Error(BackendError.StatisticNotFound, "No such statistic.", StatusCodes.Status404NotFound)
+        : Web.Reply(new LeaderboardResult(accounts.Leaderboard(player, request)));
+
+    private static IResult Invalid(string report) => Error(BackendError.InvalidRequest, report, StatusCodes.Status400BadRequest);
+
+    private static IResult Error(int code, string report, int status) => Web.Reply(new BackendError(code, report), status);
+}

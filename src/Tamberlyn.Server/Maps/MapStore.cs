@@ -1,0 +1,126 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+using Tamberlyn.Protocol.Maps;
+
+namespace Tamberlyn.Server.Maps;
+
+/// <summary>The community maps: their texts, ratings and owners. Safe on any thread.</summary>
+internal sealed class MapStore
+{
+    private const int MaxNameLength = 200;
+    private const int MaxDescriptionLength = 1000;
+    private const string SummaryColumns = "number, id, name, description, rating, visible, author, owner";
+
+    // No key hashes to this.
+    private const string OwnedByNobody = "-";
+
+    private readonly Lock gate = new();
+    private readonly Database database;
+    private readonly MapIndex index;
+
+    public MapStore(Database database, IEnumerable<StarterMap> starters)
+    {
+        this.database = database;
+        if (database.Query("SELECT 1 FROM sqlite_schema WHERE name = 'maps'", _ => true).Count == 0)
+        {
+            database.InTransaction(() => Create(starters));
+        }
+
+        index = new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary));
+    }
+
+    public byte[]? Text(string id) =>
+        database.Query("SELECT text FROM maps WHERE id = $1", row => (byte[])row[0], id).SingleOrDefault();
+
+    public string Page(MapQuery query)
+    {
+        lock (gate)
+        {
+            return index.Page(query);
+        }
+    }
+
+    /// <summary>False when the id belongs to another key.</summary>
+    public bool Save(string id, byte[] bytes, MapText text, string? ownerKey)
+    {
+        lock (gate)
+        {
+            if (!MayChange(id, ownerKey))
+            {
+                return false;
+            }
+
+            index.Put(Write(id, bytes, text, ownerKey == null ? null : Web.Hash(ownerKey)));
+            return true;
+        }
+    }
+
+    /// <summary>False when the id belongs to another key. A map that is not there counts as removed.</summary>
+    public bool Remove(string id, string? ownerKey)
+    {
+        lock (gate)
+        {
+            if (!MayChange(id, ownerKey))
+            {
+                return false;
+            }
+
+            database.Execute("DELETE FROM maps WHERE id = $1", id);
+            index.Remove(id);
+            return true;
+        }
+    }
+
+    /// <summary>False when there is no such map.</summary>
+    public bool Rate(string id, int amount)
+    {
+        lock (gate)
+        {
+            if (index.Find(id) is not { } map)
+            {
+                return false;
+            }
+
+            database.Execute("UPDATE maps SET rating = rating + $2 WHERE id = $1", id, amount);
+            index.Put(map with { Rating = map.Rating + amount });
+            return true;
+        }
+    }
+
+    private bool MayChange(string id, string? ownerKey) =>
+        index.Find(id)?.OwnerHash is not { } owner || (ownerKey != null && Web.Hash(ownerKey) == owner);
+
+    private void Create(IEnumerable<StarterMap> starters)
+    {
+        // The text comes last, so that reading the summaries never walks through it.
+        database.Execute("""
+            CREATE TABLE maps (
+                number INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL UNIQUE, name TEXT NOT NULL, description TEXT NOT NULL,
+                rating INTEGER NOT NULL DEFAULT 0, visible INTEGER NOT NULL, author TEXT NOT NULL, owner TEXT, text BLOB NOT NULL)
+            """);
+        foreach (StarterMap starter in starters)
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(starter.Text);
+            if (!MapProtocol.IsId(starter.Id) || MapText.Parse(bytes) is not { } text)
+            {
+                throw new InvalidDataException($"The starter map \"{starter.Id}\" needs a ten-letter id and a map text.");
+            }
+
+            Write(starter.Id, bytes, text, OwnedByNobody);
+        }
+    }
+
+    private MapSummary Write(string id, byte[] bytes, MapText text, string? ownerHash) => database.Query(
+        $"""
+        INSERT INTO maps (id, name, description, visible, author, owner, text) VALUES ($1, $2, $3, $4, $5, $6, $7)
+        ON CONFLICT (id) DO UPDATE SET name = $2, description = $3, visible = $4, author = $5, owner = $6, text = $7
+        RETURNING {SummaryColumns}
+        """,
+        ReadSummary,
+        id, Web.Field(text.Name, MaxNameLength), Web.Field(text.Description, MaxDescriptionLength), text.Visible,
+        Web.Field(text.Author, MaxNameLength), ownerHash, bytes).Single();
+
+    private static MapSummary ReadSummary(SqliteDataReader row) => new(
+        row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetInt32(4), row.GetBoolean(5), row.GetString(6),
+        row[7] as string);
+}

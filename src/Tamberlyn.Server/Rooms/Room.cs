@@ -1,0 +1,105 @@
+using LiteNetLib;
+using Tamberlyn.Protocol.Rooms;
+
+namespace Tamberlyn.Server.Rooms;
+
+/// <summary>A room's players and properties. The players are kept in the order of their entry; the first is the master client.</summary>
+internal sealed class Room(string name, RoomOptions options)
+{
+    private readonly WireWriter writer = new();
+    private readonly List<Player> players = [];
+    private bool isOpen = true;
+
+    public string Name => name;
+
+    public bool IsVisible { get; private set; } = true;
+
+    public bool IsEmpty => players.Count == 0;
+
+    public RoomObjects Objects => field ??= new RoomObjects(this);
+
+    private string Password => options.Properties.GetText(RoomProtocol.PasswordProperty) ?? "";
+
+    /// <summary>The room as the lobby shows it to a client that has presented <paramref name="password"/>.</summary>
+    public RoomInfo Listing(string password)
+    {
+        PropertyTable listed = new();
+        foreach (string property in options.LobbyProperties)
+        {
+            bool masked = property == RoomProtocol.PasswordProperty && !Admits(password);
+            listed[property] = masked ? RoomProtocol.PasswordMask : options.Properties[property];
+        }
+
+        return Info(listed);
+    }
+
+    public RoomRefusal? Refusal(string password) =>
+        !Admits(password) ? RoomRefusal.WrongPassword
+        : !isOpen ? RoomRefusal.Closed
+        : players.Count >= options.MaxPlayers ? RoomRefusal.Full
+        : null;
+
+    public void Add(Player player)
+    {
+        Announce(ServerMessage.PlayerJoined, player);
+        players.Add(player);
+        player.Room = this;
+
+        Info(options.Properties).Write(writer.Begin(ServerMessage.JoinedRoom).Put(player.Number).Put(players.Count == 1));
+        foreach (Player member in players)
+        {
+            member.Details.Write(writer.Put(member.Number));
+        }
+
+        player.Send(writer);
+        Objects.Replay(player);
+    }
+
+    public void Remove(Player player)
+    {
+        players.Remove(player);
+        player.Room = null;
+        player.Details = player.Details with { Team = Team.None };
+        Objects.Forget(player);
+        SendToOthers(player, writer.Begin(ServerMessage.PlayerLeft).Put(player.Number).Written);
+    }
+
+    public void Announce(ServerMessage news, Player player)
+    {
+        player.Details.Write(writer.Begin(news).Put(player.Number));
+        SendToOthers(player, writer.Written);
+    }
+
+    /// <summary>Applies a change and tells everybody, the sender too, so that two changes at once end the same everywhere.</summary>
+    public void Change(ClientMessage change, WireReader reader)
+    {
+        if (change == ClientMessage.SetRoomProperties)
+        {
+            PropertyTable changes = PropertyTable.Read(reader);
+            WireReader.Require(options.Properties.Names.Union(changes.Names).Count() <= PropertyTable.MaxCount, "too many properties");
+            options.Properties.Merge(changes);
+        }
+
+        isOpen = change == ClientMessage.SetRoomOpen ? reader.GetBool() : isOpen;
+        IsVisible = change == ClientMessage.SetRoomVisible ? reader.GetBool() : IsVisible;
+        Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
+        SendToOthers(null, writer.Written);
+    }
+
+    public Player? Find(int number) => players.Find(player => player.Number == number);
+
+    public void SendToOthers(Player? sender, ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
+    {
+        foreach (Player player in players)
+        {
+            if (player != sender)
+            {
+                player.Send(message, method);
+            }
+        }
+    }
+
+    private bool Admits(string password) => Password.Length == 0 || Password == password;
+
+    private RoomInfo Info(PropertyTable properties) => new(name, players.Count, options.MaxPlayers, isOpen, IsVisible, properties);
+}

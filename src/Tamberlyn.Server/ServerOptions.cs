@@ -1,0 +1,46 @@
+using System.Net;
+using Tamberlyn.Server.Maps;
+
+namespace Tamberlyn.Server;
+
+/// <summary>Where a server listens and keeps its data.</summary>
+/// <param name="EndPoint">Port 0 picks a free one.</param>
+public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
+{
+    public static IPEndPoint DefaultEndPoint => EndPointOf(ServerPaths.DefaultAddress)!;
+
+    public static IPEndPoint AnyFreePort => new(IPAddress.Loopback, 0);
+
+    /// <summary>The maps that a new data folder starts with.</summary>
+    public IEnumerable<StarterMap> StarterMaps { get; init; } = StarterMap.Shipped();
+
+    /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>The options of a command line, or null when it is not understood.</summary>
+    public static ServerOptions? Parse(string[] args)
+    {
+        ServerOptions? options = args.Length % 2 == 0 ? new(DefaultEndPoint, "server-data") : null;
+        for (int i = 0; options != null && i < args.Length; i += 2)
+        {
+            options = args[i] switch
+            {
+                "--urls" when EndPointOf(args[i + 1]) is { } endPoint => options with { EndPoint = endPoint },
+                "--data" => options with { DataFolder = args[i + 1] },
+                _ => null,
+            };
+        }
+
+        return options;
+    }
+
+    private static IPEndPoint? EndPointOf(string url)
+    {
+        url = url.Replace("://*", "://0.0.0.0").Replace("://localhost", "://127.0.0.1");
+        return Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)
+            && uri.Scheme == Uri.UriSchemeHttp
+            && IPAddress.TryParse(uri.DnsSafeHost, out IPAddress? address)
+            ? new IPEndPoint(address, uri.Port)
+            : null;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Tamberlyn.Protocol.Maps;
+
+namespace Tamberlyn.Server;
+
+/// <summary>What the web services share in reading requests and writing replies.</summary>
+internal static class Web
+{
+    public const string PlainText = "text/plain; charset=utf-8";
+
+    public static readonly IResult Success = Text(MapProtocol.Success);
+
+    public static IResult Text(string text, int status = StatusCodes.Status200OK) => Results.Text(text, PlainText, null, status);
+
+    /// <summary>Reasons are fixed texts: echoing a request could put the word for done into a refusal.</summary>
+    public static IResult Refuse(string reason, int status = StatusCodes.Status400BadRequest) => Text(reason, status);
+
+    public static IResult Reply<T>(T value, int status = StatusCodes.Status200OK) =>
+        Results.Text(Json.Write(value), Json.ContentType, status);
+
+    public static string Value(this HttpRequest request, string name) => request.Query[name].ToString();
+
+    public static async Task<T?> ReadJson<T>(this HttpRequest request) where T : class
+    {
+        using MemoryStream body = new();
+        await request.Body.CopyToAsync(body);
+        return Json.Read<T>(body.ToArray());
+    }
+
+    /// <summary>A finite number with "." or "," as its decimal mark, or null.</summary>
+    public static float? Number(string text) =>
+        float.TryParse(text.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+        && float.IsFinite(value)
+            ? value
+            : null;
+
+    /// <summary>Makes a text fit for one field of a reply, whose fields end at "|" and whose records end at line breaks.</summary>
+    public static string Field(string text, int maxLength)
+    {
+        text = text.Replace('|', '/').ReplaceLineEndings(" ");
+        return text.Length <= maxLength ? text : text[..(char.IsHighSurrogate(text[maxLength - 1]) ? maxLength - 1 : maxLength)];
+    }
+
+    /// <summary>The stored form of a key or token. These are long and random, so one round is enough.</summary>
+    public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+}
