@@ -1,0 +1,26 @@
+namespace Tamberlyn.Engine.Rendering;
+
+/// <summary>Blurs the picture of the camera on the same object while enabled.</summary>
+public sealed class BlurEffect : Component
+{
+    /// <summary>0 is sharp, 10 is the view under water.</summary>
+    public float Size { get; set; }
+}
+
+/// <summary>Lets the brightest parts of the picture of the camera on the same object bleed into their surroundings.</summary>
+public sealed class BloomEffect : Component
+{
+    /// <summary>The brightness, 0 to 1, above which a colour bleeds.</summary>
+    public float Threshold { get; set; } = 0.8f;
+
+    public float Intensity { get; set; } = 0.6f;
+}
+
+/// <summary>Grades the picture of the camera on the same object toward richer colours, warm lights and cool shades.</summary>
+public sealed class ColorGrading : Component
+{
+    /// <summary>0 leaves the colours alone, 1 is the full grade.</summary>
+    public float Amount { get; set; } = 0.6f;
+
+    public float Brightness { get; set; } = 1;
+}
