@@ -9,6 +9,7 @@ public static class GameLoop
         Stage.SwitchWhenReady();
         Callbacks.RunStarts();
         MainThread.RunPosted();
+        PlayerInput.BeginFrame(Time.RealDelta);
 
         while (Time.BeginStep())
         {
