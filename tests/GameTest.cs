@@ -1,9 +1,15 @@
 using Tamberlyn.Content;
+using Tamberlyn.Content.Scenes;
 
 namespace Tamberlyn.Testing;
 
-/// <summary>An <see cref="EngineTest"/> with the game's scenes and resources registered.</summary>
+/// <summary>An <see cref="EngineTest"/> with the game's scenes and resources registered and its run-long managers alive.</summary>
 public abstract class GameTest : EngineTest
 {
-    protected GameTest() => GameContent.Register();
+    protected override void Restart()
+    {
+        base.Restart();
+        GameContent.Register();
+        RunManagers.SpawnIfAbsent();
+    }
 }

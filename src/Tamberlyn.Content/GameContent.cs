@@ -13,5 +13,6 @@ public static class GameContent
         }
 
         registered = true;
+        Sounds.SoundTemplates.Register();
     }
 }

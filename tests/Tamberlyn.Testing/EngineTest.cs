@@ -11,8 +11,8 @@ public abstract class EngineTest : IDisposable
     protected EngineTest()
     {
         Log.EchoFrom = null;
-        Restart();
         Log.Written += Record;
+        Restart();
     }
 
     protected string ProfileFolder => profile.Path;
@@ -65,7 +65,7 @@ public abstract class EngineTest : IDisposable
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, got {actual}.");
 
     /// <summary>Ends the run and starts another on the same profile, as when the player restarts the game.</summary>
-    protected void Restart()
+    protected virtual void Restart()
     {
         Runtime.Start(ProfileFolder);
         SeededRandom.Shared.Reseed(1);

@@ -1,0 +1,39 @@
+using Tamberlyn.Game.Shell.Stores;
+
+namespace Tamberlyn.Game.Shell;
+
+public static partial class GameState
+{
+    private const string StatsKey = "Stats";
+    private const string DigestKey = "SH";
+
+    public static void SaveStatsData(StatsData newData)
+    {
+        DataStore.SetString(StatsKey, newData.Serialize());
+        DataStore.SetString(DigestKey, Digest(newData));
+    }
+
+    /// <summary>Zeros when nothing is stored, or when the record does not match its digest.</summary>
+    public static StatsData LoadStatsData()
+    {
+        var stats = StatsData.Deserialize(DataStore.GetString(StatsKey));
+        return DataStore.GetString(DigestKey) == Digest(stats) ? stats : new StatsData();
+    }
+
+    public static void AddXP(int amount)
+    {
+        var stats = LoadStatsData();
+        stats.XP += amount;
+        SaveStatsData(stats);
+    }
+
+    public static void AddCurrency(int amount, Currency currency)
+    {
+        var stats = LoadStatsData();
+        stats.Money += currency == Currency.Money ? amount : 0;
+        stats.Gold += currency == Currency.Gold ? amount : 0;
+        SaveStatsData(stats);
+    }
+
+    private static string Digest(StatsData stats) => Utility.MD5(Utility.MD5(Utility.MD5(stats.Dump())));
+}
