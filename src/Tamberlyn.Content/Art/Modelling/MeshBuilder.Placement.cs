@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamberlyn.Content.Art.Modelling;
 
 // The transform stack: each of these opens a scope that a `using` closes.
@@ -6,6 +8,7 @@ public partial class MeshBuilder
     public Scope At(float x, float y, float z) => At(new Vector3(x, y, z));
 
     /// <summary>Moves, turns (Euler degrees) and scales what is added inside the scope.</summary>
+    [OverloadResolutionPriority(1)]
     public Scope At(Vector3 position, Vector3 euler = default, Vector3? scale = null)
     {
         Vector3 turn = euler * (MathF.PI / 180f);

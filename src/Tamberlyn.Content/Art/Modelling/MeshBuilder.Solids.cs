@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tamberlyn.Content.Art.Modelling;
 
 // The plain solids.
@@ -55,6 +57,7 @@ public partial class MeshBuilder
     public MeshBuilder Sphere(Vector3 centre, float radius, int sides = 10) => Sphere(centre, new Vector3(radius), sides);
 
     /// <summary>An ellipsoid with a radius along each axis.</summary>
+    [OverloadResolutionPriority(1)]
     public MeshBuilder Sphere(Vector3 centre, Vector3 radii, int sides = 10)
     {
         Vector2[] profile = Outline.Arc(Vector2.Zero, 1f, -90f, 90f, Math.Max(2, (sides + 1) / 2));
