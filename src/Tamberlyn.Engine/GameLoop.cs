@@ -1,3 +1,5 @@
+using Tamberlyn.Engine.Physics.Simulation;
+
 namespace Tamberlyn.Engine;
 
 /// <summary>The order of one game frame. The window calls it 60 times a second; tests and tools as fast as they can.</summary>
@@ -17,6 +19,7 @@ public static class GameLoop
         }
 
         Time.EndSteps();
+        Simulator.Current.Show(Time.StepFraction);
         Callbacks.Frame.Run();
         Scheduler.Resume(ResumePoint.Frame);
         Callbacks.LateFrame.Run();
@@ -54,7 +57,9 @@ public static class GameLoop
 
     private static void RunPhysicsStep()
     {
+        Simulator.Current.Show(1);
         Callbacks.PhysicsStep.Run();
+        Simulator.Current.Step();
         Scheduler.Resume(ResumePoint.PhysicsStep);
     }
 }
