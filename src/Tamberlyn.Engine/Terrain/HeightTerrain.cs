@@ -34,9 +34,9 @@ public sealed partial class HeightTerrain : Component
     public static HeightTerrain Create(string name, Vector3 size, int heightResolution, int paintResolution)
     {
         var holder = new SceneObject(name);
-        var terrain = holder.Add<HeightTerrain>();
+        var terrain = holder.Add(new HeightTerrain());
         terrain.Reset(size, heightResolution, paintResolution);
-        holder.Add<TerrainCollider>();
+        holder.Add(new TerrainCollider());
         return terrain;
     }
 

@@ -125,7 +125,7 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
     }
 
     /// <summary>The deepest touch with a mover, or the first one that its motion leads to.</summary>
-    public bool Meet(in Mover mover, out Touch touch)
+    public bool Meet(in Mover mover, out Contact touch)
     {
         var other = mover.Shape;
         JVector offset = other.Centre - Centre;
@@ -154,12 +154,12 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
             own -= normal * Mover.Skin;
         }
 
-        touch = new Touch(Centre + (Vector3)theirs, Centre + (Vector3)own, normal);
+        touch = new Contact(Centre + (Vector3)theirs, Centre + (Vector3)own, normal);
         return met && normal.LengthSquared() > 0.5f;
     }
 
     /// <summary>Reports a touch, spread to the corners of the shared area where two flat sides meet.</summary>
-    public void Report(in Mover mover, in Touch touch, int feature, ContactSink sink)
+    public void Report(in Mover mover, in Contact touch, int feature, ContactSink sink)
     {
         if (Offsets.Length == 1 || mover.Shape.Offsets.Length == 1)
         {
@@ -173,7 +173,7 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
             touch.OnObstacle - Centre, touch.OnMover - Centre, touch.Normal);
         for (int i = 0; i < manifold.Count; i++)
         {
-            sink.Add(feature, new Touch(Centre + (Vector3)manifold.ManifoldB[i], Centre + (Vector3)manifold.ManifoldA[i], touch.Normal));
+            sink.Add(feature, new Contact(Centre + (Vector3)manifold.ManifoldB[i], Centre + (Vector3)manifold.ManifoldA[i], touch.Normal));
         }
     }
 

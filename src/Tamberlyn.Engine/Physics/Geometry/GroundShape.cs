@@ -73,7 +73,7 @@ internal sealed class GroundShape(Collider owner) : TriangleShape(owner)
         }
     }
 
-    private void Offer(in Mover mover, int feature, in Touch touch, ContactSink sink)
+    private void Offer(in Mover mover, int feature, in Contact touch, ContactSink sink)
     {
         if (touch.Gap > -DeepestContact && mover.Closes(touch.Gap, touch.OnMover, touch.Normal) && terrain.Covers(touch.OnMover))
         {
@@ -119,7 +119,7 @@ internal sealed class GroundShape(Collider owner) : TriangleShape(owner)
                 if (peak.Y > floor && peak.Y > around + Mover.Skin
                     && NarrowPhase.RayCast(mover.Shape.Surface, start - mover.Shape.Centre, JVector.UnitY, out float up, out _))
                 {
-                    var touch = new Touch(start with { Y = below + up }, peak, terrain.NormalAt(peak));
+                    var touch = new Contact(start with { Y = below + up }, peak, terrain.NormalAt(peak));
                     touch = touch with { OnObstacle = touch.OnMover - touch.Normal * touch.Gap };
                     Offer(mover, FirstSampleFeature + z * terrain.HeightResolution + x, touch, sink);
                 }
@@ -128,11 +128,11 @@ internal sealed class GroundShape(Collider owner) : TriangleShape(owner)
     }
 
     /// <summary>The touch of a ball with the plane of the ground under its centre.</summary>
-    private Touch Under(Vector3 centre, float radius)
+    private Contact Under(Vector3 centre, float radius)
     {
         float clearance = centre.Y - origin.Y - terrain.Face(centre - origin, out var slope);
         var normal = Vector3.Normalize(new Vector3(-slope.X, 1, -slope.Y));
-        return new Touch(centre - normal * radius, centre - normal * (clearance * normal.Y), normal);
+        return new Contact(centre - normal * radius, centre - normal * (clearance * normal.Y), normal);
     }
 
     private float Clearance(Vector3 point) => point.Y - origin.Y - terrain.Face(point - origin, out _);

@@ -24,7 +24,7 @@ internal sealed class ContactSink(World world)
     public void Between(Shape moving, Shape other) => (mover, obstacle) = (moving, other);
 
     /// <summary>Touches with the same feature number share one patch of at most four points.</summary>
-    public void Add(int feature, in Touch touch)
+    public void Add(int feature, in Contact touch)
     {
         // The order must not depend on which of the two found the touch, or the solver would forget it.
         var (first, second, onFirst, onSecond, normal) = obstacle.Id < mover.Id
@@ -36,6 +36,9 @@ internal sealed class ContactSink(World world)
             one.Body?.Native ?? world.NullBody, two.Body?.Native ?? world.NullBody, out var arbiter);
         arbiter.Handle.Data.Friction = MathF.Sqrt(one.Material.Friction * two.Material.Friction);
         arbiter.Handle.Data.Restitution = Math.Min(one.Material.Bounciness, two.Material.Bounciness);
+
+        // The solver would close a gap by a share in each substep and never arrive; this lets a body fly freely until it does.
+        arbiter.Handle.Data.CcdRelaxationFactor = world.SubstepCount;
         world.RegisterContact(arbiter, onFirst, onSecond, normal);
 
         var pair = PairOf(one, two);

@@ -14,7 +14,7 @@ internal sealed class Simulator
 
     private static Simulator? current;
 
-    private readonly World world = new() { SubstepCount = Substeps, SolverIterations = (6, 2), Gravity = default, CcdRelaxationFactor = 1 };
+    private readonly World world = new() { SubstepCount = Substeps, SolverIterations = (6, 2), Gravity = default };
     private readonly List<RigidBody> bodies = [];
     private readonly ContactSink contacts;
     private readonly TriggerTracker triggers;
