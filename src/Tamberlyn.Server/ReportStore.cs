@@ -6,8 +6,6 @@ namespace Tamberlyn.Server;
 public sealed class ReportStore
 {
     private const int MaxKept = 200_000;
-    private const int MaxNameLength = 256;
-    private const int MaxValuesLength = 32 * 1024;
 
     private readonly Database database;
 
@@ -30,7 +28,8 @@ public sealed class ReportStore
 
     private async Task<IResult> Receive(HttpRequest request)
     {
-        if (await request.ReadJson<Report[]>() is not { Length: <= Report.MaxBatch } batch || !batch.All(IsSound))
+        if (await request.ReadJson<Report[]>() is not { Length: <= Report.MaxBatch } batch
+            || !batch.All(report => report?.IsSound() == true))
         {
             return Web.Refuse("Not a batch of reports.");
         }
@@ -48,9 +47,4 @@ public sealed class ReportStore
         });
         return Web.Success;
     }
-
-    private static bool IsSound(Report? report) =>
-        report is { Name.Length: > 0 and <= MaxNameLength, Values.ValueKind: JsonValueKind.Object }
-        && Enum.IsDefined(report.Kind)
-        && report.Values.GetRawText().Length <= MaxValuesLength;
 }

@@ -17,9 +17,6 @@ public static class RoomTransport
         MaxFragmentsCount = MaxFragments,
     };
 
-    public static WireWriter Greet(this WireWriter writer, string gameVersion) =>
-        writer.Clear().Put(RoomProtocol.Greeting).Put(gameVersion);
-
     /// <summary>Valid until the packet is recycled.</summary>
     public static ReadOnlyMemory<byte> Unread(this NetPacketReader packet) =>
         packet.AvailableBytes > 0 ? packet.RawData.AsMemory(packet.Position, packet.AvailableBytes) : default;

@@ -1,0 +1,51 @@
+using System.Net;
+using Tamberlyn.Game.Services;
+using Tamberlyn.Server;
+using Tamberlyn.Server.Maps;
+
+namespace Tamberlyn.Testing;
+
+/// <summary>
+/// A real server on a free port with an empty data folder, which the game in this process uses. Make it inside an
+/// <see cref="EngineTest"/>, and call <see cref="Use"/> again after a restart of the game.
+/// </summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly TempFolder data = new();
+    private readonly ServerOptions options;
+    private GameServer? server;
+
+    /// <param name="maps">What it holds at first; see <see cref="StarterMap.Shipped"/> for the real ones.</param>
+    public TestServer(params IEnumerable<StarterMap> maps)
+    {
+        options = new ServerOptions(ServerOptions.AnyFreePort, data.Path) { StarterMaps = maps, LogError = Log.Error };
+        server = GameServer.Start(options);
+        Address = server.Address;
+        Use();
+    }
+
+    public Uri Address { get; }
+
+    public IPEndPoint EndPoint => new(IPAddress.Loopback, Address.Port);
+
+    public string DataFolder => data.Path;
+
+    public ReportStore Reports => server!.Reports;
+
+    public void Use() => ServerLink.Use(Address);
+
+    public void Stop()
+    {
+        server?.Dispose();
+        server = null;
+    }
+
+    /// <summary>Comes back at the same address with the same data.</summary>
+    public void Resume() => server ??= GameServer.Start(options with { EndPoint = EndPoint });
+
+    public void Dispose()
+    {
+        Stop();
+        data.Dispose();
+    }
+}
