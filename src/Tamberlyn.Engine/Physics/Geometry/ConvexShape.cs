@@ -9,6 +9,10 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
 {
     private const float CastTolerance = 0.0005f;
     private const int CastIterations = 24;
+    private const float FaceTolerance = 0.01f;
+
+    // Room for the deepest point and the corners of two hulls.
+    public const int FeaturesPerPatch = 256;
 
     // Beyond this gap the nearest points say little about a coming hit: a shape that merely passes by would be stopped.
     private const float NearGap = 0.03f;
@@ -141,9 +145,11 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
             if (met && gap > NearGap)
             {
                 met = NarrowPhase.Sweep(
-                    Surface, other.Surface, upright, offset, mover.Travel, out own, out theirs, out normal, out float at)
+                    Surface, other.Surface, upright, offset, mover.Travel, out own, out _, out normal, out float at)
                     && at is > 0 and <= 1;
                 normal = Vector3.Dot(normal, mover.Travel) > 0 ? -normal : normal;
+                theirs = (Vector3)own - mover.Travel * at;
+                own = (Vector3)theirs + Vector3.Project(mover.Travel * at, normal);
             }
         }
         else
@@ -158,22 +164,40 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
         return met && normal.LengthSquared() > 0.5f;
     }
 
-    /// <summary>Reports a touch, spread to the corners of the shared area where two flat sides meet.</summary>
-    public void Report(in Mover mover, in Contact touch, int feature, ContactSink sink)
+    /// <summary>Reports a touch, and with it the corners of either shape that lie over the other, so that flat sides rest.</summary>
+    public void Report(in Mover mover, in Contact touch, int patch, ContactSink sink)
     {
-        if (Offsets.Length == 1 || mover.Shape.Offsets.Length == 1)
+        var other = mover.Shape;
+        var normal = touch.Normal;
+        int feature = patch * FeaturesPerPatch;
+        sink.Add(feature++, touch);
+        if (Offsets.Length == 1 || other.Offsets.Length == 1)
         {
-            sink.Add(feature, touch);
             return;
         }
 
-        var manifold = default(CollisionManifold);
-        manifold.BuildManifold(
-            Surface, mover.Shape.Surface, JQuaternion.Identity, JQuaternion.Identity, JVector.Zero, mover.Shape.Centre - Centre,
-            touch.OnObstacle - Centre, touch.OnMover - Centre, touch.Normal);
-        for (int i = 0; i < manifold.Count; i++)
+        foreach (var offset in other.Offsets)
         {
-            sink.Add(feature, new Contact(Centre + (Vector3)manifold.ManifoldB[i], Centre + (Vector3)manifold.ManifoldA[i], touch.Normal));
+            var corner = other.Centre + offset - normal * other.Radius;
+            var contact = new Contact(corner, corner - normal * Vector3.Dot(corner - touch.OnObstacle, normal), normal);
+            if (mover.Closes(contact.Gap, corner, normal) && Gap(contact.OnObstacle, out _) < FaceTolerance)
+            {
+                sink.Add(feature, contact);
+            }
+
+            feature++;
+        }
+
+        foreach (var offset in Offsets)
+        {
+            var corner = Centre + offset + normal * Radius;
+            var contact = new Contact(corner + normal * Vector3.Dot(touch.OnMover - corner, normal), corner, normal);
+            if (mover.Closes(contact.Gap, corner, normal) && other.Gap(contact.OnMover, out _) < FaceTolerance)
+            {
+                sink.Add(feature, contact);
+            }
+
+            feature++;
         }
     }
 

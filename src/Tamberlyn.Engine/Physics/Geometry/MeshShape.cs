@@ -44,7 +44,7 @@ internal sealed class MeshShape(Collider owner) : TriangleShape(owner)
                 if (gap > -SeamDepth && Vector3.Dot(touch.Normal, normal) < 0.999f)
                 {
                     touch = touch with { Normal = normal };
-                    sink.Add(triangle.Id, touch with { OnObstacle = touch.OnMover - normal * touch.Gap });
+                    sink.Add(triangle.Id * ConvexShape.FeaturesPerPatch, touch with { OnObstacle = touch.OnMover - normal * touch.Gap });
                 }
                 else
                 {
