@@ -1,0 +1,63 @@
+using Tamberlyn.Game.Shell;
+
+namespace CustomVP;
+
+// Putting the vehicle back on its wheels, where it lies or at a spawn point.
+public sealed partial class CarController
+{
+    private const float FreezeSeconds = 0.5f;
+    private const float StrandedSpeed = 2f;
+
+    /// <summary>Below this height of its up axis the vehicle lies on its side or its roof.</summary>
+    private const float OverturnedUp = 0.25f;
+
+    /// <summary>Above this height of its forward axis the vehicle stands on its nose or tail.</summary>
+    private const float OnEndForward = 0.7f;
+
+    /// <summary>Riding on another player's trailer.</summary>
+    public bool loadedOnOtherPlayerTrailer;
+
+    private (Vector3 Position, Quaternion Rotation) home;
+
+    /// <summary>Overturned and at rest, so that the flip button is offered.</summary>
+    public bool NeedsFlip => Transform.Up.Y < OverturnedUp && MathF.Abs(Speed) < StrandedSpeed;
+
+    /// <summary>Sets the vehicle upright where it lies, keeping its heading.</summary>
+    public void FlipCar()
+    {
+        if (loadedOnOtherPlayerTrailer)
+        {
+            return;
+        }
+
+        var forward = Transform.Forward;
+        if (MathF.Abs(forward.Y) > OnEndForward)
+        {
+            forward = (Transform.Up * -Maths.Sign(forward.Y)).WithY(0f);
+        }
+
+        SetDown(Transform.Position, Quaternion.Aim(forward), customMap: false);
+    }
+
+    /// <summary>Takes the vehicle back to where it started.</summary>
+    public void RespawnCar()
+    {
+        if (!DontPreventFromSliding && !loadedOnOtherPlayerTrailer)
+        {
+            SetDown(home.Position, home.Rotation, customMap: false);
+        }
+    }
+
+    public void UnfreezeCar() => body.IsKinematic = false;
+
+    /// <summary>Stands the vehicle on the ground at a place, and holds it still there for a moment.</summary>
+    public void SetDown(Vector3 position, Quaternion rotation, bool customMap)
+    {
+        Transform.SetPose(position, rotation);
+        Utility.AlignVehicleByGround(Transform, customMap);
+        body.Velocity = body.AngularVelocity = Vector3.Zero;
+        body.IsKinematic = true;
+        CancelCalls(UnfreezeCar);
+        CallAfter(FreezeSeconds, UnfreezeCar);
+    }
+}

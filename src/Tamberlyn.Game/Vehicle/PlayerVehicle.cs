@@ -1,0 +1,41 @@
+using CustomVP;
+using Tamberlyn.Game.Config;
+
+namespace Tamberlyn.Game.Vehicle;
+
+/// <summary>
+/// The vehicle that the player drives, with its components. Whoever owns it in a scene sets it; the HUD, camera, ground,
+/// weather and winch read it. Everything reads as none once the vehicle is destroyed.
+/// </summary>
+public static class PlayerVehicle
+{
+    static PlayerVehicle() => Runtime.OnReset(() => Set(null));
+
+    public static SceneObject? Object { get => field.OrNull(); private set; }
+
+    public static Transform? Transform => Object?.Transform;
+
+    public static RigidBody? Body { get => field.OrNull(); private set; }
+
+    public static CarController? Car { get => field.OrNull(); private set; }
+
+    public static EngineController? Engine { get => field.OrNull(); private set; }
+
+    public static TankController? Tank { get => field.OrNull(); private set; }
+
+    public static VehicleDataManager? Data { get => field.OrNull(); private set; }
+
+    /// <summary>While the player flies the camera drone, the vehicle stands on its brakes.</summary>
+    public static bool InDroneMode { get => field && Object is not null; set; }
+
+    public static void Set(SceneObject? vehicle)
+    {
+        Object = vehicle;
+        Body = vehicle?.Get<RigidBody>();
+        Car = vehicle?.Get<CarController>();
+        Engine = vehicle?.Get<EngineController>();
+        Tank = vehicle?.Get<TankController>();
+        Data = vehicle?.Get<VehicleDataManager>();
+        InDroneMode = false;
+    }
+}
