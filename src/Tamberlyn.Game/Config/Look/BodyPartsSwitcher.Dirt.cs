@@ -1,4 +1,6 @@
 using Tamberlyn.Game.Config.Parts;
+using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Config.Look;
 
@@ -63,7 +65,7 @@ public sealed partial class BodyPartsSwitcher
 
     protected override void OnFrame()
     {
-        if (!Washing)
+        if (!Washing || (!MeshesMerged && GameState.GameMode == GameMode.Multiplayer && RoomClient.InRoom))
         {
             return;
         }
