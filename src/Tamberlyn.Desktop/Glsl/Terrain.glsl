@@ -1,0 +1,80 @@
+// A chunk of ground with its LAYERS paint layers, or with none in the colours of the overview. `item` is filled by TerrainView.cs.
+uniform vec4 item[9];
+#define origin item[0].xyz
+#define overviewPlace item[1]
+#define weightPlace item[2]
+#define FIRST_LAYER 3 // each: tiles a metre, gloss, one over its mean brightness
+
+VARYING vec4 vWorld; // w is the depth in the view
+VARYING vec3 vNormal;
+VARYING vec3 vShadow;
+
+#ifdef VERTEX
+void main()
+{
+    vec3 world = position + origin;
+    gl_Position = viewProjection * vec4(world, 1.0);
+    vWorld = vec4(world, gl_Position.w);
+    vNormal = normal;
+    vShadow = shadowPlace(world, normal);
+}
+#else
+uniform sampler2D OverviewMap, WeightMap0, WeightMap1, LayerMap0, LayerMap1, LayerMap2, LayerMap3, LayerMap4, LayerMap5;
+
+vec4 blended = vec4(0.0);
+float total = 1e-9;
+
+// The bright grains of a layer win first, which frays the borders between layers.
+void addLayer(sampler2D map, int index, float weight)
+{
+    vec4 layer = item[FIRST_LAYER + index];
+    vec3 rgb = texture(map, vWorld.xz * layer.x).rgb;
+    float grain = luma(rgb) * layer.z;
+    weight *= grain * grain;
+    weight *= weight * weight;
+    blended += vec4(rgb, layer.y) * weight;
+    total += weight;
+}
+
+void main()
+{
+    vec4 overview = texture(OverviewMap, vWorld.xz * overviewPlace.xy + overviewPlace.zw);
+#if LAYERS == 0
+    vec4 ground = vec4(overview.rgb, 0.0);
+#else
+    vec2 place = vWorld.xz * weightPlace.xy + weightPlace.zw;
+    vec4 weights = LAYERS == 1 ? vec4(1.0) : texture(WeightMap0, place);
+    addLayer(LayerMap0, 0, weights.r);
+    if (LAYERS > 1) addLayer(LayerMap1, 1, weights.g);
+    if (LAYERS > 2) addLayer(LayerMap2, 2, weights.b);
+    if (LAYERS > 3) addLayer(LayerMap3, 3, weights.a);
+    if (LAYERS > 4) weights = texture(WeightMap1, place);
+    if (LAYERS > 4) addLayer(LayerMap4, 4, weights.r);
+    if (LAYERS > 5) addLayer(LayerMap5, 5, weights.g);
+    vec4 ground = blended / total;
+#endif
+    // Steep ground shows its facets, like cut rock.
+    vec3 facet = normalize(cross(dFdy(vWorld.xyz), dFdx(vWorld.xyz)));
+    vec3 facing = normalize(mix(vNormal, facet, saturate((0.88 - vNormal.y) * 7.0) * saturate(facet.y * 20.0)));
+
+    // The overview's alpha holds the rough shadows of the trees.
+    float open = overview.a;
+#ifdef SHADOWS
+    open = sunShare(vShadow, open);
+#endif
+    float sun = saturate(dot(facing, toSun)) * mix(1.0, open, shadowStrength);
+    vec3 light = daylight(facing.y, sun);
+#ifdef LAMPS
+    light += lamplight(vWorld.xyz, facing);
+#endif
+    vec3 rgb = ground.rgb * sqrt(light);
+#ifdef GLOSSY
+    float grain = (luma(ground.rgb) - luma(overview.rgb)) * 1.5;
+    vec3 ray = normalize(vWorld.xyz - eye), mirrored = reflect(ray, normalize(facing + vec3(grain, 0.0, grain)));
+    float grazing = 1.0 - abs(dot(ray, facing));
+    rgb = mix(rgb, skyColor(mirrored.y), ground.a * (0.02 + 0.3 * grazing * grazing * grazing * grazing));
+    rgb += sunLight * ground.a * saturate(sun * 3.0) * glint(mirrored, 4.0) * 0.35;
+#endif
+    pixel = vec4(mix(rgb, fogColor, fogAt(vWorld.w)), 1.0);
+}
+#endif
