@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Tamberlyn.Desktop.Audio;
+using Tamberlyn.Desktop.Gpu;
+using Tamberlyn.Desktop.World;
+
+namespace Tamberlyn.Desktop;
+
+/// <summary>Something that keeps the program from starting, told in one line.</summary>
+public sealed class StartException(string message) : Exception(message);
+
+/// <summary>The native window: it draws the running scene, and keeps the game at its own pace however fast that goes.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 960, SmallestHeight = 540;
+
+    // Below five pictures a second the game slows down rather than fall ever further behind.
+    private const int MostFramesPerPicture = 12;
+
+    private readonly WorldRenderer world;
+    private readonly Stopwatch clock = new();
+    private double framesRun, lastPicture;
+
+    public GameWindow()
+    {
+        if (OperatingSystem.IsLinux() && !XDisplay.CanConnect())
+        {
+            throw new StartException("There is no display to open a window on.");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(Display.Width, Display.Height, "Tamberlyn");
+        if (!Raylib.IsWindowReady())
+        {
+            throw new StartException("The window could not be opened. The game needs OpenGL 3.3.");
+        }
+
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        world = new WorldRenderer();
+        Display.Photographer = world.Photograph;
+    }
+
+    /// <summary>Plays the game, with sound, until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        using var audio = new AudioOutput();
+        Stage.BuildOnWorker = true;
+        if (!Gl.IsSoftware)
+        {
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        }
+
+        clock.Start();
+        while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
+        {
+            Advance();
+        }
+    }
+
+    /// <summary>Draws and shows one picture, without running the game.</summary>
+    public void Draw()
+    {
+        Compose();
+        Present();
+    }
+
+    /// <summary>Draws and shows one picture, and returns it.</summary>
+    public Texture Capture()
+    {
+        Compose();
+        Texture picture = RenderTarget.ReadBound(Display.Width, Display.Height);
+        Present();
+        return picture;
+    }
+
+    public void Resize(int width, int height)
+    {
+        (Display.Width, Display.Height) = (width, height);
+        Raylib.SetWindowSize(width, height);
+
+        // The desktop answers in its own time, and the picture takes the new size only with the swap after that.
+        for (int tries = 0, agreed = 0; tries < 200 && agreed < 3; tries++)
+        {
+            Thread.Sleep(5);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(default);
+            Raylib.EndDrawing();
+            agreed += Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height ? 1 : 0;
+        }
+    }
+
+    public void Dispose()
+    {
+        Display.Photographer = null;
+        world.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void Advance()
+    {
+        // A quarter of a frame of slack keeps a 60 Hz display from alternating between no frame and two.
+        double due = clock.Elapsed.TotalSeconds * Time.FramesPerSecond;
+        framesRun = Math.Max(framesRun, due - MostFramesPerPicture);
+        int frames = (int)(due - framesRun + 0.25);
+        GameLoop.RunFrames(frames);
+        framesRun += frames;
+
+        Runtime.SetInBackground(Raylib.IsWindowMinimized());
+        int rate = Runtime.InBackground ? 5 : Display.TargetFrameRate;
+        if (frames == 0 || (rate > 0 && framesRun - lastPicture < Time.FramesPerSecond / rate - 0.5))
+        {
+            Thread.Sleep(1);
+            return;
+        }
+
+        lastPicture = framesRun;
+        Draw();
+    }
+
+    private void Compose()
+    {
+        Raylib.BeginDrawing();
+        world.Draw(Camera.Main);
+    }
+
+    private void Present()
+    {
+        Raylib.EndDrawing();
+        Display.PicturesDrawn++;
+        if (Raylib.GetRenderWidth() > 0 && Raylib.GetRenderHeight() > 0)
+        {
+            (Display.Width, Display.Height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+    }
+}
