@@ -17,9 +17,7 @@ internal sealed record Options(string Profile, Uri? Server, int Quality)
             {
                 "--profile" when value != "" && !value.StartsWith("--") => options with { Profile = value },
                 "--profile" => throw new StartException("--profile needs a folder."),
-                "--server" when Uri.TryCreate(value, UriKind.Absolute, out Uri? server) && server.Scheme is "http" or "https" =>
-                    options with { Server = server },
-                "--server" => throw new StartException("--server needs an address like http://127.0.0.1:5480."),
+                "--server" => options with { Server = GameSession.ServerAddress(value) },
                 "--quality" when Numbers.TryRead(value, out int quality) && quality is >= 0 and <= Display.HighestQuality =>
                     options with { Quality = quality },
                 "--quality" => throw new StartException("--quality needs a number from 0 to 5."),

@@ -1,1 +1,21 @@
-return 0;
+using Tamberlyn.Content;
+using Tamberlyn.Desktop;
+
+try
+{
+    var options = Options.Parse(args);
+    GameContent.Register();
+    Runtime.Start(options.Profile);
+    Display.Quality = options.Quality;
+    GameSession.Play(GameSession.FirstScene, options.Server);
+    return 0;
+}
+catch (StartException problem)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 2;
+}
+finally
+{
+    Runtime.Stop();
+}

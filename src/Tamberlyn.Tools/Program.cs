@@ -25,6 +25,11 @@ catch (UsageException mistake)
     Console.Error.WriteLine($"{mistake.Message} Usage: {chosen.Usage}");
     return 2;
 }
+catch (Tamberlyn.Desktop.StartException problem)
+{
+    Console.Error.WriteLine(problem.Message);
+    return 2;
+}
 finally
 {
     Runtime.Stop();

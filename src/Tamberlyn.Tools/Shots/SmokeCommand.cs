@@ -10,7 +10,7 @@ public sealed class SmokeCommand : ICommand
     private const int FewestColors = 24;
     private const int PicturesPerQuality = 3;
 
-    public string Usage => "smoke SCENE";
+    public string Usage => "smoke [SCENE]";
 
     public string Summary => "Opens the window, draws the scene's world at every quality level and fails on a blank picture.";
 
@@ -19,7 +19,7 @@ public sealed class SmokeCommand : ICommand
 
     public bool Run(Arguments arguments)
     {
-        string scene = PlayCommand.KnownScene(arguments.Required(0));
+        string scene = PlayCommand.KnownScene(arguments.Optional(0) ?? "ProvingGround");
         using var window = new GameWindow();
         var studio = new Studio(window);
         studio.Load(scene);

@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Scenes;
 using Tamberlyn.Desktop;
 
 namespace Tamberlyn.Tools.Shots;
@@ -10,6 +11,11 @@ public sealed class Studio(GameWindow window)
     /// <summary>Switches to a scene and runs its first frames.</summary>
     public void Load(string scene)
     {
+        if (scene != GameSession.FirstScene)
+        {
+            RunManagers.SpawnIfAbsent();
+        }
+
         Stage.LoadNow(scene);
         GameLoop.RunFrames(2);
     }
