@@ -92,7 +92,7 @@ public static class Pointer
             }
 
             InputField.BlurUnless(control);
-            if (control is { Object.ActiveInScene: true } && (button == MouseButton.Left || control.TakesAnyButton))
+            if (control is { Object.ActiveInScene: true } && (button == MouseButton.Left || control.AnyButton))
             {
                 (pressedWith, pressPosition, dragging) = (button, Mouse.Position, false);
                 Grab(control);

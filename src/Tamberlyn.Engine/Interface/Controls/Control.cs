@@ -16,6 +16,9 @@ public abstract class Control : WidgetPart
 
     public float DisabledOpacity { get; set; } = 0.4f;
 
+    /// <summary>Also takes the right and middle buttons, which stand for two fingers.</summary>
+    public bool AnyButton { get; set; }
+
     public bool IsHovered { get; internal set; }
 
     public bool IsPressed { get; internal set; }
@@ -25,8 +28,6 @@ public abstract class Control : WidgetPart
 
     /// <summary>If not, a drag that begins on it scrolls the list that it lies in.</summary>
     protected internal virtual bool TakesDrags => false;
-
-    protected internal virtual bool TakesAnyButton => false;
 
     protected internal virtual void OnPress(PointerEvent pointer)
     {

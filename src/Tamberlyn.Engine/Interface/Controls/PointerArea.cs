@@ -12,14 +12,9 @@ public sealed class PointerArea : Control
     /// <summary>A release on the area that was no drag.</summary>
     public event Action<PointerEvent>? Clicked;
 
-    /// <summary>Also takes the right and middle buttons, which stand for two fingers.</summary>
-    public bool AnyButton { get; set; }
-
     protected internal override float Glow => 0;
 
     protected internal override bool TakesDrags => true;
-
-    protected internal override bool TakesAnyButton => AnyButton;
 
     protected internal override void OnPress(PointerEvent pointer) => Pressed?.Invoke(pointer);
 

@@ -1,0 +1,134 @@
+using CustomVP;
+
+namespace Tamberlyn.Game.Play.Cameras;
+
+public sealed partial class CameraController
+{
+    public const string SwipeButton = "Swipe";
+
+    private const float LowestPitch = -45;
+    private const float LookBackBelowMph = -10;
+    private const float MetresPerScroll = 3;
+    private const float PixelsPerSwipeStep = 10;
+
+    // The camera is lifted by a small sphere and let down by a larger one, so that it does not flutter between the two.
+    private const float LiftRadius = 0.5f;
+    private const float ClearRadius = 0.7f;
+    private const int MostLiftDegrees = 20;
+    private const float PitchTolerance = 3;
+    private const float ReturnDegreesPerSecond = 50;
+
+    private readonly List<Collider> overlaps = [];
+
+    public bool Swiping { get; private set; }
+
+    private void StepFree(Transform followed, float furthest)
+    {
+        if (Swiping && Touches.Count == 1)
+        {
+            LookAround(Touches.Get(0).Delta);
+        }
+        else if (Swiping && Touches.Count == 2)
+        {
+            Pinch();
+        }
+
+        ReturnToChosenHeight();
+        Zoom(MinDistance, furthest);
+        Orbit(followed);
+    }
+
+    private void StepChase(Transform followed, CarController car)
+    {
+        if (cameraMode == CameraMode.Side)
+        {
+            AngleX = SideXAngle;
+        }
+        else if (ForceRearView || (car.Speed < LookBackBelowMph && car.WheelsOffTheGround == 0))
+        {
+            AngleX = 180;
+        }
+        else if (car.Speed >= 0)
+        {
+            AngleX = 0;
+        }
+
+        (desiredYAngle, DistanceCamTarget) = (car.FollowYAngle, car.FollowDistance);
+        if (MathF.Abs(TargetYAngle - desiredYAngle) > PitchTolerance && !Blocked(Transform.Position, ClearRadius))
+        {
+            TargetYAngle = Maths.MoveToward(TargetYAngle, desiredYAngle, ReturnDegreesPerSecond * Time.Delta);
+        }
+
+        Orbit(followed);
+    }
+
+    private void Orbit(Transform followed)
+    {
+        AngleY = TargetYAngle = Maths.Clamp(TargetYAngle, LowestPitch, YMax);
+        DistanceCam = Maths.Lerp(DistanceCam, DistanceCamTarget, Share(Briskly));
+        float pitch = 0;
+        if (carController is { } car && (car.WheelsOffTheGround < car.WheelsCount || !placed))
+        {
+            Vector3 angles = followed.EulerAngles;
+            CurrentXAngle = Maths.LerpAngle(CurrentXAngle, angles.Y, Share(RotationDamping));
+            pitch = angles.X;
+        }
+
+        if (cameraMode == CameraMode.Follow)
+        {
+            CurrentYAngle = Maths.LerpAngle(CurrentYAngle, AngleX == 180 ? -pitch : pitch, Share(HeightDamping));
+        }
+
+        Vector3 pivot = PivotOf(followed);
+        for (int i = 0; i < MostLiftDegrees && Blocked(pivot + OrbitRotation() * Vector3.Back * DistanceCam, LiftRadius); i++)
+        {
+            AngleY = ++TargetYAngle;
+        }
+
+        Quaternion rotation = Upright(Quaternion.SlerpClamped(Transform.Rotation, OrbitRotation(), Share(Briskly)));
+        Vector3 shake = SeededRandom.Shared.InsideUnitSphere().Normalized * (ShakeAmount * ShakeAmplitude);
+        Transform.SetPose(pivot + rotation * Vector3.Back * DistanceCam + shake, rotation);
+    }
+
+    // The short way between two level views can roll, which would tip the horizon.
+    private static Quaternion Upright(Quaternion rotation) => Quaternion.Euler(rotation.EulerAngles.WithZ(0));
+
+    private Quaternion OrbitRotation() => Quaternion.Euler(AngleY + CurrentYAngle, AngleX + CurrentXAngle, 0);
+
+    private bool Blocked(Vector3 point, float radius) => PhysicsWorld.OverlapSphere(point, radius, results: overlaps).Count > 0;
+
+    private void Zoom(float nearest, float furthest) =>
+        DistanceCamTarget = Maths.Clamp(DistanceCamTarget - MetresPerScroll * Mouse.Scroll, nearest, furthest);
+
+    private void LookAround(Vector2 pixels)
+    {
+        Vector2 degrees = pixels * (SwipeSpeed / PixelsPerSwipeStep);
+        AngleX += degrees.X;
+        droneAngleX += degrees.X;
+        desiredYAngle = TargetYAngle -= degrees.Y;
+    }
+
+    private void Pinch()
+    {
+        Touch first = Touches.Get(0), second = Touches.Get(1);
+        Vector2 gap = first.Position - second.Position;
+        float closing = ((gap - first.Delta + second.Delta).Length() - gap.Length()) * ScrollSpeed * Time.Delta;
+        DistanceCamTarget += closing / 2;
+        droneFOV -= closing / 4;
+    }
+
+    private void ReturnToChosenHeight()
+    {
+        droneFOV = Maths.Clamp01(droneFOV);
+        bool clear = !Blocked(Transform.Position, ClearRadius);
+        float gap = MathF.Abs(TargetYAngle - desiredYAngle);
+        if (desiredYAngle == 0 || (gap < PitchTolerance && clear))
+        {
+            desiredYAngle = TargetYAngle;
+        }
+        else if (gap > PitchTolerance && clear)
+        {
+            TargetYAngle = Maths.MoveToward(TargetYAngle, desiredYAngle, ReturnDegreesPerSecond * Time.Delta);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tamberlyn.Game.Play.Hud;
+
+public sealed partial class CarUIControl
+{
+    public const string PlayerTagPath = "UI/PlayerInfoPanel";
+    public const string DroneTagPath = "UI/DroneInfoPanel";
+
+    /// <summary>The parent of the name tags, beneath the controls and windows.</summary>
+    public Transform NameTagLayer = null!;
+
+    public SceneObject MultiplayerLabelsButton = null!;
+    public bool ShowMultiplayerLabels = true;
+
+    public Template PlayerInformationTemplate => Resources.Require<Template>(PlayerTagPath);
+
+    public Template droneInfoTemplate => Resources.Require<Template>(DroneTagPath);
+
+    public List<NameTag> playerInfoBoxes { get; } = [];
+
+    public List<NameTag> droneInfoBoxes { get; } = [];
+
+    public void ToggleMultiplayerLabels() => ShowMultiplayerLabels = !ShowMultiplayerLabels;
+
+    /// <summary>Makes a tag from a template, lets the caller fill it, and keeps it placed from now on.</summary>
+    public T AddNameTag<T>(Template template, List<NameTag> tags, Action<T> populate)
+        where T : NameTag
+    {
+        T tag = template.Spawn(NameTagLayer).Require<T>();
+        populate(tag);
+        tags.Add(tag);
+        PlaceNameTags();
+        return tag;
+    }
+
+    private void PlaceNameTags()
+    {
+        PlaceNameTags(playerInfoBoxes);
+        PlaceNameTags(droneInfoBoxes);
+    }
+
+    private void PlaceNameTags(List<NameTag> tags)
+    {
+        tags.RemoveAll(static tag => !tag.Exists());
+        if (Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        foreach (NameTag tag in tags)
+        {
+            tag.Place(camera, ShowMultiplayerLabels);
+        }
+    }
+}

@@ -1,0 +1,67 @@
+namespace Tamberlyn.Game.Play.Hud;
+
+public sealed partial class CarUIControl
+{
+    public SceneObject LeftArrowButton = null!;
+    public SceneObject RightArrowButton = null!;
+    public SceneObject LandAnchorButton = null!;
+    public SceneObject AttachButton = null!;
+    public SceneObject SendWinchRequestButton = null!;
+    public SceneObject DetachAttachedCarButton = null!;
+    public SceneObject WinchRequestWindow = null!;
+    public Label WinchRequestText = null!;
+
+    public SceneObject attachTrailerButton = null!;
+    public SceneObject detachTrailerButton = null!;
+    public SceneObject loadOnOtherPlayerTrailerButton = null!;
+    public SceneObject unloadFromOtherPlayerTrailerButton = null!;
+    public SceneObject traileringRequestWindow = null!;
+    public SceneObject waitingForLoadOnTrailerResponseWindow = null!;
+    public Button swapVehiclesButton = null!;
+    public Label swapButtonText = null!;
+
+    private int shownSwapTimer = -1;
+
+    public void SwitchWinchTargetSelector(bool Show) => ShowAll([LeftArrowButton, RightArrowButton, LandAnchorButton], Show);
+
+    /// <summary>Offers to hook on, or, when the target is another player's vehicle, to ask its driver.</summary>
+    public void ToggleAttachButton(bool DynamicTarget, bool Show)
+    {
+        AttachButton.Active = Show && !DynamicTarget;
+        SendWinchRequestButton.Active = Show && DynamicTarget;
+    }
+
+    public void SwitchDetachButton(bool Show) => DetachAttachedCarButton.Active = Show;
+
+    public void ShowWinchRequestWindow(string text)
+    {
+        WinchRequestText.Text = text;
+        WinchRequestWindow.Active = true;
+    }
+
+    public void HideWinchRequestWindow() => WinchRequestWindow.Active = false;
+
+    /// <summary>Has no effect: the tow button is shown with the winch's other controls.</summary>
+    public void SwitchWinchTowButton(bool Show)
+    {
+    }
+
+    public void UpdateSwapButtonText(int swapTimer)
+    {
+        swapVehiclesButton.Interactable = swapTimer == 0;
+        if (swapTimer != shownSwapTimer)
+        {
+            shownSwapTimer = swapTimer;
+            swapButtonText.Text = swapTimer > 0 ? $"Swap vehicles ({swapTimer})" : "Swap vehicles";
+        }
+    }
+
+    private void SetUpWinchAndTrailer()
+    {
+        SwitchWinchTargetSelector(false);
+        ShowAll([AttachButton, SendWinchRequestButton, DetachAttachedCarButton, WinchRequestWindow], false);
+        ShowAll([attachTrailerButton, detachTrailerButton, swapVehiclesButton.Object], false);
+        ShowAll([loadOnOtherPlayerTrailerButton, unloadFromOtherPlayerTrailerButton], false);
+        ShowAll([traileringRequestWindow, waitingForLoadOnTrailerResponseWindow], false);
+    }
+}

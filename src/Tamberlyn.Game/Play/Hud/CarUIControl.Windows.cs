@@ -1,0 +1,89 @@
+using Tamberlyn.Game.Shell;
+
+namespace Tamberlyn.Game.Play.Hud;
+
+public sealed partial class CarUIControl
+{
+    private const string GameSoundKey = "GameSound";
+
+    public SceneObject PausePanel = null!;
+    public SceneObject LoadingScreen = null!;
+    public Button enterDroneModeButton = null!;
+
+    public SceneObject RepairWindow = null!;
+    public Label RepairCostText = null!;
+
+    public SceneObject droneControls = null!;
+    public SceneObject droneExtras = null!;
+    public SceneObject followVehicleOnDroneWindow = null!;
+    public SceneObject cancelFollowingVehicleButton = null!;
+    public Label followVehicleOnDroneText = null!;
+
+    public void ShowPause()
+    {
+        enterDroneModeButton.Interactable = GameState.GameType is not (GameType.TrailRace or GameType.CaptureTheFlag);
+        Listener.Volume = 0;
+        Time.Scale = 0;
+        PausePanel.Active = true;
+    }
+
+    /// <summary>Resumes the game, or leaves it for the menu.</summary>
+    public void Unpause(bool exiting)
+    {
+        Listener.Volume = !exiting && SettingsStore.GetInt(GameSoundKey, 1) == 1 ? 1 : 0;
+        Time.Scale = 1;
+        LoadingScreen.Active = exiting;
+        ShowAll([PausePanel, CaptureTheFlagGameOverMessage], false);
+        if (exiting)
+        {
+            Stage.Load("Menu");
+        }
+    }
+
+    public void LaunchDrone()
+    {
+        Unpause(false);
+        ShowAll([WinchRequestWindow, traileringRequestWindow, EventLobby, FinishInfo, RepairWindow, RammingWindow, Map], false);
+        HideMessage();
+        StopFollowingVehicle();
+        ShowDroneControls(true);
+    }
+
+    public void LandDrone()
+    {
+        Unpause(false);
+        ShowAll([followVehicleOnDroneWindow, cancelFollowingVehicleButton], false);
+        ShowDroneControls(false);
+    }
+
+    public void ShowFollowVehicleWindow(string playerName)
+    {
+        followVehicleOnDroneText.Text = $"Do you want to follow {playerName}?";
+        followVehicleOnDroneWindow.Active = true;
+    }
+
+    public void StartFollowingVehicle()
+    {
+        followVehicleOnDroneWindow.Active = false;
+        cancelFollowingVehicleButton.Active = true;
+    }
+
+    public void StopFollowingVehicle() => ShowAll([followVehicleOnDroneWindow, cancelFollowingVehicleButton], false);
+
+    // The car's controls go first and return last, since both sets register the same axes.
+    private void ShowDroneControls(bool flying)
+    {
+        ToggleCarControls(false);
+        ShowAll([droneControls, droneExtras], flying);
+        ShowAll([WinchControls, CarExtras], !flying);
+        ToggleCarControls(!flying);
+    }
+
+    private void SetUpWindows()
+    {
+        ShowAll([EventLobby, Countdown, InRaceUI, RaceCancelButton, playerRouteFinishWindow, RepairWindow], false);
+        ShowAll([droneExtras, droneControls, followVehicleOnDroneWindow, cancelFollowingVehicleButton], false);
+        SetUpWinchAndTrailer();
+        SetUpRoom();
+    }
+}
