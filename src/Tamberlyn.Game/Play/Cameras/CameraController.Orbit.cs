@@ -95,7 +95,7 @@ public sealed partial class CameraController
 
     private Quaternion OrbitRotation() => Quaternion.Euler(AngleY + CurrentYAngle, AngleX + CurrentXAngle, 0);
 
-    private bool Blocked(Vector3 point, float radius) => PhysicsWorld.OverlapSphere(point, radius, results: overlaps).Count > 0;
+    private bool Blocked(Vector3 point, float radius) => PhysicsWorld.OverlapSphere(point, radius, overlaps).Count > 0;
 
     private void Zoom(float nearest, float furthest) =>
         DistanceCamTarget = Maths.Clamp(DistanceCamTarget - MetresPerScroll * Mouse.Scroll, nearest, furthest);
