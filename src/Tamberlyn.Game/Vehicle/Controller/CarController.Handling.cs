@@ -34,7 +34,7 @@ public sealed partial class CarController
 
     public float xInput { get; private set; }
 
-    public float yInput { get; private set; }
+    public float yInput { get; set; }
 
     public float Throttle { get; private set; }
 

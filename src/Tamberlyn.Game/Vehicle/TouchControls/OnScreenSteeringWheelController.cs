@@ -3,8 +3,6 @@ namespace Tamberlyn.Game.Vehicle.TouchControls;
 /// <summary>The HUD's steering wheel: dragged around its centre it steers, and let go it returns at a steady speed.</summary>
 public sealed class OnScreenSteeringWheelController : WidgetPart
 {
-    private const string AxisName = "Horizontal";
-
     /// <summary>Nearer to the centre than this, a finger's angle means nothing.</summary>
     private const float DeadZonePixels = 20;
 
@@ -59,9 +57,9 @@ public sealed class OnScreenSteeringWheelController : WidgetPart
         UpdateRect();
     }
 
-    protected override void OnEnable() => m_SteerAxis = VirtualInput.RegisterAxis(AxisName);
+    protected override void OnEnable() => m_SteerAxis = VirtualInput.RegisterAxis(DriveControls.Steering);
 
-    protected override void OnDisable() => VirtualInput.RemoveAxis(AxisName);
+    protected override void OnDisable() => VirtualInput.RemoveAxis(DriveControls.Steering);
 
     protected override void OnFrame()
     {
