@@ -7,6 +7,7 @@ namespace CustomVP;
 public sealed partial class CarController
 {
     public const int DieselEngineStage = 4;
+    public const float TrackedFinalDrive = 9f;
 
     // Percent, for each of the two tuning values: perfect, and this far or further from it.
     private const float PerfectTuningBonus = 5f;
@@ -14,7 +15,6 @@ public sealed partial class CarController
     private const float WorstTuningError = 10f;
 
     private const float WreckedPowerShare = 0.5f;
-    private const float TrackedFinalDrive = 9f;
 
     public float BaseTorque = 500f;
 

@@ -1,0 +1,115 @@
+using CustomVP;
+using Tamberlyn.Game.Vehicle;
+
+namespace Tamberlyn.Content.Vehicles.Handling;
+
+/// <summary>
+/// How a vehicle drives, in a driver's terms. Torque, gears and brakes are worked out from these for the vehicle's own
+/// mass and wheels; the springs are the rigs' business.
+/// </summary>
+public sealed partial record HandlingPreset
+{
+    private const float Gravity = 9.81f;
+
+    // What perfect tuning and no upgrades add to the controller's base figures.
+    private const float StockTorqueFactor = 1.11f;
+    private const float StockSpeedFactor = 1.143f;
+
+    /// <summary>First gear runs out at this share of the top speed.</summary>
+    private const float FirstGearShare = 0.3f;
+
+    /// <summary>Lighter wheels spin up within one step and read as slipping; as a share of the vehicle's mass, for all together.</summary>
+    private const float WheelMassShare = 0.12f;
+
+    /// <summary>Each gear against first. A step below 0.6 lands under the kick-down speed, and the box hunts.</summary>
+    private static readonly float[] GearSteps = [1f, 0.68f, 0.48f, 0.35f, 0.27f];
+
+    /// <summary>Kilograms.</summary>
+    public required float Mass { get; init; }
+
+    /// <summary>Miles per hour.</summary>
+    public required float TopSpeed { get; init; }
+
+    /// <summary>The engine's peak pull in first gear, in g.</summary>
+    public required float Pull { get; init; }
+
+    /// <summary>In g.</summary>
+    public float Braking { get; init; } = 0.85f;
+
+    /// <summary>The tires' peak grip along the wheel.</summary>
+    public float Grip { get; init; } = 1.25f;
+
+    /// <summary>The front tires' peak grip across the wheel.</summary>
+    public float SideGrip { get; init; } = 1f;
+
+    /// <summary>Degrees at full lock.</summary>
+    public float SteeringAngle { get; init; } = 34f;
+
+    /// <inheritdoc cref="CarController.SteerLimitOnSpeed"/>
+    public float SteerLimit { get; init; } = 1.4f;
+
+    /// <summary>Newtons per metre and kilogram; less lets the axles flex further.</summary>
+    public float AntiRoll { get; init; } = 2.5f;
+
+    public float AngularDrag { get; init; } = 0.3f;
+
+    /// <summary>Above the ground, in wheel radii. Lower than life, so that the vehicle slides before it rolls.</summary>
+    public float CenterOfMassHeight { get; init; } = 1.2f;
+
+    private float Weight => Mass * Gravity;
+
+    /// <summary>The overall ratio of first gear.</summary>
+    private float FirstGearRatio =>
+        EngineController.SpinLimitFactor / (FirstGearShare * TopSpeed / CarController.MphPerMetrePerSecond);
+
+    /// <summary>Tunes a finished, detached vehicle whose origin is on the ground.</summary>
+    public void Apply(SceneObject vehicle, float wheelRadius)
+    {
+        var car = vehicle.Require<CarController>();
+        var tank = vehicle.Get<TankController>();
+        List<Component> wheels = tank is null ? [.. car.wheels.Select(wheel => wheel.wc)] : [.. tank.allWheelColliders];
+        var centre = Weigh(vehicle, wheels, wheelRadius);
+        car.BaseMaxSpeed = TopSpeed / StockSpeedFactor;
+        car.BrakeTorque = Braking * Weight * wheelRadius / wheels.Count;
+        car.RollingResistance = 0.25f;
+        car.Ebrake = 1;
+        car.maxSteeringAngle = SteeringAngle;
+        car.SteerLimitOnSpeed = SteerLimit;
+        car.LateralAntiroll = car.LongitudinalAntiroll = AntiRoll * Mass;
+        car.MaximumHitDamageForce = 10f * Mass;
+        car.DynoCurve = Curve.Smooth((0f, 0.7f), (0.25f, 0.85f), (0.6f, 1f), (1f, 0.9f));
+
+        // Nothing in a short hop, where the pedal is simply still down; enough for a flip in a long flight.
+        car.AirForceCurve = Curve.Linear((0f, 0f), (0.4f, 0f), (1.1f, 1f), (2f, 7f));
+        if (tank is null)
+        {
+            car.monsterTruckCOM = centre;
+            TuneWheels(car, wheelRadius);
+        }
+        else
+        {
+            tank.centerOfMass = centre;
+            TuneTracks(car, tank, wheelRadius);
+        }
+    }
+
+    /// <summary>Sets mass and inertia, and returns a new node at the centre of mass.</summary>
+    private Transform Weigh(SceneObject vehicle, List<Component> wheels, float wheelRadius)
+    {
+        var places = wheels.ConvertAll(wheel => vehicle.Transform.PointToLocal(wheel.Transform.Position));
+        var stance = places.Aggregate(Bounds.Empty, (bounds, place) => bounds.Including(place));
+
+        // Radii of gyration; a bike has no track, but its rider still takes some rolling.
+        var pitch = 0.46f * stance.Size.Z;
+        var roll = MathF.Max(0.42f * stance.Size.X, 0.45f);
+        var body = vehicle.Require<RigidBody>();
+        body.Mass = Mass;
+        body.InertiaTensor = Mass * new Vector3(pitch * pitch, pitch * pitch * 1.1f, roll * roll);
+        body.AngularDrag = AngularDrag;
+        var height = CenterOfMassHeight * wheelRadius;
+        return vehicle.Transform.CreateChild("CenterOfMass", new Vector3(0f, height, places.Average(place => place.Z)));
+    }
+
+    private void SetGears(CarController car, float finalDrive) =>
+        car.GearRatios = Array.ConvertAll(GearSteps, step => step * FirstGearRatio / finalDrive);
+}
