@@ -14,5 +14,6 @@ public static class GameContent
 
         registered = true;
         Sounds.SoundTemplates.Register();
+        Weather.WeatherSystem.Register();
     }
 }
