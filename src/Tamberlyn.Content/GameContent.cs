@@ -15,5 +15,6 @@ public static class GameContent
         registered = true;
         Sounds.SoundTemplates.Register();
         Weather.WeatherSystem.Register();
+        Scenes.ProvingGround.Register();
     }
 }

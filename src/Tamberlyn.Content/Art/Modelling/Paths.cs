@@ -9,20 +9,20 @@ public static class Paths
         List<Vector3> path = [corners[0]];
         for (int i = 1; i < corners.Count - 1; i++)
         {
-            Vector3 corner = corners[i];
-            Vector3 entry = Toward(corner, corners[i - 1]);
-            Vector3 exit = Toward(corner, corners[i + 1]);
-            for (int step = 0; step <= steps; step++)
-            {
-                float t = (float)step / steps;
-                path.Add(Vector3.Lerp(Vector3.Lerp(entry, corner, t), Vector3.Lerp(corner, exit, t), t));
-            }
+            path.AddRange(Bend(Toward(corners[i], corners[i - 1]), corners[i], Toward(corners[i], corners[i + 1]), steps));
         }
 
         return [.. path, corners[^1]];
 
         Vector3 Toward(Vector3 from, Vector3 to) => Vector3.Lerp(from, to, MathF.Min(0.49f, radius / Vector3.Distance(from, to)));
     }
+
+    /// <summary>A curve from one point to another that cuts the corner between them.</summary>
+    public static Vector3[] Bend(Vector3 entry, Vector3 corner, Vector3 exit, int steps) =>
+    [
+        .. Enumerable.Range(0, steps + 1).Select(step => (float)step / steps)
+            .Select(t => Vector3.Lerp(Vector3.Lerp(entry, corner, t), Vector3.Lerp(corner, exit, t), t)),
+    ];
 
     /// <summary>A smooth curve through every point, with this many segments between two of them.</summary>
     public static Vector3[] Spline(IReadOnlyList<Vector3> points, int steps = 4)

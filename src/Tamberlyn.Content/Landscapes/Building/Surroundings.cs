@@ -1,0 +1,76 @@
+using Tamberlyn.Content.Art.Modelling;
+using Tamberlyn.Content.Landscapes.Plans;
+
+namespace Tamberlyn.Content.Landscapes.Building;
+
+/// <summary>What lies about a map: its sun and sky, the mountains that hide its edge, and the walls that keep vehicles in.</summary>
+internal static class Surroundings
+{
+    private const int Spokes = 112;
+    private const float RingSpacing = 32f;
+    private const float WallInset = 14f;
+
+    /// <summary>How much of the skyline's height each ring of it reaches, from the map's edge outward.</summary>
+    private static readonly float[] Rings = [0f, 0.05f, 0.2f, 0.42f, 0.7f, 0.95f, 1f, 0.75f, 0f];
+
+    public static void Add(SceneObject root, LandscapePlan plan, Field heights)
+    {
+        Palette palette = plan.Palette;
+        root.CreateChild("Sun", default, new(palette.Sun.Height, palette.Sun.Bearing, 0f)).Add(new Light { Color = palette.Sunlight });
+        root.Add(new Atmosphere
+        {
+            ZenithColor = palette.Zenith,
+            FogColor = palette.Haze,
+            FogEnd = palette.Visibility,
+            CloudCover = palette.Clouds,
+        });
+        root.CreateChild("Skyline").Add(new MeshRenderer { Mesh = Mountains(plan, heights), CastsShadows = false });
+        for (int yaw = 0; yaw < 360; yaw += 90)
+        {
+            root.CreateChild("Boundary", default, new(0f, yaw, 0f)).Add(
+                new BoxCollider { Center = new(0f, 100f, plan.Size / 2f), Size = new(plan.Size, 400f, 2f * WallInset) });
+        }
+    }
+
+    private static Mesh Mountains(LandscapePlan plan, Field heights)
+    {
+        Skyline skyline = plan.Palette.Skyline;
+        MeshBuilder mesh = new MeshBuilder().Paint((centre, normal) =>
+        {
+            float up = (centre.Y - plan.Rim) / skyline.Height + 0.06f * Shades.Jitter(centre);
+            Color color = skyline.Tableland ? (normal.Y < 0.8f ? skyline.Flank : up > 0.2f ? skyline.Cap : skyline.Foot)
+                : up > 0.58f ? skyline.Cap
+                : up > 0.24f || normal.Y < 0.6f ? skyline.Flank
+                : skyline.Foot;
+            return Shades.Speckled(color, centre, 0.04f);
+        });
+        for (int spoke = 0; spoke < Spokes; spoke++)
+        {
+            for (int ring = 0; ring < Rings.Length - 1; ring++)
+            {
+                mesh.Face(Corner(spoke, ring), Corner(spoke, ring + 1), Corner(spoke + 1, ring + 1))
+                    .Face(Corner(spoke, ring), Corner(spoke + 1, ring + 1), Corner(spoke + 1, ring));
+            }
+        }
+
+        return mesh.ToMesh("Skyline");
+
+        Vector3 Corner(int spoke, int ring)
+        {
+            float bearing = spoke % Spokes * 360f / Spokes;
+            var outward = new Vector2(Maths.SinDeg(bearing), Maths.CosDeg(bearing));
+            Vector2 edge = outward * (plan.Size / 2f - 3f) / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y));
+            if (ring == 0)
+            {
+                return edge.AtHeight(heights.At(edge) - 5f);
+            }
+
+            Vector2 point = Flatland.Wobbled(edge + outward * ring * RingSpacing, 22f, 17f);
+            float swell = Flatland.Swell(point + new Vector2(plan.Seed * 211f), 210f, 3);
+            float rise = skyline.Tableland
+                ? 0.55f * MathF.Round(Maths.Clamp01(Rings[ring] * (0.5f + 3.5f * swell)) * 2f) / 2f + 0.1f * Rings[ring]
+                : Rings[ring] * MathF.Max(0.2f, 0.95f - 3.2f * MathF.Abs(swell));
+            return point.AtHeight(float.Lerp(heights.At(edge), plan.Rim, Rings[ring]) + skyline.Height * rise);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Tamberlyn.Content.Art.Ground;
+using Tamberlyn.Content.Art.Scenery;
+using Tamberlyn.Content.Landscapes.Plans;
+
+namespace Tamberlyn.Content.Levels.Maps;
+
+/// <summary>An off-road park in a high granite valley, with a river, a lake and one summit to climb.</summary>
+internal static class RockPark
+{
+    private const float WaterLevel = -3f;
+
+    public static LandscapePlan Plan() => new(Seed: 3, new Palette { SnowLine = 40f })
+    {
+        Roll = 7f,
+        Rim = 36f,
+        Forms =
+        [
+            new Hill(20, 155, 95, 26), new Ridge(-70, 100, -10, 98, 26, 15), new Mesa(-88, 8, 10, 12), new Mesa(-8, 8, 12, 14),
+            new Hill(-100, -80, 36, 9), new Ridge(110, 90, 170, 130, 40, 26), new Hill(-10, -90, 28, 7),
+        ],
+        Waters =
+        [
+            Water.River(WaterLevel, 15, (-205, -15), (-150, -35), (-105, -32), (-60, -20), (-20, -35), (20, -45), (90, -70)),
+            Water.Lake(120, -85, 46, WaterLevel) with { Depth = 4f },
+        ],
+        Places =
+        [
+            new("Gate", -140, -160, 1), new("Camp", -55, -112, 0), new("Quarry", -40, 55, 3, 14), new("Cabins", -150, 42, 2),
+            new("Garden", 55, 40, 3), new("Summit", 20, 150, 27), new("Shore", 58, -138, -1), new("Pines", 165, 20, 3),
+            new("Saddle", -100, 145, 13),
+        ],
+        Trails =
+        [
+            new("Gate", "Camp", (-122, -138), (-90, -136)) { Waysides = [new(Trackside.Gateway, 0.3f)] },
+            new("Camp", "Quarry", (-42, -84), (-58, -52), (-60, -20), (-54, 10), (-44, 30))
+            {
+                Stretches = [new(Going.Mud, 0.25f, 18), new(Going.Rocks, 0.8f, 20)],
+            },
+            new("Gate", "Cabins", (-163, -120), (-146, -84), (-149, -58), (-150, -35), (-151, -12), (-162, 14)) { BridgeWidth = 6f },
+            new("Cabins", "Quarry", (-118, 60), (-80, 52)) { Stretches = [new(Going.Whoops, 0.55f, 32)] },
+            new("Cabins", "Saddle", (-160, 88), (-134, 118)) { Stretches = [new(Going.Rocks, 0.55f, 16)] },
+            new("Saddle", "Summit", (-62, 160), (-22, 142)) { Waysides = [new(Rocks.Granite.Arch, 0.35f)] },
+            new("Quarry", "Garden", (-6, 58), (24, 38)) { Stretches = [new(Going.Logs, 0.45f, 18)] },
+            new("Garden", "Summit", (78, 72), (70, 104), (44, 126)) { Grade = 0.32f },
+            new("Garden", "Pines", (95, 26), (130, 40)) { Stretches = [new(Going.Mud, 0.5f, 20)] },
+            new("Camp", "Shore", (-22, -138), (20, -142)) { Stretches = [new(Going.Jump, 0.58f, 16)] },
+            new("Shore", "Pines", (100, -152), (152, -142), (182, -95), (172, -35)) { Stretches = [new(Going.Whoops, 0.72f, 24)] },
+            new("Shore", "Garden", (36, -108), (16, -72), (20, -45), (25, -20), (46, 4)) { BridgeWidth = 5.5f },
+        ],
+        Patches = [new(GroundLayers.Rock, -40, 76, 36) { Bare = false }, new(GroundLayers.Rock, 48, 62, 26) { Bare = false }],
+        Sites =
+        [
+            new(Buildings.Cabin, -112, -158, -60), new(Buildings.Canopy, -144, -141, 150), new(Clutter.TireStack, -127, -153),
+            new(Clutter.TireStack, -126, -154.4f), .. Site.Row(Trackside.RailFence, Trackside.Section, (-110, -142), (-90, -143), (-72, -136)),
+            new(Buildings.Tent, -73, -104, 110), new(Buildings.Tent, -68, -95, 150), new(Clutter.Campfire, -65, -103),
+            new(Clutter.PicnicTable, -39, -109, 20), new(Trackside.Signpost, -44, -103), new(Towers.WaterTower, -26, -104),
+            new(Rocks.Granite.Crag, -52, 80, 0, 1.5f), new(Rocks.Granite.Spire, -32, 80), new(Rocks.Granite.Crag, -20, 76, 90),
+            new(Clutter.RedContainer, -22, 40, 30), new(Buildings.Shed, -62, 38, 60),
+            new(Buildings.Cabin, -130, 28, -50), new(Buildings.Cabin, -172, 48, 100), new(Clutter.LogPile, -141, 64, 30),
+            new(Towers.Lookout, 22, 170, 20), new(Rocks.Granite.Spire, 50, 64, 40, 0.8f), new(Rocks.Granite.Crag, 72, 14),
+            new(Buildings.Cabin, 74, -122, 200), new(Clutter.PicnicTable, 58, -121, 70), new(Buildings.Canopy, 170, 38, 200),
+            new(Towers.RadioMast, -106, 164),
+        ],
+        Cover =
+        [
+            new(Habitat.Woods, 150, Plants.Pine, Plants.Pine, Plants.Spruce, Plants.Fir) { Heights = (-9, 38) },
+            new(Habitat.Anywhere, 12, Plants.Birch, Plants.Fir, Plants.Oak) { Heights = (-9, 20) },
+            new(Habitat.Anywhere, 9, Rocks.Granite.Boulder, Rocks.Granite.Slab) { Scale = (0.7f, 1.9f) },
+            new(Habitat.Slopes, 7, Rocks.Granite.Crag, Rocks.Granite.Boulder),
+            new(Habitat.Shore, 160, Rocks.Granite.Stone),
+            new(Habitat.Shore, 700, Plants.Reeds),
+            new(Habitat.Verge, 110, Plants.Bush, Rocks.Granite.Stone, Plants.Bush),
+            new(Habitat.Verge, 2200, Plants.Grass, Plants.Grass, Plants.Grass, Plants.Grass, Plants.Daisies, Plants.Lupins),
+            new(Habitat.Verge, 200, Rocks.Granite.Pebbles),
+        ],
+    };
+}

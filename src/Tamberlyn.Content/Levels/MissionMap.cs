@@ -1,0 +1,21 @@
+using Tamberlyn.Content.Landscapes;
+using Tamberlyn.Content.Landscapes.Plans;
+using Tamberlyn.Content.Levels.Maps;
+
+namespace Tamberlyn.Content.Levels;
+
+/// <summary>A mission map: its landscape, and its levels, each of which is laid out on that landscape once it is built.</summary>
+public sealed class MissionMap(string sceneName, Func<LandscapePlan> plan, IReadOnlyList<Func<Landscape, Level>> levels)
+{
+    /// <summary>In the order of the stored "Mode".</summary>
+    public static IReadOnlyList<MissionMap> All { get; } =
+    [
+        new("RockParkNG", RockPark.Plan, RockParkLevels.All),
+    ];
+
+    public string SceneName => sceneName;
+
+    public IReadOnlyList<Func<Landscape, Level>> Levels => levels;
+
+    public Landscape BuildLandscape() => Landscape.Build(plan());
+}

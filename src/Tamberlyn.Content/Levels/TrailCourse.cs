@@ -1,0 +1,129 @@
+using Tamberlyn.Content.Art.Modelling;
+using Tamberlyn.Content.Art.Scenery;
+using Tamberlyn.Content.Landscapes;
+using Tamberlyn.Content.Landscapes.Plans;
+
+namespace Tamberlyn.Content.Levels;
+
+/// <summary>
+/// A course over a map's trails, from place to place. It closes the side trails, signs the bends, and puts respawn zones
+/// under the bridges and in the deep water beside the fords.
+/// </summary>
+public sealed class TrailCourse : Course<TrailCourse>
+{
+    /// <summary>Bends tighter than this radius, in metres, are signed.</summary>
+    private const float SignedBend = 17f;
+
+    /// <summary>Points to either side of a junction over which its corner is rounded.</summary>
+    private const int CornerPoints = 5;
+
+    /// <param name="route">The names of the places, parted by spaces.</param>
+    public TrailCourse(Landscape land, string route)
+        : base(land, Join(land, route.Split(' ')))
+    {
+        CloseSideTrails(route.Split(' '));
+        SignBends();
+        GuardCrossings();
+    }
+
+    protected override float GateWidth => 10f;
+
+    protected override float TopSpeed => 13f;
+
+    /// <summary>A respawn zone over the slope below one side (1 right, -1 left) of a ledge, whose edge is staked out.</summary>
+    public TrailCourse Ledge(float from, float to, int side)
+    {
+        const float Piece = 12f;
+        for (float at = from; at < to; at += Piece / Length)
+        {
+            Pose pose = Upright(PoseAt(at));
+            Items.Add(new(ItemKind.Respawner, pose with { Position = pose.Offset(side * 13f, -15f, 0f) }, new(12f, 10f, Piece + 2f)));
+            Put(Trackside.MarkerPost, at, side * 3.6f).Put(Trackside.MarkerPost, at + Piece / 2f / Length, side * 3.6f);
+        }
+
+        return this;
+    }
+
+    /// <inheritdoc cref="Course{TSelf}.Finish"/>
+    public Level Finish(string objective, float slack, int price)
+    {
+        for (int side = -1; side <= 1; side += 2)
+        {
+            Put(Trackside.Flag, 14f / Length, side * 4.6f, side < 0 ? 180f : 0f);
+        }
+
+        return Finish(objective, slack, price, new(7f, 4f, 8f));
+    }
+
+    private static Pose Upright(Pose pose) => pose with { Rotation = Quaternion.Aim((pose.Rotation * Vector3.Forward).WithY(0f)) };
+
+    private static TrackPoint[] Join(Landscape land, string[] places)
+    {
+        List<TrackPoint> points = [.. land.Between(places[0], places[1])];
+        for (int i = 2; i < places.Length; i++)
+        {
+            int junction = points.Count - 1;
+            points.AddRange(land.Between(places[i - 1], places[i])[1..]);
+            Vector3[] corner = Paths.Bend(
+                points[junction - CornerPoints].Position, points[junction].Position, points[junction + CornerPoints].Position, 16);
+            points.RemoveRange(junction - CornerPoints, 2 * CornerPoints + 1);
+            points.InsertRange(
+                junction - CornerPoints, Paths.Evenly(corner, Track.Spacing).Select(point => new TrackPoint(point, Going.Firm)));
+        }
+
+        return [.. points];
+    }
+
+    private void CloseSideTrails(string[] places)
+    {
+        const int Setback = 8;
+        var driven = places.Zip(places.Skip(1)).ToHashSet();
+        foreach (string place in places.Distinct())
+        {
+            foreach (Trail trail in Land.Plan.Trails.Where(trail => trail.From == place || trail.To == place))
+            {
+                string other = trail.From == place ? trail.To : trail.From;
+                if (!driven.Contains((place, other)) && !driven.Contains((other, place)))
+                {
+                    TrackPoint[] side = Land.Between(place, other);
+                    var mouth = new Pose(side[Setback].Position, Quaternion.Aim(side[Setback + 1].Position - side[Setback].Position));
+                    Scenery.Add(new Placement(Trackside.Roadblock, mouth.Offset(-1.7f, 0.05f, 0f), mouth.Rotation));
+                    Scenery.Add(new Placement(Trackside.Roadblock, mouth.Offset(1.7f, 0.05f, 0f), mouth.Rotation));
+                }
+            }
+        }
+    }
+
+    private void SignBends()
+    {
+        for (int i = 6; i < Points.Length - 6; i++)
+        {
+            Vector2 bend = DriveLine.Bend(Points, i).XZ;
+            bool tightest = Enumerable.Range(i - 5, 11).All(near => DriveLine.Bend(Points, near).XZ.Length() <= bend.Length());
+            if (tightest && bend.Length() > 1f / SignedBend && Points[i].Going == Going.Firm)
+            {
+                bool right = Vector2.Dot(bend, (PoseAt(ShareOf(i)).Rotation * Vector3.Right).XZ) > 0f;
+                Put(right ? Trackside.RightChevrons : Trackside.LeftChevrons, ShareOf(i + 1), right ? -5.5f : 5.5f, right ? -40f : 40f);
+                i += 5;
+            }
+        }
+    }
+
+    private void GuardCrossings()
+    {
+        foreach ((Going going, int first, int last) in Track.StretchesOf(Points))
+        {
+            Pose middle = Upright(PoseAt((ShareOf(first) + ShareOf(last)) / 2f));
+            float span = (last - first) * Track.Spacing;
+            if (going == Going.Bridge)
+            {
+                Items.Add(new(ItemKind.Respawner, middle with { Position = middle.Offset(0f, -31.5f, 0f) }, new(44f, 30f, span - 4f)));
+            }
+
+            for (int side = -1; side <= 1 && going == Going.Ford; side += 2)
+            {
+                Items.Add(new(ItemKind.Respawner, middle with { Position = middle.Offset(side * 20f, -3.5f, 0f) }, new(22f, 3f, span)));
+            }
+        }
+    }
+}
