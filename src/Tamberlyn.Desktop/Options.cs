@@ -2,7 +2,7 @@ namespace Tamberlyn.Desktop;
 
 /// <summary>The game's command line.</summary>
 /// <param name="Server">None to host the server in this process.</param>
-internal sealed record Options(string Profile, Uri? Server, int Quality)
+public sealed record Options(string Profile, Uri? Server, int Quality)
 {
     private const string Usage = "Options: [--profile DIR] [--server URL] [--quality 0..5]";
 
