@@ -11,6 +11,7 @@ public static class DriveControls
     public const string ShiftUp = "ShiftUp";
     public const string ShiftDown = "ShiftDown";
     public const string Repair = "Repair";
+    public const string Flip = "Flip";
 
     /// <summary>No lock, the rear axle, both axles, and the shaft between them too.</summary>
     public static readonly IReadOnlyList<string> DiffLocks = ["SetDiffLock0", "SetDiffLock1", "SetDiffLock2", "SetDiffLock3"];

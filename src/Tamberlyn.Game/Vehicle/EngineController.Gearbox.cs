@@ -48,6 +48,8 @@ public sealed partial class EngineController
         {
             NeutralGear = true;
         }
+
+        ShowGear();
     }
 
     /// <summary>True when no wheel turns forward, which includes standing still.</summary>
@@ -68,6 +70,8 @@ public sealed partial class EngineController
 
         return true;
     }
+
+    internal void ShowGear() => carController?.carUIControl?.SetCurrentGear(ReverseGear ? -2 : NeutralGear ? -1 : Gear + 1);
 
     private void ShiftGears()
     {

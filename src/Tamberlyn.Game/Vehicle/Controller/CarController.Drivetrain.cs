@@ -30,6 +30,12 @@ public sealed partial class CarController
     /// <summary>Degrees per frame that the wheels are shown to turn on rollers.</summary>
     public float FakeRPM;
 
+    /// <summary>The locks as <see cref="SetDiffLock(int)"/> numbers them.</summary>
+    public int DiffLockSetting => InteraxleDiffLock ? 3 : FrontDiffLock ? 2 : RearDiffLock ? 1 : 0;
+
+    /// <summary>The powered axles as <see cref="SetDrive"/> numbers them.</summary>
+    public int DriveSetting => !FWD ? 0 : RWD ? 2 : 1;
+
     public float RangeRatio => LowGear ? LowGearRatio : 1f;
 
     /// <summary>Re-applies the drivetrain, the tires and the power to the wheels and the engine, after any change to them.</summary>
@@ -139,6 +145,7 @@ public sealed partial class CarController
 
     private void ReadDrivetrainButtons()
     {
+        var before = (LowGear, DiffLockSetting, DriveSetting);
         for (var i = 0; i < DriveControls.DiffLocks.Count; i++)
         {
             if (VirtualInput.WasPressed(DriveControls.DiffLocks[i]))
@@ -154,6 +161,11 @@ public sealed partial class CarController
             {
                 SetDrive(i);
             }
+        }
+
+        if (before != (LowGear, DiffLockSetting, DriveSetting))
+        {
+            ShowDrivetrain();
         }
     }
 }

@@ -66,6 +66,11 @@ public sealed partial class CarController
         {
             RepairVehicle();
         }
+
+        if (VirtualInput.WasPressed(DriveControls.Flip) && NeedsFlip)
+        {
+            FlipCar();
+        }
     }
 
     private void Handle()

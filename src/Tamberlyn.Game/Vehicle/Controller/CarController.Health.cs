@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Shell;
 
 namespace CustomVP;
@@ -43,8 +44,7 @@ public sealed partial class CarController
     /// <summary>Set by the mission that the vehicle takes part in.</summary>
     public IWreckRules? WreckRules { get; set; }
 
-    /// <summary>Raised with each text that the vehicle has for its driver.</summary>
-    public event Action<string>? Noticed;
+    public bool HasSnorkel { get; private set; }
 
     public void RepairVehicle() => CarHealth = FullHealth;
 
@@ -132,9 +132,8 @@ public sealed partial class CarController
     {
         CarHealth -= damage;
         Notify(notice);
+        CameraController.Instance?.Shake();
     }
-
-    private void Notify(string text) => Noticed?.Invoke(text);
 
     private void CheckOverheating()
     {
@@ -149,5 +148,7 @@ public sealed partial class CarController
         {
             DoOverheatDamage(OverheatDamage);
         }
+
+        carUIControl?.UpdateThermometer(Maths.InverseLerp(0f, DamageTemperature, DrivetrainTemperature));
     }
 }

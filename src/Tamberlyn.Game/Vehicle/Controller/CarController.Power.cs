@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Config.Parts;
 
 namespace CustomVP;
@@ -56,6 +57,9 @@ public sealed partial class CarController
 
     /// <summary>The peak torque on the dyno, where neither weight nor health counts.</summary>
     public float GetMaxTorque() => Boosted(BaseTorque, EnginePercentage(), ModsAdditionalBoost);
+
+    public void UpdateEngineModel() => bodyPartsSwitcher?.UpdateEngineModel(
+        TurboStage > 0 || DieselStage == DieselEngineStage ? EngineType.Turbo : BlowerStage > 0 ? EngineType.Blower : EngineType.Stock);
 
     private static float Boosted(float stock, float percent, float boost) =>
         stock / 100f * (100f + (percent >= 0f ? percent * boost : percent));

@@ -57,6 +57,7 @@ public sealed partial class CarController
         Utility.AlignVehicleByGround(Transform, customMap);
         body.Velocity = body.AngularVelocity = Vector3.Zero;
         body.IsKinematic = true;
+        carUIControl?.SwitchFlipButton(false);
         CancelCalls(UnfreezeCar);
         CallAfter(FreezeSeconds, UnfreezeCar);
     }

@@ -76,6 +76,7 @@ public sealed partial class CarController
         }
 
         OnValidate();
+        UpdateEngineModel();
     }
 
     /// <summary>In steps of a half; a record that has none yet gets a random one for the player to find.</summary>

@@ -1,4 +1,6 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Config.Parts;
 using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Game.Vehicle;
 
@@ -39,6 +41,8 @@ public sealed partial class CarController : Component
     public EngineController engine => field ??= Require<EngineController>();
 
     public VehicleDataManager? vehicleDataManager => field ??= Get<VehicleDataManager>();
+
+    public BodyPartsSwitcher? bodyPartsSwitcher => field ??= Get<BodyPartsSwitcher>();
 
     /// <summary>Only on a tracked vehicle.</summary>
     public TankController? tankController { get => field.OrNull(); private set; }
@@ -103,6 +107,7 @@ public sealed partial class CarController : Component
         SetCalculatedCOM();
         airControlPower = Maths.Clamp01((DataStore.GetInt("AirControl", 0) + 2) / 2f);
         IsSlideThrottle = DataStore.GetBool("SlideAccelerator", false);
+        HasSnorkel = bodyPartsSwitcher?.partGroups.FirstOrDefault(group => group.partType == PartType.Snorkel)?.InstalledPart > 0;
         OnValidate();
         engine.Diesel = DieselStage == DieselEngineStage;
         engine.PurchasedTurbo = TurboStage > 0;
@@ -126,6 +131,7 @@ public sealed partial class CarController : Component
         AngularSpeed = body.AngularVelocity.Length();
         ReadInput();
         AdoptNewWheels();
+        TakeOverHud();
         if (!IsDriving)
         {
             HoldWheels();
@@ -170,6 +176,7 @@ public sealed partial class CarController : Component
 
     private void RefreshSurfaceData()
     {
+        carUIControl?.SwitchFlipButton(NeedsFlip);
         nextSurfaceManagerDataUpdateTime = Time.Now + SurfaceManagerDataUpdateInterval;
         UpdateMotorPower();
         CheckOverheating();

@@ -1,0 +1,43 @@
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Vehicle;
+
+namespace CustomVP;
+
+// What the vehicle shows its driver.
+public sealed partial class CarController
+{
+    private CarUIControl? shownOn;
+
+    /// <summary>None in a scene without a HUD, and for any vehicle but the player's.</summary>
+    public CarUIControl? carUIControl => PlayerVehicle.Car == this ? CarUIControl.Instance : null;
+
+    private void Notify(string text) => carUIControl?.ShowNotification(text, false);
+
+    /// <summary>The vehicle may become the player's, or get its HUD, some time after it was made.</summary>
+    private void TakeOverHud()
+    {
+        if (shownOn != carUIControl)
+        {
+            shownOn = carUIControl;
+            ShowDrivetrain();
+            engine.ShowGear();
+        }
+    }
+
+    private void ShowDrivetrain()
+    {
+        if (carUIControl is not { } hud)
+        {
+            return;
+        }
+
+        hud.SetupGearButton(LowGear ? 0 : 1);
+        hud.SetupDiffLockButton(DiffLockSetting);
+        hud.SetupDriveButton(DriveSetting);
+        if (tankController is not null || vehicleDataManager?.vehicleType == VehicleType.Bike)
+        {
+            hud.HideAllDrivetrainOptions();
+        }
+    }
+}
