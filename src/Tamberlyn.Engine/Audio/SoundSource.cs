@@ -118,6 +118,6 @@ public sealed class SoundSource : Component
         var distance = MathF.Max(offset.Length(), MinDistance);
         gain *= MinDistance / distance * Maths.InverseLerp(MaxDistance * 3f, MaxDistance, distance);
         var pan = MaxPan * Vector3.Dot(offset, listener.Transform.Right) / distance;
-        return Time.Scale > 0f ? gain * new Vector2(MathF.Min(1f, 1f - pan), MathF.Min(1f, 1f + pan)) : Vector2.Zero;
+        return Time.Delta > 0f ? gain * new Vector2(MathF.Min(1f, 1f - pan), MathF.Min(1f, 1f + pan)) : Vector2.Zero;
     }
 }

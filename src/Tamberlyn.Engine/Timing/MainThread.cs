@@ -12,6 +12,14 @@ public static class MainThread
     /// <summary>A way to post that goes dead when this run ends, so that a late answer cannot reach the next run.</summary>
     public static Action<Action> CapturePost() => posted.Enqueue;
 
+    /// <summary>Continues on the main thread once a task has ended, in whatever way.</summary>
+    public static void After<TTask>(TTask task, Action<TTask> then)
+        where TTask : Task
+    {
+        var post = CapturePost();
+        task.ContinueWith(_ => post(() => then(task)), TaskScheduler.Default);
+    }
+
     internal static void RunPosted()
     {
         for (var count = posted.Count; count > 0 && posted.TryDequeue(out var action); count--)

@@ -24,6 +24,9 @@ public static class Time
     /// <summary>1 is normal speed. At 0 frames go on, while physics steps and scaled waits stop.</summary>
     public static float Scale { get; set => field = MathF.Max(value, 0f); } = 1f;
 
+    /// <summary>Stops scaled time like a scale of 0, for a screen that interrupts the game without its knowledge.</summary>
+    public static bool Suspended { get; set; }
+
     public static int FrameCount { get; private set; }
 
     public static bool InPhysicsStep { get; private set; }
@@ -55,8 +58,9 @@ public static class Time
     internal static void BeginFrame()
     {
         FrameCount++;
-        frameDelta = RealDelta * Scale;
-        frameTime += Scale / (double)FramesPerSecond;
+        var scale = Suspended ? 0f : Scale;
+        frameDelta = RealDelta * scale;
+        frameTime += scale / (double)FramesPerSecond;
     }
 
     /// <summary>Enters the next physics step if the frame has reached it.</summary>
@@ -81,7 +85,7 @@ public static class Time
         frameTime = sceneStart = steps = FrameCount = 0;
         frameDelta = RealDelta;
         Scale = 1f;
-        InPhysicsStep = false;
+        InPhysicsStep = Suspended = false;
         Calendar = TimeProvider.System;
     }
 }

@@ -1,0 +1,43 @@
+namespace Tamberlyn.Game.Ads.Rewards;
+
+/// <summary>The table that turns a reward id into its grant, shared by both dispatchers.</summary>
+public abstract class RewardDispatcher : Component
+{
+    private const int CoinReward = 500;
+
+    /// <summary>The level that the level rewards unlock, 1 or more.</summary>
+    public int levelnumber;
+
+    /// <summary>Bound to the level buttons.</summary>
+    public void button(int index)
+    {
+        levelnumber = index;
+        Log.Info("level" + index);
+    }
+
+    /// <param name="coinOffer">The panel that the coin reward closes.</param>
+    protected void Grant(int id, SceneObject? coinOffer)
+    {
+        switch (id)
+        {
+            case RewardId.Coins:
+                SettingsStore.SetInt("Coins", SettingsStore.GetInt("Coins") + CoinReward);
+                coinOffer?.Active = false;
+                break;
+        }
+    }
+
+    /// <summary>Grants nothing, and says so, when this scene lacks the reward's target.</summary>
+    protected static void To<T>(T? target, Action<T> grant)
+        where T : Component
+    {
+        if (target.Exists())
+        {
+            grant(target);
+        }
+        else
+        {
+            Log.Warning($"No reward was granted: this scene has no {typeof(T).Name}");
+        }
+    }
+}
