@@ -1,0 +1,33 @@
+using Tamberlyn.Content.Art.Ground;
+using Tamberlyn.Game.Terrain;
+
+namespace Tamberlyn.Content.Ground;
+
+/// <summary>Gives a map its surfaces, and turns whatever is painted as mud into deep mud.</summary>
+public static class GroundSystem
+{
+    /// <summary>Call it last: the terrain needs its layers, and is lowered under the mud.</summary>
+    /// <param name="root">The object under which the surface system is put.</param>
+    /// <param name="terrain">The map's terrain.</param>
+    /// <param name="withMud">False for a terrain that is painted later, which then cuts its own mud.</param>
+    public static SurfaceManager Add(SceneObject root, HeightTerrain terrain, bool withMud = true)
+    {
+        var manager = root.CreateChild("SurfaceManager").Add(new SurfaceManager
+        {
+            BaseTerrain = terrain,
+            surfaceMaterials = [.. terrain.Layers.Select(Surfaces.Of), .. Surfaces.OfProps],
+            WaterMaterial = Waters.Clear,
+            MudWaterMaterial = Waters.Muddy,
+            WaterTintColor = new Color(0.25f, 0.6f, 0.9f),
+            maxSmallTerrainResolution = MaxSmallTerrainResolution.x257,
+            TargetVertexPerMeterNumber = 5,
+            MudWaterResoultion = 48,
+        });
+        if (withMud)
+        {
+            manager.CreateMudTerrains();
+        }
+
+        return manager;
+    }
+}
