@@ -22,6 +22,15 @@ public static class GroundSystem
             maxSmallTerrainResolution = MaxSmallTerrainResolution.x257,
             TargetVertexPerMeterNumber = 5,
             MudWaterResoultion = 48,
+            PushStampTexture = Resources.LoadOrMake("Ground/PushStamp", DrawPushStamp),
+            PushDiameter = 10,
+            MaxPushWidth = 1.3f,
+            MudSlipThreshold = 0.06f,
+            MudEmitStrength = 14,
+            WaterSplashEmitStrength = 6,
+            SandDustMinRpm = 70,
+            SnowEmitStrength = 4,
+            WetnessSpeed = 1,
         });
         if (withMud)
         {
@@ -30,4 +39,11 @@ public static class GroundSystem
 
         return manager;
     }
+
+    /// <summary>A dent as wide as a tire, in a ring of heaped mud.</summary>
+    private static Texture DrawPushStamp() => Texture.FromFunction(64, 64, (u, v) =>
+    {
+        float radius = 2 * float.Hypot(u - 0.5f, v - 0.5f);
+        return new Color(Maths.SmoothRamp(0.58f, 0.28f, radius), Maths.SmoothRamp(0.25f, 0, Math.Abs(radius - 0.75f)), 0);
+    });
 }

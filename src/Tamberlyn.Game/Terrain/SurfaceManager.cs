@@ -1,3 +1,6 @@
+using Tamberlyn.Game.Terrain.Mud;
+using Tamberlyn.Game.Vehicle;
+
 namespace Tamberlyn.Game.Terrain;
 
 /// <summary>The ground of a map: which surface lies where, its mud and water, and all that the player's wheels do to them.</summary>
@@ -85,10 +88,27 @@ public sealed partial class SurfaceManager : Component
             return;
         }
 
-        //VEHICLE LoadParticles();
-        MudTerrains = BaseTerrain.GetAllInChildren<Mud.MudTerrain>();
+        LoadParticles();
+        MudTerrains = BaseTerrain.GetAllInChildren<MudTerrain>();
         CurrentQuality = Display.Quality;
         FindWater();
+    }
+
+    protected override void OnFrame()
+    {
+        if (PlayerVehicle.Car is { } car && car == lastCarController && PlayerVehicle.Tank is null)
+        {
+            for (int i = 0; i < car.WheelsCount; i++)
+            {
+                UpdateTireMarks(i);
+            }
+        }
+
+        if (Time.FrameCount % Math.Max(1, UpdateEveryNFrame) == 0)
+        {
+            ProcessWheels();
+            UpdateUnderwaterLook();
+        }
     }
 
     private SurfaceMaterial? FirstSurface<T>(T key, Func<SurfaceMaterial, T, bool> matches)

@@ -1,0 +1,102 @@
+using Tamberlyn.Game.Terrain.Tracks;
+
+namespace Tamberlyn.Content.Ground;
+
+/// <summary>The templates of what wheels throw up and leave behind.</summary>
+public static class GroundEffects
+{
+    public static void Register()
+    {
+        Add("ParticleEffects/Mud", () => new ParticleEmitter
+        {
+            Material = Sprites.Clod,
+            MaxParticles = 900,
+            Colors = (Color.Hex(0x3A2818), Color.Hex(0x6E5034)),
+            EndTint = Color.White,
+            Lifetime = (0.6f, 1.1f),
+            Speed = (3, 7.5f),
+            Size = (0.05f, 0.2f),
+            Growth = 0.6f,
+            Spread = 24,
+            Box = new Vector3(0.3f, 0.3f, 0.3f),
+            Gravity = 9.8f,
+            Spin = 400,
+        });
+        Add("ParticleEffects/SandDust", () => Cloud(Color.Hex(0xC9AA7C, 0.14f), Color.Hex(0xE0C89C, 0.22f)));
+        Add("ParticleEffects/SkidSmoke", () => Cloud(Color.Hex(0xCFCFCF, 0.14f), Color.Hex(0xF0F0F0, 0.24f)));
+        Add("ParticleEffects/WaterSplash", () => Drops(Color.Hex(0xBFE2EE, 0.75f), Color.Hex(0xFFFFFF, 0.9f), 3.5f, 6.5f));
+        Add("ParticleEffects/Snow", () => Drops(Color.Hex(0xDCE6F4), Color.White, 1.5f, 4.5f));
+        Add("ParticleEffects/RippleParticles", () => new ParticleEmitter
+        {
+            Material = Sprites.Ring,
+            MaxParticles = 90,
+            Facing = ParticleFacing.Flat,
+            Colors = (Color.White.WithAlpha(0.12f), Color.White.WithAlpha(0.3f)),
+            Lifetime = (0.5f, 0.9f),
+            Speed = (0, 0),
+            Size = (1, 1.8f),
+            Growth = 2.6f,
+            Box = new Vector3(2, 0, 2),
+        });
+
+        AddMarks("MudMark", Color.Hex(0x33230F, 0.5f), treadDepth: 0.6f);
+        AddMarks("SandMark", Color.Hex(0x8A6634, 0.5f), treadDepth: 0.55f);
+        AddMarks("SnowMark", Color.Hex(0x8FA6C4, 0.5f), treadDepth: 0.6f);
+        AddMarks("SkidMark", Color.Hex(0x141416, 0.55f), treadDepth: 0.15f);
+        Add("TireTracks/SnowTrack", () => new VolumetricTireTrackRenderer
+        {
+            material = Sprites.PackedSnow,
+            maxMarks = 145,
+            step = 0.4f,
+            BumpHeight = 0.11f,
+            BumpWidth = 0.26f,
+            VerticalOffset = 0.02f,
+            Randomness = 0.04f,
+        });
+    }
+
+    private static ParticleEmitter Cloud(Color from, Color to) => new()
+    {
+        Material = Sprites.Puff,
+        MaxParticles = 140,
+        Colors = (from, to),
+        Lifetime = (0.6f, 1.2f),
+        Speed = (0.6f, 2),
+        Size = (0.3f, 0.55f),
+        Growth = 2.8f,
+        Spread = 35,
+        Gravity = -0.3f,
+        Drag = 1.5f,
+        Spin = 60,
+    };
+
+    private static ParticleEmitter Drops(Color from, Color to, float slowest, float fastest) => new()
+    {
+        Material = Sprites.Clod,
+        MaxParticles = 700,
+        Colors = (from, to),
+        EndTint = Color.White.WithAlpha(0.3f),
+        Lifetime = (0.45f, 0.85f),
+        Speed = (slowest, fastest),
+        Size = (0.04f, 0.17f),
+        Spread = 42,
+        Box = new Vector3(0.4f, 0.2f, 0.4f),
+        Gravity = 9,
+        Spin = 300,
+    };
+
+    private static void AddMarks(string name, Color color, float treadDepth) => Add($"TireTracks/{name}", () => new TireMarksRenderer
+    {
+        material = Resources.LoadOrMake($"TireTracks/{name}Material", () => new Material
+        {
+            Blend = Blend.Alpha,
+            Order = -2,
+            Color = color,
+            MainTexture = Texture.FromFunction(32, 64, (u, v) =>
+                Color.White.WithAlpha(Maths.SmoothRamp(0.5f, 0.4f, Math.Abs(u - 0.5f)) * (1 - treadDepth * Sprites.Tread(u, v)))),
+        }),
+    });
+
+    private static void Add(string path, Func<Component> make) =>
+        Resources.RegisterTemplate(path, () => new SceneObject(path[(path.IndexOf('/') + 1)..]).Add(make()).Object);
+}
