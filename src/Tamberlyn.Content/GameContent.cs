@@ -14,6 +14,7 @@ public static class GameContent
 
         registered = true;
         Sounds.SoundTemplates.Register();
+        Ground.GroundEffects.Register();
         Weather.WeatherSystem.Register();
         Scenes.ProvingGround.Register();
     }

@@ -24,6 +24,20 @@ public static class GroundEffects
         });
         Add("ParticleEffects/SandDust", () => Cloud(Color.Hex(0xC9AA7C, 0.14f), Color.Hex(0xE0C89C, 0.22f)));
         Add("ParticleEffects/SkidSmoke", () => Cloud(Color.Hex(0xCFCFCF, 0.14f), Color.Hex(0xF0F0F0, 0.24f)));
+        Add("ParticleEffects/ExhaustParticle", () => new ParticleEmitter
+        {
+            Material = Sprites.Puff,
+            MaxParticles = 80,
+            Colors = (Color.Hex(0x18181A, 0.45f), Color.Hex(0x3A3A3E, 0.3f)),
+            Lifetime = (0.5f, 1),
+            Speed = (1.5f, 3),
+            Size = (0.1f, 0.18f),
+            Growth = 5,
+            Spread = 10,
+            Gravity = -1,
+            Drag = 2,
+            Spin = 80,
+        });
         Add("ParticleEffects/WaterSplash", () => Drops(Color.Hex(0xBFE2EE, 0.75f), Color.Hex(0xFFFFFF, 0.9f), 3.5f, 6.5f));
         Add("ParticleEffects/Snow", () => Drops(Color.Hex(0xDCE6F4), Color.White, 1.5f, 4.5f));
         Add("ParticleEffects/RippleParticles", () => new ParticleEmitter

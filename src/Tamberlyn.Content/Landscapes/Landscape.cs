@@ -1,4 +1,5 @@
 using Tamberlyn.Content.Art.Scenery;
+using Tamberlyn.Content.Ground;
 using Tamberlyn.Content.Landscapes.Building;
 using Tamberlyn.Content.Landscapes.Plans;
 
@@ -41,6 +42,7 @@ public sealed class Landscape
         Root.AddChild(SceneryGroup.Build(scenery));
         Root.AddChild(WaterSheets.Build(relief));
         Surroundings.Add(Root, plan, relief.Heights);
+        GroundSystem.Add(Root, Terrain);
     }
 
     public LandscapePlan Plan { get; }

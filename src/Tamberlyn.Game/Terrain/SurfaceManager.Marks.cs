@@ -89,8 +89,7 @@ public sealed partial class SurfaceManager
         }
     }
 
-    private static float WheelsWidth(bool front) =>
-        (front ? PlayerVehicle.Suspension?.FrontWheelsControls : PlayerVehicle.Suspension?.RearWheelsControls)?.WheelsWidth.FloatValue ?? 1;
+    private static float WheelsWidth(bool front) => 1;
 
     private static void LayMark(TireFxData fx, SprungWheel wheel, float speed, float width)
     {

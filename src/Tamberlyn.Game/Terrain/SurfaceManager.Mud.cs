@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Scenery;
 using Tamberlyn.Game.Terrain.Mud;
 
 namespace Tamberlyn.Game.Terrain;
@@ -9,6 +10,7 @@ public sealed partial class SurfaceManager
     // Metres by which the bed lies lower still, drawn for each sample.
     private const float LeastBedRoughness = 0.1f;
     private const float MostBedRoughness = 0.7f;
+    private const float MudWaterDrift = 0.2f;
 
     /// <summary>Paint texels per side of the squares in which mud is looked for.</summary>
     public int ChunkSize = 8;
@@ -89,12 +91,14 @@ public sealed partial class SurfaceManager
         MudTerrains.Clear();
     }
 
-    public void CreateMudWaterMesh(HeightTerrain ter) => ter.Object.CreateChild("MudWaterMesh").Add(new MeshRenderer
+    public void CreateMudWaterMesh(HeightTerrain ter)
     {
-        Mesh = MudWaterSheet.Under(ter, MudWaterResoultion, GetSurfaceMaterialByWorldCoords),
-        Material = MudWaterMaterial ?? new Material(Shaders.Water),
-        CastsShadows = false,
-    });
+        var water = ter.Object.CreateChild("MudWaterMesh");
+        var material = MudWaterMaterial ?? new Material(Shaders.Water);
+        var sheet = MudWaterSheet.Under(ter, MudWaterResoultion, GetSurfaceMaterialByWorldCoords);
+        water.Add(new MeshRenderer { Mesh = sheet, Material = material, CastsShadows = false });
+        water.Add(new WaterMovement { alpha = material.Color.A, speed = MudWaterDrift });
+    }
 
     private SurfaceMaterial? SurfaceOfTexel(int x, int z) => GetSurfaceMaterialByTerrainCoords(new Vector2(x, z));
 

@@ -1,5 +1,6 @@
 using CustomVP;
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Config.Look;
 
 namespace Tamberlyn.Game.Vehicle;
 
@@ -25,6 +26,8 @@ public static class PlayerVehicle
 
     public static VehicleDataManager? Data { get => field.OrNull(); private set; }
 
+    public static BodyPartsSwitcher? Parts { get => field.OrNull(); private set; }
+
     /// <summary>While the player flies the camera drone, the vehicle stands on its brakes.</summary>
     public static bool InDroneMode { get => field && Object is not null; set; }
 
@@ -36,6 +39,7 @@ public static class PlayerVehicle
         Engine = vehicle?.Get<EngineController>();
         Tank = vehicle?.Get<TankController>();
         Data = vehicle?.Get<VehicleDataManager>();
+        Parts = vehicle?.Get<BodyPartsSwitcher>();
         InDroneMode = false;
     }
 }

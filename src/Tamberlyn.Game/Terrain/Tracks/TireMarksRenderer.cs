@@ -26,8 +26,8 @@ public sealed class TireMarksRenderer : Component
     public int AddMark(Vector3 pos, Vector3 normal, float width, int lastIndex)
     {
         var mark = new Mark(pos + normal * Lift, Vector3.Zero, 0);
-        var from = lastIndex == NoMark ? mark : marks[lastIndex];
-        var travel = mark.Centre - from.Centre;
+        var start = lastIndex == NoMark ? mark : marks[lastIndex];
+        var travel = mark.Centre - start.Centre;
         if (lastIndex != NoMark && travel.Length() < ShortestMark)
         {
             return lastIndex;
@@ -35,14 +35,14 @@ public sealed class TireMarksRenderer : Component
 
         if (lastIndex == NoMark || travel.Length() > LongestMark)
         {
-            from = mark;
+            start = mark;
         }
         else
         {
             mark = mark with
             {
                 Side = Vector3.Cross(normal, travel).Normalized * width / 2,
-                Along = from.Along + travel.Length() / TreadLength,
+                Along = start.Along + travel.Length() / TreadLength,
             };
         }
 
@@ -51,7 +51,7 @@ public sealed class TireMarksRenderer : Component
         marks[index] = mark;
 
         // A strip's first mark has no direction yet, and a wheel that reverses would twist the strip.
-        WriteEdge(4 * index, Vector3.Dot(from.Side, mark.Side) > 0 ? from : from with { Side = mark.Side });
+        WriteEdge(4 * index, Vector3.Dot(start.Side, mark.Side) > 0 ? start : start with { Side = mark.Side });
         WriteEdge(4 * index + 2, mark);
         for (int age = 0; age < Math.Min(FadingMarks, maxMarks - 1); age++)
         {
