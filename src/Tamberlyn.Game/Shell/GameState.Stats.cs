@@ -1,4 +1,6 @@
+using Tamberlyn.Game.Services.Backend;
 using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Protocol.Backend;
 
 namespace Tamberlyn.Game.Shell;
 
@@ -33,6 +35,27 @@ public static partial class GameState
         stats.Money += currency == Currency.Money ? amount : 0;
         stats.Gold += currency == Currency.Gold ? amount : 0;
         SaveStatsData(stats);
+        if (BackendClient.IsLoggedIn)
+        {
+            BackUpCurrency(currency == Currency.Gold ? CurrencyRequest.Gold : CurrencyRequest.Money, amount);
+        }
+    }
+
+    private static void BackUpCurrency(string code, int amount)
+    {
+        Log.Info("Client is logged in.. Backup up currency to cloud");
+        try
+        {
+            BackendClient.AddCurrency(
+                code,
+                amount,
+                _ => Log.Info("Saved currency to cloud"),
+                error => Log.Warning($"Could not set currency: {error.Report}"));
+        }
+        catch (Exception)
+        {
+            Log.Warning("Couldn't make cloud backup!");
+        }
     }
 
     private static string Digest(StatsData stats) => Utility.MD5(Utility.MD5(Utility.MD5(stats.Dump())));

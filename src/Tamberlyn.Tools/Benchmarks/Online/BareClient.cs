@@ -1,0 +1,98 @@
+using System.Net;
+using Tamberlyn.Protocol.Rooms;
+
+namespace Tamberlyn.Tools.Benchmarks.Online;
+
+/// <summary>A room client without a game around it, so that one process can be many players.</summary>
+public sealed class BareClient : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly RoomConnection connection;
+    private readonly WireWriter writer = new();
+    private readonly WireReader reader = new();
+
+    public BareClient(IPEndPoint server, string version, Action<WireReader>? onStream = null)
+    {
+        connection = new RoomConnection(server, version, onStream ?? (_ => { }));
+        PollUntil(() => connection.WasOpened);
+    }
+
+    /// <summary>The player's number in the room last entered.</summary>
+    public int Id { get; private set; }
+
+    /// <summary>The id of the object that <see cref="Spawn"/> makes.</summary>
+    public int ViewId => Id * RoomProtocol.ViewsPerPlayer;
+
+    public void Poll() => connection.Poll();
+
+    public void Send(ClientMessage message, Action<WireWriter>? fields = null)
+    {
+        writer.Begin(message);
+        fields?.Invoke(writer);
+        connection.Send(writer);
+        connection.Flush();
+    }
+
+    /// <summary>Waits for the next message of one of these kinds, skipping others.</summary>
+    public (ServerMessage Kind, WireReader Fields) Await(params ServerMessage[] kinds)
+    {
+        ServerMessage kind = default;
+        PollUntil(() =>
+        {
+            while (connection.TryReceive(reader))
+            {
+                if (kinds.Contains(kind = (ServerMessage)reader.GetByte()))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        });
+        return (kind, reader);
+    }
+
+    /// <summary>Joins the room, or with options makes it if need be. None when that worked.</summary>
+    public RoomRefusal? Enter(string room, RoomOptions? options = null, string password = "")
+    {
+        Send(ClientMessage.EnterRoom, fields =>
+        {
+            fields.Put(room).Put(password).Put((byte)(options is null ? RoomEntry.Join : RoomEntry.JoinOrCreate));
+            options?.Write(fields);
+        });
+        if (Await(ServerMessage.JoinedRoom, ServerMessage.Refused).Kind == ServerMessage.Refused)
+        {
+            return (RoomRefusal)reader.Rest.Span[^1];
+        }
+
+        Id = reader.GetInt();
+        return null;
+    }
+
+    public void Spawn(string template, Vector3 position = default) =>
+        Send(ClientMessage.Spawn, fields => fields.Put(ViewId).Put(template).Put(position).Put(Quaternion.Identity));
+
+    /// <summary>Sends one stream packet, with the block of one observed component.</summary>
+    public void Stream(int viewId, int packetNumber, ReadOnlySpan<byte> block)
+    {
+        connection.SendUnreliably(writer.Begin(ClientMessage.Stream).Put(viewId).Put(packetNumber).Put(block.Length).PutRaw(block));
+        connection.Flush();
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private void PollUntil(Func<bool> condition)
+    {
+        bool Arrived()
+        {
+            connection.Poll();
+            return condition();
+        }
+
+        if (!SpinWait.SpinUntil(Arrived, Patience))
+        {
+            throw new TimeoutException($"The room service did not answer. {connection.Failure}");
+        }
+    }
+}

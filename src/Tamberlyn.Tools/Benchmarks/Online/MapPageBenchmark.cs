@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using Tamberlyn.Protocol;
+using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Maps;
+
+namespace Tamberlyn.Tools.Benchmarks.Online;
+
+/// <summary>One page of the map list over HTTP, in the slowest of the sort orders. Every fourth request is a search.</summary>
+public sealed class MapPageBenchmark() : ServerBenchmark("server.page")
+{
+    private const int MapCount = 50_000;
+    private const int WarmUp = 40;
+    private const int Requests = 400;
+    private const string Letters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    private readonly Random random = new(1);
+
+    protected override IEnumerable<StarterMap> Maps => Enumerable.Range(0, MapCount).Select(_ => new StarterMap(
+        Word(MapProtocol.IdLength),
+        $"{Word(18)}\n{Word(60)}\n0\nTrue\n{Word(10)}\n1\n500\n0.5\nFalse\n0.5\nFalse\nFalse\nFalse\n0.5\n0\n"
+        + "-1|0|False\n-1|0|False\n-1|0|False\n\n0\n0\n0\n0\n0\n"));
+
+    protected override double Milliseconds(Uri server)
+    {
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
+        return Enum.GetValues<SortType>().Max(sort =>
+            Percentile99([.. Enumerable.Range(0, WarmUp + Requests).Select(i => Time(client, sort, i)).ToList().Skip(WarmUp)]));
+    }
+
+    private double Time(HttpClient client, SortType sort, int request)
+    {
+        var (from, search) = request % 4 == 0 ? (0, Word(2)) : (random.Next(MapCount), "");
+        var start = Stopwatch.GetTimestamp();
+        client.GetStringAsync($"{ServerPaths.Maps}?meta&from={from}&count=20&sortType={sort}&search={search}&favsList=&includeHidden=0")
+            .Wait();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private string Word(int length) => random.GetString(Letters, length);
+}

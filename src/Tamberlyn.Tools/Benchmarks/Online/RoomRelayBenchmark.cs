@@ -1,0 +1,63 @@
+using System.Diagnostics;
+using System.Net;
+using Tamberlyn.Protocol.Rooms;
+
+namespace Tamberlyn.Tools.Benchmarks.Online;
+
+/// <summary>The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming.</summary>
+public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
+{
+    private const int Rooms = 20;
+    private const int WarmUpFrames = 60;
+    private const int Frames = 360;
+    private const int VehicleBlockBytes = 56;
+
+    private readonly List<double> delays = [];
+
+    protected override double Milliseconds(Uri server)
+    {
+        var clients = Enumerable.Range(0, Rooms * RoomProtocol.MaxPlayers).Select(i => Join(server, i / RoomProtocol.MaxPlayers)).ToList();
+        var block = new byte[VehicleBlockBytes];
+        var clock = Stopwatch.StartNew();
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            if (frame == WarmUpFrames)
+            {
+                delays.Clear();
+            }
+
+            foreach (var client in clients)
+            {
+                BitConverter.TryWriteBytes(block, Stopwatch.GetTimestamp());
+                client.Stream(client.ViewId, frame, block);
+            }
+
+            do
+            {
+                Thread.Sleep(1);
+                clients.ForEach(client => client.Poll());
+            }
+            while (clock.Elapsed.TotalSeconds < frame * Time.RealDelta);
+        }
+
+        Parallel.ForEach(clients, client => client.Dispose());
+        var expected = (Frames - WarmUpFrames) * clients.Count * (RoomProtocol.MaxPlayers - 1);
+        if (delays.Count < expected * 0.95)
+        {
+            Log.Error($"Only {delays.Count} of {expected} stream packets arrived");
+        }
+
+        return Percentile99(delays);
+    }
+
+    private BareClient Join(Uri server, int room)
+    {
+        var client = new BareClient(new IPEndPoint(IPAddress.Loopback, server.Port), "bench", Arrived);
+        client.Enter($"Room {room}", new RoomOptions(RoomProtocol.MaxPlayers, new PropertyTable(), []));
+        client.Spawn("Vehicle");
+        return client;
+    }
+
+    private void Arrived(WireReader packet) =>
+        delays.Add(Stopwatch.GetElapsedTime(BitConverter.ToInt64(packet.Rest.Span[^VehicleBlockBytes..])).TotalMilliseconds);
+}

@@ -1,0 +1,31 @@
+using Tamberlyn.Server;
+using Tamberlyn.Server.Maps;
+
+namespace Tamberlyn.Tools.Benchmarks.Online;
+
+/// <summary>A figure that is the 99th percentile of times measured against a real server of its own.</summary>
+public abstract class ServerBenchmark(string name) : IBenchmark
+{
+    public IReadOnlyList<string> Names => [name];
+
+    protected virtual IEnumerable<StarterMap> Maps => [];
+
+    public IEnumerable<Figure> Measure()
+    {
+        var data = Directory.CreateTempSubdirectory("tamberlyn-");
+        try
+        {
+            var options = new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = Maps, LogError = Log.Error };
+            using var server = GameServer.Start(options);
+            return [new Figure(name, Milliseconds(server.Address), "ms")];
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    protected abstract double Milliseconds(Uri server);
+
+    protected static double Percentile99(List<double> samples) => samples.Order().ElementAt(samples.Count * 99 / 100);
+}

@@ -1,0 +1,71 @@
+using Tamberlyn.Game.Services.Backend;
+using Tamberlyn.Game.Services.Reporting;
+using Tamberlyn.Protocol;
+
+namespace Tamberlyn.Server.Tests;
+
+public sealed class ConfigurationAndReportTests : ServerTest
+{
+    private const string ProfilePanel = "enable_profile_panel_zorvel";
+
+    [Fact]
+    public async Task FetchedValuesCountOnceActivatedAndOutlastTheRun()
+    {
+        Assert.True(RemoteConfiguration.GetBool(ProfilePanel));
+        Assert.True(RemoteConfiguration.TryGetNumber("force_int_gp", out var interval) && interval == 600);
+
+        Assert.Equal(FetchStatus.Success, Fetch("""{ "app_open_zorvel": true, "force_int_gp": "soon" }""").Status);
+        Assert.False(RemoteConfiguration.GetBool("app_open_zorvel"));
+        Assert.True(await RemoteConfiguration.ActivateAsync());
+
+        Restart();
+        Server.Use();
+        Assert.Equal(FetchFailure.Error, Fetch("{ broken").Failure);
+        Assert.False(await RemoteConfiguration.ActivateAsync());
+        Assert.True(RemoteConfiguration.GetBool("app_open_zorvel"));
+        Assert.False(RemoteConfiguration.GetBool(ProfilePanel));
+        Assert.False(RemoteConfiguration.TryGetNumber("force_int_gp", out _));
+    }
+
+    [Fact]
+    public void EventsCrashesAndImpressionsArriveWithTheirValues()
+    {
+        CrashReporter.Start();
+        Analytics.LogEvent("", ("unsendable", typeof(int)));
+        Analytics.LogEvent("ad_impression", ("Unit", "banner"), ("value", 0.5), ("odd", double.NaN));
+        Analytics.TrackImpression(new ImpressionRecord { ad_ecpm = 1.5, customProperties = new() { ["K3"] = 2 } });
+        Log.Error("A wheel fell off");
+        Log.Error("A wheel fell off");
+        Analytics.LogEvent("last");
+        ExpectError("A wheel fell off");
+
+        AwaitOutside(() => Server.Reports.Read(ReportKind.Event).Count == 2);
+        Assert.Equal("""{"Unit":"banner","value":0.5,"odd":"NaN"}""", Server.Reports.Read(ReportKind.Event)[0].Values.GetRawText());
+        Assert.Equal(1.5, Assert.Single(Server.Reports.Read(ReportKind.Revenue)).Values.GetProperty("ad_ecpm").GetDouble());
+        Assert.Contains("A wheel fell off", Assert.Single(Server.Reports.Read(ReportKind.Crash)).Values.GetRawText());
+        Assert.All(new[] { "[null]", "{}", """[{"kind":"Event"}]""" }, body => Assert.Equal("400", Post("reports", body)));
+    }
+
+    [Fact]
+    public void WhileTheServerIsAwayTheNewestEventsWait()
+    {
+        const int Sent = 3 * ReportQueue.Capacity;
+        Server.Stop();
+        for (var i = 1; i <= Sent; i++)
+        {
+            Analytics.LogEvent($"event_{i}");
+        }
+
+        Server.Resume();
+        AwaitOutside(() => Server.Reports.Read(ReportKind.Event).LastOrDefault()?.Name == $"event_{Sent}");
+        Assert.InRange(Server.Reports.Read(ReportKind.Event).Count, ReportQueue.Capacity, ReportQueue.Capacity + Report.MaxBatch);
+    }
+
+    private FetchInfo Fetch(string serversFile)
+    {
+        File.WriteAllText(Path.Combine(Server.DataFolder, "configuration.json"), serversFile);
+        var fetch = RemoteConfiguration.FetchAsync(TimeSpan.Zero);
+        AwaitOutside(() => fetch.IsCompleted);
+        return RemoteConfiguration.LastFetch;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Text;
+using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Maps;
+
+namespace Tamberlyn.Server.Tests.Maps;
+
+public sealed class MapServerTests : ServerTest
+{
+    [Fact]
+    public async Task AMapComesBackExactlyAndKeepsTheServersRating()
+    {
+        var text = "\uFEFF" + MapText("Hügel|山\r", blocks: "-3\n0\n0\n0\n0\ntrailing");
+        Assert.Equal("404", Get($"GetMaps.php?ID={MapId}"));
+        Assert.Equal("success", Upload(MapId, text));
+        Assert.Equal(Encoding.UTF8.GetBytes(text), await Web.GetByteArrayAsync(new Uri(Address, $"GetMaps.php?ID={MapId}")));
+        Assert.EndsWith("Hügel/山 |A test|0|True|Ann\n1", Page());
+
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(i =>
+            Web.GetStringAsync(new Uri(Address, $"ChangeMapRating.php?ID={MapId}&amount={(i % 4 == 0 ? 1 : -1)}"))));
+        Upload(MapId, MapText("Renamed"));
+        Assert.Equal($"{MapId}|Renamed|A test|-20|True|Ann\n1", Page());
+
+        Assert.Equal("success", Get($"MapRemover.php?ID={MapId}"));
+        Assert.Equal("success", Get($"MapRemover.php?ID={MapId}"));
+        Assert.Equal("0", Page());
+    }
+
+    [Fact]
+    public void PagesAreSortedSearchedAndFiltered()
+    {
+        Upload("aaaaaaaaaa", MapText("beach", "zoe"));
+        Upload("bbbbbbbbbb", MapText("Alps 100%", "Émile"));
+        Upload("cccccccccc", MapText("Canyon", "al"));
+        Upload("dddddddddd", MapText("Draft", "Bob", visible: false));
+        Get("ChangeMapRating.php?ID=cccccccccc&amount=1");
+        Get("ChangeMapRating.php?ID=aaaaaaaaaa&amount=-1");
+
+        // The first letter of each listed id, then the total.
+        (string Page, string Expected)[] cases =
+        [
+            (Page(), "abc3"), (Page("newest"), "cba3"), (Page("featured"), "cba3"),
+            (Page("nameAsc"), "bac3"), (Page("nameDesc"), "cab3"),
+            (Page("authorAsc", hidden: 1), "cdab4"), (Page("authorDesc"), "bac3"),
+            (Page("ratingAsc"), "abc3"), (Page("ratingDesc"), "cba3"),
+            (Page(from: 1, count: 1), "b3"), (Page(from: 9), "3"),
+            (Page(search: "AL"), "bc2"), (Page(search: "éMI"), "b1"), (Page(search: "%25"), "b1"), (Page(search: "_"), "0"),
+            (Page(filter: "blank999"), "0"),
+            (Page(filter: MapProtocol.WriteFilter(["dddddddddd", "", "aaaaaaaaaa"])), "a1"),
+            (Page(filter: "blank999dddddddddd999999", hidden: 1), "d1"),
+        ];
+        Assert.All(cases, test => Assert.Equal(test.Expected, string.Concat(test.Page.Split('\n').Select(line => line[0]))));
+    }
+
+    [Fact]
+    public void AMapAnswersOnlyToTheKeyThatUploadedIt()
+    {
+        Upload(MapId, MapText("Mine"), "the-owners-key");
+        Assert.All(new[] { "another", null }, key =>
+        {
+            Assert.Equal("403", Upload(MapId, MapText("Stolen"), key));
+            Assert.Equal("403", Get($"MapRemover.php?ID={MapId}", key));
+        });
+        Assert.Contains("Mine", Page());
+
+        Server.Stop();
+        Assert.DoesNotContain("the-owners-key", File.ReadAllText(Path.Combine(Server.DataFolder, "tamberlyn.db")));
+        Server.Resume();
+        Assert.Equal("success", Upload(MapId, MapText("Again"), "the-owners-key"));
+        Assert.Equal("success", Get($"MapRemover.php?ID={MapId}", "the-owners-key"));
+    }
+
+    [Fact]
+    public void StarterMapsAreThereOnceAndForGood()
+    {
+        using var seeded = new TestServer([new StarterMap(MapId, MapText()), .. StarterMap.Shipped()]);
+        Address = seeded.Address;
+        Get($"ChangeMapRating.php?ID={MapId}&amount=1");
+        Assert.Equal("403", Get($"MapRemover.php?ID={MapId}"));
+
+        seeded.Stop();
+        seeded.Resume();
+        Assert.StartsWith($"{MapId}|Hill|A test|1|", Page("featured"));
+    }
+
+    [Fact]
+    public void BadRequestsAreRefusedAndChangeNothing()
+    {
+        Upload(MapId, MapText());
+        var before = Page();
+        string[] badGets =
+        [
+            "GetMaps.php", "GetMaps.php?ID=../success", "LevelPics/abcdefghi1.jpg", "MapRemover.php?ID=abc",
+            $"ChangeMapRating.php?ID={MapId}&amount=1000", $"ChangeMapRating.php?ID={MapId}", "ChangeMapRating.php?ID=%27--&amount=1",
+            "GetMaps.php?meta&from=-1&count=5&sortType=None", "GetMaps.php?meta&from=0&count=5&sortType=3",
+            "RoutesHandlerNew.php?record&routeID=1", $"RoutesHandlerNew.php?routeID={MapId}",
+            .. new[] { "0", "-1", "NaN", "Infinity", "1e99", "" }.Select(t => $"RoutesHandlerNew.php?submit&routeID={MapId}&time={t}"),
+        ];
+        Assert.All(badGets, path => Assert.Equal("400", Get(path)));
+
+        string[] badTexts = ["success", MapText(blocks: "0\n0\n0\n0"), MapText(blocks: "0\n9\n0\n0\n0\n"), MapText("Two\nlines")];
+        Assert.All(badTexts, text => Assert.Equal("400", Upload(MapId, text)));
+        Assert.Equal("400", Upload("../../evil", MapText()));
+        Assert.Equal("400", Post("UploadFile.php", "no form"));
+        Assert.Equal("413", Upload(MapId, MapText() + new string('x', MapProtocol.MaxMapBytes)));
+        Assert.Equal(before, Page());
+    }
+
+    [Fact]
+    public void TheLowestTimeIsTheRecord()
+    {
+        string Submit(string player, string time)
+        {
+            Get($"RoutesHandlerNew.php?submit&playerID={player}&routeID={MapId}&time={time}");
+            return Get($"RoutesHandlerNew.php?record&routeID={MapId}");
+        }
+
+        Assert.Equal("", Get($"RoutesHandlerNew.php?record&routeID={MapId}"));
+        Assert.Equal("Ann\n100.1", Submit("Ann", "100.1"));
+        Assert.Equal("Ann\n100.1", Submit("Bob", "100.1"));
+        Assert.Equal("C/ 1\n9.25", Submit("C%7C%0A1", "9,25"));
+        Assert.Equal("C/ 1\n9.25", Submit("Dee", "10"));
+    }
+
+    [Fact]
+    public async Task ThePictureFollowsTheTextWhateverItsRecordsHold()
+    {
+        async Task<Texture> Picture(string text)
+        {
+            Assert.Equal("success", Upload(MapId, text));
+            return Texture.Decode(await Web.GetByteArrayAsync(new Uri(Address, $"LevelPics/{MapId}.jpg")))!;
+        }
+
+        // A hollow in the south-west that fills with water, and a route along the north.
+        var picture = await Picture(MapText(
+            water: 0.495f, blocks: "0\n1\n1|0|180|180|0|60|1|0\n0\n0\n1\nRun|abcdefghij|100;0;450|400;0;450|\n"));
+        var (lake, land, route) = (picture.Sample(0.36f, 0.36f), picture.Sample(0.6f, 0.5f), picture.Sample(0.5f, 0.9f));
+        Assert.True(lake.B > lake.G && land.G > land.B && route.R > 0.9f, $"{lake} {land} {route}");
+
+        var flooded = await Picture(MapText(
+            water: 1f, blocks: "1\n0|0|x|1e30|0|0\n2\n0|0|1e38|NaN|0|5|1|0\n3|0|9|9|0|0|9e9|-7\n1\n0|1|1|0|0||\n1\n|\n1\na|b|;|\n"));
+        Assert.True(flooded.Sample(0.6f, 0.5f).B > flooded.Sample(0.6f, 0.5f).G);
+    }
+
+    [Fact]
+    public void StampPicturesComeFromTheirFolderAlone()
+    {
+        File.WriteAllText(Path.Combine(Server.DataFolder, "stamps", "big hill.png"), "pixels");
+        File.WriteAllText(Path.Combine(Server.DataFolder, "outside.png"), "secret");
+
+        Assert.Equal("big hill.png\n", Get("LoadStamps.php"));
+        Assert.Equal("pixels", Get("Stamps/big%20hill.png"));
+        Assert.Equal("404", Get("Stamps/..%2Foutside.png"));
+    }
+}

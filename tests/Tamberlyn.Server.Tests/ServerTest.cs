@@ -1,0 +1,72 @@
+using System.Text;
+using Tamberlyn.Protocol.Maps;
+
+namespace Tamberlyn.Server.Tests;
+
+/// <summary>A running game with a real server, and plain web requests to that server.</summary>
+public abstract class ServerTest : EngineTest
+{
+    protected const string MapId = "abcdeFGHIJ";
+
+    protected ServerTest()
+    {
+        Server = new TestServer();
+        Address = Server.Address;
+    }
+
+    protected static HttpClient Web { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    protected TestServer Server { get; }
+
+    /// <summary>Where the plain requests go.</summary>
+    protected Uri Address { get; set; }
+
+    public override void Dispose()
+    {
+        Runtime.Stop();
+        Server.Dispose();
+        base.Dispose();
+    }
+
+    protected static string MapText(
+        string name = "Hill", string author = "Ann", bool visible = true, float water = 0f, string blocks = "0\n0\n0\n0\n0\n") =>
+        $"{name}\nA test\n77\n{visible}\n{author}\n5\n500\n0,6\nTrue\n0.5\nFalse\n{water > 0f}\nFalse\n{water}\n0\n"
+        + $"-1|0|False\n-1|0|False\n-1|0|False\n\n{blocks}";
+
+    /// <summary>The reply's text, or its status when that is not 200.</summary>
+    protected string Get(string path, string? key = null) => Send(HttpMethod.Get, path, null, key);
+
+    protected string Post(string path, string body) => Send(HttpMethod.Post, path, new StringContent(body), null);
+
+    protected string Upload(string id, string text, string? key = null) => Send(
+        HttpMethod.Post,
+        "UploadFile.php",
+        new MultipartFormDataContent { { new ByteArrayContent(Encoding.UTF8.GetBytes(text)), "file", id } },
+        key);
+
+    protected string Page(string sort = "None", string search = "", string filter = "", int hidden = 0, int from = 0, int count = 20) =>
+        Get($"GetMaps.php?meta&from={from}&count={count}&sortType={sort}&search={search}&favsList={filter}&includeHidden={hidden}");
+
+    /// <summary>Runs the game until the request has called back.</summary>
+    protected static T Answer<T>(Action<Action<T>> request)
+    {
+        List<T> answers = [];
+        request(answers.Add);
+        AwaitOutside(() => answers.Count > 0);
+        return Assert.Single(answers);
+    }
+
+    private string Send(HttpMethod method, string path, HttpContent? body, string? key)
+    {
+        using var request = new HttpRequestMessage(method, new Uri(Address, path)) { Content = body };
+        if (key is not null)
+        {
+            request.Headers.Add(MapProtocol.OwnerKeyHeader, key);
+        }
+
+        using var reply = Web.Send(request);
+        var text = new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
+        Assert.True(reply.IsSuccessStatusCode || !text.Contains(MapProtocol.Success));
+        return reply.IsSuccessStatusCode ? text : $"{(int)reply.StatusCode}";
+    }
+}
