@@ -13,6 +13,7 @@ public static class GameContent
         }
 
         registered = true;
+        Screens.KeyBindings.Register();
         Sounds.SoundTemplates.Register();
         Ground.GroundEffects.Register();
         Weather.WeatherSystem.Register();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Tamberlyn.Desktop.Audio;
 using Tamberlyn.Desktop.Gpu;
+using Tamberlyn.Desktop.Interface;
 using Tamberlyn.Desktop.World;
 
 namespace Tamberlyn.Desktop;
@@ -18,6 +19,7 @@ public sealed class GameWindow : IDisposable
     private const int MostFramesPerPicture = 12;
 
     private readonly WorldRenderer world;
+    private readonly InterfaceRenderer overlay;
     private readonly Stopwatch clock = new();
     private double framesRun, lastPicture;
 
@@ -39,6 +41,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         world = new WorldRenderer();
+        overlay = new InterfaceRenderer();
         Display.Photographer = world.Photograph;
     }
 
@@ -46,6 +49,7 @@ public sealed class GameWindow : IDisposable
     public void Run()
     {
         using var audio = new AudioOutput();
+        using var input = new WindowInput();
         Stage.BuildOnWorker = true;
         if (!Gl.IsSoftware)
         {
@@ -55,7 +59,7 @@ public sealed class GameWindow : IDisposable
         clock.Start();
         while (!Raylib.WindowShouldClose() && !Runtime.QuitRequested)
         {
-            Advance();
+            Advance(input);
         }
     }
 
@@ -94,11 +98,12 @@ public sealed class GameWindow : IDisposable
     public void Dispose()
     {
         Display.Photographer = null;
+        overlay.Dispose();
         world.Dispose();
         Raylib.CloseWindow();
     }
 
-    private void Advance()
+    private void Advance(WindowInput input)
     {
         // A quarter of a frame of slack keeps a 60 Hz display from alternating between no frame and two.
         double due = clock.Elapsed.TotalSeconds * Time.FramesPerSecond;
@@ -117,12 +122,14 @@ public sealed class GameWindow : IDisposable
 
         lastPicture = framesRun;
         Draw();
+        input.Poll();
     }
 
     private void Compose()
     {
         Raylib.BeginDrawing();
         world.Draw(Camera.Main);
+        overlay.Draw();
     }
 
     private void Present()

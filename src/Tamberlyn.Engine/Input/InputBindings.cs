@@ -22,8 +22,6 @@ public sealed record AxisBinding(string Name, KeyCode[] Negative, KeyCode[] Posi
 /// <summary>The one table that says which key does what.</summary>
 public static class InputBindings
 {
-    static InputBindings() => Runtime.OnReset(() => Use([], []));
-
     internal static ButtonBinding[] Buttons { get; private set; } = [];
 
     internal static AxisBinding[] Axes { get; private set; } = [];

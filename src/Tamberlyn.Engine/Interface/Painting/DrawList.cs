@@ -1,9 +1,9 @@
 namespace Tamberlyn.Engine.Interface.Painting;
 
-/// <summary>A corner of a quad, in window pixels from the bottom left.</summary>
+/// <summary>A corner of a quad, in window pixels from the bottom left; its colour is premultiplied.</summary>
 public readonly record struct DrawVertex(Vector2 Position, Vector2 Uv, Vector4 Color);
 
-/// <summary>A run of vertices, four to a quad. With no texture it samples the atlas, and its colours are premultiplied.</summary>
+/// <summary>A run of vertices, four to a quad. With no texture it samples the atlas.</summary>
 public readonly record struct DrawBatch(Texture? Texture, int Start, int End);
 
 /// <summary>The whole interface as textured quads, already clipped, for a window to draw in order.</summary>

@@ -116,7 +116,7 @@ internal sealed class Painter(DrawList list)
         }
 
         uv = new Area(uv.At((visible.Min - whole.Min) / whole.Size), uv.At((visible.Max - whole.Min) / whole.Size));
-        Vector4 tint = sprite.Source is null ? Premultiplied(color) : new Vector4(color.Rgb, color.A * opacity);
+        Vector4 tint = Premultiplied(color);
         var polygon = new Polygon(visible, uv, tint, tint);
         if (wedge is var (from, to))
         {
