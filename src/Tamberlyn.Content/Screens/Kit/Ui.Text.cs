@@ -45,7 +45,7 @@ public static partial class Ui
     public static Layout Stat(string name, Component value) => Row(Caption(name).Growing(), value);
 
     /// <summary>A progress bar; set <c>FillAmount</c> on the fill.</summary>
-    public static Panel Bar(out Panel fill, Color? color = null) => Plate(Theme.Well, 3).Named("Bar").Tall(12)
+    public static Panel Bar(out Panel fill, Color? color = null) => Plate(Theme.Cream.WithAlpha(0.16f), 3).Named("Bar").Tall(12)
         .Set(track => track.Slant = Theme.Slant * 2)
         .With(fill = Plate(color ?? Theme.Accent, 3).Stretched().Set(panel => (panel.Slant, panel.Shading) = (Theme.Slant * 2, 0.15f)));
 

@@ -14,7 +14,7 @@ public abstract class Control : WidgetPart
 
     public bool Interactable { get; set; } = true;
 
-    public float DisabledOpacity { get; set; } = 0.4f;
+    public float DisabledOpacity { get; set; } = 0.55f;
 
     /// <summary>Also takes the right and middle buttons, which stand for two fingers.</summary>
     public bool AnyButton { get; set; }

@@ -13,6 +13,7 @@ internal sealed class Painter(DrawList list)
     private Area clip;
     private float opacity;
     private float glow;
+    private bool greyed;
     private bool onGrid;
 
     /// <summary>The widget's rectangle in the painter's pixels.</summary>
@@ -38,6 +39,7 @@ internal sealed class Painter(DrawList list)
         transform = onGrid ? Matrix3x2.Identity : Matrix3x2.CreateScale(1 / PixelsPerUnit) * toScreen;
         clip = new Area(Vector2.Round(shown.Clip.Min), Vector2.Round(shown.Clip.Max));
         (opacity, glow) = (shown.Opacity, shown.Control?.Glow ?? 0);
+        greyed = shown.Control is { DisabledOpacity: < 1 } control && !(control.Interactable && shown.Interactable);
         return true;
     }
 
@@ -46,9 +48,15 @@ internal sealed class Painter(DrawList list)
     /// <summary>Whether anything between two heights can show.</summary>
     public bool Shows(float bottom, float top) => !onGrid || (top > clip.Min.Y && bottom < clip.Max.Y);
 
-    /// <summary>A colour as the control that the widget belongs to shows it when hovered or pressed.</summary>
+    /// <summary>A colour as the control that the widget belongs to shows it when hovered, pressed or disabled.</summary>
     public Color Glowing(Color color)
     {
+        if (greyed)
+        {
+            float grey = Vector3.Dot(color.Rgb, new Vector3(0.3f, 0.59f, 0.11f));
+            return Color.Lerp(color, new Color(grey, grey, grey, color.A), 0.8f);
+        }
+
         if (glow == 0)
         {
             return color;
