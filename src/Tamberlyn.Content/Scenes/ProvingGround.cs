@@ -46,7 +46,11 @@ public static class ProvingGround
         SlopeFoot(degrees).Offset(0f, SlopeLength / 2f * MathF.Tan(degrees * Maths.DegToRad), SlopeRunUp + (SlopeLength + Incline.Easing) / 2f),
         Quaternion.Euler(-degrees, 0f, 0f));
 
-    public static void Register() => Stage.Register(SceneName, scene => scene.Add(BuildLandscape().Root));
+    public static void Register() => Stage.Register(SceneName, scene =>
+    {
+        scene.Add(BuildLandscape().Root);
+        Weather.WeatherSystem.AddTo(scene, snowLine: 24f);
+    });
 
     /// <summary>The ground alone, without a vehicle, a camera or a HUD.</summary>
     public static Landscape BuildLandscape() => Landscape.Build(new LandscapePlan(Seed: 1, new Palette { Drifts = GroundLayers.Grass })

@@ -6,7 +6,7 @@ namespace Tamberlyn.Content.Weather;
 /// <summary>The weather's tuning, and the rain, snow and sounds that a map gets with it.</summary>
 public static class WeatherSystem
 {
-    private static readonly Color StormFog = new(0.58f, 0.63f, 0.68f);
+    private static readonly Color StormFog = new(0.65f, 0.7f, 0.76f);
     private static readonly Vector3 Downward = new(90, 0, 0);
 
     public static void Register() => Resources.Register(WeatherConrollerResources.Path, () => new WeatherConrollerResources
@@ -51,7 +51,7 @@ public static class WeatherSystem
             overcastLightIntensity = sun.Intensity * 0.25f,
             sunnyLutAmount = new ColorGrading().Amount,
             sunnyBrightness = 1,
-            overcastBrightness = 0.96f,
+            overcastBrightness = 1.02f,
         });
     }
 

@@ -110,4 +110,11 @@ float fogAt(float depth)
     float along = saturate((depth - fogStart) * fogScale);
     return along * (0.7 + along * (0.9 - 0.6 * along));
 }
+
+// Thin fog leans toward the blue of the sky, as distant hills do.
+vec3 fogged(vec3 rgb, float depth)
+{
+    float fog = fogAt(depth);
+    return mix(rgb, mix(fogColor, zenithColor, 0.3 - 0.3 * fog), fog);
+}
 #endif

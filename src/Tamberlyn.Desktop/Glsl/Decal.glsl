@@ -13,11 +13,14 @@ void main()
     vec3 world = position + origin;
     gl_Position = viewProjection * vec4(world, 1.0);
     vUv = vec2(dot(world.xz - centre, axes.xy), dot(world.xz - centre, axes.zw));
+    gl_ClipDistance[0] = 1.0 - vUv.x;
+    gl_ClipDistance[1] = 1.0 + vUv.x;
+    gl_ClipDistance[2] = 1.0 - vUv.y;
+    gl_ClipDistance[3] = 1.0 + vUv.y;
 }
 #else
 void main()
 {
     pixel = texture(MainMap, vUv * 0.5 + 0.5) * tint;
-    pixel.a *= step(max(abs(vUv.x), abs(vUv.y)), 1.0);
 }
 #endif

@@ -1,9 +1,10 @@
 // The last pass: smooths edges, adds the softened picture (bound as WrapMap) and grades the colours.
-uniform vec4 item[2];
+uniform vec4 item[3];
 #define texel item[0].xy
 #define softShare item[1].x
 #define grade item[1].y
 #define brightness item[1].z
+#define murk item[2]
 
 VARYING vec2 vUv;
 
@@ -35,10 +36,10 @@ void main()
     rgb = mix(rgb, beside, saturate(contrast * 9.0 - 0.35) * 0.68);
 #endif
 #ifdef BLUR
-    rgb = mix(rgb, texture(WrapMap, vUv).rgb, softShare);
+    rgb = mix(rgb, mix(texture(WrapMap, vUv + sin(vUv.yx * 11.0 + time * 2.0) * 0.003).rgb, murk.rgb, murk.a), softShare);
 #endif
 #ifdef BLOOM
-    rgb += texture(WrapMap, vUv).rgb * softShare * (1.0 - rgb * 0.6);
+    rgb += texture(WrapMap, vUv).rgb * softShare * (1.0 - rgb);
 #endif
     float level = luma(rgb);
     vec3 graded = clamp(mix(vec3(level), rgb, 1.16) + vec3(0.05, 0.015, -0.045) * (level - 0.35), 0.0, 1.0);

@@ -20,13 +20,13 @@ void main()
     rgb += clear * saturate((dot(ray, toSun) - 0.9993) * 5000.0);
 
     // Where a cloud is thinner a little higher up, we see its sunlit top.
-    vec2 place = ray.xz / (abs(ray.y) + 0.22) * 0.16 + time * vec2(0.0012, 0.0005);
+    vec2 place = ray.xz / (abs(ray.y) + 0.3) * 0.3 + time * vec2(0.0012, 0.0005);
     float thickness = textureLod(NoiseMap, place, 0.0).r;
-    float above = textureLod(NoiseMap, place - ray.xz * 0.014, 0.0).r;
+    float above = textureLod(NoiseMap, place - ray.xz * 0.018, 0.0).r;
     float inside = thickness - mix(0.78 - cloudCover * 0.5, -0.1, overcast);
     float shade = saturate(inside * mix(2.2, 0.7, overcast) + (above - thickness) * mix(5.0, 1.5, overcast));
-    vec3 bright = mix(vec3(0.9) + sunLight * 0.12, fogColor * (0.95 + 0.3 * sunLight), overcast);
-    vec3 dark = mix(mix(fogColor, zenithColor, 0.2) * 0.95, fogColor * 0.62, overcast);
-    pixel = vec4(mix(rgb, mix(bright, dark, shade), saturate(inside * 16.0) * aboveHaze), 1.0);
+    vec3 bright = mix(vec3(0.88, 0.9, 0.93) + sunLight * 0.09, fogColor * (0.95 + 0.4 * sunLight.r), overcast);
+    vec3 dark = mix(mix(fogColor, zenithColor, 0.2) * 0.95, fogColor * (0.66 + 0.15 * sunLight.r), overcast);
+    pixel = vec4(mix(rgb, mix(bright, dark, shade), saturate(inside * 22.0) * aboveHaze), 1.0);
 }
 #endif

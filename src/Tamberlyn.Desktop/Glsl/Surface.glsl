@@ -113,7 +113,7 @@ void main()
 #ifdef ADDITIVE
     pixel = vec4(rgb, albedo.a * (1.0 - fogAt(vLight.z)));
 #else
-    pixel = vec4(mix(rgb, fogColor, fogAt(vLight.z)), albedo.a);
+    pixel = vec4(fogged(rgb, vLight.z), albedo.a);
 #endif
 #endif
 }

@@ -8,6 +8,7 @@ uniform vec4 item[9];
 VARYING vec4 vWorld; // w is the depth in the view
 VARYING vec3 vNormal;
 VARYING vec3 vShadow;
+VARYING vec3 vTone;
 
 #ifdef VERTEX
 void main()
@@ -16,28 +17,36 @@ void main()
     gl_Position = viewProjection * vec4(world, 1.0);
     vWorld = vec4(world, gl_Position.w);
     vNormal = normal;
+    vTone = color.rgb * 2.0;
     vShadow = shadowPlace(world, normal);
 }
 #else
 uniform sampler2D OverviewMap, WeightMap0, WeightMap1, LayerMap0, LayerMap1, LayerMap2, LayerMap3, LayerMap4, LayerMap5;
 
+vec2 metres;
 vec4 blended = vec4(0.0);
-float total = 1e-9;
+float total = 1e-25;
 
 // The bright grains of a layer win first, which frays the borders between layers.
 void addLayer(sampler2D map, int index, float weight)
 {
     vec4 layer = item[FIRST_LAYER + index];
-    vec3 rgb = texture(map, vWorld.xz * layer.x).rgb;
+    vec3 rgb = texture(map, metres * layer.x).rgb;
     float grain = luma(rgb) * layer.z;
-    weight *= grain * grain;
-    weight *= weight * weight;
+    weight *= grain * grain * grain;
+    weight *= weight * weight * weight;
     blended += vec4(rgb, layer.y) * weight;
     total += weight;
 }
 
 void main()
 {
+    // Steep ground shows its facets, like cut rock, and takes its textures from the side so that they do not smear.
+    vec3 facet = normalize(cross(dFdy(vWorld.xyz), dFdx(vWorld.xyz)));
+    float steep = saturate((0.9 - vNormal.y) * 8.0) * saturate(facet.y * 20.0);
+    vec3 facing = normalize(mix(vNormal, facet, steep));
+    metres = facet.y > 0.6 || steep < 0.5 ? vWorld.xz : abs(facet.x) > abs(facet.z) ? vWorld.zy : vWorld.xy;
+
     vec4 overview = texture(OverviewMap, vWorld.xz * overviewPlace.xy + overviewPlace.zw);
 #if LAYERS == 0
     vec4 ground = vec4(overview.rgb, 0.0);
@@ -53,9 +62,6 @@ void main()
     if (LAYERS > 5) addLayer(LayerMap5, 5, weights.g);
     vec4 ground = blended / total;
 #endif
-    // Steep ground shows its facets, like cut rock.
-    vec3 facet = normalize(cross(dFdy(vWorld.xyz), dFdx(vWorld.xyz)));
-    vec3 facing = normalize(mix(vNormal, facet, saturate((0.88 - vNormal.y) * 7.0) * saturate(facet.y * 20.0)));
 
     // The overview's alpha holds the rough shadows of the trees.
     float open = overview.a;
@@ -67,7 +73,7 @@ void main()
 #ifdef LAMPS
     light += lamplight(vWorld.xyz, facing);
 #endif
-    vec3 rgb = ground.rgb * sqrt(light);
+    vec3 rgb = ground.rgb * vTone * sqrt(light);
 #ifdef GLOSSY
     float grain = (luma(ground.rgb) - luma(overview.rgb)) * 1.5;
     vec3 ray = normalize(vWorld.xyz - eye), mirrored = reflect(ray, normalize(facing + vec3(grain, 0.0, grain)));
@@ -75,6 +81,6 @@ void main()
     rgb = mix(rgb, skyColor(mirrored.y), ground.a * (0.02 + 0.3 * grazing * grazing * grazing * grazing));
     rgb += sunLight * ground.a * saturate(sun * 3.0) * glint(mirrored, 4.0) * 0.35;
 #endif
-    pixel = vec4(mix(rgb, fogColor, fogAt(vWorld.w)), 1.0);
+    pixel = vec4(fogged(rgb, vWorld.w), 1.0);
 }
 #endif

@@ -45,7 +45,6 @@ void main()
     vec3 rgb = mix(vColor.rgb * light * (1.3 - 0.6 * deep), skyColor(abs(mirrored.y)), mirror);
     rgb = mix(rgb, light * mix(vColor.rgb, vec3(1.0), 0.7), foam) + sunLight * highlight;
     float alpha = saturate(vColor.a * (0.45 + 1.3 * deep) + mirror * 0.7 + highlight + foam) * saturate(depth * 30.0 + 0.2);
-    float fog = fogAt(vWorld.w);
-    pixel = vec4(mix(rgb, fogColor, fog), max(alpha, fog));
+    pixel = vec4(fogged(rgb, vWorld.w), max(alpha, fogAt(vWorld.w)));
 }
 #endif

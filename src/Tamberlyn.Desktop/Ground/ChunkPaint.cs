@@ -7,8 +7,8 @@ internal sealed class ChunkPaint(HeightTerrain terrain, GridRect cells) : IDispo
 {
     public const int MostLayers = 6;
 
-    // The shader cubes the weights, so that fainter paint never shows.
-    private const float FaintestWeight = 0.16f;
+    // The shader raises the weights to the fourth power, so that fainter paint never shows.
+    private const float FaintestWeight = 0.2f;
 
     private readonly GpuTexture?[] weights = new GpuTexture?[2];
     private readonly List<int> layers = [];

@@ -6,6 +6,8 @@ namespace Tamberlyn.Desktop.Ground;
 internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDisposable
 {
     private const int Levels = 5;
+    private const float DriftSize = 38, RidgeContrast = 1.5f;
+    private static readonly Vector3 DriftTint = new(0.55f, 0.36f, 0.16f);
     private static readonly Geometry Scratch = new();
 
     // The most that each level strays from the true ground, in metres.
@@ -95,7 +97,7 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
             {
                 int x = Math.Min(column * step, cells.Width), z = Math.Min(row * step, cells.Depth), at = Scratch.Vertices.Count;
                 Vector2 fall = new(HeightAt(x - reach, z) - HeightAt(x + reach, z), HeightAt(x, z - reach) - HeightAt(x, z + reach));
-                Scratch.Vertices.Add(new Vertex(PointAt(x, z), (fall / span).AtHeight(1).Normalized, default, default));
+                Scratch.Vertices.Add(new Vertex(PointAt(x, z), (fall / span).AtHeight(1).Normalized, default, ToneAt(x, z, reach)));
                 if (row > 0 && column > 0)
                 {
                     Scratch.Join(at - stride - 1, at - 1, at, at - stride);
@@ -108,6 +110,16 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
         AddSkirt(cells.X + cells.Width < last, columns, stride, rows, skirtDepth);
         AddSkirt(cells.Z + cells.Depth < last, rows * stride + columns, -1, columns, skirtDepth);
         AddSkirt(cells.X > 0, rows * stride, -stride, rows, skirtDepth);
+    }
+
+    // Broad warm and cool drifts hide the tiling, and hollows such as ruts lie darker than ridges. Half is neutral.
+    private uint ToneAt(int x, int z, int reach)
+    {
+        Vector2 place = (terrain.Origin + PointAt(x, z)).XZ;
+        float drift = Noise.Fractal(place.X / DriftSize + 300, place.Y / DriftSize + 300, 2) - 0.5f;
+        float around = (HeightAt(x - reach, z) + HeightAt(x + reach, z) + HeightAt(x, z - reach) + HeightAt(x, z + reach)) / 4;
+        float ridge = Maths.Clamp((HeightAt(x, z) - around) / (terrain.CellSize.X * reach) * RidgeContrast, -0.35f, 0.16f);
+        return Color.From(new Vector4((Vector3.One + DriftTint * drift) * (1 + ridge) / 2, 1)).Packed;
     }
 
     // Hangs down from an edge, to hide the cracks toward a neighbour of another level.

@@ -68,7 +68,9 @@ internal sealed unsafe class TerrainViews : IDisposable
         Gl.FrontFace(Gl.Clockwise);
         foreach ((TerrainView terrain, TerrainChunk chunk, GpuMesh mesh, Bounds box, float distance) in seen)
         {
-            terrain.Use(chunk, view.LightingOf(box), distance < view.Quality.GroundTextureDistance);
+            // Cliffs face the camera, so their texture shows from farther than that of level ground.
+            float texturedWithin = view.Quality.GroundTextureDistance * (box.Size.Y > box.Size.X * 0.3f ? 2 : 1);
+            terrain.Use(chunk, view.LightingOf(box), distance < texturedWithin);
             mesh.Draw();
         }
     }
@@ -81,6 +83,7 @@ internal sealed unsafe class TerrainViews : IDisposable
         Vector2 up = projector.Transform.Up.XZ.Normalized;
         up = (up == Vector2.Zero ? Vector2.UnitY : up) / projector.Size;
         var area = Bounds.Around(centre, new Vector3(projector.Size * 3, 1e6f, projector.Size * 3));
+        ClipToPicture(true);
         foreach ((TerrainView terrain, _, GpuMesh mesh, Bounds box, _) in seen)
         {
             if (box.Overlaps(area))
@@ -89,9 +92,19 @@ internal sealed unsafe class TerrainViews : IDisposable
                 mesh.Draw();
             }
         }
+
+        ClipToPicture(false);
     }
 
     public void Dispose() => views.ForEach(view => view.Dispose());
+
+    private static void ClipToPicture(bool on)
+    {
+        for (int side = 0; side < 4; side++)
+        {
+            Gl.Switch(Gl.ClipPlane0 + side, on);
+        }
+    }
 
     private TerrainView ViewOf(HeightTerrain terrain)
     {

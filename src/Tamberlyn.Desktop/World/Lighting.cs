@@ -8,6 +8,9 @@ internal static class Lighting
     private const int MaxLamps = 4, FirstLamp = 17;
     private const float LampDistance = 120;
 
+    // How far one sees under an overcast sky, as a share of a fair day's view.
+    private const float RainVisibility = 0.55f;
+
     private static readonly Vector4[] Frame = new Vector4[FirstLamp + MaxLamps * 3];
     private static readonly List<Light> Lamps = [];
     private static readonly Matrix4x4 ToShadowMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
@@ -20,8 +23,9 @@ internal static class Lighting
         Frame[8] = new Vector4(view.Eye, Time.Now);
         Frame[9] = new Vector4(view.ToSun, view.Sun?.ShadowStrength ?? 0);
         Frame[10] = new Vector4(view.Sun is { } sun ? Squared(sun.Color) * sun.Intensity : default, view.ShadowTexel);
-        Frame[11] = new Vector4(Squared(air.AmbientSky * air.SkyTint), air.FogStart);
-        Frame[12] = new Vector4(Squared(air.AmbientGround), 1 / MathF.Max(air.FogEnd - air.FogStart, 0.01f));
+        Frame[11] = new Vector4(Squared(Color.Lerp(air.AmbientSky, air.FogColor, overcast * 0.7f) * air.SkyTint), air.FogStart);
+        float fogEnd = MathF.Min(air.FogEnd * Maths.Lerp(1, RainVisibility, overcast), view.FarClip);
+        Frame[12] = new Vector4(Squared(air.AmbientGround), 1 / MathF.Max(fogEnd - air.FogStart, 0.01f));
         Frame[13] = new Vector4(air.FogColor.Rgb, overcast);
         Frame[14] = new Vector4(Color.Lerp(air.ZenithColor, air.FogColor.Shade(0.75f), overcast).Rgb, air.CloudCover);
         ChooseLamps(view);

@@ -45,6 +45,7 @@ internal sealed unsafe class PostEffects : IDisposable
         [
             new(1f / scene.Width, 1f / scene.Height, scene.Width - 1, scene.Height - 1),
             new(softShare, grading?.Amount ?? 0, grading?.Brightness ?? 1, 0),
+            blur?.Murk.Rgba ?? default,
         ]);
         Gl.DrawArrays(Gl.Triangles, 0, 3);
     }

@@ -18,6 +18,7 @@ internal sealed class View
     /// <summary>Half the width and height of the view, one metre ahead.</summary>
     public Vector2 Spread { get; private set; }
 
+    public float FarClip { get; private set; }
     public Matrix4x4 Projection { get; private set; }
     public Frustum Frustum { get; } = new();
     public QualityLevel Quality { get; private set; } = null!;
@@ -37,7 +38,7 @@ internal sealed class View
         (cullingMask, Quality, Sun) = (camera.CullingMask, QualityLevel.Current, Light.Sun);
         ToSun = Sun is null ? Vector3.Up : -Sun.Transform.Forward;
         Spread = new Vector2(aspect, 1) * MathF.Tan(camera.FieldOfView * Maths.DegToRad / 2);
-        float near = camera.NearClip, far = camera.FarClip;
+        float near = camera.NearClip, far = FarClip = camera.FarClip;
         Projection = Matrix4x4.CreateLookToLeftHanded(Eye, Forward, Up) * new Matrix4x4(
             1 / Spread.X, 0, 0, 0,
             0, 1 / Spread.Y, 0, 0,

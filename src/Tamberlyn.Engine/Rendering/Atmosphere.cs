@@ -22,7 +22,7 @@ public sealed class Atmosphere : Component
     /// <summary>The light from above and from below, as it shows on a white surface in the shade.</summary>
     public Color AmbientSky { get; set; } = new(0.57f, 0.64f, 0.77f);
 
-    public Color AmbientGround { get; set; } = new(0.46f, 0.42f, 0.37f);
+    public Color AmbientGround { get; set; } = new(0.52f, 0.5f, 0.46f);
 
     /// <summary>Multiplies <see cref="AmbientSky"/>: white in the air, blue under water.</summary>
     public Color SkyTint { get; set; } = Color.White;

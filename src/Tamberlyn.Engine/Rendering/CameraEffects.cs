@@ -5,6 +5,9 @@ public sealed class BlurEffect : Component
 {
     /// <summary>0 is sharp, 10 is the view under water.</summary>
     public float Size { get; set; }
+
+    /// <summary>Laid over the blurred picture by its alpha.</summary>
+    public Color Murk { get; set; } = new(0.07f, 0.33f, 0.43f, 0.5f);
 }
 
 /// <summary>Lets the brightest parts of the picture of the camera on the same object bleed into their surroundings.</summary>
