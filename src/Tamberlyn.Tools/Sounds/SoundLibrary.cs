@@ -1,4 +1,6 @@
+using CustomVP;
 using Tamberlyn.Content.Sounds;
+using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Game.Vehicle.Effects;
 
 namespace Tamberlyn.Tools.Sounds;
@@ -25,6 +27,11 @@ public static class SoundLibrary
         Array.ForEach(LayersOf(engine), clip => _ = clip.Samples);
         SettingsStore.SetFloat("SfxVolume", 1f);
         Mixer.HasOutput = true;
+
+        // Only an engine that belongs to a vehicle is heard under load.
+        engine.Object.Add(new RigidBody { IsKinematic = true });
+        engine.Object.Add(new EngineController { Enabled = false });
+        engine.Object.Add(new CarController { Enabled = false });
         engine.Object.Spawn();
         var frames = (int)(SweepSeconds * Time.FramesPerSecond);
         var sweep = new float[frames * SamplesPerFrame];

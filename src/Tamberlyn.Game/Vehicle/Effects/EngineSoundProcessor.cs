@@ -1,3 +1,5 @@
+using CustomVP;
+
 namespace Tamberlyn.Game.Vehicle.Effects;
 
 /// <summary>Plays an engine as looping layers mixed by engine speed and load. Curves are read at RPM / RPMLimit.</summary>
@@ -26,6 +28,8 @@ public sealed class EngineSoundProcessor : Component
 
     public SoundSource? idleSound, lowOffSound, lowOnSound, medOffSound, medOnSound, highOffSound, highOnSound;
     public SoundSource? limiterSound, turboSound, gearShiftSound;
+
+    private CarController? carController;
 
     public bool SoundsLoaded { get; private set; }
 
@@ -76,6 +80,7 @@ public sealed class EngineSoundProcessor : Component
 
     protected override void OnStart()
     {
+        carController = GetInParents<CarController>();
         LoadSounds();
         if (SettingsStore.GetFloat("SfxVolume") < FullMixVolume)
         {
@@ -89,6 +94,12 @@ public sealed class EngineSoundProcessor : Component
 
     protected override void OnFrame()
     {
+        if (!carController.Exists())
+        {
+            DestroySounds();
+            load = 0f;
+        }
+
         var t = MathF.Abs(RPM / RPMLimit);
         var limiterVolume = limiterSound?.Volume ?? 0f;
         Set(idleSound, Level(idleVolCurve, t, Audible), idlePitchCurve.Evaluate(t));
