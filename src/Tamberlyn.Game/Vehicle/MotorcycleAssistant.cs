@@ -1,4 +1,5 @@
 using CustomVP;
+using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Game.Vehicle;
 
@@ -41,6 +42,7 @@ public sealed class MotorcycleAssistant : Component
     public float lastSteerInput;
 
     private RigidBody? rb;
+    private IKDriverController? ikDriver;
     private Vector3 lastPos;
     private float smoothxInput;
     private float smoothyInput;
@@ -68,7 +70,11 @@ public sealed class MotorcycleAssistant : Component
 
     public void UpdateMpValues(float steerInput) => lastSteerInput = steerInput;
 
-    protected override void OnCreate() => rb = Get<RigidBody>();
+    protected override void OnCreate()
+    {
+        rb = Get<RigidBody>();
+        ikDriver = Get<IKDriverController>();
+    }
 
     protected override void OnContactBegin(Collision collision) => touchingGround = true;
 
@@ -103,9 +109,9 @@ public sealed class MotorcycleAssistant : Component
         speed = Vector3.Dot(rb?.Velocity ?? Vector3.Zero, Transform.Forward) * KilometresPerHour;
         rb?.AngularDrag = halfGrounded ? angularDrag : 0f;
         ReadInput();
-        var resting = MathF.Abs(speed) < RestSpeed;
+        var resting = MathF.Abs(speed) < RestSpeed && ikDriver is { Enabled: true };
         LeanToward(fullyGrounded ? (resting ? RestLean : 0f) - TurnShare(xInput) * MaxLean : 0f);
-        stabilization = true;
+        stabilization = ikDriver is not { KnockedOut: true };
         if (stabilization && rb is not null)
         {
             HoldUpright(rb);

@@ -69,7 +69,7 @@ public sealed partial class CarController
 
     private void CountStunts(Vector3 wantedSpin)
     {
-        if (Grounded)
+        if (Grounded || Driver is { KnockedOut: true })
         {
             ForgetStunt();
             return;

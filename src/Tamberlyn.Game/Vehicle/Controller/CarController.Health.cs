@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Play.Cameras;
+using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
 
 namespace CustomVP;
@@ -51,7 +52,8 @@ public sealed partial class CarController
     public void GotHit(Collision col)
     {
         var impulse = col.Impulse.Length();
-        if (impulse < LeastDamagingImpulse || Vector3.Angle(Transform.Up, col.Impulse) < LandingAngle || !StruckBody(col))
+        var harmless = impulse < LeastDamagingImpulse || Vector3.Angle(Transform.Up, col.Impulse) < LandingAngle;
+        if (harmless || !StruckBody(col) || col.Other.Get<NetView>() is not null)
         {
             return;
         }

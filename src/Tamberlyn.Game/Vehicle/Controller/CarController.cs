@@ -3,6 +3,7 @@ using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Config.Parts;
 using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Game.Vehicle.Driver;
 
 namespace CustomVP;
 
@@ -43,6 +44,8 @@ public sealed partial class CarController : Component
     public VehicleDataManager? vehicleDataManager => field ??= Get<VehicleDataManager>();
 
     public BodyPartsSwitcher? bodyPartsSwitcher => field ??= Get<BodyPartsSwitcher>();
+
+    public IKDriverController? Driver { get; private set; }
 
     /// <summary>Only on a tracked vehicle.</summary>
     public TankController? tankController { get => field.OrNull(); private set; }
@@ -102,6 +105,7 @@ public sealed partial class CarController : Component
     {
         body = Require<RigidBody>();
         tankController = Get<TankController>();
+        Driver = Get<IKDriverController>();
         home = (Transform.Position, Transform.Rotation);
         FindLowestPoint();
         SetCalculatedCOM();
