@@ -1,6 +1,7 @@
 using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Game.Vehicle;
 
@@ -28,6 +29,8 @@ public static class PlayerVehicle
 
     public static BodyPartsSwitcher? Parts { get => field.OrNull(); private set; }
 
+    public static IKDriverController? Driver { get => field.OrNull(); private set; }
+
     /// <summary>While the player flies the camera drone, the vehicle stands on its brakes.</summary>
     public static bool InDroneMode { get => field && Object is not null; set; }
 
@@ -40,6 +43,7 @@ public static class PlayerVehicle
         Tank = vehicle?.Get<TankController>();
         Data = vehicle?.Get<VehicleDataManager>();
         Parts = vehicle?.Get<BodyPartsSwitcher>();
+        Driver = vehicle?.Get<IKDriverController>();
         InDroneMode = false;
     }
 }

@@ -32,7 +32,7 @@ internal static class BareChassis
     /// <summary>A track of 0 makes a bike.</summary>
     public static SceneObject Wheeled(HandlingPreset preset, float radius, float track, params float[] axles)
     {
-        var vehicle = Frame(new Vector3(MathF.Max(track, 0.3f), 2f * radius, axles[0] * 2.4f), radius);
+        var vehicle = Frame(new Vector3(MathF.Max(track, 0.3f), 2f * radius, 2f * axles[0] + 2.4f * radius), radius);
         var car = vehicle.Require<CarController>();
         float[] sides = track > 0f ? [-track / 2f, track / 2f] : [0f];
         var load = preset.Mass / (axles.Length * sides.Length);

@@ -64,7 +64,11 @@ public sealed class WheelTests : EngineTest
         Vector3[] corners = [new(-1f, 0f, -1f), new(1f, 0f, -1f), new(-1f, 0f, 1f), new(1f, 0f, 1f)];
         var wheels = Array.ConvertAll(corners, corner => body.Object.CreateChild("Wheel", corner).Add(new TrailerWheelCollider
         {
-            wheelRadius = 0.4f, wheelMass = 10f, suspensionLength = 0.4f, suspensionSpring = 8000f, suspensionDamper = 800f,
+            wheelRadius = 0.4f,
+            wheelMass = 10f,
+            suspensionLength = 0.4f,
+            suspensionSpring = 8000f,
+            suspensionDamper = 800f,
         }));
         body.Velocity = Vector3.Forward * 4f;
         RunSeconds(2f);

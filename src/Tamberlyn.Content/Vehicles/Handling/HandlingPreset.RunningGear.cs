@@ -10,7 +10,7 @@ public sealed partial record HandlingPreset
     private const float RearGripBias = 1.2f;
 
     /// <summary>One track's steering pull, in g.</summary>
-    private const float SkidSteerPull = 0.3f;
+    private const float SkidSteerPull = 0.5f;
 
     private const float BikeLean = 32f;
 

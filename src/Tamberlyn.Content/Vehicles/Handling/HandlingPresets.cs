@@ -54,6 +54,8 @@ public static class HandlingPresets
         Mass = 3000f,
         TopSpeed = 48f,
         Pull = 0.85f,
+        Grip = 1.5f,
+        SideGrip = 1.6f,
         AngularDrag = 2.5f,
         CenterOfMassHeight = 2f,
     };

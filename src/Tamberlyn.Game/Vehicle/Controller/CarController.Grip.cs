@@ -1,3 +1,5 @@
+using Tamberlyn.Game.Config.Parts;
+
 namespace CustomVP;
 
 // The tires: slip and spring curves per axle, and the grip of the ground under each wheel.
@@ -22,6 +24,18 @@ public sealed partial class CarController
             (wheel.s_extSlip, wheel.s_extVal) = (tire.s_ExtremumSlip, tire.s_ExtremumValue);
             (wheel.s_asSlip, wheel.s_asVal, wheel.s_tailVal) = (tire.s_AsymptoteSlip, tire.s_AsymptoteValue, tire.s_TailValue);
             wheel.SpringCurve = IsFront(i) ? frontSpringCurve : rearSpringCurve;
+        }
+    }
+
+    /// <summary>Sets each wheel's grip from the ground under it, its tire and the grip upgrade.</summary>
+    public void UpdateFriction()
+    {
+        var upgrade = 1f + Upgrade(PowerPartType.Grip, GripStage) / 100f;
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            var tire = IsFront(i) ? FrontInstalledTiresID : RearInstalledTiresID;
+            wheels[i].wc.surfaceFrictionCoefficient = upgrade * (surfaceManager?.GetTireFriction(i, tire) ?? 1f);
+            wheels[i].wc.UpdateFriction();
         }
     }
 

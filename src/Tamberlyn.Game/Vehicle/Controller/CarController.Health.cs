@@ -1,6 +1,7 @@
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Terrain;
 
 namespace CustomVP;
 
@@ -135,6 +136,15 @@ public sealed partial class CarController
         CarHealth -= damage;
         Notify(notice);
         CameraController.Instance?.Shake();
+    }
+
+    private void CheckWater(SurfaceManager ground)
+    {
+        if (!HasSnorkel && ground.IsCarInWater()
+            && ground.WaterMeshes[ground.WhatWaterMeshIsCarOn()].Transform.Position.Y > DamageWaterline.Position.Y)
+        {
+            DoWaterDamage(WaterDamage);
+        }
     }
 
     private void CheckOverheating()

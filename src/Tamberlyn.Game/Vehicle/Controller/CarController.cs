@@ -2,6 +2,7 @@ using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Config.Parts;
 using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Game.Vehicle.Driver;
 
@@ -46,6 +47,9 @@ public sealed partial class CarController : Component
     public BodyPartsSwitcher? bodyPartsSwitcher => field ??= Get<BodyPartsSwitcher>();
 
     public IKDriverController? Driver { get; private set; }
+
+    /// <summary>The scene's ground, which keeps track of the player's vehicle only.</summary>
+    public SurfaceManager? surfaceManager => PlayerVehicle.Car == this ? SurfaceManager.Instance : null;
 
     /// <summary>Only on a tracked vehicle.</summary>
     public TankController? tankController { get => field.OrNull(); private set; }
@@ -184,6 +188,11 @@ public sealed partial class CarController : Component
         nextSurfaceManagerDataUpdateTime = Time.Now + SurfaceManagerDataUpdateInterval;
         UpdateMotorPower();
         CheckOverheating();
+        if (surfaceManager is { } ground)
+        {
+            CheckWater(ground);
+            UpdateFriction();
+        }
     }
 
     private void PlaceShadow()
