@@ -67,7 +67,7 @@ public sealed partial class SurfaceManager
             }
         }
 
-        LowerBed(terrain, mudStamps);
+        LowerBed(terrain, areas, mudStamps);
         Log.Info($"{MudTerrains.Count} mud terrains were successfully created");
     }
 
@@ -110,7 +110,7 @@ public sealed partial class SurfaceManager
         return (64 << (ownLimit < maxSmallTerrainResolution ? (int)ownLimit : byWidth)) + 1;
     }
 
-    private void LowerBed(HeightTerrain terrain, IReadOnlyList<MudStamp> stamps)
+    private void LowerBed(HeightTerrain terrain, List<MudArea> areas, IReadOnlyList<MudStamp> stamps)
     {
         // The same bed for every player of a map.
         var random = new SeededRandom(0);
@@ -118,7 +118,8 @@ public sealed partial class SurfaceManager
         {
             for (int z = 0; z < terrain.PaintResolution; z++)
             {
-                if (SurfaceOfTexel(x, z) is { IsMud: true } surface && DepthAt(x, z, surface) is not 0 and var depth)
+                if (SurfaceOfTexel(x, z) is { IsMud: true } surface && IsCovered(x, z)
+                    && DepthAt(x, z, surface) is not 0 and var depth)
                 {
                     float before = terrain.GetHeight(x, z);
                     terrain.SetHeight(x, z, before - (depth + random.Range(LeastBedRoughness, MostBedRoughness)) / terrain.Size.Y);
@@ -126,6 +127,9 @@ public sealed partial class SurfaceManager
                 }
             }
         }
+
+        // Lowering a sample on a mud terrain's edge would open a ditch beside it.
+        bool IsCovered(int x, int z) => areas.Exists(area => area.Surrounds(x, z));
 
         float DepthAt(int x, int z, SurfaceMaterial surface)
         {

@@ -52,6 +52,9 @@ public sealed class MudArea
         return areas;
     }
 
+    /// <summary>Whether a height sample lies inside the square and not on its edge.</summary>
+    public bool Surrounds(int x, int z) => x > xMin && z > yMin && x < xMin + Width && z < yMin + Width;
+
     private static IEnumerable<(int X, int Z)> Square(int x, int z, int side) =>
         Enumerable.Range(0, side * side).Select(i => (x + i / side, z + i % side));
 
