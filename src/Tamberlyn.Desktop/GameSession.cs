@@ -1,6 +1,4 @@
 using Tamberlyn.Content.Scenes;
-using Tamberlyn.Game.Services;
-using Tamberlyn.Server;
 
 namespace Tamberlyn.Desktop;
 
@@ -14,13 +12,11 @@ public static class GameSession
             ? address
             : throw new StartException("--server needs an address like http://127.0.0.1:5480.");
 
-    /// <param name="server">None to host one, with its data in the profile.</param>
-    public static void Play(string scene, Uri? server)
+    /// <summary>Returns when the window is closed. <see cref="ServerHosting.Start"/> explains the server.</summary>
+    public static void Play(string scene, Uri? server, bool keepToItself = false)
     {
         using var window = new GameWindow();
-        using LocalServer? hosted = server is not null ? null : new LocalServer(
-            new ServerOptions(ServerOptions.DefaultEndPoint, Path.Combine(Runtime.ProfileFolder!, "server")) { LogError = Log.Error });
-        ServerLink.Address = hosted?.Address ?? Task.FromResult(server!);
+        using IDisposable? hosted = ServerHosting.Start(server, keepToItself);
         if (scene != FirstScene)
         {
             RunManagers.SpawnIfAbsent();

@@ -39,6 +39,7 @@ public sealed class GameWindow : IDisposable
         }
 
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         world = new WorldRenderer();
         overlay = new InterfaceRenderer();

@@ -8,7 +8,8 @@ public sealed record Options(string Profile, Uri? Server, int Quality)
 
     public static Options Parse(IReadOnlyList<string> words)
     {
-        string data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        string data = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         var options = new Options(Path.Combine(data, "Tamberlyn"), null, Display.DefaultQuality);
         for (int i = 0; i < words.Count; i += 2)
         {

@@ -13,8 +13,8 @@ public static class WeatherSystem
     {
         lightningLightCurves =
         [
-            Curve.Linear((0, 0), (0.04f, 2.6f), (0.12f, 0.3f), (0.2f, 1.8f), (0.5f, 0)),
-            Curve.Linear((0, 0), (0.05f, 1.2f), (0.15f, 0.1f), (0.3f, 0.1f), (0.34f, 3f), (0.7f, 0)),
+            Curve.Linear((0, 0), (0.04f, 1.6f), (0.12f, 0.3f), (0.2f, 1.1f), (0.5f, 0)),
+            Curve.Linear((0, 0), (0.05f, 0.8f), (0.15f, 0.1f), (0.3f, 0.1f), (0.34f, 2f), (0.7f, 0)),
             Curve.Linear((0, 0), (0.08f, 0.9f), (0.6f, 0)),
         ],
         lightningClips = [.. Clips.Thunder],

@@ -13,7 +13,8 @@ void main()
 void main()
 {
     vec2 a = item[0].xy, b = vec2(a.x, -a.y);
-    vec3 rgb = (texture(MainMap, vUv + a) + texture(MainMap, vUv - a) + texture(MainMap, vUv + b) + texture(MainMap, vUv - b)).rgb;
+    vec3 rgb =
+        (texture(MainMap, vUv + a) + texture(MainMap, vUv - a) + texture(MainMap, vUv + b) + texture(MainMap, vUv - b)).rgb;
     rgb *= 0.25;
 #ifdef BLOOM
     rgb *= saturate((luma(rgb) - item[0].z) / (1.001 - item[0].z));

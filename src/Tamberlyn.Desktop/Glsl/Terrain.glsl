@@ -1,4 +1,5 @@
-// A chunk of ground with its LAYERS paint layers, or with none in the colours of the overview. `item` is filled by TerrainView.cs.
+// A chunk of ground with its LAYERS paint layers, or with none in the colours of the overview. `item` is filled by
+// TerrainView.cs.
 uniform vec4 item[9];
 #define origin item[0].xyz
 #define overviewPlace item[1]

@@ -25,7 +25,8 @@ internal sealed class Geometry
         for (int i = 0; i < vertices.Length; i++)
         {
             uint color = i < mesh.Colors.Length ? mesh.Colors[i].Packed : uint.MaxValue;
-            vertices[i] = new Vertex(mesh.Positions[i], mesh.Normals[i], i < mesh.Uvs.Length ? mesh.Uvs[i] : default, color, mesh.Positions[i]);
+            vertices[i] = new Vertex(
+                mesh.Positions[i], mesh.Normals[i], i < mesh.Uvs.Length ? mesh.Uvs[i] : default, color, mesh.Positions[i]);
         }
 
         AddTriangles(mesh.Triangles, first, flip: 0);

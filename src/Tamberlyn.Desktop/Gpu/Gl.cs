@@ -10,12 +10,14 @@ internal static unsafe class Gl
 {
     public const int Triangles = 4, UnsignedByte = 0x1401, UnsignedInt = 0x1405, Float = 0x1406;
     public const int ArrayBuffer = 0x8892, IndexBuffer = 0x8893, DynamicDraw = 0x88E8;
-    public const int Texture2D = 0x0DE1, Texture0 = 0x84C0, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803;
+    public const int Texture2D = 0x0DE1, Texture0 = 0x84C0, MagFilter = 0x2800, MinFilter = 0x2801;
+    public const int WrapS = 0x2802, WrapT = 0x2803;
     public const int Nearest = 0x2600, Linear = 0x2601, LinearMipNearest = 0x2701, LinearMipLinear = 0x2703;
     public const int Repeat = 0x2901, ClampToEdge = 0x812F, LodBias = 0x8501, Anisotropy = 0x84FE;
     public const int CompareMode = 0x884C, CompareToTexture = 0x884E;
     public const int Red = 0x1903, Rgba = 0x1908, Depth = 0x1902, Rgba8 = 0x8058, RedFloat = 0x822E, DepthFloat = 0x8CAC;
-    public const int Framebuffer = 0x8D40, ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ColorBit = 0x4000, DepthBit = 0x100;
+    public const int Framebuffer = 0x8D40, ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
+    public const int ColorBit = 0x4000, DepthBit = 0x100;
     public const int DepthTest = 0x0B71, CullFace = 0x0B44, Blending = 0x0BE2, PolygonOffsetFill = 0x8037, ClipPlane0 = 0x3000;
     public const int Clockwise = 0x900, CounterClockwise = 0x901, One = 1, SourceAlpha = 0x302, OneMinusSourceAlpha = 0x303;
     public const int VertexShader = 0x8B31, FragmentShader = 0x8B30, LinkStatus = 0x8B82, RendererName = 0x1F01;

@@ -11,7 +11,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private static readonly (int Count, int Type)[] VertexLayout =
         [(3, Gl.Float), (3, Gl.Float), (2, Gl.Float), (4, Gl.UnsignedByte), (3, Gl.Float)];
 
-    private static readonly (int Count, int Type)[] InstanceLayout = [(3, Gl.Float), (4, Gl.Float), (3, Gl.Float), (4, Gl.UnsignedByte)];
+    private static readonly (int Count, int Type)[] InstanceLayout =
+        [(3, Gl.Float), (4, Gl.Float), (3, Gl.Float), (4, Gl.UnsignedByte)];
 
     private readonly uint array = Gl.Make(Gl.GenVertexArrays);
     private readonly uint vertices = Gl.Make(Gl.GenBuffers);
@@ -77,7 +78,8 @@ internal sealed unsafe class GpuMesh : IDisposable
         {
             bool isFloat = layout[i].Type == Gl.Float;
             Gl.EnableVertexAttribArray(firstAttribute + i);
-            Gl.VertexAttribPointer(firstAttribute + i, layout[i].Count, layout[i].Type, isFloat ? (byte)0 : (byte)1, stride, offset);
+            Gl.VertexAttribPointer(
+                firstAttribute + i, layout[i].Count, layout[i].Type, isFloat ? (byte)0 : (byte)1, stride, offset);
             Gl.VertexAttribDivisor(firstAttribute + i, divisor);
             offset += layout[i].Count * (isFloat ? sizeof(float) : 1);
         }

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Desktop.Gpu;
 
-/// <summary>An engine mesh in the shaders' layout: in memory for batching, and on the graphics card if it is drawn alone.</summary>
+/// <summary>
+/// An engine mesh in the shaders' layout: in memory for batching, and on the graphics card if it is drawn alone.
+/// </summary>
 internal sealed class MeshCopy(Mesh mesh) : IDisposable
 {
     private static readonly Geometry Scratch = new();

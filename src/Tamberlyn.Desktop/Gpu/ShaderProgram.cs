@@ -26,7 +26,9 @@ internal enum Features
     Blur = 1 << 16,
 }
 
-/// <summary>One compiled variant of a file in Glsl/. Shaders read two arrays: <c>frame</c> for the pass, <c>item</c> for the draw.</summary>
+/// <summary>
+/// One compiled variant of a file in Glsl/. Shaders read two arrays: <c>frame</c> for the pass, <c>item</c> for the draw.
+/// </summary>
 internal sealed unsafe class ShaderProgram
 {
     private static readonly Dictionary<(string, Features, int), ShaderProgram> Compiled = [];
@@ -40,7 +42,8 @@ internal sealed unsafe class ShaderProgram
 
     private ShaderProgram(string name, Features features, int layers)
     {
-        string macros = string.Concat(features.ToString().Split(", ").Select(feature => $"#define {feature.ToUpperInvariant()}\n"));
+        string macros =
+            string.Concat(features.ToString().Split(", ").Select(feature => $"#define {feature.ToUpperInvariant()}\n"));
         string source = $"{macros}#define LAYERS {layers}\n{Read("Common")}\n{Read(name)}";
         string log = Attach(Gl.VertexShader, "#define VERTEX\n#define VARYING out\n" + source)
             + Attach(Gl.FragmentShader, "#define FRAGMENT\n#define VARYING in\n" + source);

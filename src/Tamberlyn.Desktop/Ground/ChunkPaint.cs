@@ -2,7 +2,9 @@ using Tamberlyn.Desktop.Gpu;
 
 namespace Tamberlyn.Desktop.Ground;
 
-/// <summary>The paint of one chunk: only the layers that occur in it, so that the shader reads no more textures than it must.</summary>
+/// <summary>
+/// The paint of one chunk: only the layers that occur in it, so that the shader reads no more textures than it must.
+/// </summary>
 internal sealed class ChunkPaint(HeightTerrain terrain, GridRect cells) : IDisposable
 {
     public const int MostLayers = 6;
@@ -16,7 +18,9 @@ internal sealed class ChunkPaint(HeightTerrain terrain, GridRect cells) : IDispo
 
     public bool IsStale { get; set; } = true;
 
-    /// <summary>Binds the weights, and tells which layers they are for and how metres from the terrain's origin map to them.</summary>
+    /// <summary>
+    /// Binds the weights, and tells which layers they are for and how metres from the terrain's origin map to them.
+    /// </summary>
     public List<int> Bind(out Vector2 scale, out Vector2 shift)
     {
         if (IsStale)
@@ -78,6 +82,7 @@ internal sealed class ChunkPaint(HeightTerrain terrain, GridRect cells) : IDispo
     private float WeightAt(int texel, int layer)
     {
         int last = terrain.PaintResolution - 1;
-        return terrain.GetWeight(Math.Clamp(texels.X + texel % texels.Width, 0, last), Math.Clamp(texels.Z + texel / texels.Width, 0, last), layer);
+        return terrain.GetWeight(
+            Math.Clamp(texels.X + texel % texels.Width, 0, last), Math.Clamp(texels.Z + texel / texels.Width, 0, last), layer);
     }
 }

@@ -79,7 +79,8 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
 
     private float CoarseHeight(int x, int z, int step)
     {
-        int left = x & -step, near = z & -step, right = Math.Min(left + step, cells.Width), far = Math.Min(near + step, cells.Depth);
+        int left = x & -step, near = z & -step;
+        int right = Math.Min(left + step, cells.Width), far = Math.Min(near + step, cells.Depth);
         float u = (x - left) / MathF.Max(1, right - left), v = (z - near) / MathF.Max(1, far - near);
         float first = HeightAt(left, near), corner = u >= v ? HeightAt(right, near) : HeightAt(left, far);
         return first + (corner - first) * MathF.Max(u, v) + (HeightAt(right, far) - corner) * MathF.Min(u, v);
@@ -96,8 +97,10 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
             for (int column = 0; column <= columns; column++)
             {
                 int x = Math.Min(column * step, cells.Width), z = Math.Min(row * step, cells.Depth), at = Scratch.Vertices.Count;
-                Vector2 fall = new(HeightAt(x - reach, z) - HeightAt(x + reach, z), HeightAt(x, z - reach) - HeightAt(x, z + reach));
-                Scratch.Vertices.Add(new Vertex(PointAt(x, z), (fall / span).AtHeight(1).Normalized, default, ToneAt(x, z, reach)));
+                Vector2 fall =
+                    new(HeightAt(x - reach, z) - HeightAt(x + reach, z), HeightAt(x, z - reach) - HeightAt(x, z + reach));
+                Scratch.Vertices.Add(
+                    new Vertex(PointAt(x, z), (fall / span).AtHeight(1).Normalized, default, ToneAt(x, z, reach)));
                 if (row > 0 && column > 0)
                 {
                     Scratch.Join(at - stride - 1, at - 1, at, at - stride);

@@ -3,12 +3,15 @@ using Tamberlyn.Desktop.Gpu;
 
 namespace Tamberlyn.Desktop.Ground;
 
-/// <summary>A terrain from afar, in one texture: the mean colour of its paint, and in the alpha the rough shadows of its trees.</summary>
+/// <summary>
+/// A terrain from afar, in one texture: the mean colour of its paint, and in the alpha the rough shadows of its trees.
+/// </summary>
 internal sealed class TerrainOverview(HeightTerrain terrain) : IDisposable
 {
     private static readonly ConditionalWeakTable<Texture, StrongBox<Vector3>> MeanColors = [];
 
-    private readonly Texture picture = Texture.FromFunction(terrain.PaintResolution, terrain.PaintResolution, (_, _) => Color.Gray);
+    private readonly Texture picture =
+        Texture.FromFunction(terrain.PaintResolution, terrain.PaintResolution, (_, _) => Color.Gray);
     private readonly GpuTexture uploaded = new(terrain.PaintResolution, terrain.PaintResolution);
 
     public static Vector3 MeanColorOf(Texture texture) => MeanColors.GetValue(texture, static texture =>

@@ -9,6 +9,8 @@ internal sealed class TerrainView : IDisposable
     // Pictures for which the ground must have kept still before the trees are stood on it again.
     private const int SettlePictures = 12;
 
+    private static readonly Color DarkestTree = new(0.8f, 0.87f, 0.9f);
+
     private readonly HeightTerrain terrain;
     private readonly (int, int, Vector2) layout;
     private readonly TerrainOverview overview;
@@ -26,7 +28,8 @@ internal sealed class TerrainView : IDisposable
         int cells = terrain.HeightResolution - 1, side = cells > 600 ? 64 : 32, count = (cells + side - 1) / side;
         Chunks = [.. Enumerable.Range(0, count * count)
             .Select(i => (X: i % count * side, Z: i / count * side))
-            .Select(at => new TerrainChunk(terrain, new GridRect(at.X, at.Z, Math.Min(side, cells - at.X), Math.Min(side, cells - at.Z))))];
+            .Select(at => new TerrainChunk(
+                terrain, new GridRect(at.X, at.Z, Math.Min(side, cells - at.X), Math.Min(side, cells - at.Z))))];
         terrain.TakeChangedHeights();
         Reshape(new GridRect(0, 0, cells + 1, cells + 1));
     }
@@ -57,7 +60,7 @@ internal sealed class TerrainView : IDisposable
             overview.Repaint(paint);
             foreach (TerrainChunk chunk in Chunks)
             {
-                chunk.Paint.IsStale |= Touches(chunk, paint, (terrain.HeightResolution - 1f) / terrain.PaintResolution);
+                chunk.Paint.IsStale |= Touches(chunk.Cells, paint, (terrain.HeightResolution - 1f) / terrain.PaintResolution);
             }
         }
 
@@ -118,12 +121,13 @@ internal sealed class TerrainView : IDisposable
         heightMap?.Dispose();
     }
 
-    private static (int, int, Vector2) LayoutOf(HeightTerrain terrain) => (terrain.HeightResolution, terrain.PaintResolution, terrain.Size.XZ);
+    private static (int, int, Vector2) LayoutOf(HeightTerrain terrain) =>
+        (terrain.HeightResolution, terrain.PaintResolution, terrain.Size.XZ);
 
     // With a margin, because normals and smoothed paint reach into the neighbours.
-    private static bool Touches(TerrainChunk chunk, GridRect area, float cellsPerSample) =>
-        (area.X - 2) * cellsPerSample <= chunk.Cells.X + chunk.Cells.Width && (area.X + area.Width + 1) * cellsPerSample >= chunk.Cells.X
-        && (area.Z - 2) * cellsPerSample <= chunk.Cells.Z + chunk.Cells.Depth && (area.Z + area.Depth + 1) * cellsPerSample >= chunk.Cells.Z;
+    private static bool Touches(GridRect cells, GridRect area, float cellsPerSample) =>
+        (area.X - 2) * cellsPerSample <= cells.X + cells.Width && (area.X + area.Width + 1) * cellsPerSample >= cells.X
+        && (area.Z - 2) * cellsPerSample <= cells.Z + cells.Depth && (area.Z + area.Depth + 1) * cellsPerSample >= cells.Z;
 
     private Vector4 Place(Vector2 scale, Vector2 shift)
     {
@@ -136,7 +140,7 @@ internal sealed class TerrainView : IDisposable
         staleHeights = staleHeights.Union(area);
         foreach (TerrainChunk chunk in Chunks)
         {
-            if (Touches(chunk, area, 1))
+            if (Touches(chunk.Cells, area, 1))
             {
                 chunk.Measure();
             }
@@ -145,18 +149,16 @@ internal sealed class TerrainView : IDisposable
 
     private void PlantTrees()
     {
-        List<ScatterItem> trees = [.. terrain.Trees.Where(tree => (uint)tree.Prototype < terrain.TreePrototypes.Count).Select(tree =>
-        {
-            // No two neighbours in quite the same green.
-            float tone = Noise.Cell((int)(tree.Position.X * 8191), (int)(tree.Position.Z * 8191));
-            return new ScatterItem(
-                terrain.TreePrototypes[tree.Prototype].Model,
-                terrain.FootOf(tree),
-                Quaternion.CreateFromAxisAngle(Vector3.Up, tree.Rotation),
-                new Vector3(tree.WidthScale, tree.HeightScale, tree.WidthScale),
-                Color.Lerp(new Color(0.8f, 0.87f, 0.9f), Color.White, tone));
-        })];
+        ScatterItem[] trees = [.. terrain.Trees.Where(tree => (uint)tree.Prototype < terrain.TreePrototypes.Count).Select(Plant)];
         (Trees, treesOrigin) = (new ScatterGrid(trees, terrain.TreeVersion), terrain.Origin);
         overview.Shade(trees, -Light.Sun?.Transform.Forward ?? Vector3.Up);
     }
+
+    // Tinted, so that no two neighbours are quite the same green.
+    private ScatterItem Plant(TreeInstance tree) => new(
+        terrain.TreePrototypes[tree.Prototype].Model,
+        terrain.FootOf(tree),
+        Quaternion.CreateFromAxisAngle(Vector3.Up, tree.Rotation),
+        new Vector3(tree.WidthScale, tree.HeightScale, tree.WidthScale),
+        Color.Lerp(DarkestTree, Color.White, Noise.Cell((int)(tree.Position.X * 8191), (int)(tree.Position.Z * 8191))));
 }

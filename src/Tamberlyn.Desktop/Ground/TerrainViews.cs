@@ -88,7 +88,8 @@ internal sealed unsafe class TerrainViews : IDisposable
         {
             if (box.Overlaps(area))
             {
-                ShaderProgram.Use("Decal", Features.None, [new(terrain.Terrain.Origin, 0), surface.Tint, new(centre, 0), new(up.Y, -up.X, up.X, up.Y)]);
+                ShaderProgram.Use("Decal", Features.None,
+                    [new(terrain.Terrain.Origin, 0), surface.Tint, new(centre, 0), new(up.Y, -up.X, up.X, up.Y)]);
                 mesh.Draw();
             }
         }

@@ -63,7 +63,9 @@ internal sealed class DrawQueue : IDisposable
         Enqueue(new Entry(surface, uploaded, 0, uploaded.IndexCount, model, view.LightingOf(box), distance, seen, casts));
     }
 
-    /// <summary>Queues what has been added to <see cref="Streamed"/> since it had <paramref name="firstIndex"/> indices.</summary>
+    /// <summary>
+    /// Queues what has been added to <see cref="Streamed"/> since it had <paramref name="firstIndex"/> indices.
+    /// </summary>
     public void AddStreamed(in Surface surface, int firstIndex, Features lighting, float distance)
     {
         int count = Streamed.Indices.Count - firstIndex;

@@ -45,12 +45,14 @@ internal sealed class FlatShapes(DrawQueue queue, View view)
                 break;
             case SpriteRenderer sprite:
                 Vector2 half = sprite.Size * sprite.Transform.WorldScale.AsVector2() / 2;
-                (Vector3 right, Vector3 up) = sprite.FacesCamera ? (view.Right, view.Up) : (sprite.Transform.Right, sprite.Transform.Up);
+                (Vector3 right, Vector3 up) =
+                    sprite.FacesCamera ? (view.Right, view.Up) : (sprite.Transform.Right, sprite.Transform.Up);
                 Shapes.AddQuad(place, right * half.X, up * half.Y, sprite.Color.Packed);
                 break;
             case Glow { ShownBrightness: > 0 } glow when distance > HaloLead * 2:
                 float size = MathF.Min(glow.ShownBrightness, 1.5f) * HaloSize * view.Spread.Y * (distance - HaloLead);
-                Shapes.AddQuad(Vector3.MoveToward(place, view.Eye, HaloLead), view.Right * size, view.Up * size, glow.Color.Packed);
+                Shapes.AddQuad(
+                    Vector3.MoveToward(place, view.Eye, HaloLead), view.Right * size, view.Up * size, glow.Color.Packed);
                 queue.AddStreamed(Halo, first, Features.None, distance);
                 return;
         }
@@ -72,7 +74,8 @@ internal sealed class FlatShapes(DrawQueue queue, View view)
             }
 
             Color color = particle.Color * Color.Lerp(Color.White, emitter.EndTint, age);
-            (Vector3 right, Vector3 up) = emitter.Facing == ParticleFacing.Flat ? (Vector3.Right, Vector3.Forward) : (view.Right, view.Up);
+            (Vector3 right, Vector3 up) =
+                emitter.Facing == ParticleFacing.Flat ? (Vector3.Right, Vector3.Forward) : (view.Right, view.Up);
             (float sin, float cos) = MathF.SinCos(particle.Angle * Maths.DegToRad);
             (right, up) = ((right * cos + up * sin) * half, (up * cos - right * sin) * half);
             if (emitter.Facing == ParticleFacing.Stretched)

@@ -102,7 +102,8 @@ internal sealed class InstanceQueue : IDisposable
             if (instances.Count > 0)
             {
                 new Surface(model.Material).Use(pass | Features.Instanced, Matrix4x4.Identity);
-                MeshCopy.Cache[instances == Far || instances == FarCasters ? model.DistantMesh! : model.Mesh].Uploaded.Draw(instances);
+                Mesh mesh = instances == Far || instances == FarCasters ? model.DistantMesh! : model.Mesh;
+                MeshCopy.Cache[mesh].Uploaded.Draw(instances);
             }
         }
 

@@ -2,7 +2,9 @@ using Tamberlyn.Desktop.Gpu;
 
 namespace Tamberlyn.Desktop.World;
 
-/// <summary>Fills the <c>frame</c> values that Glsl/Common.glsl names: the view, the sun, the sky, the fog and the lamps.</summary>
+/// <summary>
+/// Fills the <c>frame</c> values that Glsl/Common.glsl names: the view, the sun, the sky, the fog and the lamps.
+/// </summary>
 internal static class Lighting
 {
     private const int MaxLamps = 4, FirstLamp = 17;

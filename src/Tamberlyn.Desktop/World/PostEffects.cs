@@ -28,7 +28,8 @@ internal sealed unsafe class PostEffects : IDisposable
     /// <param name="output">None for the window.</param>
     public void Finish(RenderTarget? output)
     {
-        Features features = (antialias ? Features.Antialias : 0) | (blur is null ? 0 : Features.Blur) | (bloom is null ? 0 : Features.Bloom);
+        Features features =
+            (antialias ? Features.Antialias : 0) | (blur is null ? 0 : Features.Blur) | (bloom is null ? 0 : Features.Bloom);
         if (blur is not null || bloom is not null)
         {
             int width = Math.Max(1, scene!.Width / Shrink), height = Math.Max(1, scene.Height / Shrink);

@@ -11,7 +11,7 @@ internal sealed class ScatterGrid
     {
         Version = version;
         Squares = [.. items
-            .GroupBy(item => (item.Model, Maths.FloorToInt(item.Position.X / SquareSize), Maths.FloorToInt(item.Position.Z / SquareSize)))
+            .GroupBy(item => (item.Model, Vector2.Round(item.Position.XZ / SquareSize)))
             .Select(square => new Square(square.Key.Model, [.. square.Select(CopyOf)]))];
     }
 
@@ -22,7 +22,8 @@ internal sealed class ScatterGrid
     {
         Matrix4x4 placement = Matrix4x4.CreateScale(item.Scale) * Matrix4x4.CreateFromQuaternion(item.Rotation);
         placement.Translation = item.Position;
-        return new Copy(new Instance(item.Position, item.Rotation, item.Scale, item.Tint.Packed), item.Model.Mesh.Bounds.Transformed(placement));
+        var instance = new Instance(item.Position, item.Rotation, item.Scale, item.Tint.Packed);
+        return new Copy(instance, item.Model.Mesh.Bounds.Transformed(placement));
     }
 
     public readonly record struct Copy(Instance Instance, Bounds Box);

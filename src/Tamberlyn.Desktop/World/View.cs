@@ -70,7 +70,8 @@ internal sealed class View
         // Moving only by whole texels keeps the edges from crawling.
         Matrix4x4 toLight = Matrix4x4.CreateFromQuaternion(sun.Transform.Rotation.Inverted);
         Vector3 centre = Vector3.Round(Vector3.Transform(Eye + Forward * radius * 0.68f, toLight) / ShadowTexel) * ShadowTexel;
-        ShadowProjection = toLight * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / ShadowDepth);
+        ShadowProjection =
+            toLight * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / ShadowDepth);
         ShadowFrustum.Set(ShadowProjection);
     }
 }

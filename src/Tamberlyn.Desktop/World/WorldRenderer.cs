@@ -3,7 +3,9 @@ using Tamberlyn.Desktop.Ground;
 
 namespace Tamberlyn.Desktop.World;
 
-/// <summary>Draws the world as a camera sees it: shadows, solid things from near to far, the sky, blended things, effects.</summary>
+/// <summary>
+/// Draws the world as a camera sees it: shadows, solid things from near to far, the sky, blended things, effects.
+/// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
     // Red is cloud, green ripples, blue spatter; all tile.
@@ -74,11 +76,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (IDisposable? part in new IDisposable?[] { queue, instances, terrains, effects, shadowMap, MeshCopy.Cache, GpuTextures.Cache })
-        {
-            part?.Dispose();
-        }
-
+        IDisposable?[] parts = [queue, instances, terrains, effects, shadowMap, MeshCopy.Cache, GpuTextures.Cache];
+        Array.ForEach(parts, part => part?.Dispose());
         Gl.Free(Gl.DeleteVertexArrays, noVertices);
         ShaderProgram.FreeAll();
     }
@@ -158,7 +157,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             Gl.Disable(Gl.CullFace);
             Gl.BindVertexArray(noVertices);
-            ShaderProgram.Use("Sky", Features.None, [new(view.Right * view.Spread.X, 0), new(view.Up * view.Spread.Y, 0), new(view.Forward, 0)]);
+            ShaderProgram.Use("Sky", Features.None,
+                [new(view.Right * view.Spread.X, 0), new(view.Up * view.Spread.Y, 0), new(view.Forward, 0)]);
             Gl.DrawArrays(Gl.Triangles, 0, 3);
         }
     }

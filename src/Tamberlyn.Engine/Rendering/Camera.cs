@@ -59,7 +59,8 @@ public sealed class Camera : Component
 
     /// <summary>A picture of the world without the interface. With no window it is plain fog.</summary>
     public Texture Capture(int width, int height) =>
-        Display.Photographer?.Invoke(this, width, height) ?? Texture.FromFunction(width, height, (_, _) => Atmosphere.Current.FogColor);
+        Display.Photographer?.Invoke(this, width, height)
+            ?? Texture.FromFunction(width, height, (_, _) => Atmosphere.Current.FogColor);
 
     protected internal override void OnEnable() => Cameras.Add(this);
 

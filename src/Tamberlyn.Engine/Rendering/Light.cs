@@ -7,7 +7,9 @@ public enum LightKind
     Spot,
 }
 
-/// <summary>A sun or a lamp, shining along its object's forward axis. One sun and the four nearest lamps light a picture.</summary>
+/// <summary>
+/// A sun or a lamp, shining along its object's forward axis. One sun and the four nearest lamps light a picture.
+/// </summary>
 public sealed class Light : Component
 {
     private static readonly List<Light> Lit = [];

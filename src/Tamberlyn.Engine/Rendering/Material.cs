@@ -10,7 +10,9 @@ public enum Blend
     Additive,
 }
 
-/// <summary>How a surface is drawn: one of the <see cref="Shaders"/> and its values. Small meshes that look alike are drawn together.</summary>
+/// <summary>
+/// How a surface is drawn: one of the <see cref="Shaders"/> and its values. Small meshes that look alike are drawn together.
+/// </summary>
 public sealed class Material(string shader = Shaders.Lit) : PropertyBlock
 {
     public const string ColorName = "_BaseColor";
@@ -30,7 +32,9 @@ public sealed class Material(string shader = Shaders.Lit) : PropertyBlock
     /// <summary>A blended material that shows through whatever stands in front of it.</summary>
     public bool AlwaysOnTop { get; init; }
 
-    /// <summary>Among blended materials the lower order is drawn first, whatever the distance. Marks on the ground use -2.</summary>
+    /// <summary>
+    /// Among blended materials the lower order is drawn first, whatever the distance. Marks on the ground use -2.
+    /// </summary>
     public int Order { get; init; } = shader == Shaders.Water ? -1 : 0;
 
     public Color Color { get => GetColor(ColorName) ?? Color.White; set => SetColor(ColorName, value); }
@@ -63,7 +67,14 @@ public sealed class Material(string shader = Shaders.Lit) : PropertyBlock
 
     public Material Clone()
     {
-        var copy = new Material(shader) { Name = Name, Blend = Blend, DoubleSided = DoubleSided, AlwaysOnTop = AlwaysOnTop, Order = Order };
+        var copy = new Material(shader)
+        {
+            Name = Name,
+            Blend = Blend,
+            DoubleSided = DoubleSided,
+            AlwaysOnTop = AlwaysOnTop,
+            Order = Order,
+        };
         copy.CopyFrom(this);
         return copy;
     }

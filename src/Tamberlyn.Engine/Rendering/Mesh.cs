@@ -121,7 +121,8 @@ public sealed class Mesh
         }
     }
 
-    private static Vector3 UnitOrUp(Vector3 vector) => vector.LengthSquared() > 1e-30f ? Vector3.Normalize(vector) : Vector3.UnitY;
+    private static Vector3 UnitOrUp(Vector3 vector) =>
+        vector.LengthSquared() > 1e-30f ? Vector3.Normalize(vector) : Vector3.UnitY;
 
     private Bounds Measure()
     {

@@ -18,7 +18,9 @@ public struct Particle
     public float Age, Lifetime, Size, Angle, Spin;
 }
 
-/// <summary>Throws particles along its object's forward axis. They live in world space, so one emitter can serve many places.</summary>
+/// <summary>
+/// Throws particles along its object's forward axis. They live in world space, so one emitter can serve many places.
+/// </summary>
 public sealed class ParticleEmitter : Renderer
 {
     private static readonly Lazy<Material> SoftDot = new(() => new Material

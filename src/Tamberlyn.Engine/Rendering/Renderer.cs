@@ -1,6 +1,8 @@
 namespace Tamberlyn.Engine.Rendering;
 
-/// <summary>A component that shows something in the world while it is enabled. Subclasses that override its callbacks call them.</summary>
+/// <summary>
+/// A component that shows something in the world while it is enabled. Subclasses that override its callbacks call them.
+/// </summary>
 public abstract class Renderer : Component
 {
     private static readonly List<Renderer> Shown = [];

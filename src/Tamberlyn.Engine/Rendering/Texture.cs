@@ -96,7 +96,8 @@ public sealed class Texture(int width, int height)
         {
             for (int y = 0, stride = bitmap.Width * 4; y < bitmap.Height; y++)
             {
-                source.ReadPixels(texture.Layout.WithSize(bitmap.Width, 1), (nint)(pixels + y * stride), stride, 0, bitmap.Height - 1 - y);
+                source.ReadPixels(
+                    texture.Layout.WithSize(bitmap.Width, 1), (nint)(pixels + y * stride), stride, 0, bitmap.Height - 1 - y);
             }
         }
 

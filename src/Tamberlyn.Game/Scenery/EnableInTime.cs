@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game.Scenery;
 
-/// <summary>Shows objects one after another. When enabled again it hides them all and goes on with those not yet reached.</summary>
+/// <summary>
+/// Shows objects one after another. When enabled again it hides them all and goes on with those not yet reached.
+/// </summary>
 public sealed class EnableInTime : Component
 {
     public List<SceneObject> ItemsToEnable = [];

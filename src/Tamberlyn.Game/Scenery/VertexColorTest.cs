@@ -26,7 +26,8 @@ public sealed class VertexColorTest : Component
     {
         foreach (Transform sphere in spheres)
         {
-            if (PhysicsWorld.RayCast(sphere.Position, Vector3.Down, out CastHit hit, float.MaxValue) && hit.Collider.Object == Object)
+            if (PhysicsWorld.RayCast(sphere.Position, Vector3.Down, out CastHit hit, float.MaxValue)
+                && hit.Collider.Object == Object)
             {
                 foreach (int vertex in TriangleAt(Transform.PointToLocal(hit.Point)))
                 {

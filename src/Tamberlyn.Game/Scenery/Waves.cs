@@ -15,5 +15,6 @@ public sealed class Waves : Component
 
     protected override void OnCreate() => startPos = Transform.Position;
 
-    protected override void OnFrame() => Transform.Position = startPos + Vector3.Up * MathF.Sin(Time.Now * RadiansPerSecond) * scale;
+    protected override void OnFrame() =>
+        Transform.Position = startPos + Vector3.Up * MathF.Sin(Time.Now * RadiansPerSecond) * scale;
 }

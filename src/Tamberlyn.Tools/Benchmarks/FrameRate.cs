@@ -3,7 +3,9 @@ using Tamberlyn.Desktop;
 
 namespace Tamberlyn.Tools.Benchmarks;
 
-/// <summary>Measures how many pictures a second the window draws of the running scene while the game keeps its real speed.</summary>
+/// <summary>
+/// Measures how many pictures a second the window draws of the running scene while the game keeps its real speed.
+/// </summary>
 public static class FrameRate
 {
     // Long enough for the shaders of a view to be compiled.

@@ -29,7 +29,8 @@ public sealed class PlayCommand : ICommand
 
         GameState.mapToDownload = arguments.Text("--map");
         Display.Quality = arguments.Int("--quality") ?? Display.DefaultQuality;
-        GameSession.Play(scene, arguments.Text("--server") is { } server ? GameSession.ServerAddress(server) : null);
+        Uri? server = arguments.Text("--server") is { } address ? GameSession.ServerAddress(address) : null;
+        GameSession.Play(scene, server, keepToItself: true);
         return true;
     }
 }

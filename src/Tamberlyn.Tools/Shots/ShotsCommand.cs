@@ -28,7 +28,8 @@ public sealed class ShotsCommand : ICommand
         foreach (List<Shot> shots in series)
         {
             Vector2 windowSize = Display.Size;
-            Runtime.Start(arguments.Text("--profile") ?? Directory.CreateDirectory(Path.Combine(profile, shots[0].Name)).FullName);
+            Runtime.Start(
+                arguments.Text("--profile") ?? Directory.CreateDirectory(Path.Combine(profile, shots[0].Name)).FullName);
             SeededRandom.Shared.Reseed(1);
             Display.Quality = arguments.Int("--quality") ?? Display.DefaultQuality;
             if (windowSize != Display.Size)

@@ -28,7 +28,8 @@ public sealed class Studio(GameWindow window)
         if (!camera.Exists())
         {
             Camera? own = Camera.Main;
-            camera = Stage.Current.Create("Studio camera").Add(new Camera { Priority = int.MaxValue, FarClip = own?.FarClip ?? 1000 });
+            camera =
+                Stage.Current.Create("Studio camera").Add(new Camera { Priority = int.MaxValue, FarClip = own?.FarClip ?? 1000 });
             camera.Object.Add(new ColorGrading());
         }
 

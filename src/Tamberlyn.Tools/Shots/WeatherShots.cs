@@ -17,7 +17,7 @@ public sealed class WeatherShots : IShots
             studio.Run(9);
         }),
         ("rain", studio => studio.Run(13)),
-        ("lightning", _ => GameLoop.RunUntil(() => Weather.sun!.Intensity > 2, 200)),
+        ("lightning", _ => GameLoop.RunUntil(() => Weather.sun!.Intensity > 1.5f, 200)),
         ("snow", studio =>
         {
             PlayerVehicle.Set(PlayerVehicle.Object ?? Camera.Main!.Object);

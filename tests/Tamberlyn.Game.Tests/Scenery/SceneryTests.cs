@@ -52,7 +52,8 @@ public sealed class SceneryTests : EngineTest
     [Fact]
     public void OnlyTheTriangleUnderASphereReddens()
     {
-        var floor = new Mesh { Positions = [new(0, 0, 0), new(0, 0, 4), new(4, 0, 4), new(4, 0, 0)], Triangles = [0, 1, 2, 0, 2, 3] };
+        var floor =
+            new Mesh { Positions = [new(0, 0, 0), new(0, 0, 4), new(4, 0, 4), new(4, 0, 0)], Triangles = [0, 1, 2, 0, 2, 3] };
         var renderer = Spawn(new MeshRenderer { Mesh = floor });
         renderer.Object.Add(new MeshCollider { Mesh = floor });
         renderer.Object.Add(new VertexColorTest { spheres = [Stage.Current.Create("Sphere", new Vector3(3, 2, 1)).Transform] });
