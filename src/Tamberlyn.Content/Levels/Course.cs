@@ -16,6 +16,9 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
     /// <summary>Time limits are rounded up to this many seconds.</summary>
     private const int TimeStep = 5;
 
+    /// <summary>How far the drive line lies from the middle of the way at each point, to get round what stands in it.</summary>
+    private readonly Vector3[] swings = new Vector3[points.Length];
+
     protected Landscape Land => land;
 
     protected TrackPoint[] Points => points;
@@ -103,7 +106,7 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
     protected Level Finish(string objective, float slack, int price, Vector3 bay)
     {
         Items.Add(new LevelItem(ItemKind.Finish, PoseAt(1f), bay));
-        LinePoint[] line = DriveLine.Along(points, TopSpeed);
+        LinePoint[] line = DriveLine.Along([.. points.Select((point, i) => point with { Position = point.Position + swings[i] })], TopSpeed);
         int seconds = Maths.CeilToInt(DriveLine.ParSeconds(line) * slack / TimeStep) * TimeStep;
         return new Level(objective, seconds, price, PoseAt(0f), line, Items, Scenery);
     }
@@ -129,13 +132,14 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
         points[Math.Max(0, index - 2)..(index + 4)].All(point => point.Going == Going.Firm)
         && MathF.Abs(Heading(index).Normalized.Y) < 0.14f && DriveLine.Bend(points, index).Length() < 0.05f;
 
-    private void Swing(float at, float right, float reach)
+    /// <summary>Moves the drive line aside, easing in and out over a reach.</summary>
+    protected void Swing(float at, float right, float reach)
     {
         Vector3 push = PoseAt(at).Rotation * Vector3.Right * right;
         for (int i = IndexAt(at - reach / Length); i <= IndexAt(at + reach / Length); i++)
         {
             float share = Maths.SmoothRamp(reach, 0f, MathF.Abs(ShareOf(i) - at) * Length);
-            points[i] = points[i] with { Position = points[i].Position + push * share };
+            swings[i] += push * share;
         }
     }
 }

@@ -11,11 +11,16 @@ public sealed class MissionMap(string sceneName, Func<LandscapePlan> plan, IRead
     public static IReadOnlyList<MissionMap> All { get; } =
     [
         new("RockParkNG", RockPark.Plan, RockParkLevels.All),
+        new("MapWoodlandsV2NG", Woodlands.Plan, WoodlandsLevels.All),
+        new("MapDesertNG", Desert.Plan, DesertLevels.All),
+        new("ParkingMode", Harbour.Plan, HarbourLevels.All),
     ];
 
     public string SceneName => sceneName;
 
     public IReadOnlyList<Func<Landscape, Level>> Levels => levels;
 
-    public Landscape BuildLandscape() => Landscape.Build(plan());
+    public LandscapePlan Plan => plan();
+
+    public Landscape BuildLandscape() => Landscape.Build(Plan);
 }

@@ -17,13 +17,14 @@ public static class GroundLayers
 {
     private static readonly Dictionary<string, Recipe> Recipes = new()
     {
-        [nameof(Grass)] = new(GroundKind.Grass, 9f, () => GroundTextures.Turf(0x5A8F38, 0x7FAE48)),
-        [nameof(Meadow)] = new(GroundKind.Grass, 9f, () => GroundTextures.Turf(0x7E9C42, 0xAAB658)),
+        [nameof(Grass)] = new(GroundKind.Grass, 9f, () => GroundTextures.Turf(0x5A8A40, 0x7AA44E)),
+        [nameof(Meadow)] = new(GroundKind.Grass, 9f, () => GroundTextures.Turf(0x7C984A, 0xA0AC5C)),
         [nameof(DryGrass)] = new(GroundKind.Grass, 9f, () => GroundTextures.Turf(0x9C9448, 0xC2AE62)),
         [nameof(ForestFloor)] = new(GroundKind.Grass, 7f, () => GroundTextures.Soil(0x4E6A30, 0x6C7838, 0xB8863A, 0.4f)),
-        [nameof(Dirt)] = new(GroundKind.Dirt, 7f, () => GroundTextures.Soil(0x82603E, 0x9A764C, 0xA89C88, 0.22f)),
-        [nameof(Trail)] = new(GroundKind.Dirt, 6f, () => GroundTextures.Soil(0xA8845A, 0xBF9C6C, 0xCDBB9C, 0.14f)),
+        [nameof(Dirt)] = new(GroundKind.Dirt, 7f, () => GroundTextures.Soil(0x8A6A4A, 0xA2825A, 0xB0A08A, 0.22f)),
+        [nameof(Trail)] = new(GroundKind.Dirt, 6f, () => GroundTextures.Soil(0xA0815E, 0xB79A72, 0xC6B69C, 0.14f)),
         [nameof(RedDirt)] = new(GroundKind.Dirt, 7f, () => GroundTextures.Soil(0xB06C44, 0xC48454, 0xD9A878, 0.18f)),
+        [nameof(DryEarth)] = new(GroundKind.Dirt, 7f, () => GroundTextures.Stone(0xCB9C62, 0xDCB278)),
         [nameof(Gravel)] = new(GroundKind.Dirt, 4f, () => GroundTextures.Soil(0x8A857A, 0x9C968A, 0xB5B0A6, 0.85f)),
         [nameof(Rock)] = new(GroundKind.Rock, 14f, () => GroundTextures.Stone(0x74767E, 0xA09F9E)),
         [nameof(RedRock)] = new(GroundKind.Rock, 16f, () => GroundTextures.Stone(0xA0553A, 0xCB7F52)),
@@ -41,6 +42,7 @@ public static class GroundLayers
     public static PaintLayer Dirt => Named(nameof(Dirt));
     public static PaintLayer Trail => Named(nameof(Trail));
     public static PaintLayer RedDirt => Named(nameof(RedDirt));
+    public static PaintLayer DryEarth => Named(nameof(DryEarth));
     public static PaintLayer Gravel => Named(nameof(Gravel));
     public static PaintLayer Rock => Named(nameof(Rock));
     public static PaintLayer RedRock => Named(nameof(RedRock));

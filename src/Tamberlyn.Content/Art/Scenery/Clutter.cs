@@ -86,6 +86,7 @@ public static class Clutter
     {
         Vector3 half = ContainerSize / 2f;
         Vector2[] ribs = [.. Enumerable.Range(0, 17).Select(i => new Vector2(half.X - 0.03f - i % 2 * 0.12f, (i / 8f - 1f) * (half.Z - 0.05f)))];
+        sketch.Distant.Paint(paint.Shade(0.92f)).Box(new(0, half.Y, 0), ContainerSize);
         using MeshBuilder.Scope middle = sketch.At(0, half.Y, 0);
         sketch.Block(new(0, half.Y, 0), ContainerSize).Paint(paint).ExtrudePlan(ribs.Symmetric(), ContainerSize.Y - 0.1f)
             .Paint(paint.Shade(0.82f))

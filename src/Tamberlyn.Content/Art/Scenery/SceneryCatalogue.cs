@@ -12,6 +12,7 @@ public static class SceneryCatalogue
         [nameof(Buildings)] = PropsOf(typeof(Buildings)),
         [nameof(Towers)] = PropsOf(typeof(Towers)),
         [nameof(Clutter)] = PropsOf(typeof(Clutter)),
+        [nameof(Traffic)] = PropsOf(typeof(Traffic)),
         [nameof(Trackside)] = PropsOf(typeof(Trackside)),
     };
 

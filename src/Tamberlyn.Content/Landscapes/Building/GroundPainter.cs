@@ -85,7 +85,8 @@ internal sealed class GroundPainter
                 ? Flatland.OutsideRectangle(point - centre, patch.Width, depth)
                 : Vector2.Distance(point, centre) - patch.Width * (0.5f + 0.4f * Flatland.Swell(point, patch.Width / 2.5f, 3));
             float edge = patch.Depth is null ? 0.6f + patch.Width * 0.03f : 0.5f;
-            Coat(index, patch.Layer, Maths.SmoothRamp(edge, -edge, outside));
+            float besideTrails = patch.Bare ? 1f : Maths.SmoothRamp(-0.5f, 2f, relief.Clearance[index]);
+            Coat(index, patch.Layer, Maths.SmoothRamp(edge, -edge, outside) * besideTrails);
             if (patch.Bare)
             {
                 relief.Clearance[index] = MathF.Min(relief.Clearance[index], outside);

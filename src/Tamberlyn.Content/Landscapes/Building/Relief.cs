@@ -77,16 +77,17 @@ internal sealed class Relief
             }
 
             float toShore = toCourse[index] - water.HalfWidth + raggedness * Flatland.Swell(point, 12f + water.HalfWidth, 2);
-            if (toShore >= ToShore[index])
-            {
-                return;
-            }
-
-            (ToShore[index], WaterLevel[index]) = (toShore, water.Level);
             float bed = toShore < 0f
                 ? water.Level - water.Depth * Maths.InverseLerp(0f, MathF.Min(water.HalfWidth * 0.8f, 12f), -toShore)
                 : water.Level + BankHeight * Maths.InverseLerp(0f, 3f, toShore);
-            Heights[index] = float.Lerp(bed, Heights[index], Maths.SmoothRamp(1f, water.Valley, toShore));
+            float shaped = float.Lerp(bed, Heights[index], Maths.SmoothRamp(1f, water.Valley, toShore));
+
+            // Banks are built up, but not into other water or its banks.
+            Heights[index] = ToShore[index] < water.Valley ? MathF.Min(shaped, Heights[index]) : shaped;
+            if (toShore < ToShore[index])
+            {
+                (ToShore[index], WaterLevel[index]) = (toShore, water.Level);
+            }
         });
     }
 }

@@ -5,7 +5,7 @@ namespace Tamberlyn.Content.Landscapes.Plans;
 /// <summary>An area painted with one layer: a rectangle, or without a depth a ragged round. A patch of mud is a mud pit.</summary>
 public sealed record Patch(PaintLayer Layer, float X, float Z, float Width, float? Depth = null)
 {
-    /// <summary>Whether nothing grows on it.</summary>
+    /// <summary>A bare patch covers trails and has nothing growing on it; any other leaves both alone.</summary>
     public bool Bare { get; init; } = true;
 }
 

@@ -15,7 +15,7 @@ public sealed record LandscapePlan(int Seed, Palette Palette)
     public float Roll { get; init; } = 10f;
 
     /// <summary>The height of the hills that close the map in.</summary>
-    public float Rim { get; init; } = 30f;
+    public float Rim { get; init; } = 22f;
 
     /// <summary>Applied in order.</summary>
     public IReadOnlyList<Landform> Forms { get; init; } = [];

@@ -38,7 +38,7 @@ public sealed record Palette
 
     public float Clouds { get; init; } = 0.45f;
 
-    public Skyline Skyline { get; init; } = new(190f, Color.Hex(0x4F7F40), Color.Hex(0x80838E), Color.Hex(0xF4F7FA));
+    public Skyline Skyline { get; init; } = new(135f, Color.Hex(0x4F7F40), Color.Hex(0x80838E), Color.Hex(0xF4F7FA));
 }
 
 /// <summary>The mountains beyond the edge of a map, with their colours from the foot up.</summary>

@@ -9,10 +9,10 @@ internal static class RockPark
 {
     private const float WaterLevel = -3f;
 
-    public static LandscapePlan Plan() => new(Seed: 3, new Palette { SnowLine = 40f })
+    public static LandscapePlan Plan() => new(Seed: 3, new Palette())
     {
         Roll = 7f,
-        Rim = 36f,
+        Rim = 24f,
         Forms =
         [
             new Hill(20, 155, 95, 26), new Ridge(-70, 100, -10, 98, 26, 15), new Mesa(-88, 8, 10, 12), new Mesa(-8, 8, 12, 14),
@@ -63,7 +63,7 @@ internal static class RockPark
         ],
         Cover =
         [
-            new(Habitat.Woods, 150, Plants.Pine, Plants.Pine, Plants.Spruce, Plants.Fir) { Heights = (-9, 38) },
+            new(Habitat.Woods, 150, Plants.Pine, Plants.Pine, Plants.Spruce, Plants.Fir),
             new(Habitat.Anywhere, 12, Plants.Birch, Plants.Fir, Plants.Oak) { Heights = (-9, 20) },
             new(Habitat.Anywhere, 9, Rocks.Granite.Boulder, Rocks.Granite.Slab) { Scale = (0.7f, 1.9f) },
             new(Habitat.Slopes, 7, Rocks.Granite.Crag, Rocks.Granite.Boulder),
