@@ -25,19 +25,9 @@ public sealed class GameWindow : IDisposable
 
     public GameWindow()
     {
-        if (OperatingSystem.IsLinux() && !XDisplay.CanConnect())
-        {
-            throw new StartException("There is no display to open a window on.");
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibLog.Listen();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(Display.Width, Display.Height, "Tamberlyn");
-        if (!Raylib.IsWindowReady())
-        {
-            throw new StartException("The window could not be opened. The game needs OpenGL 3.3.");
-        }
-
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -60,7 +60,7 @@ float luma(vec3 rgb)
 // 1 in the sun, 0 in shadow; toward the edge of the shadow map it turns into `beyond`.
 float sunShare(vec3 place, float beyond)
 {
-    vec2 fromCentre = place.xy - 0.5;
+    vec3 fromCentre = place - 0.5;
     return mix(texture(ShadowMap, place), beyond, saturate(dot(fromCentre, fromCentre) * 14.0 - 2.5));
 }
 

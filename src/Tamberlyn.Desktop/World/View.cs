@@ -5,8 +5,8 @@ namespace Tamberlyn.Desktop.World;
 /// <summary>What one picture is taken through: the camera, and the box in which the sun casts shadows.</summary>
 internal sealed class View
 {
-    // Metres toward and away from the sun within which things cast and take shadows.
-    private const float ShadowDepth = 120;
+    // How far the shadow box reaches toward and away from the sun, as a multiple of its radius.
+    private const float ShadowDepth = 4;
 
     private int cullingMask;
 
@@ -70,8 +70,8 @@ internal sealed class View
         // Moving only by whole texels keeps the edges from crawling.
         Matrix4x4 toLight = Matrix4x4.CreateFromQuaternion(sun.Transform.Rotation.Inverted);
         Vector3 centre = Vector3.Round(Vector3.Transform(Eye + Forward * radius * 0.68f, toLight) / ShadowTexel) * ShadowTexel;
-        ShadowProjection =
-            toLight * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(1 / radius, 1 / radius, 1 / ShadowDepth);
+        Vector3 reach = new Vector3(1, 1, ShadowDepth) * radius;
+        ShadowProjection = toLight * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(Vector3.One / reach);
         ShadowFrustum.Set(ShadowProjection);
     }
 }
