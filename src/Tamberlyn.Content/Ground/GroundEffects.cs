@@ -22,7 +22,7 @@ public static class GroundEffects
             Gravity = 9.8f,
             Spin = 400,
         });
-        Add("ParticleEffects/SandDust", () => Cloud(Color.Hex(0xC9AA7C, 0.14f), Color.Hex(0xE0C89C, 0.22f)));
+        Add("ParticleEffects/SandDust", () => Cloud(Color.Hex(0xD8BE94, 0.25f), Color.Hex(0xF4E4C4, 0.4f)));
         Add("ParticleEffects/SkidSmoke", () => Cloud(Color.Hex(0xCFCFCF, 0.14f), Color.Hex(0xF0F0F0, 0.24f)));
         Add("ParticleEffects/ExhaustParticle", () => new ParticleEmitter
         {
@@ -45,7 +45,7 @@ public static class GroundEffects
             Material = Sprites.Ring,
             MaxParticles = 90,
             Facing = ParticleFacing.Flat,
-            Colors = (Color.White.WithAlpha(0.12f), Color.White.WithAlpha(0.3f)),
+            Colors = (Color.White.WithAlpha(0.2f), Color.White.WithAlpha(0.45f)),
             Lifetime = (0.5f, 0.9f),
             Speed = (0, 0),
             Size = (1, 1.8f),
@@ -75,28 +75,29 @@ public static class GroundEffects
         MaxParticles = 140,
         Colors = (from, to),
         Lifetime = (0.6f, 1.2f),
-        Speed = (0.6f, 2),
-        Size = (0.3f, 0.55f),
+        Speed = (1.2f, 3),
+        Size = (0.4f, 0.7f),
         Growth = 2.8f,
         Spread = 35,
-        Gravity = -0.3f,
+        Gravity = -0.7f,
         Drag = 1.5f,
         Spin = 60,
     };
 
     private static ParticleEmitter Drops(Color from, Color to, float slowest, float fastest) => new()
     {
-        Material = Sprites.Clod,
+        Material = Sprites.Drop,
         MaxParticles = 700,
+        Facing = ParticleFacing.Stretched,
+        Stretch = 0.025f,
         Colors = (from, to),
         EndTint = Color.White.WithAlpha(0.3f),
         Lifetime = (0.45f, 0.85f),
         Speed = (slowest, fastest),
-        Size = (0.04f, 0.17f),
+        Size = (0.04f, 0.14f),
         Spread = 42,
         Box = new Vector3(0.4f, 0.2f, 0.4f),
         Gravity = 9,
-        Spin = 300,
     };
 
     private static void AddMarks(string name, Color color, float treadDepth) => Add($"TireTracks/{name}", () => new TireMarksRenderer

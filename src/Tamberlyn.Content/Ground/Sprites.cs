@@ -9,6 +9,8 @@ internal static class Sprites
     public static Material Clod => Round(nameof(Clod), (radius, angle, _) =>
         Maths.SmoothRamp(0.1f, 0, radius - 0.68f - 0.13f * MathF.Sin(3 * angle) - 0.08f * MathF.Sin(5 * angle + 1)));
 
+    public static Material Drop => Round(nameof(Drop), (radius, _, _) => Maths.SmoothRamp(1, 0.6f, radius));
+
     public static Material Puff => Round(nameof(Puff), (radius, _, noise) => Maths.SmoothRamp(1, 0.15f, radius) * (0.3f + 1.2f * noise));
 
     public static Material Ring => Round(nameof(Ring), (radius, _, noise) =>

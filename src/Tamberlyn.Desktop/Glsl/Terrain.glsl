@@ -76,11 +76,20 @@ void main()
 #endif
     vec3 rgb = ground.rgb * vTone * sqrt(light);
 #ifdef GLOSSY
+    // Very glossy ground is soaked: its lumps catch the sky, and water stands in its hollows.
     float grain = (luma(ground.rgb) - luma(overview.rgb)) * 1.5;
-    vec3 ray = normalize(vWorld.xyz - eye), mirrored = reflect(ray, normalize(facing + vec3(grain, 0.0, grain)));
-    float grazing = 1.0 - abs(dot(ray, facing));
-    rgb = mix(rgb, skyColor(mirrored.y), ground.a * (0.02 + 0.3 * grazing * grazing * grazing * grazing));
-    rgb += sunLight * ground.a * saturate(sun * 3.0) * glint(mirrored, 4.0) * 0.35;
+    float soaked = saturate(ground.a * 5.0 - 2.0);
+    vec3 lumps = texture(NoiseMap, vWorld.xz * 0.09).rgb - 0.5;
+    float hollow = -lumps.r - grain * 0.8 - (1.0 - soaked) * 0.5 - (1.0 - facing.y) * 6.0;
+    float puddle = saturate(hollow * 45.0 - 10.0);
+    vec2 tilt = (grain * (1.0 + 1.5 * soaked) + lumps.gb * soaked * 0.55) * (1.0 - 0.93 * puddle);
+    vec3 ray = normalize(vWorld.xyz - eye), skin = normalize(facing + vec3(tilt.x, 0.0, tilt.y)), mirrored = reflect(ray, skin);
+    float grazing = 1.0 - abs(dot(ray, skin));
+    grazing *= grazing;
+    rgb *= 1.0 - soaked * (saturate(hollow * 5.0) * 0.25 - dot(tilt, toSun.xz) * 0.6);
+    rgb = mix(rgb, vec3(0.4, 0.3, 0.2) * sqrt(light), puddle);
+    rgb = mix(rgb, skyColor(abs(mirrored.y)), ground.a * (0.02 + (0.3 + 0.3 * soaked) * grazing * grazing) + puddle * (0.04 + 0.25 * grazing));
+    rgb += sunLight * ground.a * saturate(sun * 3.0) * glint(mirrored, 4.0 + 5.0 * soaked) * (0.35 + 0.2 * soaked);
 #endif
     pixel = vec4(fogged(rgb, vWorld.w), 1.0);
 }
