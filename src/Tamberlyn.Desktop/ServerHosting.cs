@@ -12,8 +12,8 @@ public static class ServerHosting
     /// Uses the given server. Without one it hosts the server here, on loopback, with its data in the profile, or shares that of
     /// a copy of the game that is already running. Dispose of the result after the run has stopped.
     /// </summary>
-    /// <param name="keepToItself">Takes a free port and shares nothing, for runs that must not touch a player's data.</param>
-    public static IDisposable? Start(Uri? server, bool keepToItself = false)
+    /// <param name="keepToItself">Takes a free port, so that no other copy's upload ends in a throwaway profile.</param>
+    public static IDisposable? Start(Uri? server, bool keepToItself)
     {
         if (server is not null)
         {
@@ -22,7 +22,7 @@ public static class ServerHosting
         }
 
         var endPoint = keepToItself ? ServerOptions.AnyFreePort : ServerOptions.DefaultEndPoint;
-        var data = Path.Combine(Runtime.ProfileFolder ?? throw new InvalidOperationException("There is no profile."), DataFolderName);
+        var data = Path.Combine(Runtime.ProfileFolder!, DataFolderName);
         var local = new LocalServer(new ServerOptions(endPoint, data) { LogError = Log.Error });
         ServerLink.Address = local.Address;
         return local;

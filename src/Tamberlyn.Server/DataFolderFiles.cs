@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Tamberlyn.Server;
@@ -36,8 +37,8 @@ internal sealed class DataFolderFiles
     }
 
     private IResult Configuration() =>
-        File.Exists(configurationFile) && Json.Read<JsonObject>(File.ReadAllBytes(configurationFile).AsSpan().TrimStart("\uFEFF"u8))
-            is { } values
+        File.Exists(configurationFile)
+        && Json.Read<JsonObject>(Encoding.UTF8.GetBytes(File.ReadAllText(configurationFile))) is { } values
             ? Web.Reply(values)
             : Web.Refuse("configuration.json is missing or is no JSON object.", StatusCodes.Status500InternalServerError);
 

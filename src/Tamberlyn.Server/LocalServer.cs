@@ -85,7 +85,8 @@ public sealed class LocalServer : IDisposable
                 // The other copy may still be starting.
                 await Task.Delay(ProbeInterval, stopping.Token);
             }
-            catch (Exception error) when (error is HttpRequestException or TaskCanceledException { InnerException: TimeoutException })
+            catch (Exception error)
+                when (error is HttpRequestException or TaskCanceledException { InnerException: TimeoutException })
             {
                 break;
             }

@@ -36,7 +36,9 @@ internal static class Web
             ? value
             : null;
 
-    /// <summary>Makes a text fit for one field of a reply, whose fields end at "|" and whose records end at line breaks.</summary>
+    /// <summary>
+    /// Makes a text fit for one field of a reply, whose fields end at "|" and whose records end at line breaks.
+    /// </summary>
     public static string Field(string text, int maxLength)
     {
         text = text.Replace('|', '/').ReplaceLineEndings(" ");

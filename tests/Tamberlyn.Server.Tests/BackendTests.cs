@@ -51,12 +51,17 @@ public sealed class BackendTests : ServerTest
     [Fact]
     public void RefusalsAndOutagesReachTheErrorCallback()
     {
-        Assert.Equal(BackendError.NotLoggedIn, Answer<BackendError>(failed => BackendClient.AddCurrency("GC", 1, null, failed)).Code);
-        Assert.All(new[] { "", "null", "{}", """{"titleId":null,"deviceId":1}""" }, body => Assert.Equal("400", Post("backend/login", body)));
+        Assert.Equal(
+            BackendError.NotLoggedIn, Answer<BackendError>(failed => BackendClient.AddCurrency("GC", 1, null, failed)).Code);
+        Assert.All(
+            new[] { "", "null", "{}", """{"titleId":null,"deviceId":1}""" },
+            body => Assert.Equal("400", Post("backend/login", body)));
 
         LogIn("device");
-        Assert.Equal(BackendError.InvalidRequest, Answer<BackendError>(failed => BackendClient.AddCurrency("XX", 1, null, failed)).Code);
-        Assert.Equal(BackendError.InvalidRequest, Answer<BackendError>(failed => BackendClient.SetDisplayName(null, null, failed)).Code);
+        Assert.Equal(
+            BackendError.InvalidRequest, Answer<BackendError>(failed => BackendClient.AddCurrency("XX", 1, null, failed)).Code);
+        Assert.Equal(
+            BackendError.InvalidRequest, Answer<BackendError>(failed => BackendClient.SetDisplayName(null, null, failed)).Code);
 
         Restart();
         Spawn(new BackendLogin()).Login();
@@ -70,7 +75,8 @@ public sealed class BackendTests : ServerTest
         return Answer<LoginResult>(done => BackendClient.Login(device, createAccount: true, done, null));
     }
 
-    private static int Submit(int value) => Answer<Statistic>(done => BackendClient.UpdateStatistic("Route", value, done, null)).Value;
+    private static int Submit(int value) =>
+        Answer<Statistic>(done => BackendClient.UpdateStatistic("Route", value, done, null)).Value;
 
     private static LeaderboardResult Board() =>
         Answer<LeaderboardResult>(done => BackendClient.GetLeaderboard("Route", 0, 10, done, null));

@@ -40,7 +40,8 @@ public sealed class ConfigurationAndReportTests : ServerTest
         ExpectError("A wheel fell off");
 
         AwaitOutside(() => Server.Reports.Read(ReportKind.Event).Count == 2);
-        Assert.Equal("""{"Unit":"banner","value":0.5,"odd":"NaN"}""", Server.Reports.Read(ReportKind.Event)[0].Values.GetRawText());
+        Assert.Equal(
+            """{"Unit":"banner","value":0.5,"odd":"NaN"}""", Server.Reports.Read(ReportKind.Event)[0].Values.GetRawText());
         Assert.Equal(1.5, Assert.Single(Server.Reports.Read(ReportKind.Revenue)).Values.GetProperty("ad_ecpm").GetDouble());
         Assert.Contains("A wheel fell off", Assert.Single(Server.Reports.Read(ReportKind.Crash)).Values.GetRawText());
         Assert.All(new[] { "[null]", "{}", """[{"kind":"Event"}]""" }, body => Assert.Equal("400", Post("reports", body)));

@@ -32,7 +32,8 @@ public sealed class HostingTests : ServerTest
         Assert.False(File.Exists(database));
 
         Server.Stop();
-        AwaitOutside(() => File.Exists(database) && Web.GetAsync(new Uri(Address, "status")).ContinueWith(t => !t.IsFaulted).Result);
+        AwaitOutside(() =>
+            File.Exists(database) && Web.GetAsync(new Uri(Address, "status")).ContinueWith(t => !t.IsFaulted).Result);
     }
 
     [Fact]

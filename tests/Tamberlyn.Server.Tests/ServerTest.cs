@@ -44,8 +44,11 @@ public abstract class ServerTest : EngineTest
         new MultipartFormDataContent { { new ByteArrayContent(Encoding.UTF8.GetBytes(text)), "file", id } },
         key);
 
-    protected string Page(string sort = "None", string search = "", string filter = "", int hidden = 0, int from = 0, int count = 20) =>
-        Get($"GetMaps.php?meta&from={from}&count={count}&sortType={sort}&search={search}&favsList={filter}&includeHidden={hidden}");
+    protected string Page(
+        string sort = "None", string search = "", string filter = "", int hidden = 0, int from = 0, int count = 20) =>
+        Get(
+            $"GetMaps.php?meta&from={from}&count={count}&sortType={sort}&search={search}"
+            + $"&favsList={filter}&includeHidden={hidden}");
 
     /// <summary>Runs the game until the request has called back.</summary>
     protected static T Answer<T>(Action<Action<T>> request)

@@ -5,7 +5,9 @@ using Tamberlyn.Protocol.Backend;
 
 namespace Tamberlyn.Game.Online;
 
-/// <summary>Logs the profile in to the back-end, making its account on first use, and names the account after the player.</summary>
+/// <summary>
+/// Logs the profile in to the back-end, making its account on first use, and names the account after the player.
+/// </summary>
 public sealed class BackendLogin : Component
 {
     /// <summary>Four characters that name the game at the back-end.</summary>

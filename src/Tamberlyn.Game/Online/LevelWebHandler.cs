@@ -46,7 +46,8 @@ public sealed class LevelWebHandler : Component
         call => successCallback?.Invoke(Texture.Decode(call.Bytes), mapID)));
 
     public void RemoveLevel(string levelID, Action? successCallback, Action? errorCallback) => Change(
-        $"{ServerPaths.MapRemoval}?ID={Escape(levelID)}", url => Http.Get(url, headers: OwnerHeader), successCallback, errorCallback);
+        $"{ServerPaths.MapRemoval}?ID={Escape(levelID)}", url => Http.Get(url, headers: OwnerHeader),
+        successCallback, errorCallback);
 
     public void UploadLevel(string data, string? fileName, Action? successCallback, Action? errorCallback)
     {
@@ -56,7 +57,11 @@ public sealed class LevelWebHandler : Component
         }
 
         var bytes = Encoding.UTF8.GetBytes(data);
-        Change(ServerPaths.MapUpload, url => Http.Post(url, Form(bytes, fileName), headers: OwnerHeader), successCallback, errorCallback);
+        Change(
+            ServerPaths.MapUpload,
+            url => Http.Post(url, Form(bytes, fileName), headers: OwnerHeader),
+            successCallback,
+            errorCallback);
     }
 
     private void Change(string path, Func<string, HttpCall> send, Action? succeeded, Action? failed) =>

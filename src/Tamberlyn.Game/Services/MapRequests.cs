@@ -11,11 +11,12 @@ public static class MapRequests
         $"{ServerPaths.MapRating}?ID={ServerLink.Escape(mapId)}&amount={(up ? "1" : "-1")}", url => Http.Get(url));
 
     /// <summary>A routine that fetches a route's record: keeper and seconds on two lines, or the empty text for none.</summary>
-    public static IEnumerable<Wait> LoadRecord(string routeId, Action<string> loaded, Action? failed = null) => ServerLink.Attempts(
-        $"{ServerPaths.RouteRecords}?record&routeID={ServerLink.Escape(routeId)}",
-        ServerLink.Get,
-        call => loaded(call.Text),
-        _ => failed?.Invoke());
+    public static IEnumerable<Wait> LoadRecord(string routeId, Action<string> loaded, Action? failed = null) =>
+        ServerLink.Attempts(
+            $"{ServerPaths.RouteRecords}?record&routeID={ServerLink.Escape(routeId)}",
+            ServerLink.Get,
+            call => loaded(call.Text),
+            _ => failed?.Invoke());
 
     /// <summary>A routine that submits a run. The server keeps it if it is the fastest.</summary>
     public static IEnumerable<Wait> SubmitTime(string routeId, string? playerName, float seconds) => ServerLink.Attempts(

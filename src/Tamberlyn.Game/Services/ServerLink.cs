@@ -52,7 +52,9 @@ public static class ServerLink
         }
     }
 
-    /// <summary>A routine that sends a request until it succeeds, up to <see cref="MaxAttempts"/> times without a pause.</summary>
+    /// <summary>
+    /// A routine that sends a request until it succeeds, up to <see cref="MaxAttempts"/> times without a pause.
+    /// </summary>
     /// <param name="send">Starts one attempt at the full address.</param>
     /// <param name="accept">A further test of a reply that came without an error.</param>
     public static IEnumerable<Wait> Attempts(

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Protocol.Rooms;
 
-/// <summary>The first byte of what a client sends, with the fields that follow. All but the stream are reliable and ordered.</summary>
+/// <summary>
+/// The first byte of what a client sends, with the fields that follow. All but the stream are reliable and ordered.
+/// </summary>
 public enum ClientMessage : byte
 {
     /// <summary>Password. Sent again in the lobby, it only presents another password.</summary>
@@ -38,7 +40,7 @@ public enum ClientMessage : byte
 /// <summary>The first byte of what the server sends, with the fields that follow.</summary>
 public enum ServerMessage : byte
 {
-    /// <summary>Count and <see cref="RoomInfo"/>s. One always precedes <see cref="JoinedLobby"/>.</summary>
+    /// <summary><see cref="RoomInfo"/>s up to the end. A list always precedes <see cref="JoinedLobby"/>.</summary>
     RoomList,
     JoinedLobby,
 

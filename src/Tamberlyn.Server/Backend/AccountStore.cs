@@ -33,9 +33,11 @@ internal sealed class AccountStore
     {
         string device = Web.Hash(request.DeviceId);
         bool created = request.CreateAccount && database.Execute(
-            "INSERT OR IGNORE INTO players VALUES ($1, $2, $3, '')", RandomNumberGenerator.GetHexString(16), request.TitleId, device) > 0;
-        if (database.Query("SELECT id FROM players WHERE title = $1 AND device = $2", row => row.GetString(0), request.TitleId, device)
-            is not [string player])
+            "INSERT OR IGNORE INTO players VALUES ($1, $2, $3, '')",
+            RandomNumberGenerator.GetHexString(16), request.TitleId, device) > 0;
+        List<string> players = database.Query(
+            "SELECT id FROM players WHERE title = $1 AND device = $2", row => row.GetString(0), request.TitleId, device);
+        if (players is not [string player])
         {
             return null;
         }
@@ -44,7 +46,8 @@ internal sealed class AccountStore
         database.Execute(
             """
             INSERT INTO tokens (hash, player) VALUES ($1, $2);
-            DELETE FROM tokens WHERE number IN (SELECT number FROM tokens WHERE player = $2 ORDER BY number DESC LIMIT -1 OFFSET $3)
+            DELETE FROM tokens WHERE number IN (
+                SELECT number FROM tokens WHERE player = $2 ORDER BY number DESC LIMIT -1 OFFSET $3)
             """,
             Web.Hash(token), player, TokensPerPlayer);
         return new LoginResult(player, token, created);
@@ -53,7 +56,8 @@ internal sealed class AccountStore
     public string? PlayerOf(string token) =>
         database.Query("SELECT player FROM tokens WHERE hash = $1", row => row.GetString(0), Web.Hash(token)).SingleOrDefault();
 
-    public void SetName(string player, string name) => database.Execute("UPDATE players SET name = $2 WHERE id = $1", player, name);
+    public void SetName(string player, string name) =>
+        database.Execute("UPDATE players SET name = $2 WHERE id = $1", player, name);
 
     /// <summary>Returns the new balance.</summary>
     public long AddCurrency(string player, string code, int amount) => database.Query(

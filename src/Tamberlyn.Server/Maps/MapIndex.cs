@@ -24,10 +24,11 @@ internal sealed class MapIndex
     public MapIndex(List<MapSummary> maps)
     {
         byId = maps.ToDictionary(map => map.Id);
-        Order age = new(maps, (_, _) => 0);
-        Order name = new(maps, (a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.Name, b.Name));
-        Order author = new(maps, (a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.Author, b.Author));
-        Order best = new(maps, (a, b) => b.Rating.CompareTo(a.Rating));
+        List<Entry> entries = maps.ConvertAll(map => new Entry(map));
+        Order age = new(entries, (_, _) => 0);
+        Order name = new(entries, (a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.Name, b.Name));
+        Order author = new(entries, (a, b) => StringComparer.OrdinalIgnoreCase.Compare(a.Author, b.Author));
+        Order best = new(entries, (a, b) => b.Rating.CompareTo(a.Rating));
         orders = [age, name, author, best];
         sorts = new()
         {
@@ -49,9 +50,10 @@ internal sealed class MapIndex
     {
         Remove(map.Id);
         byId[map.Id] = map;
+        Entry entry = new(map);
         foreach (Order order in orders)
         {
-            order.Maps.Insert(~order.Search(map), map);
+            order.Entries.Insert(~order.Search(entry), entry);
         }
     }
 
@@ -61,7 +63,7 @@ internal sealed class MapIndex
         {
             foreach (Order order in orders)
             {
-                order.Maps.RemoveAt(order.Search(map));
+                order.Entries.RemoveAt(order.Search(new Entry(map)));
             }
         }
     }
@@ -70,20 +72,22 @@ internal sealed class MapIndex
     public string Page(MapQuery query)
     {
         (Order order, bool backwards) = sorts[query.Sort];
-        List<MapSummary> maps = order.Maps;
+        List<Entry> entries = order.Entries;
+        string search = query.Search.ToUpperInvariant();
         int limit = query.Sort == SortType.featured ? FeaturedCount : int.MaxValue;
         StringBuilder page = new();
         int total = 0;
-        for (int i = 0; i < maps.Count && total < limit; i++)
+        for (int i = 0; i < entries.Count && total < limit; i++)
         {
-            MapSummary map = maps[backwards ? maps.Count - 1 - i : i];
-            if (!Matches(map, query))
+            Entry entry = entries[backwards ? entries.Count - 1 - i : i];
+            if (!entry.Matches(query, search))
             {
                 continue;
             }
 
             if (total >= query.From && total - query.From < query.Count)
             {
+                MapSummary map = entry.Map;
                 page.Append($"{map.Id}|{map.Name}|{map.Description}|{map.Rating}|{map.Visible}|{map.Author}\n");
             }
 
@@ -93,27 +97,35 @@ internal sealed class MapIndex
         return page.Append(total).ToString();
     }
 
-    private static bool Matches(MapSummary map, MapQuery query) =>
-        (map.Visible || query.IncludeHidden)
-        && (query.Ids == null || query.Ids.Contains(map.Id))
-        && (query.Search.Length == 0
-            || map.Name.Contains(query.Search, StringComparison.OrdinalIgnoreCase)
-            || map.Author.Contains(query.Search, StringComparison.OrdinalIgnoreCase));
+    /// <summary>Holds what the filters need beside the map, which spares the pass a jump in memory for each one.</summary>
+    private readonly struct Entry(MapSummary map)
+    {
+        private readonly bool visible = map.Visible;
+        private readonly string searched = $"{map.Name}\n{map.Author}".ToUpperInvariant();
+
+        public MapSummary Map { get; } = map;
+
+        public bool Matches(MapQuery query, string upperCaseSearch) =>
+            (visible || query.IncludeHidden)
+            && (query.Ids == null || query.Ids.Contains(Map.Id))
+            && (upperCaseSearch.Length == 0 || searched.Contains(upperCaseSearch));
+    }
 
     /// <summary>The maps sorted one way. Ties go to the older map, so pages never overlap.</summary>
     private sealed class Order
     {
-        private readonly Comparer<MapSummary> comparer;
+        private readonly Comparer<Entry> comparer;
 
-        public Order(List<MapSummary> maps, Comparison<MapSummary> compare)
+        public Order(List<Entry> entries, Comparison<MapSummary> compare)
         {
-            comparer = Comparer<MapSummary>.Create((a, b) => compare(a, b) is var order and not 0 ? order : a.Number.CompareTo(b.Number));
-            Maps = [.. maps];
-            Maps.Sort(comparer);
+            comparer = Comparer<Entry>.Create((a, b) =>
+                compare(a.Map, b.Map) is var order and not 0 ? order : a.Map.Number.CompareTo(b.Map.Number));
+            Entries = [.. entries];
+            Entries.Sort(comparer);
         }
 
-        public List<MapSummary> Maps { get; }
+        public List<Entry> Entries { get; }
 
-        public int Search(MapSummary map) => Maps.BinarySearch(map, comparer);
+        public int Search(Entry entry) => Entries.BinarySearch(entry, comparer);
     }
 }

@@ -121,6 +121,6 @@ internal sealed class MapStore
         Web.Field(text.Author, MaxNameLength), ownerHash, bytes).Single();
 
     private static MapSummary ReadSummary(SqliteDataReader row) => new(
-        row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetInt32(4), row.GetBoolean(5), row.GetString(6),
-        row[7] as string);
+        row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetInt32(4), row.GetBoolean(5),
+        row.GetString(6), row[7] as string);
 }

@@ -12,7 +12,8 @@ internal sealed class RouteRecords
     public RouteRecords(Database database)
     {
         this.database = database;
-        database.Execute("CREATE TABLE IF NOT EXISTS records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL)");
+        database.Execute(
+            "CREATE TABLE IF NOT EXISTS records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL)");
     }
 
     public void Map(IEndpointRouteBuilder web) => web.MapGet(ServerPaths.RouteRecords, Answer);

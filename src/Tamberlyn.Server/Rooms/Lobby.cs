@@ -5,9 +5,6 @@ namespace Tamberlyn.Server.Rooms;
 /// <summary>The rooms of one game version, and the clients that look at their list.</summary>
 internal sealed class Lobby(string version)
 {
-    // Keeps the list within one message.
-    private const int MaxListed = 200;
-
     private readonly WireWriter writer = new();
     private readonly OrderedDictionary<string, Room> rooms = [];
     private readonly HashSet<Player> watchers = [];
@@ -125,9 +122,12 @@ internal sealed class Lobby(string version)
 
     private void SendList(Player player)
     {
-        List<Room> listed = [.. rooms.Values.Where(room => room.IsVisible).Take(MaxListed)];
-        writer.Begin(ServerMessage.RoomList).Put(listed.Count);
-        listed.ForEach(room => room.Listing(player.Password).Write(writer));
+        writer.Begin(ServerMessage.RoomList);
+        foreach (Room room in rooms.Values.Where(room => room.IsVisible && writer.Written.Length < RoomProtocol.MaxMessageBytes))
+        {
+            room.Listing(player.Password).Write(writer);
+        }
+
         player.Send(writer);
     }
 }

@@ -3,7 +3,9 @@ using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Server.Rooms;
 
-/// <summary>A room's players and properties. The players are kept in the order of their entry; the first is the master client.</summary>
+/// <summary>
+/// A room's players and properties. The players are kept in the order of their entry; the first is the master client.
+/// </summary>
 internal sealed class Room(string name, RoomOptions options)
 {
     private readonly WireWriter writer = new();
@@ -70,13 +72,16 @@ internal sealed class Room(string name, RoomOptions options)
         SendToOthers(player, writer.Written);
     }
 
-    /// <summary>Applies a change and tells everybody, the sender too, so that two changes at once end the same everywhere.</summary>
+    /// <summary>
+    /// Applies a change and tells everybody, the sender too, so that two changes at once end the same everywhere.
+    /// </summary>
     public void Change(ClientMessage change, WireReader reader)
     {
         if (change == ClientMessage.SetRoomProperties)
         {
             PropertyTable changes = PropertyTable.Read(reader);
-            WireReader.Require(options.Properties.Names.Union(changes.Names).Count() <= PropertyTable.MaxCount, "too many properties");
+            WireReader.Require(
+                options.Properties.Names.Union(changes.Names).Count() <= PropertyTable.MaxCount, "too many properties");
             options.Properties.Merge(changes);
         }
 
@@ -101,5 +106,6 @@ internal sealed class Room(string name, RoomOptions options)
 
     private bool Admits(string password) => Password.Length == 0 || Password == password;
 
-    private RoomInfo Info(PropertyTable properties) => new(name, players.Count, options.MaxPlayers, isOpen, IsVisible, properties);
+    private RoomInfo Info(PropertyTable properties) =>
+        new(name, players.Count, options.MaxPlayers, isOpen, IsVisible, properties);
 }

@@ -32,7 +32,8 @@ internal sealed class RoomHost : IDisposable
         transport = RoomTransport.Create(listener);
         transport.AutoRecycle = true;
         transport.IPv6Enabled = v6;
-        IPAddress v4Address = !v6 ? endPoint.Address : endPoint.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
+        IPAddress v4Address =
+            !v6 ? endPoint.Address : endPoint.Address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
         if (!transport.StartInManualMode(v4Address, v6 ? endPoint.Address : IPAddress.IPv6Any, endPoint.Port))
         {
             throw new IOException($"Cannot listen on {endPoint} (UDP).");

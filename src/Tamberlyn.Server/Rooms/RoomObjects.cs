@@ -3,7 +3,9 @@ using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Server.Rooms;
 
-/// <summary>A room's networked objects: relays their spawns, calls and streams, and keeps what a late joiner must be told.</summary>
+/// <summary>
+/// A room's networked objects: relays their spawns, calls and streams, and keeps what a late joiner must be told.
+/// </summary>
 internal sealed class RoomObjects(Room room)
 {
     private const int MaxKeptBytesPerPlayer = 4 * 1024 * 1024;

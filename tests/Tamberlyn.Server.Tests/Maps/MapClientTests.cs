@@ -62,7 +62,8 @@ public sealed class MapClientTests : ServerTest
                 using var request = new StreamReader(client.GetStream());
                 requests.Add(request.ReadLine());
                 client.GetStream().Write(
-                    Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {reply.Length}\r\n\r\n{reply}"));
+                    Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {reply.Length}\r\n\r\n{reply}"));
             }
 
             return outcome is not null;
@@ -101,7 +102,8 @@ public sealed class MapClientTests : ServerTest
         LevelEditorTools.RemoveFromMyMaps("c");
         Assert.Equal(("a#b#c", "a#b#"), (SettingsStore.GetString("FavMaps"), SettingsStore.GetString("MyMaps")));
         Assert.Equal(["a", "b", ""], LevelEditorTools.MyMapsList!);
-        Assert.True(LevelEditorTools.IsMapInFavs("c") && !LevelEditorTools.IsMapMadeMyMe("c") && !LevelEditorTools.IsMapInFavs("A"));
+        Assert.True(
+            LevelEditorTools.IsMapInFavs("c") && !LevelEditorTools.IsMapMadeMyMe("c") && !LevelEditorTools.IsMapInFavs("A"));
 
         SettingsStore.SetString("VotedMaps", "a/1#broken#x/many#b/-1#");
         Assert.False(LevelEditorTools.DidIVoteForMap("x", out _));

@@ -90,10 +90,12 @@ public sealed class MapServerTests : ServerTest
         string[] badGets =
         [
             "GetMaps.php", "GetMaps.php?ID=../success", "LevelPics/abcdefghi1.jpg", "MapRemover.php?ID=abc",
-            $"ChangeMapRating.php?ID={MapId}&amount=1000", $"ChangeMapRating.php?ID={MapId}", "ChangeMapRating.php?ID=%27--&amount=1",
+            $"ChangeMapRating.php?ID={MapId}&amount=1000", $"ChangeMapRating.php?ID={MapId}",
+            "ChangeMapRating.php?ID=%27--&amount=1",
             "GetMaps.php?meta&from=-1&count=5&sortType=None", "GetMaps.php?meta&from=0&count=5&sortType=3",
             "RoutesHandlerNew.php?record&routeID=1", $"RoutesHandlerNew.php?routeID={MapId}",
-            .. new[] { "0", "-1", "NaN", "Infinity", "1e99", "" }.Select(t => $"RoutesHandlerNew.php?submit&routeID={MapId}&time={t}"),
+            .. new[] { "0", "-1", "NaN", "Infinity", "1e99", "" }
+                .Select(t => $"RoutesHandlerNew.php?submit&routeID={MapId}&time={t}"),
         ];
         Assert.All(badGets, path => Assert.Equal("400", Get(path)));
 
@@ -137,7 +139,8 @@ public sealed class MapServerTests : ServerTest
         Assert.True(lake.B > lake.G && land.G > land.B && route.R > 0.9f, $"{lake} {land} {route}");
 
         var flooded = await Picture(MapText(
-            water: 1f, blocks: "1\n0|0|x|1e30|0|0\n2\n0|0|1e38|NaN|0|5|1|0\n3|0|9|9|0|0|9e9|-7\n1\n0|1|1|0|0||\n1\n|\n1\na|b|;|\n"));
+            water: 1f,
+            blocks: "1\n0|0|x|1e30|0|0\n2\n0|0|1e38|NaN|0|5|1|0\n3|0|9|9|0|0|9e9|-7\n1\n0|1|1|0|0||\n1\n|\n1\na|b|;|\n"));
         Assert.True(flooded.Sample(0.6f, 0.5f).B > flooded.Sample(0.6f, 0.5f).G);
     }
 

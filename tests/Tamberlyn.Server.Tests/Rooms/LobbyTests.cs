@@ -92,7 +92,7 @@ public sealed class LobbyTests : RoomTest
         var late = Other();
         Assert.Equal(RoomRefusal.Closed, late.Enter("Room"));
         late.Send(ClientMessage.JoinLobby, fields => fields.Put(""));
-        Assert.Equal(0, late.Await(ServerMessage.RoomList).Fields.GetInt());
+        Assert.True(late.Await(ServerMessage.RoomList).Fields.Rest.IsEmpty);
     }
 
     [Fact]
@@ -105,7 +105,8 @@ public sealed class LobbyTests : RoomTest
         for (var i = 0; i < 1500; i++)
         {
             // Mostly small numbers, which get further into a message than pure noise does.
-            var noise = Enumerable.Range(0, random.Next(40)).Select(_ => (byte)(random.Next(4) == 0 ? random.Next(256) : 0)).ToArray();
+            var noise = Enumerable.Range(0, random.Next(40))
+                .Select(_ => (byte)(random.Next(4) == 0 ? random.Next(256) : 0)).ToArray();
             var kind = (ClientMessage)random.Next(14);
             vandal.Send(kind == ClientMessage.LeaveRoom ? ClientMessage.Call : kind, fields => fields.PutRaw(noise));
             if (i % 10 == 0)

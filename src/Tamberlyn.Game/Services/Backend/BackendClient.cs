@@ -4,7 +4,9 @@ using Tamberlyn.Protocol.Backend;
 
 namespace Tamberlyn.Game.Services.Backend;
 
-/// <summary>The player's account on the server. Each request ends in one of its two callbacks, later, on the main thread.</summary>
+/// <summary>
+/// The player's account on the server. Each request ends in one of its two callbacks, later, on the main thread.
+/// </summary>
 public static class BackendClient
 {
     private static string? token;
@@ -43,7 +45,8 @@ public static class BackendClient
         string statistic, int startPosition, int maxCount, Action<LeaderboardResult>? done, Action<BackendError>? failed) =>
         Send(ServerPaths.Leaderboard, new LeaderboardRequest(statistic, startPosition, maxCount), done, failed);
 
-    private static void Send<TRequest, TResult>(string path, TRequest request, Action<TResult>? done, Action<BackendError>? failed)
+    private static void Send<TRequest, TResult>(
+        string path, TRequest request, Action<TResult>? done, Action<BackendError>? failed)
         where TResult : class
     {
         var body = new ByteArrayContent(Json.Write(request)) { Headers = { ContentType = new(Json.ContentType) } };

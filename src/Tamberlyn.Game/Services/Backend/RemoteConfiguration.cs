@@ -41,7 +41,8 @@ public static class RemoteConfiguration
     private static volatile Dictionary<string, string> defaults = [];
     private static string? fetched;
 
-    static RemoteConfiguration() => Runtime.OnReset(() => (active, defaults, fetched, LastFetch) = (null, [], null, NeverFetched));
+    static RemoteConfiguration() =>
+        Runtime.OnReset(() => (active, defaults, fetched, LastFetch) = (null, [], null, NeverFetched));
 
     public static FetchInfo LastFetch { get; private set; } = NeverFetched;
 
@@ -51,7 +52,9 @@ public static class RemoteConfiguration
     /// <summary>The values of the keys that the active set lacks.</summary>
     public static void SetDefaults(IReadOnlyDictionary<string, string> values) => defaults = new(values);
 
-    /// <summary>Asks the server, unless this run has values younger than the cache age. The task faults when the fetch fails.</summary>
+    /// <summary>
+    /// Asks the server, unless this run has values younger than the cache age. The task faults when the fetch fails.
+    /// </summary>
     public static Task FetchAsync(TimeSpan? cacheAge = null)
     {
         if (LastFetch.Status == FetchStatus.Success && Time.LocalDate - LastFetch.FetchTime < (cacheAge ?? DefaultCacheAge))

@@ -11,7 +11,9 @@ public enum AnalyticsStatus
     ProfileUnusable,
 }
 
-/// <summary>Tells the player's own server what happens in the game. Safe on any thread; it never blocks and never throws.</summary>
+/// <summary>
+/// Tells the player's own server what happens in the game. Safe on any thread; it never blocks and never throws.
+/// </summary>
 public static class Analytics
 {
     private static readonly TimeSpan QuitPatience = TimeSpan.FromSeconds(0.5);
@@ -42,7 +44,8 @@ public static class Analytics
     public static Task<AnalyticsStatus> CheckDependenciesAsync()
     {
         var folder = Runtime.ProfileFolder;
-        return Task.Run(() => folder is not null && File.Exists(folder) ? AnalyticsStatus.ProfileUnusable : AnalyticsStatus.Available);
+        return Task.Run(() =>
+            folder is not null && File.Exists(folder) ? AnalyticsStatus.ProfileUnusable : AnalyticsStatus.Available);
     }
 
     /// <param name="parameters">Texts, numbers and bools, kept in their order.</param>

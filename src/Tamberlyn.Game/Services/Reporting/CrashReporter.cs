@@ -2,7 +2,9 @@ using Tamberlyn.Protocol;
 
 namespace Tamberlyn.Game.Services.Reporting;
 
-/// <summary>Once started, reports each distinct logged error, and an exception that ends the process, to the player's server.</summary>
+/// <summary>
+/// Once started, reports each distinct logged error, and an exception that ends the process, to the player's server.
+/// </summary>
 public static class CrashReporter
 {
     private const int MaxReportsPerRun = 50;

@@ -9,7 +9,8 @@ public sealed class ReportQueue : IDisposable
     public const int Capacity = 1000;
 
     private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(2);
-    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(15) };
+    private static readonly HttpClient Client =
+        new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(15) };
 
     private readonly Lock gate = new();
     private readonly Queue<Report> waiting = new();

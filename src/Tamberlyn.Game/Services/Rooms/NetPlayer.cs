@@ -2,7 +2,9 @@ using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Game.Services.Rooms;
 
-/// <summary>A player of the room; the same object for as long as they stay. The local one is changed through <see cref="RoomClient"/>.</summary>
+/// <summary>
+/// A player of the room; the same object for as long as they stay. The local one is changed through <see cref="RoomClient"/>.
+/// </summary>
 public sealed class NetPlayer
 {
     /// <summary>The player's number in this room, above 0; the owner id of their views.</summary>

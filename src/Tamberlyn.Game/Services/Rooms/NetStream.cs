@@ -2,7 +2,9 @@ using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Game.Services.Rooms;
 
-/// <summary>A component whose state flows from the owner to the copies. It must be on the view's object when that is shared.</summary>
+/// <summary>
+/// A component whose state flows from the owner to the copies. It must be on the view's object when that is shared.
+/// </summary>
 public interface INetObserved
 {
     void OnNetSerializeView(NetStream stream, NetMessageInfo info);

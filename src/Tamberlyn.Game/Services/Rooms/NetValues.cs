@@ -15,7 +15,8 @@ internal static class NetValues
         Register((writer, value) => writer.Put(value), reader => Normalized(reader.GetQuaternion()));
     }
 
-    public static WireWriter Write<T>(this WireWriter writer, T value) => (Codec<T>.Write ?? throw Unsupported<T>())(writer, value);
+    public static WireWriter Write<T>(this WireWriter writer, T value) =>
+        (Codec<T>.Write ?? throw Unsupported<T>())(writer, value);
 
     public static T Read<T>(WireReader reader) => (Codec<T>.Read ?? throw Unsupported<T>())(reader);
 

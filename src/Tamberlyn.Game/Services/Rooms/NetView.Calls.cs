@@ -14,12 +14,14 @@ public sealed partial class NetView
         receivers[call.Name] = (arguments, sender) => receiver(NetValues.Read<T>(arguments), sender);
 
     public void Receive<T1, T2>(RemoteCall<T1, T2> call, Action<T1, T2, NetPlayer> receiver) =>
-        receivers[call.Name] = (arguments, sender) => receiver(NetValues.Read<T1>(arguments), NetValues.Read<T2>(arguments), sender);
+        receivers[call.Name] = (arguments, sender) =>
+            receiver(NetValues.Read<T1>(arguments), NetValues.Read<T2>(arguments), sender);
 
     /// <summary>A target that includes the local player runs here at once, also outside a room.</summary>
     public void Call(RemoteCall call, CallTarget target) => Send(target, Begin(call.Name, target));
 
-    public void Call<T>(RemoteCall<T> call, CallTarget target, T argument) => Send(target, Begin(call.Name, target).Write(argument));
+    public void Call<T>(RemoteCall<T> call, CallTarget target, T argument) =>
+        Send(target, Begin(call.Name, target).Write(argument));
 
     public void Call<T1, T2>(RemoteCall<T1, T2> call, CallTarget target, T1 first, T2 second) =>
         Send(target, Begin(call.Name, target).Write(first).Write(second));

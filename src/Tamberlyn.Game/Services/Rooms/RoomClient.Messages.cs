@@ -89,7 +89,13 @@ public static partial class RoomClient
 
     private static void ReadRoomList(WireReader reader)
     {
-        Rooms = [.. Enumerable.Range(0, reader.GetCount(reader.Rest.Length)).Select(_ => RoomInfo.Read(reader))];
+        List<RoomInfo> rooms = [];
+        while (!reader.Rest.IsEmpty)
+        {
+            rooms.Add(RoomInfo.Read(reader));
+        }
+
+        Rooms = rooms;
         RoomListener.TellAll(listener => listener.OnRoomListChanged());
     }
 

@@ -49,7 +49,8 @@ public static partial class RoomClient
         while (FindView(viewId) is not null);
 
         Adopt(view, viewId, LocalPlayer);
-        Send(Writer.Begin(ClientMessage.Spawn).Put(viewId).Put(templatePath).Put(root.Transform.Position).Put(root.Transform.Rotation));
+        Send(Writer.Begin(ClientMessage.Spawn).Put(viewId).Put(templatePath)
+            .Put(root.Transform.Position).Put(root.Transform.Rotation));
     }
 
     internal static void OnViewDestroyed(NetView view)

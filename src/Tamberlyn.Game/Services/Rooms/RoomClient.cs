@@ -109,7 +109,9 @@ public static partial class RoomClient
 
     public static bool JoinOrCreateRoom(string name, RoomOptions options) => Enter(name, RoomEntry.JoinOrCreate, options);
 
-    /// <summary>Leaves the room, or calls off a join. The copies go at once; the player's own objects stay, as local ones.</summary>
+    /// <summary>
+    /// Leaves the room, or calls off a join. The copies go at once; the player's own objects stay, as local ones.
+    /// </summary>
     public static bool LeaveRoom()
     {
         if (State is not (RoomClientState.InRoom or RoomClientState.JoiningRoom))

@@ -4,7 +4,9 @@ using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Game.Services.Rooms;
 
-/// <summary>Lives as long as one connection, and works it: messages in on each frame, the streams out at the frame's end.</summary>
+/// <summary>
+/// Lives as long as one connection, and works it: messages in on each frame, the streams out at the frame's end.
+/// </summary>
 internal sealed class RoomSession(string gameVersion) : Component
 {
     private readonly WireReader reader = new();
@@ -81,7 +83,8 @@ internal sealed class RoomSession(string gameVersion) : Component
         }
 
         // A hold must not hide a broken connection: whoever holds may be waiting for the same server.
-        if (!IsDestroyed && !Stage.IsLoading && (Connection is null ? ConnectionFailure.Unreachable : Connection.Failure) is { } failure)
+        var broken = Connection is null ? ConnectionFailure.Unreachable : Connection.Failure;
+        if (!IsDestroyed && !Stage.IsLoading && broken is { } failure)
         {
             RoomClient.OnFailed(failure);
         }

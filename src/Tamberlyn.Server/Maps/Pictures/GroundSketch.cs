@@ -119,7 +119,8 @@ internal sealed class GroundSketch
         }
     }
 
-    private float Height(int column, int row) => heights[Math.Clamp(row, 0, Cells - 1) * Cells + Math.Clamp(column, 0, Cells - 1)];
+    private float Height(int column, int row) =>
+        heights[Math.Clamp(row, 0, Cells - 1) * Cells + Math.Clamp(column, 0, Cells - 1)];
 
     private float Hash(int x, int y)
     {

@@ -13,7 +13,9 @@ internal enum EditAction
     RemoveObjects,
 }
 
-/// <summary>A stamp (one point) or a path. <paramref name="Kind"/> is the paint layer, or the objects' kind with -1 for trees.</summary>
+/// <summary>
+/// A stamp (one point) or a path. <paramref name="Kind"/> is the paint layer, or the objects' kind with -1 for trees.
+/// </summary>
 internal sealed record Edit(EditAction Action, SKPoint[] Points, float Radius, float Strength, int Kind);
 
 /// <summary>
@@ -23,6 +25,7 @@ internal sealed record Edit(EditAction Action, SKPoint[] Points, float Radius, f
 internal sealed class MapPlan
 {
     private const int MaxRecords = 400;
+    private const int MaxPaths = 50;
     private const int MaxPoints = 100;
 
     private readonly float size;
@@ -36,7 +39,7 @@ internal sealed class MapPlan
         [
             .. Read(text.Stamps, 8, fields => Shape(
                 Number(fields[0]), [Point(fields[2..4])], Length(fields[5]), Number(fields[6]), Number(fields[7]))),
-            .. Read(text.Paths, 6, fields => Shape(
+            .. Read(text.Paths.Take(MaxPaths), 6, fields => Shape(
                 Number(fields[0]), Points(fields[5..], '/'), Length(fields[1]) / 2, Number(fields[2]), Number(fields[4]))),
         ];
         Props = Read(text.Props, 4, fields => Shape(0, [Point(fields[1..4])], 0, 0, 0));
@@ -66,7 +69,8 @@ internal sealed class MapPlan
     }
 
     private static List<Edit> Read(IEnumerable<string> lines, int minFields, Func<string[], Edit?> read) =>
-        [.. lines.Take(MaxRecords).Select(line => line.Split('|')).Where(fields => fields.Length >= minFields).Select(read).OfType<Edit>()];
+        lines.Take(MaxRecords).Select(line => line.Split('|'))
+            .Where(fields => fields.Length >= minFields).Select(read).OfType<Edit>().ToList();
 
     private static Edit? Shape(float action, SKPoint[] points, float radius, float strength, float kind) =>
         points.Length > 0 && points.All(point => point.Length < 10) && radius >= 0 && float.IsFinite(action + strength + kind)

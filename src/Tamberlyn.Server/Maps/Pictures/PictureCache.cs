@@ -17,6 +17,7 @@ internal sealed class PictureCache
             pictures.Clear();
         }
 
-        return pictures.GetOrAdd(Convert.ToHexString(SHA256.HashData(storedText)), _ => MapPicture.Draw(MapText.Parse(storedText)!));
+        return pictures.GetOrAdd(
+            Convert.ToHexString(SHA256.HashData(storedText)), _ => MapPicture.Draw(MapText.Parse(storedText)!));
     }
 }

@@ -76,7 +76,8 @@ public sealed class BareClient : IDisposable
     /// <summary>Sends one stream packet, with the block of one observed component.</summary>
     public void Stream(int viewId, int packetNumber, ReadOnlySpan<byte> block)
     {
-        connection.SendUnreliably(writer.Begin(ClientMessage.Stream).Put(viewId).Put(packetNumber).Put(block.Length).PutRaw(block));
+        connection.SendUnreliably(
+            writer.Begin(ClientMessage.Stream).Put(viewId).Put(packetNumber).Put(block.Length).PutRaw(block));
         connection.Flush();
     }
 

@@ -30,9 +30,9 @@ public sealed class MapPageBenchmark() : ServerBenchmark("server.page")
     private double Time(HttpClient client, SortType sort, int request)
     {
         var (from, search) = request % 4 == 0 ? (0, Word(2)) : (random.Next(MapCount), "");
+        var path = $"{ServerPaths.Maps}?meta&from={from}&count=20&sortType={sort}&search={search}&favsList=&includeHidden=0";
         var start = Stopwatch.GetTimestamp();
-        client.GetStringAsync($"{ServerPaths.Maps}?meta&from={from}&count=20&sortType={sort}&search={search}&favsList=&includeHidden=0")
-            .Wait();
+        client.GetStringAsync(path).Wait();
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 

@@ -4,7 +4,9 @@ using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Tools.Benchmarks.Online;
 
-/// <summary>The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming.</summary>
+/// <summary>
+/// The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming.
+/// </summary>
 public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
 {
     private const int Rooms = 20;
@@ -16,7 +18,8 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
 
     protected override double Milliseconds(Uri server)
     {
-        var clients = Enumerable.Range(0, Rooms * RoomProtocol.MaxPlayers).Select(i => Join(server, i / RoomProtocol.MaxPlayers)).ToList();
+        var clients = Enumerable.Range(0, Rooms * RoomProtocol.MaxPlayers)
+            .Select(i => Join(server, i / RoomProtocol.MaxPlayers)).ToList();
         var block = new byte[VehicleBlockBytes];
         var clock = Stopwatch.StartNew();
         for (var frame = 1; frame <= Frames; frame++)

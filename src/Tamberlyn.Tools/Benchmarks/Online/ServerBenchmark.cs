@@ -15,7 +15,8 @@ public abstract class ServerBenchmark(string name) : IBenchmark
         var data = Directory.CreateTempSubdirectory("tamberlyn-");
         try
         {
-            var options = new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = Maps, LogError = Log.Error };
+            var options =
+                new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = Maps, LogError = Log.Error };
             using var server = GameServer.Start(options);
             return [new Figure(name, Milliseconds(server.Address), "ms")];
         }
