@@ -8,12 +8,20 @@ public sealed class Canvas : WidgetPart
 {
     public static readonly Vector2 DesignSize = new(1280, 720);
 
-    static Canvas() => Runtime.OnReset(Shown.Clear);
+    static Canvas() => Runtime.OnReset(() =>
+    {
+        Shown.Clear();
+        ReservedTop = 0;
+    });
 
     /// <summary>Canvases of a higher order lie on top. Set it before the canvas is shown.</summary>
     public int Order { get; set; }
 
-    public static float PixelsPerUnit => MathF.Max(0.01f, MathF.Min(Display.Width / DesignSize.X, Display.Height / DesignSize.Y));
+    /// <summary>Units along the window's top edge that all canvases leave free; they shrink to make the room.</summary>
+    public static float ReservedTop { get; set; }
+
+    public static float PixelsPerUnit =>
+        MathF.Max(0.01f, MathF.Min(Display.Width / DesignSize.X, Display.Height / (DesignSize.Y + ReservedTop)));
 
     /// <summary>The canvases that are shown, the lowest first.</summary>
     public static IReadOnlyList<Canvas> All => Shown;

@@ -28,6 +28,25 @@ public static class Pointer
         return Usable(Arrangement.HitTest(point));
     }
 
+    /// <summary>Whether a widget overlaps a control that the pointer could otherwise reach.</summary>
+    public static bool CoversAControl(Widget cover)
+    {
+        Area covered = cover.ScreenRect;
+        Arrangement.Refresh();
+        for (int i = Arrangement.Widgets.Count - 1; i >= 0 && !Arrangement.Widgets[i].Widget.Modal; i--)
+        {
+            Shown shown = Arrangement.Widgets[i];
+            if (shown.Control is { } control and not PointerArea && control.Widget == shown.Widget
+                && !control.Transform.IsWithin(cover.Transform)
+                && shown.Widget.Bounds.Intersect(shown.Clip).Intersect(covered) is { Width: > 0, Height: > 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     internal static void Dispatch()
     {
         if (Mouse.ButtonChanged || Mouse.Delta != Vector2.Zero || Mouse.Notches != 0)

@@ -84,6 +84,7 @@ public sealed class Widget : Component
 
     internal void PlaceOnScreen(Vector2 screen, float scale)
     {
+        screen.Y -= Canvas.ReservedTop * scale;
         Placed = Area.Around(Vector2.Zero, screen / scale);
         ToScreen = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(screen / 2);
     }
