@@ -15,6 +15,7 @@ public static class GameContent
         registered = true;
         Screens.KeyBindings.Register();
         Sounds.SoundTemplates.Register();
+        Vehicles.Rigs.RigTemplates.Register();
         Ground.GroundEffects.Register();
         Weather.WeatherSystem.Register();
         Scenes.ProvingGround.Register();
