@@ -1,0 +1,90 @@
+using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Sounds;
+using Tamberlyn.Game.Play.Cameras;
+using Tamberlyn.Game.Play.Hud;
+using static Tamberlyn.Content.Screens.Kit.Ui;
+
+namespace Tamberlyn.Content.Screens.Hud;
+
+/// <summary>The camera and the HUD of a map scene, with the places where the scene adds things of its own.</summary>
+public sealed class MapView
+{
+    private readonly Button mapButton;
+
+    private MapView()
+    {
+        Camera = BuildCamera();
+        Canvas canvas = Screen(
+            "HUD",
+            Holding(CameraController.SwipeButton).Stretched().Set(swipe => swipe.AnyButton = true),
+            Layer("Name tags").Set(layer => Hud.NameTagLayer = layer.Transform),
+            HudGauges.Build(Hud),
+            DrivingControls.Build(Hud),
+            HudExtras.Build(Hud, out mapButton),
+            TowingControls.Build(Hud),
+            RaceWindows.Build(Hud),
+            Overlay = Layer("Overlay"),
+            Figure("", 34).Centered().OverWorld().Wide(900).At(Anchor.Top, 0, 150).Named("Notification").Into(out Hud.NotificationText),
+            RoomWindows.Build(Hud),
+            HudWindows.Build(Hud),
+            PauseWindow.Build(Hud, out Layout actions),
+            Layer("Loading", Backdrop(), Column(Title("Loading").Centered(), Tread()).Wide(260)).Hidden().ObjectInto(out Hud.LoadingScreen));
+        PauseActions = actions;
+        Hud.ToggleSound = canvas.Object.Add(SoundTemplates.Source(Clips.Toggle));
+        Hud.TickingSound = canvas.Object.Add(SoundTemplates.Source(Clips.Ticking));
+        Hud.BombSound = canvas.Object.Add(SoundTemplates.Source(Clips.Blast));
+        Hud.Ding = canvas.Object.Add(SoundTemplates.Source(Clips.Ding));
+        canvas.Object.Add(Hud);
+    }
+
+    public CameraController Camera { get; }
+
+    public CarUIControl Hud { get; } = new();
+
+    /// <summary>Above the controls and beneath the windows. The left edge and the top middle are free.</summary>
+    public Widget Overlay { get; }
+
+    /// <summary>The pause window's buttons between resuming and leaving.</summary>
+    public Layout PauseActions { get; }
+
+    /// <summary>Gives a scene the camera and the HUD, which find the player's vehicle by themselves.</summary>
+    public static MapView Add(Scene scene)
+    {
+        var view = new MapView();
+        scene.Add(view.Camera.Object);
+        scene.Add(view.Hud.Object);
+        return view;
+    }
+
+    /// <summary>Gives the HUD a map panel, and the button that shows it.</summary>
+    public void UseMap(Component panel)
+    {
+        Overlay.With(panel);
+        Hud.Map = panel.Object;
+        mapButton.Object.Active = true;
+    }
+
+    /// <summary>Offers the camera drone in the pause window.</summary>
+    public void OfferDrone() => Hud.enterDroneModeButton.Object.Active = true;
+
+    private static CameraController BuildCamera()
+    {
+        var rig = new SceneObject("Camera");
+        rig.Add(new Camera { NearClip = 0.1f });
+        rig.Add(new ColorGrading());
+        rig.Add(new Listener());
+        return rig.Add(new CameraController
+        {
+            YStart = 14,
+            DistanceStart = 7,
+            PivotHeight = 1.4f,
+            RotationDamping = 3,
+            ShakeAmplitude = 0.06f,
+            SwipeSpeed = 2.5f,
+            MaxDistance = 14,
+            WinchTargetSelectionHeight = 4,
+            CameraMovingSpeed = 3,
+            SlowMoToggleButton = KeyBindings.SlowMotion,
+        });
+    }
+}

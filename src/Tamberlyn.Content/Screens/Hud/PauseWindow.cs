@@ -1,0 +1,66 @@
+using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Game.Vehicle;
+using static Tamberlyn.Content.Screens.Kit.Ui;
+
+namespace Tamberlyn.Content.Screens.Hud;
+
+/// <summary>The pause window: resuming and leaving, the choice of on-screen controls, and a reminder of the keys.</summary>
+internal static class PauseWindow
+{
+    private const string ControlTypeKey = "ControlType";
+
+    private static readonly (string Does, string[] Actions)[] Keys =
+    [
+        ("Hand-brake", [DriveControls.Handbrake]),
+        ("Shift down, up", [DriveControls.ShiftDown, DriveControls.ShiftUp]),
+        ("Range, locks, drive", ["NextRange", "NextDiffLock", "NextDrive"]),
+        ("Lights", ["ToggleLights"]),
+        ("Flip, reset, repair", ["Flip", "Respawn", "OfferRepair"]),
+        ("Winch, pull", ["ToggleWinch", "TowWinch"]),
+        ("Camera, rear view", ["SwitchCamera", "RearView"]),
+        ("Slow motion", ["SlowMotion"]),
+    ];
+
+    public static CarUIControl.ControlType StoredControlType =>
+        (CarUIControl.ControlType)SettingsStore.GetInt(ControlTypeKey) is var stored && Enum.IsDefined(stored) ? stored : default;
+
+    public static Panel Build(CarUIControl hud, out Layout actions)
+    {
+        hud.enterDroneModeButton = Button("Fly the drone", hud.LaunchDrone, icon: Icons.Drone).WithKey("Drone").Hidden();
+        Layout choices = Column(
+            Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"),
+            actions = Column(hud.enterDroneModeButton),
+            Button("Exit to menu", () => hud.Unpause(true), icon: Icons.Exit),
+            Spacer(),
+            Labelled("On-screen steering", Tabs(["Arrows", "Tilt", "Wheel"], index => Steer(hud, index), (int)StoredControlType)),
+            Toggle("Sliding throttle", DataStore.GetBool(CarUIControl.SlideAcceleratorKey, false), on => Slide(hud, on)));
+        Panel keys = Well(
+        [
+            KeyLine("Drive, steer", [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1), Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)]),
+            .. Keys.Select(line => KeyLine(line.Does, line.Actions.Select(KeyHint))),
+            Divider(),
+            Paragraph("With the free camera, drag to look around and turn the wheel to zoom.").Font(15).Tinted(Theme.Muted),
+        ]);
+        return Dialog("Paused", 720, Row(choices.Growing(), keys.Padded(16).Spaced(10).Growing()).Spaced(Theme.Wide + 4))
+            .ObjectInto(out hud.PausePanel);
+    }
+
+    private static Panel Axis(string axis, float direction) => KeyCap(KeyBindings.KeyName(axis, direction));
+
+    private static Layout KeyLine(string does, IEnumerable<Component> keys) => Row(Text(does).Font(16).Growing()).Spaced(4).With(keys);
+
+    private static void Steer(CarUIControl hud, int type)
+    {
+        SettingsStore.SetInt(ControlTypeKey, type);
+        hud.controlType = (CarUIControl.ControlType)type;
+        hud.ToggleCarControls(hud.CarControlsEnabled);
+    }
+
+    private static void Slide(CarUIControl hud, bool on)
+    {
+        DataStore.SetBool(CarUIControl.SlideAcceleratorKey, on);
+        hud.ShowChosenAccelerator();
+    }
+}
