@@ -2,6 +2,8 @@ using Tamberlyn.Content.Art.Ground;
 using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Landscapes.Plans;
+using Tamberlyn.Content.Screens.Hud;
+using Tamberlyn.Content.Screens.Kit;
 
 namespace Tamberlyn.Content.Scenes;
 
@@ -50,6 +52,9 @@ public static class ProvingGround
     {
         scene.Add(BuildLandscape().Root);
         Weather.WeatherSystem.AddTo(scene, snowLine: 24f);
+        MapView view = MapView.Add(scene);
+        view.Camera.Transform.SetPose(Start.Offset(0f, 3f, -7f), Start.Rotation);
+        view.Overlay.With(Signboard());
     });
 
     /// <summary>The ground alone, without a vehicle, a camera or a HUD.</summary>
@@ -89,6 +94,9 @@ public static class ProvingGround
             new(Habitat.Verge, 1500, Plants.Grass, Plants.Grass, Plants.Daisies),
         ],
     });
+
+    private static Panel Signboard() => Ui.Glass(Ui.Heading("Proving ground"), Ui.Tread(), Ui.Caption("Mud, slopes, steps and a pond"))
+        .Spaced(4).Padded((16, 10)).At(Anchor.TopLeft, Theme.Margin, 16);
 
     private static Patch Lane(PaintLayer layer, Pose station) =>
         new(layer, station.Position.X, station.Position.Z + LaneRunUp + LaneLength / 2f, 12, LaneLength);

@@ -1,5 +1,6 @@
 using CustomVP;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Game.Play.Cameras;
 
@@ -17,11 +18,18 @@ public sealed partial class CameraController
 
     public CarController? carController => PlayerVehicle.Car;
 
+    public IKDriverController? driver => PlayerVehicle.Driver;
+
     public Transform? target => forcedTarget.OrNull() ?? PlayerVehicle.Transform;
 
     /// <summary>Goes on to the next driving view and names it; null while the driver is knocked out.</summary>
     public string? SwitchCamera()
     {
+        if (driver is { KnockedOut: true })
+        {
+            return null;
+        }
+
         (cameraMode, string name) = cameraMode switch
         {
             CameraMode.Follow => (CameraMode.Free, "Free camera"),
@@ -29,6 +37,7 @@ public sealed partial class CameraController
             CameraMode.FirstPerson => (CameraMode.Cinematic, "Cinematic Camera"),
             _ => (CameraMode.Follow, "Follow Camera"),
         };
+        ToggleDriver(cameraMode != CameraMode.FirstPerson);
         if (cameraMode == CameraMode.Cinematic)
         {
             GenerateCinematicCameraPoint();
@@ -40,7 +49,11 @@ public sealed partial class CameraController
     public void SetDroneCamera(ICameraDrone drone)
     {
         (this.drone, droneAngleX, desiredYAngle, cameraMode) = (drone, 0, DronePitchAtLaunch, CameraMode.DroneFollow);
+        ToggleDriver(true);
     }
+
+    /// <summary>Shows the driver's figure, or only the hands.</summary>
+    public void ToggleDriver(bool Show) => driver?.ToggleDriver(Show, !Show);
 
     protected override void OnLateFrame()
     {
