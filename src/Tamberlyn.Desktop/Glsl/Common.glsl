@@ -1,7 +1,7 @@
 // Put before every shader. Colours are display values; light is added up as their squares.
 
 // Filled by Lighting.cs.
-uniform vec4 frame[29];
+uniform vec4 frame[30];
 #define viewProjection mat4(frame[0], frame[1], frame[2], frame[3])
 #define shadowMatrix mat4(frame[4], frame[5], frame[6], frame[7])
 #define eye frame[8].xyz
@@ -21,7 +21,8 @@ uniform vec4 frame[29];
 #define heightMapPlace frame[15]
 #define heightMapBase frame[16].x
 #define lampCount int(frame[16].y)
-#define FIRST_LAMP 17
+#define pixelToRay frame[17]
+#define FIRST_LAMP 18
 
 #ifdef VERTEX
 layout(location = 0) in vec3 position;
@@ -107,7 +108,9 @@ float glint(vec3 mirrored, float sharpness)
 
 float fogAt(float depth)
 {
-    float along = saturate((depth - fogStart) * fogScale);
+    // By distance and not by depth, or the fog would shift as the camera turns.
+    float distant = depth * length(vec3(gl_FragCoord.xy * pixelToRay.xy + pixelToRay.zw, 1.0));
+    float along = saturate((distant - fogStart) * fogScale);
     return along * (0.7 + along * (0.9 - 0.6 * along));
 }
 

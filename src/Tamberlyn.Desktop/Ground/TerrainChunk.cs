@@ -99,8 +99,8 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
                 int x = Math.Min(column * step, cells.Width), z = Math.Min(row * step, cells.Depth), at = Scratch.Vertices.Count;
                 Vector2 fall =
                     new(HeightAt(x - reach, z) - HeightAt(x + reach, z), HeightAt(x, z - reach) - HeightAt(x, z + reach));
-                Scratch.Vertices.Add(
-                    new Vertex(PointAt(x, z), (fall / span).AtHeight(1).Normalized, default, ToneAt(x, z, reach)));
+                Vector3 normal = (fall / span).AtHeight(1).Normalized;
+                Scratch.Vertices.Add(new Vertex(PointAt(x, z), normal, default, ToneAt(x, z, reach, normal.Y)));
                 if (row > 0 && column > 0)
                 {
                     Scratch.Join(at - stride - 1, at - 1, at, at - stride);
@@ -116,13 +116,13 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
     }
 
     // Broad warm and cool drifts hide the tiling, and hollows such as ruts lie darker than ridges. Half is neutral.
-    private uint ToneAt(int x, int z, int reach)
+    private uint ToneAt(int x, int z, int reach, float level)
     {
         Vector2 place = (terrain.Origin + PointAt(x, z)).XZ;
         float drift = Noise.Fractal(place.X / DriftSize + 300, place.Y / DriftSize + 300, 2) - 0.5f;
         float around = (HeightAt(x - reach, z) + HeightAt(x + reach, z) + HeightAt(x, z - reach) + HeightAt(x, z + reach)) / 4;
         float ridge = Maths.Clamp((HeightAt(x, z) - around) / (terrain.CellSize.X * reach) * RidgeContrast, -0.35f, 0.16f);
-        return Color.From(new Vector4((Vector3.One + DriftTint * drift) * (1 + ridge) / 2, 1)).Packed;
+        return Color.From(new Vector4((Vector3.One + DriftTint * drift) * (1 + ridge * level * level) / 2, 1)).Packed;
     }
 
     // Hangs down from an edge, to hide the cracks toward a neighbour of another level.

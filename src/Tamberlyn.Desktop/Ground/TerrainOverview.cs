@@ -47,7 +47,7 @@ internal sealed class TerrainOverview(HeightTerrain terrain) : IDisposable
                 for (int layer = 0; layer < colors.Length; layer++)
                 {
                     float weight = terrain.GetWeight(x, z, layer);
-                    sum += new Vector4(colors[layer], 1) * (weight * weight * weight * weight);
+                    sum += new Vector4(colors[layer], 1) * (weight * weight);
                 }
 
                 picture.SetPixel(x, z, Color.From(sum / sum.W).WithAlpha(picture.GetPixel(x, z).A));

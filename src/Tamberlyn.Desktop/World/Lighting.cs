@@ -7,7 +7,7 @@ namespace Tamberlyn.Desktop.World;
 /// </summary>
 internal static class Lighting
 {
-    private const int MaxLamps = 4, FirstLamp = 17;
+    private const int MaxLamps = 4, FirstLamp = 18;
     private const float LampDistance = 120;
 
     // How far one sees under an overcast sky, as a share of a fair day's view.
@@ -17,7 +17,7 @@ internal static class Lighting
     private static readonly List<Light> Lamps = [];
     private static readonly Matrix4x4 ToShadowMap = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
-    public static void Prepare(View view)
+    public static void Prepare(View view, Vector2 pixels)
     {
         Atmosphere air = Atmosphere.Current;
         float overcast = Maths.Clamp01(air.Sky?.GetFloat("_Blend") ?? 0);
@@ -30,6 +30,7 @@ internal static class Lighting
         Frame[12] = new Vector4(Squared(air.AmbientGround), 1 / MathF.Max(fogEnd - air.FogStart, 0.01f));
         Frame[13] = new Vector4(air.FogColor.Rgb, overcast);
         Frame[14] = new Vector4(Color.Lerp(air.ZenithColor, air.FogColor.Shade(0.75f), overcast).Rgb, air.CloudCover);
+        Frame[17] = new Vector4(view.Spread * 2 / pixels, -view.Spread.X, -view.Spread.Y);
         ChooseLamps(view);
         Frame[16].Y = Lamps.Count;
         if (Ground.TerrainViews.Main is { } ground)

@@ -41,7 +41,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         int width = output?.Width ?? Display.Width, height = output?.Height ?? Display.Height;
         view.Set(camera, width / (float)height);
-        Lighting.Prepare(view);
+        Lighting.Prepare(view, new Vector2(width, height));
         Gather();
         GpuTextures.Get(NoiseMap).Bind(Sampler.NoiseMap);
         Gl.Disable(Gl.Blending);
