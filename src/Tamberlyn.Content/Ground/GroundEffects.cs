@@ -53,10 +53,10 @@ public static class GroundEffects
             Box = new Vector3(2, 0, 2),
         });
 
-        AddMarks("MudMark", Color.Hex(0x33230F, 0.5f), treadDepth: 0.6f);
-        AddMarks("SandMark", Color.Hex(0x8A6634, 0.5f), treadDepth: 0.55f);
-        AddMarks("SnowMark", Color.Hex(0x8FA6C4, 0.5f), treadDepth: 0.6f);
-        AddMarks("SkidMark", Color.Hex(0x141416, 0.55f), treadDepth: 0.15f);
+        AddMarks("MudMark", Color.Hex(0x33230F, 0.5f), tread: 0.6f);
+        AddMarks("SandMark", Color.Hex(0x8A6634, 0.5f), tread: 0.55f);
+        AddMarks("SnowMark", Color.Hex(0x8FA6C4, 0.5f), tread: 0.6f);
+        AddMarks("SkidMark", Color.Hex(0x141416, 0.55f), tread: 0.15f);
         Add("TireTracks/SnowTrack", () => new VolumetricTireTrackRenderer
         {
             material = Sprites.PackedSnow,
@@ -100,7 +100,7 @@ public static class GroundEffects
         Gravity = 9,
     };
 
-    private static void AddMarks(string name, Color color, float treadDepth) => Add($"TireTracks/{name}", () => new TireMarksRenderer
+    private static void AddMarks(string name, Color color, float tread) => Add($"TireTracks/{name}", () => new TireMarksRenderer
     {
         material = Resources.LoadOrMake($"TireTracks/{name}Material", () => new Material
         {
@@ -108,7 +108,7 @@ public static class GroundEffects
             Order = -2,
             Color = color,
             MainTexture = Texture.FromFunction(32, 64, (u, v) =>
-                Color.White.WithAlpha(Maths.SmoothRamp(0.5f, 0.4f, Math.Abs(u - 0.5f)) * (1 - treadDepth * Sprites.Tread(u, v)))),
+                Color.White.WithAlpha(Maths.SmoothRamp(0.5f, 0.4f, Math.Abs(u - 0.5f)) * (1 - tread * Sprites.Tread(u, v)))),
         }),
     });
 

@@ -20,7 +20,7 @@ public static class GroundSystem
             MudWaterMaterial = Waters.Muddy,
             WaterTintColor = new Color(0.25f, 0.6f, 0.9f),
             maxSmallTerrainResolution = MaxSmallTerrainResolution.x257,
-            TargetVertexPerMeterNumber = 5,
+            TargetVertexPerMeterNumber = 4,
             MudWaterResoultion = 48,
             PushStampTexture = Resources.LoadOrMake("Ground/PushStamp", DrawPushStamp),
             PushDiameter = 10,

@@ -11,7 +11,8 @@ internal static class Sprites
 
     public static Material Drop => Round(nameof(Drop), (radius, _, _) => Maths.SmoothRamp(1, 0.6f, radius));
 
-    public static Material Puff => Round(nameof(Puff), (radius, _, noise) => Maths.SmoothRamp(1, 0.15f, radius) * (0.3f + 1.2f * noise));
+    public static Material Puff =>
+        Round(nameof(Puff), (radius, _, noise) => Maths.SmoothRamp(1, 0.15f, radius) * (0.3f + 1.2f * noise));
 
     public static Material Ring => Round(nameof(Ring), (radius, _, noise) =>
         Maths.SmoothRamp(0.13f, 0, Math.Abs(radius - 0.84f)) * 1.8f * noise);
@@ -32,7 +33,9 @@ internal static class Sprites
         return Maths.SmoothRamp(0.35f, 0.65f, Maths.Bounce(lugs * 2, 1));
     }
 
-    /// <summary>A white sprite whose opacity comes from the radius (1 at the edge), the angle and a noise around one half.</summary>
+    /// <summary>
+    /// A white sprite whose opacity comes from the radius (1 at the edge), the angle and a noise around one half.
+    /// </summary>
     private static Material Round(string name, Func<float, float, float, float> opacity) =>
         Resources.LoadOrMake($"Ground/{name}", () => new Material
         {

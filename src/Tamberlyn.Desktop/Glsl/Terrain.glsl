@@ -88,7 +88,8 @@ void main()
     grazing *= grazing;
     rgb *= 1.0 - soaked * (saturate(hollow * 5.0) * 0.25 - dot(tilt, toSun.xz) * 0.6);
     rgb = mix(rgb, vec3(0.4, 0.3, 0.2) * sqrt(light), puddle);
-    rgb = mix(rgb, skyColor(abs(mirrored.y)), ground.a * (0.02 + (0.3 + 0.3 * soaked) * grazing * grazing) + puddle * (0.04 + 0.25 * grazing));
+    float sheen = ground.a * (0.02 + (0.3 + 0.3 * soaked) * grazing * grazing) + puddle * (0.04 + 0.25 * grazing);
+    rgb = mix(rgb, skyColor(abs(mirrored.y)), sheen);
     rgb += sunLight * ground.a * saturate(sun * 3.0) * glint(mirrored, 4.0 + 5.0 * soaked) * (0.35 + 0.2 * soaked);
 #endif
     pixel = vec4(fogged(rgb, vWorld.w), 1.0);

@@ -20,10 +20,12 @@ public static class PhysicsWorld
     public static Vector3 Gravity => new(0, -9.81f, 0);
 
     public static bool RayCast(
-        Vector3 origin, Vector3 direction, out CastHit hit, float maxDistance = Endless, int mask = Layers.All, bool triggers = false) =>
+        Vector3 origin, Vector3 direction, out CastHit hit,
+        float maxDistance = Endless, int mask = Layers.All, bool triggers = false) =>
         SphereCast(origin, 0, direction, out hit, maxDistance, mask, triggers);
 
-    public static bool RayCast(Ray ray, out CastHit hit, float maxDistance = Endless, int mask = Layers.All, bool triggers = false) =>
+    public static bool RayCast(
+        Ray ray, out CastHit hit, float maxDistance = Endless, int mask = Layers.All, bool triggers = false) =>
         SphereCast(ray.Origin, 0, ray.Direction, out hit, maxDistance, mask, triggers);
 
     public static bool SphereCast(
@@ -49,7 +51,8 @@ public static class PhysicsWorld
 
     /// <summary>Fills the list with the first hit on everything along a ray, nearest first, and returns it.</summary>
     public static List<CastHit> RayCastAll(
-        Vector3 origin, Vector3 direction, List<CastHit> hits, float maxDistance = Endless, int mask = Layers.All, bool triggers = false)
+        Vector3 origin, Vector3 direction, List<CastHit> hits,
+        float maxDistance = Endless, int mask = Layers.All, bool triggers = false)
     {
         var ray = new Cast(origin, direction.Normalized, 0, maxDistance);
         hits.Clear();

@@ -31,7 +31,9 @@ public sealed partial class SurfaceManager
     public static bool DoesPointBelongToMudStamp(MudStamp mudStamp, Vector3 point) =>
         Vector2.Distance(mudStamp.stampPosition.XZ, point.XZ) < mudStamp.boundsRadius;
 
-    /// <summary>Replaces all mud terrains by new ones from the paint. It also works on a scene that is still being built.</summary>
+    /// <summary>
+    /// Replaces all mud terrains by new ones from the paint. It also works on a scene that is still being built.
+    /// </summary>
     public void CreateMudTerrains(IReadOnlyList<MudStamp>? mudStamps = null)
     {
         if (BaseTerrain is not { } terrain)
@@ -71,7 +73,9 @@ public sealed partial class SurfaceManager
         Log.Info($"{MudTerrains.Count} mud terrains were successfully created");
     }
 
-    /// <summary>Gives the base terrain back exactly what was taken from it, whatever the stamps and the paint are by now.</summary>
+    /// <summary>
+    /// Gives the base terrain back exactly what was taken from it, whatever the stamps and the paint are by now.
+    /// </summary>
     public void RemoveMudTerrains()
     {
         if (BaseTerrain is not { } terrain || MudTerrains.Count == 0)
@@ -122,7 +126,8 @@ public sealed partial class SurfaceManager
                     && DepthAt(x, z, surface) is not 0 and var depth)
                 {
                     float before = terrain.GetHeight(x, z);
-                    terrain.SetHeight(x, z, before - (depth + random.Range(LeastBedRoughness, MostBedRoughness)) / terrain.Size.Y);
+                    terrain.SetHeight(
+                        x, z, before - (depth + random.Range(LeastBedRoughness, MostBedRoughness)) / terrain.Size.Y);
                     lowered.Add((x, z, before, terrain.GetHeight(x, z)));
                 }
             }

@@ -72,7 +72,9 @@ public sealed partial class SurfaceManager
         }
     }
 
-    /// <summary>A fainter part of the stamp also stops sooner, which keeps a rut's walls smooth however long a wheel stays.</summary>
+    /// <summary>
+    /// A fainter part of the stamp also stops sooner, which keeps a rut's walls smooth however long a wheel stays.
+    /// </summary>
     private float Pressed(float rise, float force, SurfaceMaterial surface)
     {
         float moved = rise - 2 * PushStrength * force * (1 - surface.Hardness);

@@ -95,7 +95,8 @@ public sealed partial class SurfaceManager
     private void Spray(ParticlesType kind, SprungWheel wheel, int count)
     {
         var emitter = emitters[kind];
-        emitter.Transform.SetPose(wheel.hitPoint, wheel.Transform.Rotation * Quaternion.Euler(SprayPitch, wheel.rpm >= 0 ? 180 : 0, 0));
+        emitter.Transform.SetPose(
+            wheel.hitPoint, wheel.Transform.Rotation * Quaternion.Euler(SprayPitch, wheel.rpm >= 0 ? 180 : 0, 0));
         emitter.Emit(count);
         if (kind == ParticlesType.MudPieces)
         {

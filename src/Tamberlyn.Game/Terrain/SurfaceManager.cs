@@ -3,7 +3,9 @@ using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Terrain;
 
-/// <summary>The ground of a map: which surface lies where, its mud and water, and all that the player's wheels do to them.</summary>
+/// <summary>
+/// The ground of a map: which surface lies where, its mud and water, and all that the player's wheels do to them.
+/// </summary>
 public sealed partial class SurfaceManager : Component
 {
     // A layer must outweigh all others together to be a texel's surface.
@@ -39,7 +41,7 @@ public sealed partial class SurfaceManager : Component
         for (int layer = 0; layer < terrain.Layers.Count; layer++)
         {
             if (terrain.GetWeight((int)terCoords.X, (int)terCoords.Y, layer) > LeadingWeight
-                && FirstSurface(terrain.Layers[layer].Texture, static (surface, texture) => surface.TerrainTexture == texture) is { } found)
+                && FirstSurface(terrain.Layers[layer].Texture, static (s, texture) => s.TerrainTexture == texture) is { } found)
             {
                 return found;
             }

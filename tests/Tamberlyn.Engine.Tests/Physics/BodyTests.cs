@@ -76,7 +76,8 @@ public sealed class BodyTests : PhysicsTest
     public void BodiesShareMomentumUnlessTheyIgnoreEachOther()
     {
         var (runner, struck) = (Crate(default, new Vector3(0, 0, 10), false), Crate(new Vector3(0, 0, 6), default, false));
-        var (ghost, passed) = (Crate(new Vector3(9, 0, 0), new Vector3(0, 0, 10), false), Crate(new Vector3(9, 0, 6), default, false));
+        var (ghost, passed) =
+            (Crate(new Vector3(9, 0, 0), new Vector3(0, 0, 10), false), Crate(new Vector3(9, 0, 6), default, false));
         PhysicsWorld.IgnoreCollision(ghost.Require<Collider>(), passed.Require<Collider>());
         RunSeconds(1);
         AssertNear(new Vector3(0, 0, 5), runner.Velocity, 0.3f);

@@ -63,7 +63,8 @@ public sealed class CastTests : PhysicsTest
 
         Assert.True(PhysicsWorld.SphereCast(default, 0.3f, Vector3.Forward, out var hit, 9, Layers.AllBut(Layers.Vehicle)));
         Assert.Same(wall, hit.Collider);
-        Assert.Equal([gate, vehicle, wall], PhysicsWorld.RayCastAll(default, Vector3.Forward, [], triggers: true).Select(h => h.Collider));
+        Assert.Equal(
+            [gate, vehicle, wall], PhysicsWorld.RayCastAll(default, Vector3.Forward, [], triggers: true).Select(h => h.Collider));
         Assert.Equal([wall], PhysicsWorld.OverlapSphere(new Vector3(1, 1, 6), 0.75f, []));
         Assert.Empty(PhysicsWorld.OverlapSphere(new Vector3(1, 1, 6), 0.7f, []));
     }

@@ -55,7 +55,8 @@ public abstract class PhysicsTest : EngineTest
         int row = count + 1;
         return new Mesh
         {
-            Positions = [.. Enumerable.Range(0, row * row).Select(i => new Vector3(i % row - count / 2, 0, i / row - count / 2) * size)],
+            Positions =
+                [.. Enumerable.Range(0, row * row).Select(i => new Vector3(i % row - count / 2, 0, i / row - count / 2) * size)],
             Triangles =
             [
                 .. Enumerable.Range(0, count * count).Select(i => i + i / count)

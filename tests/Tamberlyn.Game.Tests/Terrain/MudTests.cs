@@ -15,7 +15,8 @@ public sealed class MudTests : GroundTest
         Assert.Same(Surface(GroundLayers.Mud), Manager.GetSurfaceMaterialByTerrainCoords(new Vector2(6, 5)));
         Assert.NotNull(Manager.GetSurfaceMaterialByTerrainCoords(new Vector2(127, 0)));
         Assert.Null(Manager.GetSurfaceMaterialByTerrainCoords(new Vector2(127.1f, 0)));
-        Assert.Equal("Rock", Manager.GetSurfaceMaterialAtPoint(default, new BoxCollider { Material = PhysicsMaterial.Rock })?.name);
+        Assert.Equal(
+            "Rock", Manager.GetSurfaceMaterialAtPoint(default, new BoxCollider { Material = PhysicsMaterial.Rock })?.name);
         Assert.Null(Manager.GetSurfaceMaterialAtPoint(default, new BoxCollider()));
     }
 
@@ -55,7 +56,8 @@ public sealed class MudTests : GroundTest
     {
         Reshape((x, _) => (x - 64) * 0.1f);
         Paint(GroundLayers.Mud, 40, 40, 32, 32);
-        Manager.CreateMudTerrains([new MudStamp { stampPosition = new(42, 9, 42), stampSize = 4, mudDepth = 2, mudViscosity = 3 }]);
+        Manager.CreateMudTerrains(
+            [new MudStamp { stampPosition = new(42, 9, 42), stampSize = 4, mudDepth = 2, mudViscosity = 3 }]);
 
         var mud = Assert.Single(Manager.MudTerrains);
         Assert.Equal(3, mud.drag);
@@ -69,7 +71,8 @@ public sealed class MudTests : GroundTest
     public void RemovingOverlappingMixedMudRestoresEveryHeight()
     {
         Reshape((x, z) => MathF.Sin(x * 0.3f + z) - (z > 50 ? 9.5f : 0));
-        Manager.surfaceMaterials.Insert(0, Surface(GroundLayers.Mud) with { TerrainTexture = GroundLayers.Sand.Texture, MaxDepth = 0.7f });
+        Manager.surfaceMaterials.Insert(
+            0, Surface(GroundLayers.Mud) with { TerrainTexture = GroundLayers.Sand.Texture, MaxDepth = 0.7f });
         Paint(GroundLayers.Mud, 8, 8, 56, 4);
         Paint(GroundLayers.Sand, 20, 8, 8, 4);
         Paint(GroundLayers.Mud, 24, 48, 8, 8);

@@ -23,7 +23,8 @@ public sealed class WheelsOnGroundTests : GroundTest
     {
         Display.Quality = quality;
         Paint(GroundLayers.Mud, 56, 20, 16, 24);
-        Manager.CreateMudTerrains([new MudStamp { stampPosition = new(60, 0, 30), stampSize = 20, mudDepth = 0.2f, mudViscosity = 0.7f }]);
+        Manager.CreateMudTerrains(
+            [new MudStamp { stampPosition = new(60, 0, 30), stampSize = 20, mudDepth = 0.2f, mudViscosity = 0.7f }]);
         var car = Start(BareChassis.Truck());
 
         DriveTo(car, 36);
@@ -33,7 +34,8 @@ public sealed class WheelsOnGroundTests : GroundTest
         Assert.Equal(1, Manager.GetTireFriction(5, 0));
         Assert.Equal(effects, PlayerVehicle.Parts is { Dirtiness: > 0.1f, MudWetness: > 0 });
         var surface = Manager.MudTerrains[0].terrain;
-        float[] across = [.. Enumerable.Range(-30, 60).Select(i => surface.HeightAt(new Vector3(Middle + i / 10f, 0, 26)) + 0.03f)];
+        float[] across =
+            [.. Enumerable.Range(-30, 60).Select(i => surface.HeightAt(new Vector3(Middle + i / 10f, 0, 26)) + 0.03f)];
         Assert.Equal(effects ? -0.2f : 0, across.Min(), 0.01);
         Assert.Equal(effects, across.Max() > 0.03f);
 

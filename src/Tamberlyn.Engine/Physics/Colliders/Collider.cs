@@ -45,8 +45,11 @@ public abstract class Collider : Component
         }
     }
 
-    /// <summary>The nearest point of the collider, or of its bounds if it is not convex; a point inside is its own answer.</summary>
-    public Vector3 ClosestPoint(Vector3 point) => Main is ConvexShape convex ? convex.ClosestPoint(point) : Bounds.ClosestPoint(point);
+    /// <summary>
+    /// The nearest point of the collider, or of its bounds if it is not convex; a point inside is its own answer.
+    /// </summary>
+    public Vector3 ClosestPoint(Vector3 point) =>
+        Main is ConvexShape convex ? convex.ClosestPoint(point) : Bounds.ClosestPoint(point);
 
     /// <summary>Casts a ray against this collider alone. On a terrain it meets the ground and not the trees.</summary>
     public bool RayCast(Ray ray, out CastHit hit, float maxDistance = PhysicsWorld.Endless)

@@ -2,7 +2,9 @@ using Tamberlyn.Engine.Physics.Geometry;
 
 namespace Tamberlyn.Engine.Physics;
 
-/// <summary>The fronts of a mesh's triangles, or its convex hull. On a free body, and as a trigger, it is always the hull.</summary>
+/// <summary>
+/// The fronts of a mesh's triangles, or its convex hull. On a free body, and as a trigger, it is always the hull.
+/// </summary>
 public sealed class MeshCollider : Collider
 {
     /// <summary>Set it again after editing the mesh.</summary>

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tamberlyn.Engine.Physics.Geometry;
 
-/// <summary>What collision needs of a mesh, worked out on first use: a tree over its triangles, and the corners of its hull.</summary>
+/// <summary>
+/// What collision needs of a mesh, worked out on first use: a tree over its triangles, and the corners of its hull.
+/// </summary>
 internal sealed class CollisionMesh
 {
     private const int LeafTriangles = 4;

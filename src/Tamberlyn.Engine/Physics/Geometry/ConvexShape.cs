@@ -117,7 +117,8 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
     /// <summary>Whether the other shape entered this one on the straight way by which it came to where it is.</summary>
     public bool WasCrossedBy(ConvexShape other, Vector3 travel) =>
         NarrowPhase.Sweep(
-            Surface, other.Surface, JQuaternion.Identity, other.Centre - travel - Centre, travel, out _, out _, out _, out float at)
+            Surface, other.Surface, JQuaternion.Identity, other.Centre - travel - Centre, travel,
+            out _, out _, out _, out float at)
         && at is > 0 and <= 1;
 
     public override void FindContacts(in Mover mover, ContactSink sink)
@@ -155,8 +156,8 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
         else
         {
             // The skin keeps a shape that rests a hair above another in touch with it.
-            met = NarrowPhase.MprEpa(
-                new Support(Offsets, Radius + Mover.Skin), other.Surface, upright, offset, out own, out theirs, out normal, out _);
+            var padded = new Support(Offsets, Radius + Mover.Skin);
+            met = NarrowPhase.MprEpa(padded, other.Surface, upright, offset, out own, out theirs, out normal, out _);
             own -= normal * Mover.Skin;
         }
 
@@ -164,7 +165,9 @@ internal sealed class ConvexShape(Collider owner) : Shape(owner)
         return met && normal.LengthSquared() > 0.5f;
     }
 
-    /// <summary>Reports a touch, and with it the corners of either shape that lie over the other, so that flat sides rest.</summary>
+    /// <summary>
+    /// Reports a touch, and with it the corners of either shape that lie over the other, so that flat sides rest.
+    /// </summary>
     public void Report(in Mover mover, in Contact touch, int patch, ContactSink sink)
     {
         var other = mover.Shape;

@@ -44,7 +44,8 @@ internal sealed class MeshShape(Collider owner) : TriangleShape(owner)
                 if (gap > -SeamDepth && Vector3.Dot(touch.Normal, normal) < 0.999f)
                 {
                     touch = touch with { Normal = normal };
-                    sink.Add(triangle.Id * ConvexShape.FeaturesPerPatch, touch with { OnObstacle = touch.OnMover - normal * touch.Gap });
+                    sink.Add(triangle.Id * ConvexShape.FeaturesPerPatch,
+                        touch with { OnObstacle = touch.OnMover - normal * touch.Gap });
                 }
                 else
                 {
@@ -66,7 +67,8 @@ internal sealed class MeshShape(Collider owner) : TriangleShape(owner)
         {
             var (a, b, c, id) = found[i];
             (b, c) = mirrored ? (c, b) : (b, c);
-            found[i] = new Triangle(Vector3.Transform(a, toWorld), Vector3.Transform(b, toWorld), Vector3.Transform(c, toWorld), id);
+            found[i] =
+                new Triangle(Vector3.Transform(a, toWorld), Vector3.Transform(b, toWorld), Vector3.Transform(c, toWorld), id);
         }
     }
 }

@@ -21,7 +21,9 @@ internal sealed class ContactPair
     {
         Apart,
 
-        /// <summary>Braked on the way in: the rest of the impact comes in the next step, and is reported with this part.</summary>
+        /// <summary>
+        /// Braked on the way in: the rest of the impact comes in the next step, and is reported with this part.
+        /// </summary>
         Arriving,
         Touching,
     }
@@ -32,7 +34,8 @@ internal sealed class ContactPair
 
     public static Component SideOf(Collider collider) => (Component?)collider.Body ?? collider;
 
-    public void Reset(Component leading, Component trailing) => (Sides, phase, Impulse) = ((leading, trailing), Phase.Apart, default);
+    public void Reset(Component leading, Component trailing) =>
+        (Sides, phase, Impulse) = ((leading, trailing), Phase.Apart, default);
 
     public bool Leads(Collider collider) => SideOf(collider) == Sides.Leading;
 
@@ -108,7 +111,8 @@ internal sealed class ContactPair
         Shared.Points.Clear();
         foreach (var point in points)
         {
-            Shared.Points.Add(sign > 0 ? point : new ContactPoint(point.Point, -point.Normal, point.OtherCollider, point.OwnCollider));
+            Shared.Points.Add(
+                sign > 0 ? point : new ContactPoint(point.Point, -point.Normal, point.OtherCollider, point.OwnCollider));
         }
 
         Messenger.Tell(side.Object, Shared, callback);

@@ -121,6 +121,8 @@ internal sealed class ContactSink(World world)
         return pair;
     }
 
-    /// <summary>The sign turns the solver's impulse, which is that on its second body, into that on the pair's leading side.</summary>
+    /// <summary>
+    /// The sign turns the solver's impulse, which is that on its second body, into that on the pair's leading side.
+    /// </summary>
     private readonly record struct Link(ContactPair Pair, float Sign);
 }

@@ -140,8 +140,11 @@ internal sealed class Simulator
 
     /// <summary>Of two moving bodies only the faster looks for contacts: its reach is the one that covers the meeting.</summary>
     private static bool Yields(RigidBody body, RigidBody? other) =>
-        other is { Moves: true }
-        && (body.Velocity.LengthSquared(), body.Native.RigidBodyId).CompareTo((other.Velocity.LengthSquared(), other.Native.RigidBodyId)) < 0;
+        other is { Moves: true } && Pace(body).CompareTo(Pace(other)) < 0;
+
+    private static (float, ulong) Pace(RigidBody body) => (body.Velocity.LengthSquared(), body.Native.RigidBodyId);
+
+    private static (int, ulong) Nesting(RigidBody body) => (Depth(body.Transform), body.Native.RigidBodyId);
 
     private void Write(float fraction)
     {
@@ -149,7 +152,7 @@ internal sealed class Simulator
         if (HierarchyChanged)
         {
             HierarchyChanged = false;
-            bodies.Sort(static (a, b) => (Depth(a.Transform), a.Native.RigidBodyId).CompareTo((Depth(b.Transform), b.Native.RigidBodyId)));
+            bodies.Sort(static (a, b) => Nesting(a).CompareTo(Nesting(b)));
         }
 
         foreach (var body in bodies)
@@ -179,7 +182,8 @@ internal sealed class Simulator
                 }
 
                 contacts.Between(shape, obstacle);
-                obstacle.FindContacts(mover with { Travel = mover.Travel - (other?.TravelAt(shape.Centre) ?? default) }, contacts);
+                obstacle.FindContacts(
+                    mover with { Travel = mover.Travel - (other?.TravelAt(shape.Centre) ?? default) }, contacts);
             }
         }
     }

@@ -77,7 +77,8 @@ internal sealed class TriggerTracker(Simulator simulator)
             var other = near.Owner;
             var pair = other.IsTrigger && !(own.IsTrigger && shape.Id < near.Id) ? (other, own) : (own, other);
             if (other.Body != own.Body && PhysicsWorld.Interact(own, other)
-                && (near.Overlaps(shape) || (near is ConvexShape gate && !before.Contains(pair) && gate.WasCrossedBy(shape, travel))))
+                && (near.Overlaps(shape)
+                    || (near is ConvexShape gate && !before.Contains(pair) && gate.WasCrossedBy(shape, travel))))
             {
                 inside.Add(pair);
             }

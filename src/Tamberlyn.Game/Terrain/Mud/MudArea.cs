@@ -8,7 +8,8 @@ public sealed class MudArea
         Chunks = chunks;
         xMin = chunks.Min(chunk => chunk.X) * chunkSize;
         yMin = chunks.Min(chunk => chunk.Z) * chunkSize;
-        Width = Math.Max((chunks.Max(chunk => chunk.X) + 1) * chunkSize - xMin, (chunks.Max(chunk => chunk.Z) + 1) * chunkSize - yMin);
+        Width = Math.Max(
+            (chunks.Max(chunk => chunk.X) + 1) * chunkSize - xMin, (chunks.Max(chunk => chunk.Z) + 1) * chunkSize - yMin);
         foreach (var surface in SurfacesIn(xMin, yMin, Width, surfaceAt))
         {
             deformableMaterial = surface.IsMud ? surface : deformableMaterial;
@@ -34,7 +35,8 @@ public sealed class MudArea
     {
         int count = paintResolution / chunkSize;
         var muddy = Square(0, 0, count)
-            .Where(chunk => SurfacesIn(chunk.X * chunkSize, chunk.Z * chunkSize, chunkSize, surfaceAt).Any(surface => surface.IsMud))
+            .Where(
+                chunk => SurfacesIn(chunk.X * chunkSize, chunk.Z * chunkSize, chunkSize, surfaceAt).Any(surface => surface.IsMud))
             .ToList();
         var unassigned = muddy.ToHashSet();
         List<MudArea> areas = [];

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game.Terrain.Mud;
 
-/// <summary>A fine copy of a piece of the base terrain, which shows the mud's surface and takes its ruts. It carries nothing.</summary>
+/// <summary>
+/// A fine copy of a piece of the base terrain, which shows the mud's surface and takes its ruts. It carries nothing.
+/// </summary>
 public sealed class MudTerrain : Component
 {
     // Metres under the base terrain, which thus hides the copy wherever it has not been lowered.
@@ -70,6 +72,8 @@ public sealed class MudTerrain : Component
         copy.SetPaint(0, 0, paint);
 
         float Weight(int x, int z, int layer) => source.GetWeight(
-            Math.Clamp(area.xMin + x, 0, source.PaintResolution - 1), Math.Clamp(area.yMin + z, 0, source.PaintResolution - 1), layer);
+            Math.Clamp(area.xMin + x, 0, source.PaintResolution - 1),
+            Math.Clamp(area.yMin + z, 0, source.PaintResolution - 1),
+            layer);
     }
 }

@@ -22,7 +22,9 @@ public sealed class TireMarksRenderer : Component
 
     public Mesh Mesh { get; } = new();
 
-    /// <summary>Adds a point to the strip that ends at a mark, or starts a strip. Returns the mark that now ends the strip.</summary>
+    /// <summary>
+    /// Adds a point to the strip that ends at a mark, or starts a strip. Returns the mark that now ends the strip.
+    /// </summary>
     public int AddMark(Vector3 pos, Vector3 normal, float width, int lastIndex)
     {
         var mark = new Mark(pos + normal * Lift, Vector3.Zero, 0);

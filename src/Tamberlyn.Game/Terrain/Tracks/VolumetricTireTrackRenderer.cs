@@ -185,7 +185,8 @@ public sealed class VolumetricTireTrackRenderer : Component
             section[rim] = centre + (outward * (TireWidth + BumpWidth) / 2 + normal * BumpHeight) * share
                 + Vector3.ProjectOnPlane(rimJitter, normal) + rimJitter;
             section[groove] = centre + outward * TireWidth / 2 * share + Vector3.Up * VerticalOffset;
-            (normals[edge], normals[rim], normals[groove]) = ((normal + outward * 0.6f).Normalized, normal, (normal - outward * 0.6f).Normalized);
+            (normals[edge], normals[rim], normals[groove]) =
+                ((normal + outward * 0.6f).Normalized, normal, (normal - outward * 0.6f).Normalized);
         }
     }
 
