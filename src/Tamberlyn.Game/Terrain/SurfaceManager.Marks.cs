@@ -89,7 +89,9 @@ public sealed partial class SurfaceManager
         }
     }
 
-    private static float WheelsWidth(bool front) => 1;
+    private static float WheelsWidth(bool front) => PlayerVehicle.Suspension is { } axles
+        ? (front ? axles.FrontWheelsControls : axles.RearWheelsControls).WheelsWidth.FloatValue
+        : 1;
 
     private static void LayMark(TireFxData fx, SprungWheel wheel, float speed, float width)
     {

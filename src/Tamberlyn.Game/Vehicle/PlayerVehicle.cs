@@ -1,6 +1,7 @@
 using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Game.Vehicle;
@@ -31,6 +32,8 @@ public static class PlayerVehicle
 
     public static IKDriverController? Driver { get => field.OrNull(); private set; }
 
+    public static SuspensionController? Suspension { get => field.OrNull(); private set; }
+
     /// <summary>While the player flies the camera drone, the vehicle stands on its brakes.</summary>
     public static bool InDroneMode { get => field && Object is not null; set; }
 
@@ -44,6 +47,7 @@ public static class PlayerVehicle
         Data = vehicle?.Get<VehicleDataManager>();
         Parts = vehicle?.Get<BodyPartsSwitcher>();
         Driver = vehicle?.Get<IKDriverController>();
+        Suspension = vehicle?.Get<SuspensionController>();
         InDroneMode = false;
     }
 }
