@@ -6,6 +6,15 @@ using Tamberlyn.Content.Levels.Maps;
 
 namespace Tamberlyn.Content.Levels;
 
+/// <summary>What stands along both sides of a lane.</summary>
+public enum Lining
+{
+    Cones,
+    Barriers,
+    Containers,
+    Cars,
+}
+
 /// <summary>
 /// A lane painted across the harbour's yard to a parking bay. Straying from it puts the vehicle back, and the rest of the yard
 /// fills with cargo and parked cars.
@@ -21,24 +30,38 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
 
     private static readonly Prop[] Cars = [Traffic.RedCar, Traffic.TealCar, Traffic.YellowEstate, Traffic.BluePickup, Traffic.WhiteVan];
 
+    /// <summary>Metres from the edge of the lane to the middle of each piece, and from piece to piece.</summary>
+    private static readonly Dictionary<Lining, (float Outside, float Spacing)> Linings = new()
+    {
+        [Lining.Cones] = (0.3f, 3.4f),
+        [Lining.Barriers] = (0.5f, Trackside.Section),
+        [Lining.Containers] = (1.6f, 6.4f),
+        [Lining.Cars] = (2.7f, 2.9f),
+    };
+
     private readonly SeededRandom random = new((int)(corners[0].X * 7f + corners[^1].Z));
 
     protected override float GateWidth => width;
 
     protected override float TopSpeed => 6.5f;
 
-    /// <summary>Lines both sides of the lane with cones.</summary>
-    public YardCourse Cones(float from, float to) => Edge(from, to, 0.3f, 3.4f, (site, _) => [site with { Prop = Clutter.Cone }]);
+    /// <summary>Lines the bends with one thing, and the straights, in order, with others; the last of these serves for the rest.</summary>
+    public YardCourse Lined(Lining bends, params Lining[] straights)
+    {
+        float turn = TurnIn / Length;
+        float[] turns = [0f, .. corners[1..^1].Select(ShareNearest), 1f];
+        for (int leg = 0; leg < turns.Length - 1; leg++)
+        {
+            bool last = leg == turns.Length - 2;
+            Line(straights[Math.Min(leg, straights.Length - 1)], leg == 0 ? 0f : turns[leg] + turn, last ? 1f : turns[leg + 1] - turn);
+            if (!last)
+            {
+                Line(bends, turns[leg + 1] - turn, turns[leg + 1] + turn);
+            }
+        }
 
-    public YardCourse Barriers(float from, float to) => Edge(from, to, 0.5f, Trackside.Section, (site, i) =>
-        [site with { Prop = i % 2 == 0 ? Trackside.RedBarrier : Trackside.WhiteBarrier }]);
-
-    /// <summary>Walls both sides with stacked containers. Keep it to the straights.</summary>
-    public YardCourse Containers(float from, float to) => Edge(from, to, 1.6f, 6.3f, (site, _) => Harbour.Stacks([site]));
-
-    /// <summary>Parks cars nose-in along both sides. Keep it to the straights.</summary>
-    public YardCourse ParkedCars(float from, float to) => Edge(from, to, 2.7f, 2.9f, (site, _) =>
-        [site with { Prop = random.Pick(Cars), Yaw = site.Yaw + (random.Chance(0.5f) ? 90f : -90f) }]);
+        return this;
+    }
 
     /// <summary>Tire stacks that block alternate halves of the lane.</summary>
     public YardCourse Slalom(float at, int count, float spacing = 17f)
@@ -78,17 +101,17 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
     {
         Pose bay = PoseAt(1f);
         Pose start = PoseAt(0f);
-        Scenery.Add(new(Trackside.ConcreteBarrier, bay.Offset(0f, 0f, 5.5f), bay.Rotation * Quaternion.Euler(0f, 90f, 0f)));
         for (int side = -1; side <= 1; side += 2)
         {
-            Scenery.Add(new(random.Pick(Cars), bay.Offset(side * (width / 2f + 0.9f), 0f, 2.4f), bay.Rotation));
-            Scenery.Add(new(Trackside.Flag, start.Offset(side * (width / 2f + 1.2f), 0f, 9f), start.Rotation));
+            Scenery.Add(new(random.Pick(Cars), bay.Offset(side * (width / 2f + 0.9f), 0f, 2.6f), bay.Rotation));
+            Scenery.Add(new(Trackside.ConcreteBarrier, bay.Offset(side * 1.5f, 0f, 6f), bay.Rotation * Quaternion.Euler(0f, 90f, 0f)));
+            Scenery.Add(new(Trackside.Flag, start.Offset(side * (width / 2f + 0.1f), 0f, 9f), start.Rotation));
         }
 
-        Edge(0f, 1f, -0.2f, Track.Spacing, (site, _) => [site with { Prop = Traffic.Dash }]);
+        Scenery.AddRange(EdgeSites(0f, 1f, -0.2f, Track.Spacing).Select(edge => Land.Stand(edge.Site)));
         for (float at = 9f / Length; at < 1f - 8f / Length; at += 16f / Length)
         {
-            Put(Traffic.Arrow, at, 0f);
+            Scenery.Add(new(Traffic.Arrow, PoseAt(at).Position, PoseAt(at).Rotation));
         }
 
         CatchStrays();
@@ -101,7 +124,7 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
         .. Paths.Evenly(Paths.Rounded(Outline.Of(corners).AtY(0f), TurnIn, 12), Track.Spacing).Select(point => new TrackPoint(point, Going.Firm)),
     ];
 
-    /// <summary>Evenly spaced sites along both edges of the lane, a distance outside them.</summary>
+    /// <summary>Evenly spaced dashes along both edges of the lane, a distance outside them.</summary>
     private IEnumerable<(Site Site, int Index)> EdgeSites(float from, float to, float outside, float spacing)
     {
         IEnumerable<int> points = Enumerable.Range(IndexAt(from), IndexAt(to) - IndexAt(from) + 1);
@@ -111,15 +134,28 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
             for (int i = 0; i < edge.Length - 1; i++)
             {
                 Vector3 middle = (edge[i] + edge[i + 1]) / 2f;
-                yield return (new Site(Clutter.Cone, middle.X, middle.Z, Flatland.Bearing((edge[i + 1] - edge[i]).XZ)), i);
+                yield return (new Site(Traffic.Dash, middle.X, middle.Z, Flatland.Bearing((edge[i + 1] - edge[i]).XZ)), i);
             }
         }
     }
 
-    private YardCourse Edge(float from, float to, float outside, float spacing, Func<Site, int, IEnumerable<Site>> dress)
+    private float ShareNearest((float X, float Z) corner) =>
+        ShareOf(Points.Index().MinBy(point => Vector2.Distance(point.Item.Position.XZ, new(corner.X, corner.Z))).Index);
+
+    private void Line(Lining lining, float from, float to)
     {
-        Scenery.AddRange(EdgeSites(from, to, outside, spacing).SelectMany(edge => dress(edge.Site, edge.Index)).Select(Land.Stand));
-        return this;
+        (float outside, float spacing) = Linings[lining];
+        foreach ((Site site, int index) in EdgeSites(from, to, outside, spacing))
+        {
+            IEnumerable<Site> pieces = lining switch
+            {
+                Lining.Cones => [site with { Prop = Clutter.Cone }],
+                Lining.Barriers => [site with { Prop = index % 2 == 0 ? Trackside.RedBarrier : Trackside.WhiteBarrier }],
+                Lining.Containers => Harbour.Stacks([site]),
+                _ => [site with { Prop = random.Pick(Cars), Yaw = site.Yaw + (random.Chance(0.5f) ? 90f : -90f) }],
+            };
+            Scenery.AddRange(pieces.Select(Land.Stand));
+        }
     }
 
     private void CatchStrays()
@@ -141,7 +177,7 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
         {
             for (float z = Lot / 2f - Harbour.Yard.Y / 2f; z < Harbour.Yard.Y / 2f - Lot / 2f; z += Lot)
             {
-                if (DistanceToLane(x, z) > width / 2f + 13f && random.Chance(0.6f))
+                if (DistanceToLane(x, z) > width / 2f + 12f && random.Chance(0.6f))
                 {
                     Site[] row = [.. Site.Row(Clutter.Crate, 2.8f, (x - 4.2f, z), (x + 4.2f, z)).Select(site => site with { Yaw = 0f })];
                     IEnumerable<Site> lot = random.Chance(0.6f) ? Harbour.Stacks(row) : row.Select(site => site with { Prop = random.Pick(Cars) });

@@ -80,7 +80,7 @@ public static class Clutter
         sketch.Hull().Paint(paint).Lathe(
             Outline.Of((0.38f, 0), (0.38f, 0.32f), (0.41f, 0.36f), (0.38f, 0.4f), (0.38f, 0.7f), (0.41f, 0.74f), (0.38f, 0.78f), (0.38f, 1.1f)),
             9, panel: (ring, _) => ring == 3 ? band : null);
-    });
+    }, PhysicsMaterial.Metal);
 
     private static Prop Container(string name, Color paint) => new(name, sketch =>
     {
@@ -94,7 +94,7 @@ public static class Clutter
         using MeshBuilder.Scope sides = sketch.Mirrored();
         sketch.Paint(Paints.Concrete).Cylinder(new(0.3f, -half.Y, half.Z), new(0.3f, half.Y, half.Z), 0.04f, 3)
             .Cylinder(new(0.8f, -half.Y, half.Z), new(0.8f, half.Y, half.Z), 0.04f, 3);
-    });
+    }, PhysicsMaterial.Metal);
 
     private static void AddLog(Sketch sketch, Vector3 centre, float radius, float length)
     {

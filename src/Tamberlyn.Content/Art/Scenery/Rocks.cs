@@ -25,7 +25,7 @@ public sealed class Rocks
             using MeshBuilder.Scope rough = sketch.Warped(point => Roughened(point, 0.5f));
             sketch.Paint(Strata).Sweep(span, Outline.Circle(1f, 6).Scaled(1.2f, 1f), along => 1.5f + 8f * (along - 0.5f) * (along - 0.5f));
             sketch.Block(new(-10.3f, 3, 0), new(4.5f, 10, 5)).Block(new(10.3f, 3, 0), new(4.5f, 10, 5));
-        });
+        }, PhysicsMaterial.Rock);
     }
 
     public static Rocks Granite { get; } = new(nameof(Granite), Paints.Granite, Paints.Granite.Shade(1.12f));
@@ -52,7 +52,7 @@ public sealed class Rocks
         var centre = new Vector3(0, radii.Y * 0.25f, 0);
         sketch.Hull().Paint(paint).Lump(centre, radii, 0.14f, seed, fine: radii.X > 1f);
         sketch.Distant.Paint(paint).Lump(centre, radii, 0.14f, seed);
-    });
+    }, PhysicsMaterial.Rock);
 
     private static Vector3 Roughened(Vector3 point, float metres) =>
         point + new Vector3(Shades.Jitter(point), Shades.Jitter(point * 2f) / 2f, Shades.Jitter(point * 3f)) * metres;
@@ -61,7 +61,7 @@ public sealed class Rocks
     {
         using MeshBuilder.Scope rough = sketch.Warped(point => Roughened(point, 0.45f));
         sketch.Hull().Paint(Strata).Lathe(profile, 7);
-    });
+    }, PhysicsMaterial.Rock);
 
     private Color Strata(Vector3 centre, Vector3 normal) =>
         Shades.Speckled(stone.Shade(1f + 0.1f * MathF.Sin(centre.Y * 1.3f) + 0.1f * normal.Y), centre, 0.04f);

@@ -63,5 +63,5 @@ public static class Spans
         using MeshBuilder.Scope sides = sketch.Mirrored();
         using MeshBuilder.Scope edge = sketch.At((width - Edge) / 2f, 0, 0);
         sketch.Paint((_, normal) => normal.Y > 0.5f ? Paints.Yellow : Paints.Steel).ExtrudeSide(profile, Edge);
-    });
+    }, PhysicsMaterial.Concrete);
 }

@@ -71,7 +71,8 @@ public static class Trackside
 
     private static Prop Barrier(string name, Color paint) => new(name, sketch => sketch
         .Block(new(0, 0.45f, 0), new(0.5f, 0.9f, Section)).Paint(paint, 0.03f)
-        .Extrude(Outline.Of((0.36f, -0.1f), (0.36f, 0.15f), (0.16f, 0.4f), (0.12f, 0.9f)).Symmetric(), Section - 0.08f));
+        .Extrude(Outline.Of((0.36f, -0.1f), (0.36f, 0.15f), (0.16f, 0.4f), (0.12f, 0.9f)).Symmetric(), Section - 0.08f),
+        PhysicsMaterial.Concrete);
 
     private static Prop Chevrons(string name, float side) => new(name, sketch =>
     {

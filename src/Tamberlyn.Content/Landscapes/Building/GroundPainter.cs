@@ -6,6 +6,9 @@ namespace Tamberlyn.Content.Landscapes.Building;
 /// <summary>Paints a map's ground, coat over coat: drifts, shores, snow, cliffs, trails and patches.</summary>
 internal sealed class GroundPainter
 {
+    /// <summary>Metres from the middle of a trail at which wheels run.</summary>
+    private const float WheelLine = 1.3f;
+
     private readonly LandscapePlan plan;
     private readonly Relief relief;
     private readonly Earthworks earthworks;
@@ -24,7 +27,7 @@ internal sealed class GroundPainter
         snow = palette.SnowLine is null ? null : GroundLayers.Snow;
         PaintLayer?[] wanted =
         [
-            palette.Ground, palette.Drifts, palette.Trail, palette.Cliff, palette.Shore, snow, .. stretchLayers.Values,
+            palette.Ground, palette.Drifts, palette.Trail, palette.Wear, palette.Cliff, palette.Shore, snow, .. stretchLayers.Values,
             .. plan.Trails.Select(trail => trail.Surface), .. plan.Patches.Select(patch => patch.Layer),
         ];
         layers = [.. wanted.OfType<PaintLayer>().Distinct()];
@@ -67,6 +70,13 @@ internal sealed class GroundPainter
         if (going != Going.Bridge || toEnd < 3f)
         {
             Coat(index, track?.Trail.Surface ?? palette.Trail, Maths.SmoothRamp(0.7f, -0.9f, outside + 2.2f * ragged));
+        }
+
+        if (track is { Trail.Surface: null } && outside < 0f && going != Going.Bridge)
+        {
+            float offLine = MathF.Abs(outside + track.Trail.Width / 2f - WheelLine);
+            float streaks = Flatland.Swell(new(along * Track.Spacing, track.Points.Length), 17f, 2);
+            Coat(index, palette.Wear, Maths.SmoothRamp(1.3f, 0f, offLine) * (0.56f + 0.5f * streaks));
         }
 
         if (stretchLayers.TryGetValue(going, out PaintLayer? layer))

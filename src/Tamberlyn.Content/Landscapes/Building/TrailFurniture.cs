@@ -3,7 +3,7 @@ using Tamberlyn.Content.Landscapes.Plans;
 
 namespace Tamberlyn.Content.Landscapes.Building;
 
-/// <summary>What stands on and beside a trail: its bridges, slabs, logs, ford posts and waysides.</summary>
+/// <summary>What stands on and beside a trail: its bridges, slabs, logs, marker posts and waysides.</summary>
 internal sealed class TrailFurniture(Track track, Palette palette, Relief relief)
 {
     /// <summary>A deck lies this far above the ground at its ends, so that the two do not flicker.</summary>
@@ -25,7 +25,7 @@ internal sealed class TrailFurniture(Track track, Palette palette, Relief relief
         return going switch
         {
             Going.Bridge => [Bridge(track.Points[first].Position, track.Points[last].Position)],
-            Going.Ford => points.Where(i => (i - first) % 3 == 0)
+            Going.Ford or Going.Sand => points.Where(i => (i - first) % 3 == 0)
                 .SelectMany(i => new[] { Beside(Trackside.MarkerPost, i, half + 0.5f), Beside(Trackside.MarkerPost, i, -half - 0.5f) }),
             Going.Logs => points.Where(i => (i - first) % 3 == 0).Select(i => Beside(Clutter.Log, i, 0f, random.Range(-18f, 18f), 1f, -0.06f)),
             Going.Rocks => points.SelectMany(i => new[]

@@ -13,6 +13,9 @@ public sealed record Palette
 
     public PaintLayer Trail { get; init; } = GroundLayers.Trail;
 
+    /// <summary>Shows in streaks where wheels have worn a trail.</summary>
+    public PaintLayer Wear { get; init; } = GroundLayers.Dirt;
+
     /// <summary>Shores and river beds.</summary>
     public PaintLayer Shore { get; init; } = GroundLayers.Trail;
 

@@ -15,6 +15,7 @@ internal static class Desert
         Ground = GroundLayers.Sand,
         Drifts = GroundLayers.DryEarth,
         Trail = GroundLayers.RedDirt,
+        Wear = GroundLayers.DryEarth,
         Shore = GroundLayers.DryGrass,
         Cliff = GroundLayers.RedRock,
         Rocks = Rocks.Sandstone,
@@ -71,7 +72,7 @@ internal static class Desert
             new("Narrows", "Mine", (-244, 36), (-210, 56)) { Waysides = [new(Rocks.Sandstone.Arch, 0.6f)] },
             new("Mine", "WestMesa", (-182, 88), (-220, 118), (-236, 164), (-206, 200)) { Grade = 0.2f, Width = 6.5f },
         ],
-        Patches = [new(GroundLayers.DryGrass, 45, -145, 115) { Bare = false }],
+        Patches = [new(GroundLayers.DryGrass, 45, -145, 115) { Bare = false }, new(GroundLayers.Sand, 215, -125, 230) { Bare = false }],
         Sites =
         [
             new(Buildings.Saloon, -122, -146, 180), new(Buildings.Saloon, -124, -180, -5), new(Buildings.AdobeHouse, -106, -177),

@@ -17,6 +17,7 @@ internal static class Harbour
         Ground = GroundLayers.DryGrass,
         Drifts = GroundLayers.Meadow,
         Trail = GroundLayers.Asphalt,
+        Wear = GroundLayers.Asphalt,
         Shore = GroundLayers.Sand,
         Sun = (30f, 60f),
         Sunlight = new(1f, 0.85f, 0.66f),

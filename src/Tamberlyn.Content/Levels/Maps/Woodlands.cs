@@ -14,6 +14,7 @@ internal static class Woodlands
         Ground = GroundLayers.Meadow,
         Drifts = GroundLayers.ForestFloor,
         Trail = GroundLayers.Dirt,
+        Wear = GroundLayers.Loam,
         Shore = GroundLayers.Dirt,
         Rocks = Rocks.Mossy,
         Sun = (33f, 305f),
@@ -92,8 +93,9 @@ internal static class Woodlands
         ],
         Cover =
         [
-            new(Habitat.Woods, 135, Plants.Maple, Plants.Aspen, Plants.Aspen, Plants.Oak, Plants.Spruce, Plants.Pine),
-            new(Habitat.Anywhere, 30, Plants.Maple, Plants.Birch, Plants.Fir, Plants.Pine),
+            new(Habitat.Woods, 120, Plants.Maple, Plants.Aspen, Plants.Aspen, Plants.Oak, Plants.Spruce, Plants.Pine),
+            new(Habitat.Verge, 170, Plants.Maple, Plants.Aspen, Plants.Birch, Plants.Oak, Plants.Spruce) { Scale = (0.9f, 1.5f) },
+            new(Habitat.Anywhere, 20, Plants.Maple, Plants.Birch, Plants.Fir, Plants.Pine),
             new(Habitat.Anywhere, 1.5f, Plants.DeadTree),
             new(Habitat.Anywhere, 5, Rocks.Mossy.Boulder, Rocks.Mossy.Slab),
             new(Habitat.Slopes, 3, Rocks.Mossy.Crag),
