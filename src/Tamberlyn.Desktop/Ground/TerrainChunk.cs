@@ -10,8 +10,9 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
     private static readonly Vector3 DriftTint = new(0.55f, 0.36f, 0.16f);
     private static readonly Geometry Scratch = new();
 
-    // The most that each level strays from the true ground, in metres.
+    // The most that each level strays from the true ground, in metres: square to the slope, which is what shows, and plumb.
     private readonly float[] errors = new float[Levels];
+    private readonly float[] gaps = new float[Levels];
     private readonly GpuMesh?[] meshes = new GpuMesh?[Levels];
     private int builtLevels;
 
@@ -26,6 +27,7 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
     {
         builtLevels = 0;
         Array.Clear(errors);
+        Array.Clear(gaps);
         Bounds box = Bounds.Empty;
         for (int z = 0; z <= cells.Depth; z++)
         {
@@ -35,7 +37,12 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
                 box = box.Including(point);
                 for (int level = 1; level < Levels; level++)
                 {
-                    errors[level] = MathF.Max(errors[level], MathF.Abs(CoarseHeight(x, z, 1 << level) - point.Y));
+                    float gap = MathF.Abs(CoarseHeight(x, z, 1 << level) - point.Y);
+                    gaps[level] = MathF.Max(gaps[level], gap);
+                    if (gap > errors[level])
+                    {
+                        errors[level] = MathF.Max(errors[level], gap * NormalAt(x, z, 1 << level - 1).Y);
+                    }
                 }
             }
         }
@@ -56,7 +63,7 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
         if ((builtLevels >> level & 1) == 0)
         {
             builtLevels |= 1 << level;
-            Build(1 << level, skirtDepth: errors[Math.Min(level + 2, Levels - 1)] + 0.3f);
+            Build(1 << level, skirtDepth: gaps[Math.Min(level + 2, Levels - 1)] + 0.3f);
             mesh.Write(Scratch);
         }
 
@@ -77,6 +84,12 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
 
     private Vector3 PointAt(int x, int z) => (new Vector2(cells.X + x, cells.Z + z) * terrain.CellSize).AtHeight(HeightAt(x, z));
 
+    private Vector3 NormalAt(int x, int z, int reach)
+    {
+        Vector2 fall = new(HeightAt(x - reach, z) - HeightAt(x + reach, z), HeightAt(x, z - reach) - HeightAt(x, z + reach));
+        return (fall / (terrain.CellSize * 2 * reach)).AtHeight(1).Normalized;
+    }
+
     private float CoarseHeight(int x, int z, int step)
     {
         int left = x & -step, near = z & -step;
@@ -91,15 +104,12 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
         Scratch.Clear();
         int columns = (cells.Width + step - 1) / step, rows = (cells.Depth + step - 1) / step, stride = columns + 1;
         int reach = Math.Max(1, step / 2);
-        Vector2 span = terrain.CellSize * 2 * reach;
         for (int row = 0; row <= rows; row++)
         {
             for (int column = 0; column <= columns; column++)
             {
                 int x = Math.Min(column * step, cells.Width), z = Math.Min(row * step, cells.Depth), at = Scratch.Vertices.Count;
-                Vector2 fall =
-                    new(HeightAt(x - reach, z) - HeightAt(x + reach, z), HeightAt(x, z - reach) - HeightAt(x, z + reach));
-                Vector3 normal = (fall / span).AtHeight(1).Normalized;
+                Vector3 normal = NormalAt(x, z, reach);
                 Scratch.Vertices.Add(new Vertex(PointAt(x, z), normal, default, ToneAt(x, z, reach, normal.Y)));
                 if (row > 0 && column > 0)
                 {

@@ -6,6 +6,10 @@ public sealed class Prop
     /// <summary>A prop is dropped from view once it is this many times its own size away.</summary>
     private const float VisibleSizes = 55f;
 
+    /// <summary>It keeps its full shape for this many metres, and this many times its size more.</summary>
+    private const float DetailedWithin = 28f;
+    private const float DetailedSizes = 3f;
+
     /// <summary>Metres of size below which a prop that nothing collides with casts no shadow.</summary>
     private const float LeastShadowSize = 1.8f;
 
@@ -47,6 +51,7 @@ public sealed class Prop
             Mesh = Model.Mesh,
             Material = Model.Material,
             DistantMesh = Model.DistantMesh,
+            DistantFrom = Model.DistantFrom,
             DrawDistance = Model.DrawDistance,
         });
         if (Mass > 0f)
@@ -91,6 +96,7 @@ public sealed class Prop
             Mesh = mesh,
             Material = sketch.Sways ? Foliage : Material.Matte,
             DistantMesh = sketch.Distant.VertexCount > 0 ? sketch.Distant.ToMesh(Name) : null,
+            DistantFrom = size * DetailedSizes + DetailedWithin,
             DrawDistance = size * VisibleSizes * (sketch.Mass > 0f ? 2f : 1f),
             CastsShadows = solid || size >= LeastShadowSize,
         };

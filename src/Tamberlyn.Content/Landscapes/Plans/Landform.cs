@@ -46,8 +46,8 @@ public sealed record Mesa(float X, float Z, float Radius, float Top) : Landform(
 
     public override float Shape(Vector2 point, float ground)
     {
-        float outside = Vector2.Distance(Flatland.Wobbled(Flatland.Wobbled(point, Radius * 0.35f, Radius * 0.7f), 7f, 11f), Centre) - Radius;
-        float share = 0.42f * Maths.SmoothRamp(5f, 0f, outside) + 0.33f * Maths.SmoothRamp(14f, 9f, outside)
+        float outside = Vector2.Distance(Flatland.Wobbled(Flatland.Wobbled(point, Radius * 0.35f, Radius * 0.7f), 7f, 19f), Centre) - Radius;
+        float share = 0.42f * Maths.InverseLerp(6f, 0f, outside) + 0.33f * Maths.InverseLerp(16f, 10f, outside)
             + 0.25f * Maths.SmoothRamp(34f, 6f, outside);
         return MathF.Max(ground, float.Lerp(ground, Top + ground * 0.08f, share));
     }

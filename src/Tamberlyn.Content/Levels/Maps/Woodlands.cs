@@ -93,7 +93,7 @@ internal static class Woodlands
         ],
         Cover =
         [
-            new(Habitat.Woods, 120, Plants.Maple, Plants.Aspen, Plants.Aspen, Plants.Oak, Plants.Spruce, Plants.Pine),
+            new(Habitat.Woods, 100, Plants.Maple, Plants.Aspen, Plants.Aspen, Plants.Oak, Plants.Spruce, Plants.Pine),
             new(Habitat.Verge, 170, Plants.Maple, Plants.Aspen, Plants.Birch, Plants.Oak, Plants.Spruce) { Scale = (0.9f, 1.5f) },
             new(Habitat.Anywhere, 20, Plants.Maple, Plants.Birch, Plants.Fir, Plants.Pine),
             new(Habitat.Anywhere, 1.5f, Plants.DeadTree),
