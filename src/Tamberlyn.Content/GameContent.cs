@@ -18,6 +18,7 @@ public static class GameContent
         Vehicles.Rigs.RigTemplates.Register();
         Ground.GroundEffects.Register();
         Weather.WeatherSystem.Register();
+        Vehicles.Catalogue.VehicleContent.Register();
         Scenes.ProvingGround.Register();
     }
 }

@@ -1,0 +1,20 @@
+namespace Tamberlyn.Content.Vehicles.Bodies.Kit;
+
+/// <summary>Where a vehicle's wheels and frame rails are at rest, in metres. The frame's height counts from the wheel centres.</summary>
+public sealed record Stance(float Wheelbase, float Track, float WheelRadius, float FrameHeight = 0.3f, float FrameHalfWidth = 0.42f)
+{
+    /// <summary>The rear axle is a pair, one on either side of <see cref="Rear"/>.</summary>
+    public bool Tandem { get; init; }
+
+    public float Front => Wheelbase / 2;
+
+    public float Rear => -Wheelbase / 2;
+
+    /// <summary>The height of the underside of the frame rails.</summary>
+    public float Rails => WheelRadius + FrameHeight;
+
+    public float TireTop => WheelRadius * 2;
+
+    /// <summary>How far each axle of a tandem lies from the middle of the pair.</summary>
+    public float TandemReach => Tandem ? 1.15f * WheelRadius : 0;
+}

@@ -1,0 +1,67 @@
+using CustomVP;
+using Tamberlyn.Content.Vehicles.Bodies.Kit;
+using Tamberlyn.Content.Vehicles.Rigs;
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Game.Vehicle;
+
+namespace Tamberlyn.Content.Vehicles.Chassis;
+
+// The rigs and the wheels on them.
+internal sealed partial class ChassisBuilder
+{
+    /// <summary>Metres; a larger spare would not fit where it is carried.</summary>
+    private const float LargestSpare = 0.42f;
+
+    private void AddRunningGear()
+    {
+        Stance stance = design.Stance;
+        bool bike = design.Type == VehicleType.Bike;
+        float frontShare = stance.Tandem ? 1 / 3f : 1 / 2f;
+        Suspension front = AddRigs(design.FrontRigs, stance.Front, frontShare);
+        Suspension rear = AddRigs(design.RearRigs, stance.Rear, 1 - frontShare);
+        car.wheels = [.. Enumerable.Range(0, bike ? 2 : 4).Select(_ => new _Wheel())];
+        if (bike)
+        {
+            root.Add(new MotorcycleAssistant { BikeBody = frame.Transform, FrontWC = front.wheelColliders[0]!, RearWC = rear.wheelColliders[0]! });
+        }
+
+        Transform[] spares = Marked(Mark.SpareWheel);
+        Array.ForEach(spares, spare => spare.LocalScale = new Vector3(MathF.Min(stance.WheelRadius, LargestSpare) / WheelsControls.ModelRadius));
+        root.Add(new SuspensionController
+        {
+            FrontWheelsControls = ControlsFor(design.Wheels),
+            RearWheelsControls = ControlsFor(design.RearWheels),
+            SpareWheelHolders = [.. spares.Select(spare => spare.Object)],
+            UpdateSuspensionInUpdate = true,
+        }).Fit(0, 0);
+    }
+
+    /// <summary>Adds the alternative rigs of one axle and returns the first.</summary>
+    private Suspension AddRigs(string[] names, float z, float share)
+    {
+        Stance stance = design.Stance;
+        var layout = new AxleLayout(new Vector3(0, stance.WheelRadius, z), stance.Track, stance.WheelRadius, stance.FrameHeight,
+            stance.FrameHalfWidth, stance.Front, design.Handling.Mass * share)
+        {
+            Accent = Color.Hex(design.Colors.Accent),
+        };
+        Suspension[] rigs = [.. names.Select(name => RigTemplates.Build(name + "Suspension", layout))];
+        Array.ForEach(rigs, rig => frame.AddChild(rig.Object));
+        return rigs[0];
+    }
+
+    private WheelsControls ControlsFor(Wheelset wheels)
+    {
+        var controls = new WheelsControls
+        {
+            DefaultWheelColliderRadius = design.Stance.WheelRadius,
+            duallyTires = wheels.Dually,
+            TankTracks = wheels.TrackUnits,
+        };
+        controls.Rim.IntValue = wheels.Rim;
+        controls.Tire.IntValue = wheels.Tire;
+        controls.WheelsWidth.FloatValue = wheels.Width;
+        return controls;
+    }
+}
