@@ -8,7 +8,7 @@ namespace Tamberlyn.Content.Vehicles.Catalogue;
 public static class VehicleContent
 {
     /// <summary>By <see cref="VehicleFamily"/>. Stored unlocks count by place, so a new vehicle goes at the end of its family.</summary>
-    private static readonly VehicleDesign[][] Families = [Trucks.All, Crawlers.All, Atvs.All, Premium.All, SideBySides.All];
+    private static readonly VehicleDesign[][] Families = [Trucks.All, Crawlers.All, Atvs.All, Premium.All, SideBySides.All, Bikes.All];
 
     public static IEnumerable<VehicleDesign> Designs => Families.SelectMany(family => family);
 

@@ -3,6 +3,7 @@ using Tamberlyn.Content.Vehicles.Bodies.Kit;
 using Tamberlyn.Content.Vehicles.Rigs;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Game.Rigs.Tracks;
 using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Content.Vehicles.Chassis;
@@ -16,14 +17,19 @@ internal sealed partial class ChassisBuilder
     private void AddRunningGear()
     {
         Stance stance = design.Stance;
-        bool bike = design.Type == VehicleType.Bike;
-        float frontShare = stance.Tandem ? 1 / 3f : 1 / 2f;
-        Suspension front = AddRigs(design.FrontRigs, stance.Front, frontShare);
-        Suspension rear = AddRigs(design.RearRigs, stance.Rear, 1 - frontShare);
-        car.wheels = [.. Enumerable.Range(0, bike ? 2 : 4).Select(_ => new _Wheel())];
-        if (bike)
+        Suspension front = AddRigs(design.FrontRigs, front: true), rear = AddRigs(design.RearRigs, front: false);
+        if (front is RipsawSuspension { tankWheelColliders: var roadWheels })
         {
+            root.Add(new TankController { leftWheels = roadWheels[..(roadWheels.Length / 2)]!, rightWheels = roadWheels[(roadWheels.Length / 2)..]! });
+        }
+        else if (design.Type == VehicleType.Bike)
+        {
+            car.wheels = [new(), new()];
             root.Add(new MotorcycleAssistant { BikeBody = frame.Transform, FrontWC = front.wheelColliders[0]!, RearWC = rear.wheelColliders[0]! });
+        }
+        else
+        {
+            car.wheels = [new(), new(), new(), new()];
         }
 
         Transform[] spares = Marked(Mark.SpareWheel);
@@ -38,14 +44,9 @@ internal sealed partial class ChassisBuilder
     }
 
     /// <summary>Adds the alternative rigs of one axle and returns the first.</summary>
-    private Suspension AddRigs(string[] names, float z, float share)
+    private Suspension AddRigs(string[] names, bool front)
     {
-        Stance stance = design.Stance;
-        var layout = new AxleLayout(new Vector3(0, stance.WheelRadius, z), stance.Track, stance.WheelRadius, stance.FrameHeight,
-            stance.FrameHalfWidth, stance.Front, design.Handling.Mass * share)
-        {
-            Accent = Color.Hex(design.Colors.Accent),
-        };
+        AxleLayout layout = design.Stance.Layout(front, design.Handling.Mass) with { Accent = Color.Hex(design.Colors.Accent) };
         Suspension[] rigs = [.. names.Select(name => RigTemplates.Build(name + "Suspension", layout))];
         Array.ForEach(rigs, rig => frame.AddChild(rig.Object));
         return rigs[0];

@@ -58,6 +58,7 @@ internal sealed partial class ChassisBuilder
         DriverBuilder.Seat(root, frame, design, fitter);
         AddViews();
         root.CreateChild("Sounds");
+        root.Add(new CarEffects { ExhaustPoints = Marked(Mark.Exhaust) });
         design.Handling.Apply(root, design.Stance.WheelRadius);
         Paint();
         root.SetLayerOfTree(Layers.Vehicle);

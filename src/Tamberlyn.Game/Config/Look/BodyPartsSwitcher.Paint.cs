@@ -1,3 +1,5 @@
+using Tamberlyn.Game.Config.Suspensions;
+
 namespace Tamberlyn.Game.Config.Look;
 
 // Paint, wraps and rim colours. All of it goes into each renderer's own properties, so materials stay shared.
@@ -102,8 +104,26 @@ public sealed partial class BodyPartsSwitcher
         RBeadlocksColor = OrStock(RBeadlocksColor, RimPalette.StockBeadlock);
         FrontRimTexture = RimPalette.Paint(FrontRimTexture, FRimsColor, FBeadlocksColor);
         RearRimTexture = RimPalette.Paint(RearRimTexture, RRimsColor, RBeadlocksColor);
+        if (Get<SuspensionController>() is { } wheels)
+        {
+            PaintRims(wheels.FrontWheelsControls, wheels.CurrentFrontSuspension, wheels.FrontRims, FrontRimTexture);
+            PaintRims(wheels.RearWheelsControls, wheels.CurrentRearSuspension, [.. wheels.RearRims, .. wheels.SpareRims], RearRimTexture);
+        }
 
         static Color OrStock(Color color, Color stock) => color.IsUnset() ? stock : color;
+    }
+
+    private static void PaintRims(WheelsControls axle, Suspension? rig, IEnumerable<SceneObject?> rims, Texture palette)
+    {
+        if (axle.TankTracks || rig is not { DontLoadWheels: false })
+        {
+            return;
+        }
+
+        foreach (Renderer renderer in rims.SelectMany(rim => rim.OrNull()?.GetAllInChildren<Renderer>() ?? []))
+        {
+            renderer.Properties.SetTexture("_Texture", palette);
+        }
     }
 
     private static void ShowWrap(Renderer renderer, Texture? picture, Color color, Vector4 coords)

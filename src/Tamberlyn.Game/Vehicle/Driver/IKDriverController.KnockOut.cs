@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Services.Rooms;
 
 namespace Tamberlyn.Game.Vehicle.Driver;
@@ -39,6 +40,10 @@ public sealed partial class IKDriverController
     public float KnockdownTimeout { get; private set; }
 
     public RigidBody? PelvisRigidbody { get; private set; }
+
+    /// <summary>The camera that follows the rider down: none for another player's rider, or while it is filming from the side.</summary>
+    private CameraController? Viewer =>
+        Car is not null && CameraController.Instance is { cameraMode: not CameraMode.Cinematic } camera ? camera : null;
 
     /// <summary>Dropped during a knock-out and within the grace time.</summary>
     public void DoKnockOut(Vector3 force)
@@ -164,11 +169,18 @@ public sealed partial class IKDriverController
         yield return Wait.Seconds(0.01f);
 
         PelvisRigidbody!.AddForce(force * PushScale);
+        if (Viewer is { } camera)
+        {
+            camera.SetRagdollCamera();
+            camera.Ragdoll = PelvisRigidbody.Transform;
+        }
+
         yield return Wait.Seconds(SecondsDown);
 
         SetRagdollColliders(false);
         GetDriverBack();
         Car?.FlipCar();
+        Viewer?.GetCameraBack();
         Car?.vehicleIsActive = true;
         ToggleDriver(ShowDriver: !firstPerson, ShowHands: firstPerson);
         KnockedOut = false;
