@@ -28,7 +28,7 @@ internal static class HudTiles
         Faced(Make(name, new AxisButton { Axis = axis, Direction = direction }), ButtonKind.Glass, 14)
             .Sized(size.X, size.Y).With(face).With(InCorner(KeyCap(key)));
 
-    public static Panel InCorner(Panel key) => key.At(Anchor.TopLeft, -4, -6);
+    public static Panel InCorner(Panel key) => key.At(Anchor.TopLeft, -4, key.Widget.Size.X > 0 ? -6 : -11);
 
     /// <summary>The row left of the pause button.</summary>
     public static Layout TopRow(params Component[] buttons) => Row(buttons).Spaced(Gap).At(Anchor.TopRight, Theme.Margin + 46 + Gap, 16);

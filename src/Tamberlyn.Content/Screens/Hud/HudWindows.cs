@@ -24,6 +24,10 @@ internal static class HudWindows
         Prompt("Message", hud.MessageText = Paragraph(""), Primary("OK", hud.HideMessage).WithKey(KeyBindings.Confirm))
             .ObjectInto(out hud.MessageBox));
 
+    public static Panel Notification(CarUIControl hud) =>
+        Chip(hud.NotificationText = Figure("", 30)).Named("Notification").Tall(50).Padded((Theme.Wide, 0)).At(Anchor.Top, 0, 148)
+            .And(new FadeWith(hud.NotificationText));
+
     /// <summary>A hidden window with a text over its buttons.</summary>
     public static Panel Prompt(string title, Label text, params Component[] buttons) =>
         Window(title, 460, text, Actions(buttons)).At(Anchor.Top, 0, 90).Hidden();
@@ -37,5 +41,16 @@ internal static class HudWindows
         no.Clicked += () => window.Object.Active = false;
         yes.Clicked += () => window.Object.Active = false;
         return window;
+    }
+
+    /// <summary>Fades the plate behind a label along with it, a little later, so that the text stays readable.</summary>
+    private sealed class FadeWith(Label label) : Component
+    {
+        protected override void OnLateFrame()
+        {
+            Panel plate = Require<Panel>();
+            plate.Opacity = Theme.Glass.A * MathF.Min(1, label.Opacity * 2);
+            plate.BorderColor = Theme.Line.WithAlpha(Theme.Line.A * label.Opacity);
+        }
     }
 }

@@ -24,7 +24,7 @@ public sealed class MapView
             TowingControls.Build(Hud),
             RaceWindows.Build(Hud),
             Overlay = Layer("Overlay"),
-            Figure("", 34).Centered().OverWorld().Wide(900).At(Anchor.Top, 0, 150).Named("Notification").Into(out Hud.NotificationText),
+            HudWindows.Notification(Hud),
             RoomWindows.Build(Hud),
             HudWindows.Build(Hud),
             PauseWindow.Build(Hud, out Layout actions),
@@ -44,7 +44,7 @@ public sealed class MapView
     /// <summary>Above the controls and beneath the windows. The left edge and the top middle are free.</summary>
     public Widget Overlay { get; }
 
-    /// <summary>The pause window's buttons between resuming and leaving.</summary>
+    /// <summary>The pause window's buttons above the one that leaves; add to it.</summary>
     public Layout PauseActions { get; }
 
     /// <summary>Gives a scene the camera and the HUD, which find the player's vehicle by themselves.</summary>

@@ -30,8 +30,7 @@ internal static class PauseWindow
     {
         hud.enterDroneModeButton = Button("Fly the drone", hud.LaunchDrone, icon: Icons.Drone).WithKey("Drone").Hidden();
         Layout choices = Column(
-            Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"),
-            actions = Column(hud.enterDroneModeButton),
+            actions = Column(Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton),
             Button("Exit to menu", () => hud.Unpause(true), icon: Icons.Exit),
             Spacer(),
             Labelled("On-screen steering", Tabs(["Arrows", "Tilt", "Wheel"], index => Steer(hud, index), (int)StoredControlType)),
@@ -41,7 +40,7 @@ internal static class PauseWindow
             KeyLine("Drive, steer", [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1), Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)]),
             .. Keys.Select(line => KeyLine(line.Does, line.Actions.Select(KeyHint))),
             Divider(),
-            Paragraph("With the free camera, drag to look around and turn the wheel to zoom.").Font(15).Tinted(Theme.Muted),
+            Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
         ]);
         return Dialog("Paused", 720, Row(choices.Growing(), keys.Padded(16).Spaced(10).Growing()).Spaced(Theme.Wide + 4))
             .ObjectInto(out hud.PausePanel);

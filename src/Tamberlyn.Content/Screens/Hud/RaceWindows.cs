@@ -31,7 +31,7 @@ internal static class RaceWindows
     // An arrow turns about its middle.
     private static void Centre(Picture arrow)
     {
-        arrow.Widget.Position.Y -= arrow.Widget.Size.Y / 2;
+        arrow.Widget.Position += (Anchor.Center - arrow.Widget.Pivot) * arrow.Widget.Size;
         arrow.Widget.Pivot = Anchor.Center;
     }
 
@@ -41,15 +41,14 @@ internal static class RaceWindows
             "In race",
             Chip(Icon(Icons.Timer, 26, Theme.Accent), Figure("0:00:0", 36).Wide(104).Into(out hud.RaceTimeText)).Tall(50).At(Anchor.Top, 0, 16),
             Icon(Arrow, 56, Theme.Good).At(Anchor.Top, 0, 84).Set(Centre).Into(out hud.CheckpointArrow),
-            Heading("").OverWorld().RightAligned().Wide(180).At(Anchor.Top, -196, 16).Into(out hud.LapText),
-            Text("").Font(15).OverWorld().RightAligned().Wide(180).At(Anchor.Top, -196, 46).Into(out hud.WinchUsedText),
-            Icon(Arrow, 56, Theme.Good).Turned(90).At(Anchor.Left, 48).Set(Inset).Hidden().ObjectInto(out hud.LeftSideArrow),
-            Icon(Arrow, 56, Theme.Good).Turned(-90).At(Anchor.Right, 48).Set(Inset).Hidden().ObjectInto(out hud.RightSideArrow))
+            Chip(Column(hud.LapText = Heading("Lap 1/1").Font(20).Centered(), hud.WinchUsedText = Text("").Font(13).Centered())
+                    .Spaced(-3).Aligned(Align.Center).Growing())
+                .Sized(168, 50).At(Anchor.Top, -176, 16),
+            Icon(Arrow, 56, Theme.Good).Turned(90).At(Anchor.Left, Theme.Margin).Set(Centre).Hidden().ObjectInto(out hud.LeftSideArrow),
+            Icon(Arrow, 56, Theme.Good).Turned(-90).At(Anchor.Right, Theme.Margin).Set(Centre).Hidden().ObjectInto(out hud.RightSideArrow))
             .ObjectInto(out hud.InRaceUI),
-        Button("Give up", hud.CancelRace, ButtonKind.Glass).WithKey("CancelRace").Tall(40).At(Anchor.Top, 186, 21)
+        Button("Give up", hud.CancelRace, ButtonKind.Glass).WithKey("CancelRace").At(Anchor.Top, 178, 16)
             .ObjectInto(out hud.RaceCancelButton));
-
-    private static void Inset(Picture arrow) => arrow.Widget.Pivot = Anchor.Center;
 
     private static Panel Lobby(CarUIControl hud)
     {

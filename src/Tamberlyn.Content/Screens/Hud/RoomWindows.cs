@@ -12,7 +12,7 @@ internal static class RoomWindows
         "Room",
         Chip(Icon(Icons.Lock, 16, Theme.Accent), hud.MapPassword = Text("").Font(15)).Tall(30).At(Anchor.Bottom, 0, Theme.Margin)
             .ObjectInto(out hud.PasswordPanel),
-        Heading("").OverWorld().At(Anchor.Bottom, 0, Theme.Margin + 36).Into(out hud.RaceBetText),
+        Heading("").Tinted(Theme.Gold).OverWorld().At(Anchor.Bottom, 0, Theme.Margin + 36).Into(out hud.RaceBetText),
         Prompt("Trail race", Paragraph("The race starts when both drivers are ready."), Leave(), Onward("ReadyToRace", "Ready"))
             .ObjectInto(out hud.ReadyToRaceWindow),
         TrailResult(hud),

@@ -1,0 +1,102 @@
+namespace Tamberlyn.Engine.Tests.Interface;
+
+public sealed class PointerTests : InterfaceTest
+{
+    private int clicks;
+
+    public PointerTests() => InputBindings.Use([new("Go", KeyRoute.Control, KeyCode.G)], []);
+
+    [Theory]
+    [InlineData(640, true)]
+    [InlineData(700, false)]
+    public void AClickReachesAButtonOrTheWorldButNeverBoth(float x, bool onButton)
+    {
+        Counting("Go");
+        InputQueue.Click(new Vector2(x, 360));
+        RunFrames();
+        Assert.Equal(!onButton, Pointer.PressedOnWorld);
+        RunFrames();
+        Assert.Equal(onButton ? 1 : 0, clicks);
+    }
+
+    [Theory]
+    [InlineData("nothing", 2)]
+    [InlineData("hidden", 0)]
+    [InlineData("disabled", 0)]
+    [InlineData("group", 0)]
+    [InlineData("modal", 0)]
+    [InlineData("filtered", 2)]
+    public void TheKeyWorksAButtonExactlyWhenAClickDoes(string obstacle, int expected)
+    {
+        Button button = Counting("Go");
+        button.Object.Active = obstacle != "hidden";
+        button.Interactable = obstacle != "disabled";
+        Root.Object.Add(new WidgetGroup { Interactable = obstacle != "group" });
+        Panel cover = Put(new Panel { StopsPointer = obstacle == "filtered" });
+        cover.Object.Add(new RightHalf());
+        cover.Widget.Modal = obstacle == "modal";
+        InputQueue.Click(Middle - Vector2.UnitX * 10);
+        InputQueue.TapKey(KeyCode.G);
+        RunFrames(5);
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void AHoldButtonLetsGoWhenItIsHiddenAndAReleaseElsewhereIsNoClick()
+    {
+        HoldButton hold = Put(new HoldButton { VirtualButton = "Tow" });
+        OnScreen.Drag(Middle);
+        Assert.True(VirtualInput.WasPressed("Tow"));
+        hold.Object.Active = false;
+        RunFrames();
+        Assert.True(VirtualInput.WasReleased("Tow"));
+        OnScreen.LetGo();
+
+        Counting("Go");
+        OnScreen.Drag(Middle, Vector2.One);
+        OnScreen.LetGo();
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void AListScrollsByDragAndWheelAndItsClippedRowsTakeNoClicks()
+    {
+        ScrollView list = Put(new ScrollView(), "List", 100, 100);
+        list.Widget.Clips = true;
+        list.Content = Put(new Layout { Flow = Flow.Column }, "Rows", 100, 0, list).Widget;
+        list.Content.AnchorMin = list.Content.AnchorMax = list.Content.Pivot = Anchor.Top;
+        Enumerable.Range(0, 10).ToList().ForEach(row => Counting($"Row {row}", list.Content));
+        Assert.Equal((true, false), (OnScreen.CanClick("Row 1"), OnScreen.CanClick("Row 3")));
+
+        OnScreen.Drag(Middle, Middle + Vector2.UnitY * 45);
+        OnScreen.LetGo();
+        Assert.Equal((45f, 0), (list.Offset, clicks));
+
+        InputQueue.Scroll(-50);
+        RunFrames();
+        Assert.Equal((300f, 1f, 0f), (list.Offset, list.Progress, Mouse.Scroll));
+        OnScreen.Click("Row 9");
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AFailingHandlerIsLoggedAndTheInterfaceGoesOn()
+    {
+        Counting("Go").Clicked += () => throw new InvalidOperationException("broken handler");
+        OnScreen.Click("Go");
+        OnScreen.Click("Go");
+        Assert.Equal((2, 2), (clicks, ExpectError("broken handler")));
+    }
+
+    private Button Counting(string name, Component? parent = null)
+    {
+        Button button = Put(new Button { Shortcut = name }, name, parent: parent);
+        button.Clicked += () => clicks++;
+        return button;
+    }
+
+    private sealed class RightHalf : HitFilter
+    {
+        public override bool Accepts(Vector2 screenPoint) => Widget.ScreenToLocal(screenPoint).X > 0;
+    }
+}
