@@ -28,6 +28,9 @@ public sealed class Canvas : WidgetPart
 
     internal static List<Canvas> Shown { get; } = [];
 
+    // Children find their parent by its widget, which is made when first asked for.
+    protected internal override void OnCreate() => _ = Widget;
+
     protected internal override void OnEnable() => Shown.Insert(Shown.FindLastIndex(other => other.Order <= Order) + 1, this);
 
     protected internal override void OnDisable() => Shown.Remove(this);

@@ -5,7 +5,9 @@ public abstract class InterfaceTest : EngineTest
 {
     protected static readonly Vector2 Middle = new(640, 360);
 
-    protected Canvas Root { get; } = Spawn(new Canvas());
+    protected InterfaceTest() => Root = Spawn(new Canvas());
+
+    protected Canvas Root { get; }
 
     protected T Put<T>(T part, string name = "Part", float width = 100, float height = 40, Component? parent = null)
         where T : WidgetPart

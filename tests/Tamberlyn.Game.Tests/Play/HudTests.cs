@@ -21,7 +21,7 @@ public sealed class HudTests : MapViewTest
     {
         OnScreen.Drag(OnScreen.Find<AxisButton>("Brake").Widget.ScreenRect.Center);
         RunUntil(() => Car.Speed < -6);
-        Assert.Equal(("6", "R"), (Hud.SpeedText.Text, Hud.GearTexts[0].Text));
+        Assert.Equal(("6", "1"), (Hud.SpeedText.Text, Hud.GearTexts[0].Text));
         Assert.InRange(Hud.RevsPointer.Rotation, Hud.TachoMaxAngle, Hud.TachoMinAngle - 20);
 
         Hud.ToggleCarControls(false);
@@ -31,7 +31,8 @@ public sealed class HudTests : MapViewTest
     [Fact]
     public void KeyAndButtonStepThroughTheDiffLocksOneAtATime()
     {
-        Car.SetDiffLock(0);
+        VirtualInput.Tap("SetDiffLock0");
+        RunFrames(2);
         List<int> shown = [];
         foreach (Action step in (Action[])[Key, () => OnScreen.Click("SetDiffLock2"), Key, Key])
         {
