@@ -15,7 +15,7 @@ public static class GroundEffects
             EndTint = Color.White,
             Lifetime = (0.6f, 1.1f),
             Speed = (3, 7.5f),
-            Size = (0.05f, 0.2f),
+            Size = (0.06f, 0.25f),
             Growth = 0.6f,
             Spread = 24,
             Box = new Vector3(0.3f, 0.3f, 0.3f),

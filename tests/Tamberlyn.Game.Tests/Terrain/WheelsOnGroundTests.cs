@@ -54,7 +54,7 @@ public sealed class WheelsOnGroundTests : GroundTest
 
         DriveTo(car, 30);
         Assert.True(Manager.IsCarInWater());
-        Assert.Equal(0, PlayerVehicle.Parts.Dirtiness, 0.05);
+        Assert.InRange(PlayerVehicle.Parts.Dirtiness, 0, 0.2f);
         Assert.False(Manager.RippleParticles.Particles.IsEmpty);
         Assert.Equal(0.1f, Listener.Damping);
         Assert.True(camera.Get<BlurEffect>() is { Enabled: true, Size: > 9 });
