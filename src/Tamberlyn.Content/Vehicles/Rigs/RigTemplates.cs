@@ -54,6 +54,9 @@ public static class RigTemplates
 
     public static IEnumerable<string> Names => ByName.Keys;
 
+    /// <summary>The first name of each design at each end of a vehicle that it serves.</summary>
+    public static IEnumerable<string> OneOfEach => Names.DistinctBy(name => (ByName[name].Build, RigKit.SideOf(name)));
+
     /// <summary>The measure of the template in the resources.</summary>
     public static AxleLayout StandardLayout(string name) => ByName[name].Standard;
 

@@ -49,10 +49,7 @@ public sealed class SolidAxleRearSuspension() : LeafSprungRearRig<SolidAxleRearS
         RearAxleDummy.BridgeZ(left, RRWheel.Dummy, Forward);
         TurnShaft(DriveshaftStart, DriveshaftEnd, DriveshaftTarget, pose.Turn(1));
         TrackBarStart?.Face(TrackBarEnd, Forward);
-        if (pose.OnWheels)
-        {
-            DoLeafSprings();
-            DoShocks();
-        }
+        DoLeafSprings();
+        DoShocks();
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class CarController
     /// <summary>The least braking, set by the winch.</summary>
     public float ExtremeBraking;
 
-    public float xInput { get; private set; }
+    public float xInput { get; set; }
 
     public float yInput { get; set; }
 
@@ -43,7 +43,7 @@ public sealed partial class CarController
     public float Handbraking { get; private set; }
 
     /// <summary>The front wheels' angle in degrees, positive to the right.</summary>
-    public float Steering { get; private set; }
+    public float Steering { get; set; }
 
     /// <summary>Per powered wheel, before the throttle.</summary>
     public float CurrentTorque { get; private set; }

@@ -14,7 +14,7 @@ internal static class AArms
         kit.OrientRoot(Quaternion.Identity, RigScale);
         var rig = kit.Start(new FordAFrontSuspension());
         var shape = new Shape(PivotOffset: 0.2f, JointDrop: 0, Height: 0.2f, Spread: 0.2f);
-        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.08f, 0.3f), shape.PivotOffset, Axes.ZLeft, RigScale);
+        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.08f, 0.3f), shape.PivotOffset, Axes.ZLeft, gearing: 0.36f);
         foreach (Corner corner in kit.Corners())
         {
             FordAFrontWheel wheel = rig.Wheels[corner.Index];
@@ -38,7 +38,7 @@ internal static class AArms
         var rig = kit.Start(new UTVFrontSuspension { ATVWheels = true });
         var shape = new Shape(PivotOffset: 0.14f, UTVFrontSuspension.JointDrop * ArmScale, Height: 0.19f, Spread: 0.15f);
         Transform space = kit.Node(kit.Frame, "Arms", Vector3.Zero, Axes.ZUpYRight, ArmScale);
-        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.03f, -0.16f), shape.PivotOffset, Axes.ZUpYRight);
+        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.03f, -0.16f), shape.PivotOffset, Axes.ZUpYRight, gearing: 2);
         kit.Differential(kit.Frame, Vector3.Up * 0.02f, new(0, 0.04f, -0.12f), 0.07f);
         foreach (Corner corner in kit.Corners())
         {
@@ -72,7 +72,7 @@ internal static class AArms
         const float KnuckleOriginInset = 0.015f;
         var shape = new Shape(PivotOffset: 0.06f, ATVFrontWheel.JointDrop, Height: 0.18f, Spread: 0.11f);
         kit.Start(rig).ATVWheels = true;
-        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.02f, -0.11f), shape.PivotOffset, Axes.ZUpYRight);
+        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.02f, -0.11f), shape.PivotOffset, Axes.ZUpYRight, gearing: 1.3f);
         foreach (Corner corner in kit.Corners())
         {
             TWheel wheel = rig.Wheels[corner.Index];

@@ -8,7 +8,7 @@ namespace Tamberlyn.Content.Vehicles.Rigs.Designs;
 /// <summary>The forks and the swing arm of the single-track vehicles.</summary>
 internal static class BikeEnds
 {
-    private const float RakeDegrees = 22;
+    private const float RakeDegrees = 21;
 
     /// <summary>Metres from the middle to each fork leg and each side of the swing arm.</summary>
     private const float LegOffset = 0.095f;

@@ -37,9 +37,9 @@ internal static class CrawlerAxle
         }
 
         kit.Rod(rig.LWheel.TieRod, rig.RWheel.TieRod, Finishes.Steel, 0.018f);
-        var ram = new Vector3(axle.TubeEnd * 0.42f, 0.07f * size, ahead * 0.17f * size);
-        rig.SteeringRack = kit.Rack(axle.Beam, ram, 0.2f, isFront ? Quaternion.Identity : Axes.ZBack);
-        rig.SteeringRodStart = kit.Node(rig.SteeringRack, "Ram end", ram + Vector3.Right * 0.2f);
+        var ram = new Vector3(0, 0.1f * size, ahead * 0.2f * size);
+        rig.SteeringRack = kit.Rack(axle.Beam, ram, 0.26f, isFront ? Quaternion.Identity : Axes.ZBack);
+        rig.SteeringRodStart = kit.Node(rig.SteeringRack, "Ram end", ram + Vector3.Right * 0.26f);
         rig.SteeringRodEnd = kit.SteeringArm(rig.RWheel.Knuckle, kit.Corners()[1], ram.Z, ram.Y);
         kit.Rod(rig.SteeringRodStart, rig.SteeringRodEnd, Finishes.Gold);
 

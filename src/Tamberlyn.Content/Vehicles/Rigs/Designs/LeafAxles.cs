@@ -39,7 +39,7 @@ internal static class LeafAxles
         kit.Rod(rig.FLWheel.TieRodBone, rig.FRWheel.TieRodBone, Finishes.Steel);
         var box = new Vector3(-kit.RailOffset + 0.1f, kit.RailHeight - 0.05f, 0.26f);
         kit.Draw(kit.Frame, Finishes.Casting).Box(box + new Vector3(-0.04f, 0.08f, 0), new(0.16f, 0.12f, 0.12f), 0.015f);
-        rig.SteeringRack = kit.Mounted(kit.Frame, "Steering box arm", box, Axes.ZLeft);
+        rig.SteeringRack = kit.Mounted(kit.Frame, "Steering box arm", box, Axes.ZLeft, scale: 3);
         rig.TieRodStart = rig.SteeringRack.CreateChild("Drag link start");
         rig.TieRodEnd = kit.SteeringArm(rig.FRWheel.Knuckle, kit.Corners()[1], 0.17f * kit.Size, 0.09f * kit.Size);
         kit.Rod(rig.TieRodStart, rig.TieRodEnd, Finishes.Steel);

@@ -24,6 +24,7 @@ internal static class Tracks
     public static Suspension RunningGear(RigKit kit)
     {
         var rig = kit.Start(new RipsawSuspension { DontLoadWheels = true, SuspensionSide = kit.Side });
+        kit.Size = 1.15f;
         rig.leftTrackMesh = Run(kit, rig, kit.Corners()[0]);
         rig.rightTrackMesh = Run(kit, rig, kit.Corners()[1]);
         return rig;
@@ -51,7 +52,7 @@ internal static class Tracks
         {
             kit.Draw(rig.trackBottom, Finishes.Chrome).Beam(tail + side, nose + side, 0.02f, 0.05f);
             kit.Draw(kit.Frame, Finishes.Chrome).Beam(drive + side, carrier + side, 0.02f, 0.07f)
-                .Paint(Finishes.Frame).Beam(carrier + side, (carrier + side / 2).WithY(kit.RailHeight + 0.05f), 0.02f, 0.06f);
+                .Paint(Finishes.Frame).Beam(carrier + side, (carrier + side).WithY(kit.RailHeight + 0.02f), 0.02f, 0.06f);
             kit.Rod(kit.Node(kit.Frame, "Arm start", drive + side), kit.Node(rig.trackBottom, "Arm end", nose * new Vector3(1, 1, 0.4f) + side),
                 Finishes.Frame, 0.02f);
             rig.ShockUps = [.. rig.ShockUps, kit.Node(kit.Frame, "Shock top", carrier + side * 1.2f + Vector3.Forward * 0.12f)];
@@ -59,6 +60,7 @@ internal static class Tracks
             kit.ShockModel(rig.ShockUps[^1], rig.ShockDowns[^1], 0);
         }
 
+        kit.Draw(kit.Frame, Finishes.Frame).Box(carrier.WithY(kit.RailHeight + 0.02f), new(Width * 1.2f, 0.025f, 0.07f));
         rig.renderer = Belts.Belt(kit.Frame, Width,
         [
             .. Belts.Round(kit.Frame, carrier, Idler * 0.6f, -30, 0), .. Belts.Round(kit.Frame, drive, Drive, 10, 130),

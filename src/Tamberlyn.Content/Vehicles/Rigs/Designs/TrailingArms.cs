@@ -44,7 +44,7 @@ internal static class TrailingArms
         Vector3 pivot = corner.FromMiddle(kit.RailOffset + 0.06f, MathF.Min(0.1f, kit.RailHeight - 0.06f), kit.Layout.Reach * 0.72f);
         wheel.ArmStart = kit.Hanger("Arm start", pivot);
         wheel.ArmEnd = kit.Node(wheel.Hub, "Arm end", tail);
-        wheel.ArmMount = kit.Node(wheel.Hub, "Arm mount", tail);
+        wheel.ArmMount = kit.Aimed(wheel.Hub, "Arm mount", tail, pivot.WithX(tail.X), corner.IsLeft ? Vector3.Up : Vector3.Right);
         kit.Draw(wheel.Hub, Finishes.Casting).Beam(corner.At(0.3f * kit.Radius), tail, 0.05f, 0.07f);
         kit.Draw(wheel.ArmMount, Finishes.Steel).Sphere(tail, 0.05f, 6);
         kit.Draw(kit.Span("Arm", wheel.ArmStart, wheel.ArmEnd, Vector3.Up), kit.Accent)

@@ -8,13 +8,13 @@ namespace Tamberlyn.Content.Vehicles.Rigs.Designs;
 /// <summary>Twin I-beams that cross under the engine, each with a radius arm.</summary>
 internal static class TwinBeams
 {
-    private const float RackHalf = 0.12f;
+    private const float RackHalf = 0.2f;
 
     public static Suspension Build(RigKit kit)
     {
         var rig = kit.Start(new IBeamFrontSuspension());
         var rack = new Vector3(0, 0.1f, -0.22f);
-        rig.SteeringRackMovingPart = kit.Rack(kit.Frame, rack, RackHalf, Axes.ZLeft);
+        rig.SteeringRackMovingPart = kit.Rack(kit.Frame, rack, RackHalf, Axes.ZLeft, gearing: 14);
         kit.Draw(kit.Frame, Finishes.Frame).Box(new(0, kit.RailHeight + 0.02f, -0.06f), new(2 * kit.RailOffset, 0.07f, 0.34f))
             .Beam(rack, rack.WithY(kit.RailHeight), 0.1f, 0.06f);
         foreach (Corner corner in kit.Corners())

@@ -15,10 +15,10 @@ internal static class Wishbones
 
     public static Suspension Independent(RigKit kit)
     {
-        const float JointDrop = 0.12f, RackHalf = 0.3f;
+        const float JointDrop = 0.12f, RackHalf = 0.26f;
         var rig = kit.Start(new IndependentFrontSuspension());
         rig.Controls.AWD.IntValue = 1;
-        rig.SteeringRack = kit.Rack(kit.Frame, new(0, -0.03f, 0.25f), RackHalf, Axes.ZLeft);
+        rig.SteeringRack = kit.Rack(kit.Frame, new(0, -0.03f, 0.25f), RackHalf, Axes.ZLeft, gearing: 6);
 
         Transform drive = kit.Node(kit.Frame, "Drivetrain", Vector3.Zero);
         var pinion = new Vector3(0, 0.04f, -0.28f);
@@ -52,7 +52,7 @@ internal static class Wishbones
     {
         const float Upright = 0.27f, RackHalf = 0.24f;
         var rig = kit.Start(new TrophyFrontSuspension());
-        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.08f, 0.27f), RackHalf, Quaternion.Identity);
+        rig.SteeringRack = kit.Rack(kit.Frame, new(0, 0.08f, 0.27f), RackHalf, Quaternion.Identity, gearing: 7);
         foreach (Corner corner in kit.Corners())
         {
             TrophyFrontWheel wheel = rig.Wheels[corner.Index];

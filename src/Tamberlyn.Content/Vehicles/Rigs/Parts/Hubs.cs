@@ -34,10 +34,11 @@ internal static class Hubs
     }
 
     /// <summary>A rack in its housing, with its middle at the given point. Returns the part that slides.</summary>
-    public static Transform Rack(this RigKit kit, Transform parent, Vector3 at, float halfLength, Quaternion axes, float scale = 1)
+    /// <param name="gearing">Scales the rig's fixed stroke to the swing of the steering arms.</param>
+    public static Transform Rack(this RigKit kit, Transform parent, Vector3 at, float halfLength, Quaternion axes, float gearing = 1)
     {
         Vector3 half = Vector3.Right * halfLength;
-        Transform rack = kit.Mounted(parent, "Steering rack", at, axes, scale: scale);
+        Transform rack = kit.Mounted(parent, "Steering rack", at, axes, scale: gearing);
         kit.Draw(rack, Finishes.Chrome).Cylinder(at - half, at + half, 0.016f * kit.Size, 5);
         kit.Draw(parent, Finishes.Casting).Cylinder(at - half * 0.6f, at + half * 0.6f, 0.034f * kit.Size, 6)
             .Beam(at, at.WithZ(at.Z * 0.2f), halfLength * 0.7f, 0.04f * kit.Size);

@@ -33,6 +33,9 @@ internal static class LeafSprings
         Vector3 at = corner.FromMiddle(Offset(kit), MathF.Min(kit.RailHeight - 0.1f, 0.13f * kit.Size), forward);
         Transform section = kit.Mounted(frame, "Frame section", at, axes);
         kit.Bracket(section, kit.RailBy(at), at);
+
+        // Wide enough to stay under the rail at any "Frames width".
+        kit.Draw(section, Finishes.Frame).Box(kit.RailBy(at).WithY(kit.RailHeight + 0.005f), new(0.2f, 0.03f, 0.1f));
         Transform eye = kit.Mounted(section, "Spring eye", at, axes);
         kit.Draw(eye, Finishes.Gold).Cylinder(at - Vector3.Right * 0.05f * kit.Size, at + Vector3.Right * 0.05f * kit.Size, 0.03f * kit.Size, 6);
         return (section, eye);

@@ -13,9 +13,6 @@ internal sealed partial class RigKit
     private const float DampingRatio = 0.4f;
     public const float Gravity = 9.81f;
 
-    /// <summary>Of the load on a wheel. A lighter wheel would always read as slipping.</summary>
-    private const float WheelMassShare = 0.08f;
-
     private Suspension Owner => Root.Object.Require<Suspension>();
 
     /// <summary>A rising-rate spring that bears the given kilograms at the rest compression.</summary>
@@ -68,7 +65,6 @@ internal sealed partial class RigKit
         foreach (WheelComponent? wheel in wheels)
         {
             wheel!.SpringCurve = SpringCurve(load, controls.Stiffness.FloatValue, length);
-            wheel.wheelMass = load * WheelMassShare;
         }
     }
 }

@@ -19,9 +19,10 @@ internal sealed partial class RigKit
     public RigKit(string name, AxleLayout layout)
     {
         Layout = layout;
+        Size = Maths.Clamp(layout.WheelRadius / StandardRadius, 0.6f, 1.6f);
         Root = new SceneObject(name).Transform;
         Frame = Root.CreateChild("Frame");
-        Side = name.Contains("Rear", StringComparison.Ordinal) ? Side.Rear : Side.Front;
+        Side = SideOf(name);
     }
 
     public AxleLayout Layout { get; }
@@ -44,13 +45,15 @@ internal sealed partial class RigKit
     public Color Accent => Layout.Accent.WithAlpha(1);
 
     /// <summary>How stout the parts are: 1 on a truck.</summary>
-    public float Size => Maths.Clamp(Radius / StandardRadius, 0.6f, 1.6f);
+    public float Size { get; set; }
 
     /// <summary>The sign of z that points to the middle of the vehicle.</summary>
     public float Inward => Side == Side.Front ? -1 : 1;
 
     /// <summary>From a wheel's centre to just clear of its tire's inner wall.</summary>
     public float TireClearance => 0.42f * Radius;
+
+    public static Side SideOf(string name) => name.Contains("Rear", StringComparison.Ordinal) ? Side.Rear : Side.Front;
 
     public Corner[] Corners(float z = 0, int firstIndex = 0) =>
         [new(firstIndex, -1, new(-HalfTrack, 0, z)), new(firstIndex + 1, 1, new(HalfTrack, 0, z))];

@@ -23,14 +23,14 @@ internal static class Shocks
         Vector3 top = upper.Position, bottom = lower.Position;
         Vector3 Along(float share) => Vector3.Lerp(top, bottom, share);
         float size = kit.Size;
-        float coil = 0.046f * size;
+        float coil = 0.042f * size;
         Vector3 aside = Vector3.ProjectOnPlane(Vector3.Back * kit.Inward, bottom - top).Normalized * size;
 
         Transform body = kit.Aimed(upper, "Shock", top, bottom, aside);
         Transform spring = body.CreateChild("Spring");
         kit.Keep(body, upper, lower, aside, spring);
         Color tube = model switch { 0 => Finishes.Frame, 1 => Finishes.Chrome, _ => Finishes.Gold };
-        MeshBuilder rigid = kit.Draw(body, tube).Cylinder(top, Along(BodyShare), 0.028f * size, 7)
+        MeshBuilder rigid = kit.Draw(body, tube).Cylinder(top, Along(BodyShare), 0.026f * size, 7)
             .Paint(Finishes.Steel).Cone(top, Along(0.1f), 0.03f * size, coil * 1.25f, 7);
         MeshBuilder moving = kit.Draw(spring, Finishes.Chrome).Cylinder(Along(0.2f), bottom, 0.012f * size, 5)
             .Paint(Finishes.Steel).Cone(Along(0.87f), bottom, coil * 1.25f, 0.022f * size, 7);
@@ -44,9 +44,9 @@ internal static class Shocks
             return body;
         }
 
-        rigid.Paint(Finishes.Frame).Cylinder(Along(0.04f), Along(0.04f) + aside * 0.1f, 0.016f * size, 5)
+        rigid.Paint(Finishes.Frame).Cylinder(Along(0.04f), Along(0.04f) + aside * 0.085f, 0.016f * size, 5)
             .Paint(model == 1 ? Finishes.Blue : Finishes.Gold)
-            .Cylinder(top + aside * 0.095f, Along(0.36f) + aside * 0.095f, 0.03f * size, 7);
+            .Cylinder(top + aside * 0.08f, Along(0.36f) + aside * 0.08f, 0.025f * size, 7);
         if (model == 1)
         {
             Coil(Finishes.Yellow, 0.1f, 0.87f, turns);

@@ -1,0 +1,215 @@
+using Tamberlyn.Content.Vehicles.Rigs;
+using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Game.Rigs;
+using Tamberlyn.Game.Rigs.Bikes;
+using Tamberlyn.Game.Rigs.Tracks;
+using Tamberlyn.Tools.Shots;
+
+namespace Tamberlyn.Content.Tests.Rigs;
+
+public class RigTemplateTests : GameTest
+{
+    /// <summary>Metres either way from rest.</summary>
+    private const float OrdinaryTravel = 0.09f;
+
+    private static readonly (float Left, float Right)[] Flexes = [(0, 0), (1, 1), (-1, -1), (1, -1), (-1, 1)];
+
+    private static readonly Func<SuspensionControlLimit, (float, int)>[] Tunes =
+    [
+        limit => (limit.fDef, limit.iDef),
+        limit => (limit.fMin, limit.iMin),
+        limit => (limit.fMax, limit.iMax),
+    ];
+
+    public static TheoryData<string> Designs => [.. RigTemplates.OneOfEach.Where(name => name != "RipsawRearSuspension")];
+
+    /// <summary>Each design with its physics wheels and without; one of them has no pose without.</summary>
+    public static TheoryData<string, bool> Poses
+    {
+        get
+        {
+            var poses = new TheoryData<string, bool>();
+            foreach (string name in Designs.Cast<object[]>().Select(row => (string)row[0]))
+            {
+                poses.Add(name, false);
+                if (name != "FordAFrontSuspension")
+                {
+                    poses.Add(name, true);
+                }
+            }
+
+            return poses;
+        }
+    }
+
+    [Fact]
+    public void EveryRigOfTheLimitsTableHasATemplateWithinItsLimitsAndBudget()
+    {
+        Assert.Empty(SuspensionControlLimits.controlLimits.Select(row => row.SuspensionName).Except(RigTemplates.Names));
+        HashSet<Type> classes = [];
+        foreach (string name in RigTemplates.Names)
+        {
+            SceneObject built = Resources.Require<Template>("Suspensions/" + name).Build();
+            Suspension rig = built.Require<Suspension>();
+            classes.Add(rig.GetType());
+            Assert.Equal((name, name, name.Contains("Rear") ? Side.Rear : Side.Front), (built.Name, rig.SuspensionName, rig.side));
+            Assert.All(rig.GetControlValues(), value =>
+            {
+                SuspensionControlLimit? limit = SuspensionControlLimits.getLimit(name, value.ValueName);
+                Assert.InRange(value.FloatValue, limit?.fMin ?? value.FloatValue, limit?.fMax ?? value.FloatValue);
+            });
+            int triangles = built.Tree().Where(IsShown).Sum(part => part.Get<MeshRenderer>()?.Mesh!.TriangleCount ?? 0);
+            Assert.True(triangles < 1400 * Math.Clamp(rig.Raycasters.Length, 2, 5), $"{name} has {triangles} triangles.");
+        }
+
+        Assert.Equal(24, classes.Count);
+    }
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void WheelsFollowTheGroundAndLinksStayJoined(string name, bool stripped)
+    {
+        foreach (Func<SuspensionControlLimit, (float, int)> tune in Tunes)
+        {
+            Restart();
+            var stand = new RigStand(name) { Steering = -1 };
+            stand.Tune(tune);
+            bool isStock = tune == Tunes[0];
+            if (stripped)
+            {
+                stand.Strip();
+            }
+
+            foreach ((float left, float right) in Flexes)
+            {
+                // The least travel leaves little droop, so there the range is moved up.
+                float lift = tune == Tunes[1] ? 0.05f : 0;
+                float[] ground = [lift + left * OrdinaryTravel, lift + right * OrdinaryTravel];
+                stand.Flex(ground[0], ground[1]);
+                RunSeconds(0.4f);
+                AssertWheelsAt(stand, ground, 0.02f + Width(stand) * 0.1f);
+
+                // Tuning lengthens links on purpose, and a copy without physics leaves its rack standing.
+                AssertJoined(stand.Rig, mayStretch: !isStock ? 4 : stripped ? 0.35f : 0.2f);
+            }
+
+            foreach ((float left, float right) in Flexes)
+            {
+                stand.Flex(left > 0 ? 0.22f : left * 3, right > 0 ? 0.22f : right * 3);
+                RunSeconds(left + right > 0 ? 0.2f : 1);
+                AssertJoined(stand.Rig, mayStretch: 9);
+            }
+
+            stand.Flex(0.03f, 0.03f);
+            RunSeconds(0.5f);
+            AssertWheelsAt(stand, [0.03f, 0.03f], 0.02f);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Poses))]
+    public void RestsAsBuiltThenRollsForwardAndSteersRight(string name, bool stripped)
+    {
+        var stand = new RigStand(name);
+        Dictionary<Transform, Vector3[]> built = Outline(stand.Rig);
+        if (stripped)
+        {
+            stand.Strip();
+        }
+
+        RunSeconds(3);
+        Assert.All(Outline(stand.Rig), part => Assert.True(
+            Moved(built[part.Key], part.Value) < 0.02f, $"{part.Key} drifted {Moved(built[part.Key], part.Value)} m."));
+
+        stand.Tune(limit => (limit.ValueName == "Rear steering" ? 1 : limit.fDef, limit.iDef));
+        stand.Steering = 1;
+        RunSeconds(1.5f);
+        foreach ((int index, Transform carrier) in stand.Rig.WheelHolders.Index())
+        {
+            Vector3 axle = carrier.Right * -Linkage.Outward(index);
+            bool steersBack = stand.Rig.GetControlValues().Any(value => value.ValueName == "Rear steering");
+            float expected = stand.Rig.side == Side.Front ? 30 : steersBack ? -30 : 0;
+            Assert.Equal(expected, Vector3.SignedAngle(Vector3.Right, axle.WithY(0), Vector3.Up), 2.5f);
+
+            Vector3 before = carrier.Up;
+            stand.Roll = 5;
+            RunFrames(6);
+            Assert.InRange(Vector3.SignedAngle(before, carrier.Up, axle), 10, 40);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Designs))]
+    public void EveryValueThatAPlayerSetsMovesSomething(string name)
+    {
+        var stand = new RigStand(name) { Steering = 1 };
+        foreach (SuspensionValue value in stand.Rig.GetControlValues())
+        {
+            if (value.ValueName is "Stiffness" or "Damping" or "Travel"
+                || SuspensionControlLimits.getLimit(name, value.ValueName) is not { ModifiableByPlayer: true } limit)
+            {
+                continue;
+            }
+
+            Dictionary<Transform, Vector3[]> Shown(float number, int choice)
+            {
+                stand.Rig.SetControlValues([new SuspensionValue(value.ValueName, value.valueType, number, choice)]);
+                RunSeconds(1);
+                return Outline(stand.Rig);
+            }
+
+            Dictionary<Transform, Vector3[]> greatest = Shown(limit.fMax, limit.iMax), least = Shown(limit.fMin, limit.iMin);
+            Assert.True(
+                greatest.Any(part => !least.TryGetValue(part.Key, out Vector3[]? other) || Moved(part.Value, other) > 0.03f),
+                $"\"{value.ValueName}\" moves nothing.");
+        }
+    }
+
+    /// <summary>A beam pivots where its left wheel is at stock width, so a wider one tilts a little too far.</summary>
+    private static float Width(RigStand stand) =>
+        stand.Rig.GetControlValues().FirstOrDefault(value => value.ValueName == "Axis width")?.FloatValue ?? 0;
+
+    private static bool IsShown(SceneObject part) => part.Active && (part.Transform.Parent is not { } parent || IsShown(parent.Object));
+
+    /// <summary>Two opposite corners of each visible part's box, in the world.</summary>
+    private static Dictionary<Transform, Vector3[]> Outline(Suspension rig) => rig.GetAllInChildren<MeshRenderer>().ToDictionary(
+        part => part.Transform,
+        part => new[] { part.Transform.PointToWorld(part.Mesh!.Bounds.Min), part.Transform.PointToWorld(part.Mesh.Bounds.Max) });
+
+    private static float Moved(Vector3[] from, Vector3[] to) => from.Zip(to, Vector3.Distance).Max();
+
+    private static void AssertWheelsAt(RigStand stand, float[] ground, float tolerance)
+    {
+        Transform[] hubs = stand.Rig switch
+        {
+            RipsawSuspension tracked => [.. tracked.wheels.Select(wheel => wheel.wheel)],
+            SnowBikeFrontSuspension ski => [ski.ski],
+            SnowBikeRearSuspension track => [track.trackBottom],
+            _ => stand.Rig.WheelHolders,
+        };
+        Assert.NotEmpty(hubs);
+        foreach ((int index, Transform hub) in hubs.Index())
+        {
+            bool isRight = stand.Layout.Track > 0 && hub.Position.X > 0;
+            float height = ground[isRight ? 1 : 0] + stand.Layout.WheelRadius + (stand.Rig is SnowBikeFrontSuspension ? 0.02f : 0);
+            Assert.Equal(height, hub.Position.Y, tolerance);
+            if (!stand.IsStripped && stand.Layout.Track > 0 && index < stand.Rig.wheelColliders.Length)
+            {
+                Vector3 apart = hub.Position - stand.Rig.wheelColliders[index]!.GetVisualWheelPosition();
+                Assert.True(apart.Length() < 1.5f * tolerance, $"{hub} is {apart} from its physics wheel.");
+            }
+        }
+    }
+
+    private static void AssertJoined(Suspension rig, float mayStretch)
+    {
+        Assert.All(rig.Object.Tree(), part => Assert.True(part.Transform.Position.Finite && part.Transform.Rotation.Finite));
+        foreach (LinkSpan span in rig.Require<LinkSpans>().Spans.Where(span => span.Part.Object.ActiveInScene))
+        {
+            AssertNear(span.From.Position, span.Part.Position);
+            AssertNear(span.To.Position, span.Stretched!.PointToWorld(Vector3.Forward * span.RestLength), 0.005f);
+            float stretch = span.Stretched.LocalScale.Z;
+            Assert.True(span.Part.Name == "Shock" || MathF.Abs(stretch - 1) < mayStretch, $"{span.From} stretches its link by {stretch}.");
+        }
+    }
+}
