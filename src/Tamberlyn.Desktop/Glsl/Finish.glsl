@@ -43,7 +43,7 @@ void main()
 #endif
     float level = luma(rgb);
     vec3 graded = clamp(mix(vec3(level), rgb, 1.16) + vec3(0.05, 0.015, -0.045) * (level - 0.35), 0.0, 1.0);
-    graded = mix(graded, graded * graded * (3.0 - 2.0 * graded), 0.28);
+    graded = mix(graded, graded * graded * (3.0 - 2.0 * graded), 0.1 + 0.4 * min(level, 0.5));
     vec2 fromCentre = vUv - 0.5;
     pixel = vec4(mix(rgb, graded * (1.04 - dot(fromCentre, fromCentre) * 0.4), grade) * brightness, 1.0);
 }

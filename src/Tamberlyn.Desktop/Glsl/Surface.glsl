@@ -13,7 +13,7 @@ uniform vec4 item[11];
 
 VARYING vec2 vUv;
 VARYING vec4 vColor;
-VARYING vec3 vLight; // toward the sun, upward, depth
+VARYING vec4 vLight; // toward the sun, upward, depth, toward the camera
 VARYING vec3 vShadow;
 VARYING vec3 vWorld;
 VARYING vec3 vNormal;
@@ -50,7 +50,7 @@ void main()
 #endif
     gl_Position = viewProjection * vec4(world, 1.0);
     vUv = uv;
-    vLight = vec3(dot(facing, toSun), facing.y, gl_Position.w);
+    vLight = vec4(dot(facing, toSun), facing.y, gl_Position.w, dot(facing, normalize(eye - world)));
     vShadow = shadowPlace(world, facing);
     vWorld = world;
     vNormal = facing;
@@ -96,7 +96,9 @@ void main()
 #ifdef SHADOWS
     sun *= mix(1.0, sunShare(vShadow, 1.0), shadowStrength);
 #endif
-    vec3 light = daylight(vLight.y, sun);
+    // A weak light from the camera gives form to the shaded side, and no real surface is quite black.
+    vec3 light = daylight(vLight.y, sun) + (groundLight + skyLight * 0.25) * (0.6 * vLight.w * vLight.w * (1.0 - sun));
+    rgb = rgb * 0.96 + 0.04;
 #ifdef LAMPS
     light += lamplight(vWorld, vNormal);
 #endif
