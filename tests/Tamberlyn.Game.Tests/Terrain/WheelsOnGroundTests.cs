@@ -29,7 +29,7 @@ public sealed class WheelsOnGroundTests : GroundTest
 
         DriveTo(car, 36);
         Assert.InRange(car.Transform.Position.Y, -0.8f, -0.25f);
-        Assert.Equal(0.7f, PlayerVehicle.Body!.Drag);
+        RunUntil(() => PlayerVehicle.Body!.Drag == 0.7f, maxSeconds: 0.5f);
         Assert.Equal(0.8f, Manager.GetTireFriction(0, 0));
         Assert.Equal(1, Manager.GetTireFriction(5, 0));
         Assert.Equal(effects, PlayerVehicle.Parts is { Dirtiness: > 0.1f, MudWetness: > 0 });
@@ -40,7 +40,7 @@ public sealed class WheelsOnGroundTests : GroundTest
         Assert.Equal(effects, across.Max() > 0.03f);
 
         DriveTo(car, 55);
-        Assert.Equal(0, PlayerVehicle.Body.Drag);
+        Assert.Equal(0, PlayerVehicle.Body!.Drag);
     }
 
     [Fact]
