@@ -15,7 +15,8 @@ public static class OnScreen
     {
         List<T> shown = Shown<T>();
         return shown.LastOrDefault(part => IsNamed(part.Object, name))
-            ?? throw new InvalidOperationException($"No \"{name}\" among {string.Join(", ", shown.Select(part => part.Object.Name))}.");
+            ?? throw new InvalidOperationException(
+                $"No \"{name}\" among {string.Join(", ", shown.Select(part => part.Object.Name))}.");
     }
 
     /// <summary>Whether a click in the middle of a control of this name would reach it.</summary>
@@ -71,7 +72,8 @@ public static class OnScreen
     }
 
     private static Control? Reachable(string name) => Shown<Control>()
-        .LastOrDefault(control => IsNamed(control.Object, name) && Pointer.ControlAt(control.Widget.ScreenRect.Center) == control);
+        .LastOrDefault(
+            control => IsNamed(control.Object, name) && Pointer.ControlAt(control.Widget.ScreenRect.Center) == control);
 
     private static List<T> Shown<T>()
         where T : WidgetPart => [.. Canvas.All.SelectMany(canvas => canvas.GetAllInChildren<T>())];

@@ -52,9 +52,8 @@ public static class ProvingGround
     {
         scene.Add(BuildLandscape().Root);
         Weather.WeatherSystem.AddTo(scene, snowLine: 24f);
-        MapView view = MapView.Add(scene);
-        view.Camera.Transform.SetPose(Start.Offset(0f, 3f, -7f), Start.Rotation);
-        view.Overlay.With(Signboard());
+        MapView.Add(scene).Overlay.With(Signboard());
+        scene.Create("Start", Start.Position).Add(new ChosenVehicle());
     });
 
     /// <summary>The ground alone, without a vehicle, a camera or a HUD.</summary>

@@ -4,7 +4,9 @@ using static Tamberlyn.Engine.Input.KeyRoute;
 
 namespace Tamberlyn.Content.Screens;
 
-/// <summary>Every key of the game. Most work an on-screen button, so one key can serve buttons that are never shown together.</summary>
+/// <summary>
+/// Every key of the game. Most work an on-screen button, so one key can serve buttons that are never shown together.
+/// </summary>
 public static class KeyBindings
 {
     public const string Back = "Back";

@@ -30,7 +30,8 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         foreach (DrawBatch batch in list.Batches)
         {
             (batch.Texture is null ? atlas : GpuTextures.Get(batch.Texture)).Bind(Sampler.MainMap);
-            ShaderProgram.Use("Interface", Features.None, [new Vector4(new Vector2(2) / Display.Size, batch.Texture is null ? 0 : 1, 0)]);
+            ShaderProgram.Use(
+                "Interface", Features.None, [new Vector4(new Vector2(2) / Display.Size, batch.Texture is null ? 0 : 1, 0)]);
             mesh.Draw(batch.Start / 4 * IndicesPerQuad, (batch.End - batch.Start) / 4 * IndicesPerQuad);
         }
 
@@ -55,7 +56,8 @@ internal sealed unsafe class InterfaceRenderer : IDisposable
         geometry.Clear();
         foreach (DrawVertex vertex in list.Vertices)
         {
-            geometry.Vertices.Add(new Vertex(new Vector3(vertex.Position, 0), default, vertex.Uv, Color.From(vertex.Color).Packed));
+            geometry.Vertices.Add(
+                new Vertex(new Vector3(vertex.Position, 0), default, vertex.Uv, Color.From(vertex.Color).Packed));
         }
 
         for (int first = 0; first < list.Vertices.Count; first += 4)

@@ -3,7 +3,9 @@ using MouseButton = Tamberlyn.Engine.Input.MouseButton;
 
 namespace Tamberlyn.Desktop.Interface;
 
-/// <summary>Reports the window's keys, text and mouse to the engine, including taps that began and ended between two pictures.</summary>
+/// <summary>
+/// Reports the window's keys, text and mouse to the engine, including taps that began and ended between two pictures.
+/// </summary>
 internal sealed class WindowInput : IDisposable
 {
     private static readonly Dictionary<KeyboardKey, KeyCode> Keys = MapKeys();

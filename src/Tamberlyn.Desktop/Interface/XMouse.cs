@@ -19,7 +19,8 @@ internal static unsafe class XMouse
     /// <summary>Call it once the window is open; false where there is no X server.</summary>
     public static bool TryHook()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out nint gl) || !NativeLibrary.TryLoad("libX11.so.6", out nint x))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libGL.so.1", out nint gl)
+            || !NativeLibrary.TryLoad("libX11.so.6", out nint x))
         {
             return false;
         }
@@ -45,7 +46,8 @@ internal static unsafe class XMouse
         switch (wire[1])
         {
             case Left or Middle or Right:
-                InputQueue.Button(wire[1] switch { Left => MouseButton.Left, Right => MouseButton.Right, _ => MouseButton.Middle }, down);
+                InputQueue.Button(
+                    wire[1] switch { Left => MouseButton.Left, Right => MouseButton.Right, _ => MouseButton.Middle }, down);
                 break;
             case WheelUp or WheelDown when down:
                 InputQueue.Scroll(wire[1] == WheelUp ? 1 : -1);

@@ -30,7 +30,9 @@ public readonly record struct Area(Vector2 Min, Vector2 Max)
     public Area Shrink(Insets by) => new(Min.X + by.Left, Min.Y + by.Bottom, Max.X - by.Right, Max.Y - by.Top);
 }
 
-/// <summary>Distances from the four edges of a rectangle. A number means all four; a pair, the sides and then top and bottom.</summary>
+/// <summary>
+/// Distances from the four edges of a rectangle. A number means all four; a pair, the sides and then top and bottom.
+/// </summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {
     public Vector2 Total => new(Left + Right, Top + Bottom);

@@ -1,7 +1,8 @@
 namespace Tamberlyn.Engine.Interface;
 
 /// <summary>A shown widget with what it inherits from those above it.</summary>
-internal readonly record struct Shown(Widget Widget, Area Clip, float Opacity, bool TakesPointer, Control? Control, bool Interactable);
+internal readonly record struct Shown(
+    Widget Widget, Area Clip, float Opacity, bool TakesPointer, Control? Control, bool Interactable);
 
 /// <summary>Every shown widget, placed and in drawing order. Made only when a picture or the player's input needs it.</summary>
 internal static class Arrangement

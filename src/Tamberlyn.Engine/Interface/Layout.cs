@@ -18,7 +18,9 @@ public enum Align
     Stretch,
 }
 
-/// <summary>Lines up the shown children of its widget from the top left: in a row, a column, or a grid of equal columns.</summary>
+/// <summary>
+/// Lines up the shown children of its widget from the top left: in a row, a column, or a grid of equal columns.
+/// </summary>
 public sealed class Layout : WidgetPart
 {
     public Flow Flow;

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Engine.Interface;
 
-/// <summary>The start of a game frame: devices first, then the controls that they work, then the buttons that both raise.</summary>
+/// <summary>
+/// The start of a game frame: devices first, then the controls that they work, then the buttons that both raise.
+/// </summary>
 internal static class PlayerInput
 {
     public static void BeginFrame(float frameTime)

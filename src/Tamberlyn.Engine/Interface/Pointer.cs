@@ -92,7 +92,8 @@ public static class Pointer
         }
     }
 
-    private static Control? Usable(Shown? hit) => hit is { Interactable: true, Control: { Interactable: true } control } ? control : null;
+    private static Control? Usable(Shown? hit) =>
+        hit is { Interactable: true, Control: { Interactable: true } control } ? control : null;
 
     private static void Hover(Control? control)
     {

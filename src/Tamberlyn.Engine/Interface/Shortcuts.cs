@@ -37,7 +37,8 @@ internal static class Shortcuts
         Arrangement.Refresh();
         for (int i = Arrangement.Widgets.Count - 1; i >= 0 && !Arrangement.Widgets[i].Widget.Modal; i--)
         {
-            if (Arrangement.Widgets[i] is { Interactable: true, Control: Button { Interactable: true } button } && Offers(button, key))
+            if (Arrangement.Widgets[i] is { Interactable: true, Control: Button { Interactable: true } button }
+                && Offers(button, key))
             {
                 return button;
             }

@@ -74,7 +74,8 @@ public sealed class Widget : Component
         Matrix3x2.Invert(ToScreen, out Matrix3x2 fromScreen) ? Vector2.Transform(point, fromScreen) : new Vector2(float.NaN);
 
     /// <summary>The child at an index; null when it is hidden or no widget.</summary>
-    internal Widget? ShownChild(int index) => Transform.Children[index].Object is { Active: true } child ? child.Get<Widget>() : null;
+    internal Widget? ShownChild(int index) =>
+        Transform.Children[index].Object is { Active: true } child ? child.Get<Widget>() : null;
 
     internal float WantedWidth() =>
         Size.X > 0 ? Size.X : Object.Get<Layout>()?.ContentWidth(this) ?? Object.Get<Label>()?.TextWidth ?? 0;

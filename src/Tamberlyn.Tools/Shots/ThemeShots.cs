@@ -11,7 +11,8 @@ public sealed class ThemeShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("theme-kit", studio => Show(studio, Kit())),
-        new("theme-icons", studio => Show(studio, Page("Icons", null, Grid(14, [.. All(typeof(Icons)), .. All(typeof(Emblems))])))),
+        new("theme-icons", studio =>
+            Show(studio, Page("Icons", null, Grid(14, [.. All(typeof(Icons)), .. All(typeof(Emblems))])))),
     ];
 
     private static void Show(Studio studio, Component page)
@@ -26,7 +27,8 @@ public sealed class ThemeShots : IShots
     private static Layout Kit() => Page(
         "Page title",
         () => { },
-        Row(Controls().Growing(), Column(Buttons(), Cards().Growing()).Growing(), Column(SampleWindow()).Aligned(Align.Center)).Spaced(Theme.Wide),
+        Row(Controls().Growing(), Column(Buttons(), Cards().Growing()).Growing(), Column(SampleWindow()).Aligned(Align.Center))
+            .Spaced(Theme.Wide),
         Currency(Emblems.Coin, () => 12500),
         Currency(Emblems.Gold, () => 40));
 
@@ -37,7 +39,8 @@ public sealed class ThemeShots : IShots
         Toggle("Toggle on", true, null),
         Toggle("Toggle off", false, null),
         Labelled("Field", Field("Search", "Placeholder", icon: Icons.Search)),
-        Field("Description", "", 200, lines: 2).Set(field => field.Text = "A field of two lines wraps whatever is typed into it."),
+        Field("Description", "", 200, lines: 2)
+            .Set(field => field.Text = "A field of two lines wraps whatever is typed into it."),
         Dropdown("Kind", ["Dropdown", "Second"], null),
         Well(Stat("Stat in a well", Figure("01:05.43")), Bar(out Panel fill).Set(_ => fill.FillAmount = 0.7f)));
 
@@ -60,7 +63,8 @@ public sealed class ThemeShots : IShots
         "Window",
         360,
         CloseButton(() => { }),
-        Paragraph("A paragraph wraps, and may be <b>bold</b>, <i>italic</i> or <color=#ffae24>coloured</color>.").Set(text => text.Rich = true),
+        Paragraph("A paragraph wraps, and may be <b>bold</b>, <i>italic</i> or <color=#ffae24>coloured</color>.")
+            .Set(text => text.Rich = true),
         Text("One line that is far too long shrinks a little and then ends in an ellipsis"),
         Actions(Button("Cancel", null), Primary("Confirm", null)));
 }

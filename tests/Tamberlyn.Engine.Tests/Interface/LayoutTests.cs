@@ -12,7 +12,8 @@ public sealed class LayoutTests : InterfaceTest
         widget.AnchorMin = widget.AnchorMax = widget.Pivot = Anchor.TopRight;
         widget.Position = new Vector2(-20, -20);
         (Display.Width, Display.Height) = (width, height);
-        Assert.Equal(new Area(Display.Size - new Vector2(120, 60) * scale, Display.Size - new Vector2(20) * scale), widget.ScreenRect);
+        Assert.Equal(
+            new Area(Display.Size - new Vector2(120, 60) * scale, Display.Size - new Vector2(20) * scale), widget.ScreenRect);
 
         widget.ScreenPosition = new Vector2(300, 150);
         Assert.Equal(0, Vector2.Distance(new Vector2(300, 150), widget.ScreenRect.Max), 0.01);

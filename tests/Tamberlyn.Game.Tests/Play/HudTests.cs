@@ -125,7 +125,8 @@ public sealed class HudTests : MapViewTest
         Tag tag = Hud.AddNameTag<Tag>(template, Hud.playerInfoBoxes, _ => { });
         other.Position = Rig.Transform.PointToWorld(Vector3.Forward * 25);
         RunFrames();
-        AssertNear(new Vector3(MathF.Sqrt(0.5f), 0.3f, 640), new Vector3(tag.alpha, tag.Widget.Scale, tag.Widget.ScreenPosition.X), 0.05f);
+        AssertNear(new Vector3(MathF.Sqrt(0.5f), 0.3f, 640),
+            new Vector3(tag.alpha, tag.Widget.Scale, tag.Widget.ScreenPosition.X), 0.05f);
 
         Hud.ToggleMultiplayerLabels();
         RunFrames();

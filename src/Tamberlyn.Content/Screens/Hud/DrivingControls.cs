@@ -10,7 +10,8 @@ namespace Tamberlyn.Content.Screens.Hud;
 /// <summary>The three sets of driving controls: they steer in different ways, and share their pedals.</summary>
 internal static class DrivingControls
 {
-    private static readonly Sprite Rubber = new(30, 40, canvas => canvas.Stroke("M3 4h24M3 14h24M3 24h24M3 34h24", Color.White, 4));
+    private static readonly Sprite Rubber =
+        new(30, 40, canvas => canvas.Stroke("M3 4h24M3 14h24M3 24h24M3 34h24", Color.White, 4));
 
     private static readonly Sprite Wheel = new(100, 100, canvas =>
     {
@@ -39,7 +40,8 @@ internal static class DrivingControls
         Layout pedals = Row(Pedal("Brake", -1, 72), Pedal("Gas", 1, 108)).Aligned(Align.End, Align.End).Spaced(Gap);
         Panel slide = SlidePedal();
         HoldButton handbrake = Tile(Holding(DriveControls.Handbrake), Icons.Handbrake, "E-brake", DriveControls.Handbrake);
-        Layout shifter = Column(Shift(DriveControls.ShiftUp, Icons.Plus, "Up"), Shift(DriveControls.ShiftDown, Icons.Minus, "Down"));
+        Layout shifter =
+            Column(Shift(DriveControls.ShiftUp, Icons.Plus, "Up"), Shift(DriveControls.ShiftDown, Icons.Minus, "Down"));
         hud.TouchAccelerators = [.. hud.TouchAccelerators, pedals.Object];
         hud.SlideAccelerators = [.. hud.SlideAccelerators, slide.Object];
         hud.EbrakeButtons = [.. hud.EbrakeButtons, handbrake.Object];
@@ -54,7 +56,8 @@ internal static class DrivingControls
     }
 
     private static AxisButton Steer(string name, Sprite arrow, float direction) =>
-        Pull(name, DriveControls.Steering, direction, KeyBindings.KeyName(DriveControls.Steering, direction), new(72, 72), Icon(arrow, 36));
+        Pull(name, DriveControls.Steering, direction, KeyBindings.KeyName(DriveControls.Steering, direction), new(72, 72),
+            Icon(arrow, 36));
 
     private static AxisButton Pedal(string name, float direction, float height) => Pull(
         name,
@@ -62,7 +65,8 @@ internal static class DrivingControls
         direction,
         KeyBindings.KeyName(DriveControls.Pedal, direction),
         new Vector2(Side, height),
-        Image(Rubber, PictureFit.Stretch).Tinted(direction > 0 ? Theme.Accent : Theme.Cream).Stretched(new Insets(14, 16, 14, 24)),
+        Image(Rubber, PictureFit.Stretch).Tinted(direction > 0 ? Theme.Accent : Theme.Cream)
+            .Stretched(new Insets(14, 16, 14, 24)),
         Caption(name).Font(12).Tinted(Theme.Cream).At(Anchor.Bottom, 0, 4));
 
     private static HoldButton Shift(string action, Sprite icon, string word) => Tile(Holding(action), icon, word, action);
@@ -76,6 +80,7 @@ internal static class DrivingControls
         lever.Vertical = true;
         lever.Track.Spanning(Anchor.Bottom, Anchor.Top, (0, 28)).Wide(8).Set(track => track.Pivot = Anchor.Center);
         lever.Handle!.Sized(40, 20).Require<Panel>().Color = Theme.Accent;
-        return Glass(Caption("Gas").Font(12).At(Anchor.Top, 0, 3), Caption("Brake").Font(12).At(Anchor.Bottom, 0, 3), lever).Sized(Side, 142);
+        return Glass(Caption("Gas").Font(12).At(Anchor.Top, 0, 3), Caption("Brake").Font(12).At(Anchor.Bottom, 0, 3), lever)
+            .Sized(Side, 142);
     }
 }

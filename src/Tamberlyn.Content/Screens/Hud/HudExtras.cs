@@ -11,7 +11,9 @@ internal static class HudExtras
 {
     private const string DroneHeight = "DroneHeight";
 
-    /// <summary>One position of a drivetrain option: the virtual button that selects it, and how it is shown and announced.</summary>
+    /// <summary>
+    /// One position of a drivetrain option: the virtual button that selects it, and how it is shown and announced.
+    /// </summary>
     private sealed record Option(string Button, string Word, Sprite Icon, string Notice, bool Engaged = false);
 
     private static readonly Option[] Ranges =
@@ -50,7 +52,8 @@ internal static class HudExtras
             Tile(Holding("ToggleLights"), Icons.Lamp, "Lights", "ToggleLights"),
         ]);
         Layout recovery = Row(
-            Tile(Pressable("Repair", () => OfferRepair(hud)), Icons.Wrench, "Repair", "OfferRepair").ObjectInto(out hud.RepairButton),
+            Tile(Pressable("Repair", () => OfferRepair(hud)), Icons.Wrench, "Repair", "OfferRepair")
+                .ObjectInto(out hud.RepairButton),
             Tile(Pressable("Respawn", hud.RespawnCar), Icons.Restart, "Reset", "Respawn"));
         return Layer(
             "Extras",

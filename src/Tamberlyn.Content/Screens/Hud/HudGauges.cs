@@ -5,7 +5,9 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Hud;
 
-/// <summary>The instrument cluster: revs, speed, gear and health on one dial, with the inclinometer and the thermometer beside it.</summary>
+/// <summary>
+/// The instrument cluster: revs, speed, gear and health on one dial, with the inclinometer and the thermometer beside it.
+/// </summary>
 internal static class HudGauges
 {
     private const float DialSize = 168;
@@ -36,7 +38,8 @@ internal static class HudGauges
         }
     });
 
-    private static readonly Sprite RevsBand = new(100, 100, canvas => canvas.Stroke(Ink.Circle(50, 50, 45.5f), Color.White, 3.6f));
+    private static readonly Sprite RevsBand =
+        new(100, 100, canvas => canvas.Stroke(Ink.Circle(50, 50, 45.5f), Color.White, 3.6f));
 
     private static readonly Sprite TiltFace = new(100, 100, canvas =>
     {
@@ -48,7 +51,8 @@ internal static class HudGauges
     });
 
     private static readonly Sprite TruckFromBehind = Icons.Draw(
-        solid: "M6 4h12l2 6h2v7h-20v-7h2zM7.5 6l-1.2 4h11.4l-1.2-4z" + Ink.Slab(2.5f, 17.5f, 5, 4, 1) + Ink.Slab(16.5f, 17.5f, 5, 4, 1));
+        solid: "M6 4h12l2 6h2v7h-20v-7h2zM7.5 6l-1.2 4h11.4l-1.2-4z" + Ink.Slab(2.5f, 17.5f, 5, 4, 1)
+            + Ink.Slab(16.5f, 17.5f, 5, 4, 1));
 
     private static readonly Sprite HeatFace = new(100, 100, canvas =>
     {
@@ -94,10 +98,12 @@ internal static class HudGauges
     private static Picture Inclinometer(CarUIControl hud) => Image(TiltFace).Sized(SmallSize, SmallSize).With(Layer(
         "Roll",
         Icon(TruckFromBehind, 28),
-        Plate(Theme.Accent, 1).Sized(42, 2.5f).Named("Pitch").Set(line => hud.InclinometerBG = line.Widget)).Into(out hud.InclinometerHolder));
+        Plate(Theme.Accent, 1).Sized(42, 2.5f).Named("Pitch").Set(line => hud.InclinometerBG = line.Widget))
+            .Into(out hud.InclinometerHolder));
 
     private static Picture Thermometer(CarUIControl hud) => Image(HeatFace).Sized(SmallSize, SmallSize).With(
-        Layer("Needle", Plate(Theme.Cream, 1.5f).Sized(3, 26).At(Anchor.Top, 0, 7)).Turned(ThermometerReach).Into(out hud.TemperatureArrow));
+        Layer("Needle", Plate(Theme.Cream, 1.5f).Sized(3, 26).At(Anchor.Top, 0, 7)).Turned(ThermometerReach)
+            .Into(out hud.TemperatureArrow));
 
     private static void Face(SKCanvas canvas)
     {
@@ -107,7 +113,8 @@ internal static class HudGauges
 
     private static float RevsAngle(float thousands) => Maths.Lerp(-TachoReach, TachoReach, thousands / TopThousands);
 
-    private static Vector2 Polar(float radius, float degrees) => new(50 + radius * Maths.SinDeg(degrees), 50 - radius * Maths.CosDeg(degrees));
+    private static Vector2 Polar(float radius, float degrees) =>
+        new(50 + radius * Maths.SinDeg(degrees), 50 - radius * Maths.CosDeg(degrees));
 
     private static string Point(float radius, float degrees) =>
         FormattableString.Invariant($"{Polar(radius, degrees).X:F2} {Polar(radius, degrees).Y:F2}");
@@ -115,7 +122,8 @@ internal static class HudGauges
     private static string Spoke(float degrees, float from, float to) => $"M{Point(from, degrees)}L{Point(to, degrees)}";
 
     private static string Arc(float radius, float from, float to) =>
-        FormattableString.Invariant($"M{Point(radius, from)}A{radius} {radius} 0 {(to - from > 180 ? 1 : 0)} 1 {Point(radius, to)}");
+        FormattableString.Invariant(
+            $"M{Point(radius, from)}A{radius} {radius} 0 {(to - from > 180 ? 1 : 0)} 1 {Point(radius, to)}");
 
     /// <summary>Lights the dial's rim up to the needle, and turns the health bar from green to red as it empties.</summary>
     private sealed class DialLights(CarUIControl hud, Picture band) : Component

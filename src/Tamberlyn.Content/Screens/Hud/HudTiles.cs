@@ -13,7 +13,8 @@ internal static class HudTiles
     public static T Tile<T>(T button, Sprite icon, string word, string action, Color? color = null)
         where T : Button => Faced(button, ButtonKind.Glass, 12).Sized(Side, Side).OnKey(action).With(
         Icon(icon, 27, color).At(Anchor.Top, 0, 8),
-        Caption(word).Font(12).Centered().Tinted(color ?? Theme.Cream).Wide(Side - 6).At(Anchor.Bottom, 0, 4).Set(text => text.Tracking = 0.02f),
+        Caption(word).Font(12).Centered().Tinted(color ?? Theme.Cream).Wide(Side - 6).At(Anchor.Bottom, 0, 4)
+            .Set(text => text.Tracking = 0.02f),
         InCorner(KeyHint(action)));
 
     /// <summary>An icon alone, for the row along the top.</summary>
@@ -31,5 +32,6 @@ internal static class HudTiles
     public static Panel InCorner(Panel key) => key.At(Anchor.TopLeft, -4, key.Widget.Size.X > 0 ? -6 : -11);
 
     /// <summary>The row left of the pause button.</summary>
-    public static Layout TopRow(params Component[] buttons) => Row(buttons).Spaced(Gap).At(Anchor.TopRight, Theme.Margin + 46 + Gap, 16);
+    public static Layout TopRow(params Component[] buttons) =>
+        Row(buttons).Spaced(Gap).At(Anchor.TopRight, Theme.Margin + 46 + Gap, 16);
 }

@@ -9,11 +9,14 @@ internal static class HudWindows
 {
     public static Widget Build(CarUIControl hud) => Layer(
         "Windows",
-        Question("Winch request", out hud.WinchRequestText, Hold("DeclineWinchRequest", "Decline"), Yes("AcceptWinchRequest", "Accept"))
+        Question("Winch request", out hud.WinchRequestText, Hold("DeclineWinchRequest", "Decline"),
+            Yes("AcceptWinchRequest", "Accept"))
             .ObjectInto(out hud.WinchRequestWindow),
         Question("Trailer request", out Label trailering, Hold("DeclineTrailering", "Decline"), Yes("AcceptTrailering", "Accept"))
-            .Set(_ => trailering.Text = "Another player wants to ride on your trailer.").ObjectInto(out hud.traileringRequestWindow),
-        Prompt("Waiting", Paragraph("Waiting for the trailer's owner to answer..."), Hold("CancelTrailerLoadWaiting", "Cancel").WithKey(KeyBindings.Decline))
+            .Set(_ => trailering.Text = "Another player wants to ride on your trailer.")
+            .ObjectInto(out hud.traileringRequestWindow),
+        Prompt("Waiting", Paragraph("Waiting for the trailer's owner to answer..."),
+                Hold("CancelTrailerLoadWaiting", "Cancel").WithKey(KeyBindings.Decline))
             .ObjectInto(out hud.waitingForLoadOnTrailerResponseWindow),
         Question("Ramming", out hud.RammingPlayerName, Hold("AllowCollisions", "Allow"), Yes("BlockCollisions", "Block"))
             .ObjectInto(out hud.RammingWindow),

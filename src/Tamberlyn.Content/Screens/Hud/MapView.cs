@@ -28,7 +28,8 @@ public sealed class MapView
             RoomWindows.Build(Hud),
             HudWindows.Build(Hud),
             PauseWindow.Build(Hud, out Layout actions),
-            Layer("Loading", Backdrop(), Column(Title("Loading").Centered(), Tread()).Wide(260)).Hidden().ObjectInto(out Hud.LoadingScreen));
+            Layer("Loading", Backdrop(), Column(Title("Loading").Centered(), Tread()).Wide(260)).Hidden()
+                .ObjectInto(out Hud.LoadingScreen));
         PauseActions = actions;
         Hud.ToggleSound = canvas.Object.Add(SoundTemplates.Source(Clips.Toggle));
         Hud.TickingSound = canvas.Object.Add(SoundTemplates.Source(Clips.Ticking));

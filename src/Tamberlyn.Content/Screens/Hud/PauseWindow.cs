@@ -37,7 +37,8 @@ internal static class PauseWindow
             Toggle("Sliding throttle", DataStore.GetBool(CarUIControl.SlideAcceleratorKey, false), on => Slide(hud, on)));
         Panel keys = Well(
         [
-            KeyLine("Drive, steer", [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1), Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)]),
+            KeyLine("Drive, steer", [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1),
+                Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)]),
             .. Keys.Select(line => KeyLine(line.Does, line.Actions.Select(KeyHint))),
             Divider(),
             Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
@@ -48,7 +49,8 @@ internal static class PauseWindow
 
     private static Panel Axis(string axis, float direction) => KeyCap(KeyBindings.KeyName(axis, direction));
 
-    private static Layout KeyLine(string does, IEnumerable<Component> keys) => Row(Text(does).Font(16).Growing()).Spaced(4).With(keys);
+    private static Layout KeyLine(string does, IEnumerable<Component> keys) =>
+        Row(Text(does).Font(16).Growing()).Spaced(4).With(keys);
 
     private static void Steer(CarUIControl hud, int type)
     {

@@ -8,7 +8,8 @@ namespace Tamberlyn.Content.Screens.Hud;
 internal static class RaceWindows
 {
     private static readonly (string Name, Sprite Emblem)[] Awards =
-        [("Complete", Icons.Finish), ("Copper", Emblems.CopperMedal), ("Silver", Emblems.SilverMedal), ("Gold", Emblems.GoldMedal)];
+        [("Complete", Icons.Finish), ("Copper", Emblems.CopperMedal), ("Silver", Emblems.SilverMedal),
+            ("Gold", Emblems.GoldMedal)];
 
     private static readonly Sprite Arrow = new(24, 24, canvas =>
     {
@@ -39,13 +40,16 @@ internal static class RaceWindows
         "Race display",
         Layer(
             "In race",
-            Chip(Icon(Icons.Timer, 26, Theme.Accent), Figure("0:00:0", 36).Wide(104).Into(out hud.RaceTimeText)).Tall(50).At(Anchor.Top, 0, 16),
+            Chip(Icon(Icons.Timer, 26, Theme.Accent), Figure("0:00:0", 36).Wide(104).Into(out hud.RaceTimeText)).Tall(50)
+                .At(Anchor.Top, 0, 16),
             Icon(Arrow, 56, Theme.Good).At(Anchor.Top, 0, 84).Set(Centre).Into(out hud.CheckpointArrow),
             Chip(Column(hud.LapText = Heading("Lap 1/1").Font(20).Centered(), hud.WinchUsedText = Text("").Font(13).Centered())
                     .Spaced(-3).Aligned(Align.Center).Growing())
                 .Sized(168, 50).At(Anchor.Top, -176, 16),
-            Icon(Arrow, 56, Theme.Good).Turned(90).At(Anchor.Left, Theme.Margin).Set(Centre).Hidden().ObjectInto(out hud.LeftSideArrow),
-            Icon(Arrow, 56, Theme.Good).Turned(-90).At(Anchor.Right, Theme.Margin).Set(Centre).Hidden().ObjectInto(out hud.RightSideArrow))
+            Icon(Arrow, 56, Theme.Good).Turned(90).At(Anchor.Left, Theme.Margin).Set(Centre).Hidden()
+                .ObjectInto(out hud.LeftSideArrow),
+            Icon(Arrow, 56, Theme.Good).Turned(-90).At(Anchor.Right, Theme.Margin).Set(Centre).Hidden()
+                .ObjectInto(out hud.RightSideArrow))
             .ObjectInto(out hud.InRaceUI),
         Button("Give up", hud.CancelRace, ButtonKind.Glass).WithKey("CancelRace").At(Anchor.Top, 178, 16)
             .ObjectInto(out hud.RaceCancelButton));
@@ -55,7 +59,8 @@ internal static class RaceWindows
         hud.AwardTimes = [.. Awards.Select(_ => Figure("", 20).RightAligned().Wide(84))];
         hud.AwardAmounts = [.. Awards.Select(_ => Figure("", 20).RightAligned().Tinted(Theme.Gold).Wide(76))];
         IEnumerable<Layout> rows = Awards.Select((award, row) =>
-            Row(Icon(award.Emblem, 24, Color.White), Caption(award.Name).Growing(), hud.AwardTimes[row], hud.AwardAmounts[row]).Spaced(8));
+            Row(Icon(award.Emblem, 24, Color.White), Caption(award.Name).Growing(), hud.AwardTimes[row], hud.AwardAmounts[row])
+                .Spaced(8));
         return Window(
                 "Event",
                 370,
@@ -75,7 +80,8 @@ internal static class RaceWindows
                 Stat("Record holder", hud.RecordKeeperText = Text("")),
                 Stat("Trail", hud.TrailIDText = Text(""))),
             Winnings(out hud.MoneyWon, out hud.GoldWon, out hud.XPWon))
-        .With(Badge("Trailblazer", Theme.Accent).At(Anchor.TopRight, Theme.Wide, 28).Hidden().ObjectInto(out hud.TrailblazerLabel))
+        .With(
+            Badge("Trailblazer", Theme.Accent).At(Anchor.TopRight, Theme.Wide, 28).Hidden().ObjectInto(out hud.TrailblazerLabel))
         .ObjectInto(out hud.FinishInfo);
 
     private static Panel RouteFinish(CarUIControl hud) => Results(
@@ -83,7 +89,8 @@ internal static class RaceWindows
             "Route finished",
             out hud.playerRouteTime,
             out hud.playerRouteAwardLevel,
-            Well(Stat("Record", hud.playerRouteRecord = Figure("", 20)), Stat("Record holder", hud.playerRouteRecordKeeper = Text(""))),
+            Well(Stat("Record", hud.playerRouteRecord = Figure("", 20)),
+                Stat("Record holder", hud.playerRouteRecordKeeper = Text(""))),
             Winnings(out hud.playerRouteMoney, out hud.playerRouteGolds, out hud.playerRouteXP))
         .Set(window => hud.playerRouteFinishWindow = window.Object);
 

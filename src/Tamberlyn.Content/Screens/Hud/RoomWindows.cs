@@ -5,7 +5,9 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Hud;
 
-/// <summary>What the HUD shows of an online room: its password, the stages of a trail race, and the end of capture the flag.</summary>
+/// <summary>
+/// What the HUD shows of an online room: its password, the stages of a trail race, and the end of capture the flag.
+/// </summary>
 internal static class RoomWindows
 {
     public static Widget Build(CarUIControl hud) => Layer(
@@ -47,6 +49,7 @@ internal static class RoomWindows
             Actions(
                 Leave(),
                 Hold("Spectate", "Spectate", icon: Icons.Eye).Hidden().ObjectInto(out hud.SpectateButton),
-                Hold("OfferRestart", "Rematch", ButtonKind.Primary, Icons.Restart).Hidden().ObjectInto(out hud.OfferRestartButton)))
+                Hold("OfferRestart", "Rematch", ButtonKind.Primary, Icons.Restart).Hidden()
+                    .ObjectInto(out hud.OfferRestartButton)))
         .Named("Trail result").ObjectInto(out hud.TrailRaceFinishWindow);
 }

@@ -12,7 +12,8 @@ internal static class TowingControls
 
     private static Widget Winch(CarUIControl hud) => Layer(
         "Winch",
-        Row(Tile(Holding("TowWinch"), Icons.Anchor, "Pull", "TowWinch"), Tile(Holding("ToggleWinch"), Icons.Hook, "Winch", "ToggleWinch"))
+        Row(Tile(Holding("TowWinch"), Icons.Anchor, "Pull", "TowWinch"),
+            Tile(Holding("ToggleWinch"), Icons.Hook, "Winch", "ToggleWinch"))
             .Spaced(Gap).At(Anchor.TopRight, Theme.Margin, 94 + Side + Theme.Gap).Hidden().ObjectInto(out hud.ToggleButton),
         Arrow("LeftArrow", Icons.Left, "A").At(Anchor.Center, -260).ObjectInto(out hud.LeftArrowButton),
         Arrow("RightArrow", Icons.Right, "D").At(Anchor.Center, 260).ObjectInto(out hud.RightArrowButton),
@@ -35,7 +36,8 @@ internal static class TowingControls
                 Offer("DetachTrailer", "Detach trailer", Icons.Unlink).ObjectInto(out hud.detachTrailerButton),
                 hud.swapVehiclesButton,
                 Offer("LoadOnOtherTrailer", "Ride on trailer", Icons.Trailer).ObjectInto(out hud.loadOnOtherPlayerTrailerButton),
-                Offer("UnloadFromOtherTrailer", "Leave trailer", Icons.Exit).ObjectInto(out hud.unloadFromOtherPlayerTrailerButton))
+                Offer("UnloadFromOtherTrailer", "Leave trailer", Icons.Exit)
+                    .ObjectInto(out hud.unloadFromOtherPlayerTrailerButton))
             .Spaced(Gap).Aligned(Align.Start, Align.End).At(Anchor.TopRight, Theme.Margin + 4, 94 + 2 * (Side + Theme.Gap));
     }
 }

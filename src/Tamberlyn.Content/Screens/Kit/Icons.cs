@@ -57,7 +57,8 @@ public static class Icons
     public static readonly Sprite Edit = Draw(solid: "M3 21l1-5.5l10-10l4.5 4.5l-10 10zM15.3 4.2l2.7-2.7l4.5 4.5l-2.7 2.7z");
     public static readonly Sprite Upload = Draw("M12 16v-13M7 8l5-5l5 5M4 15v6h16v-6");
     public static readonly Sprite Download = Draw("M12 3v13M7 11l5 5l5-5M4 15v6h16v-6");
-    public static readonly Sprite Share = Draw("M18 5l-12 7l12 7", Circle(18, 5, 3.4f) + Circle(6, 12, 3.4f) + Circle(18, 19, 3.4f), 2);
+    public static readonly Sprite Share =
+        Draw("M18 5l-12 7l12 7", Circle(18, 5, 3.4f) + Circle(6, 12, 3.4f) + Circle(18, 19, 3.4f), 2);
     public static readonly Sprite Eye = Draw(EyeShape, Circle(12, 12, 3.4f), 2);
     public static readonly Sprite EyeOff = Draw(EyeShape + "M4 21l16-18", width: 2);
     public static readonly Sprite Sound = Draw("M15.5 9a4.5 4.5 0 0 1 0 6M18.5 5.5a9 9 0 0 1 0 13", Speaker, 2);
@@ -67,31 +68,42 @@ public static class Icons
     public static readonly Sprite Gift = Draw(
         "M12 7c-8 0-5-8 0 0c5-8 8 0 0 0", "M2 7h9v5h-9zM13 7h9v5h-9zM4 13.5h7v8.5h-7zM13 13.5h7v8.5h-7z", 1.8f);
     public static readonly Sprite Calendar = Draw(Slab(3, 5, 18, 16, 2) + "M3 10h18M8 2.5v4M16 2.5v4", Slab(13, 13, 5, 5, 1), 2);
-    public static readonly Sprite Cart = Draw("M2 3h3l3 13h11", "M6 6h16.5l-2.5 7.5h-12.5z" + Circle(9, 20, 2) + Circle(18, 20, 2), 2);
+    public static readonly Sprite Cart =
+        Draw("M2 3h3l3 13h11", "M6 6h16.5l-2.5 7.5h-12.5z" + Circle(9, 20, 2) + Circle(18, 20, 2), 2);
     public static readonly Sprite Shield = Draw("M12 2.5l8 3v6c0 5-3 8-8 10c-5-2-8-5-8-10v-6zM8.5 12l2.5 2.5l4.5-5");
     public static readonly Sprite Player = Draw(solid: Circle(12, 7, 4.7f) + "M3 21.5c0-11 18-11 18 0z");
     public static readonly Sprite Players = Draw(
-        solid: Circle(8.5f, 8, 4) + "M1 20.5c0-9 15-9 15 0z" + Circle(17, 8.5f, 3.2f) + "M15.5 13.5c5-1 8 2 8 7h-6c0-3-.5-5-2-7z");
+        solid: Circle(8.5f, 8, 4) + "M1 20.5c0-9 15-9 15 0z" + Circle(17, 8.5f, 3.2f)
+            + "M15.5 13.5c5-1 8 2 8 7h-6c0-3-.5-5-2-7z");
     public static readonly Sprite Chat = Draw(solid: "M5 3h14q3 0 3 3v8q0 3-3 3h-8l-5.5 5v-5q-3.5 0-3.5-3v-8q0-3 3-3z");
-    public static readonly Sprite Tag = Draw(solid: "M4 4h16q2 0 2 2v8q0 2-2 2h-4l-4 5l-4-5h-4q-2 0-2-2v-8q0-2 2-2z" + Slab(6, 9, 12, 2.2f, 1));
-    public static readonly Sprite Globe = Draw(Circle(12, 12, 9.5f) + "M2.5 12h19M12 2.5c-6 5-6 14 0 19c6-5 6-14 0-19", width: 1.9f);
-    public static readonly Sprite Keyboard = Draw(Slab(2, 6, 20, 13, 2) + "M8 15h8M6.5 10.5h.1M10.2 10.5h.1M13.8 10.5h.1M17.5 10.5h.1", width: 1.9f);
+    public static readonly Sprite Tag =
+        Draw(solid: "M4 4h16q2 0 2 2v8q0 2-2 2h-4l-4 5l-4-5h-4q-2 0-2-2v-8q0-2 2-2z" + Slab(6, 9, 12, 2.2f, 1));
+    public static readonly Sprite Globe =
+        Draw(Circle(12, 12, 9.5f) + "M2.5 12h19M12 2.5c-6 5-6 14 0 19c6-5 6-14 0-19", width: 1.9f);
+    public static readonly Sprite Keyboard =
+        Draw(Slab(2, 6, 20, 13, 2) + "M8 15h8M6.5 10.5h.1M10.2 10.5h.1M13.8 10.5h.1M17.5 10.5h.1", width: 1.9f);
     public static readonly Sprite Trophy = Draw(
-        "M6 5h-3.5c0 4 1.5 6 5 6M18 5h3.5c0 4-1.5 6-5 6", "M6 2h12v7c0 3-2 5-4.5 6v3.5h3.5v3.5h-10v-3.5h3.5v-3.5c-2.5-1-4.5-3-4.5-6z", 1.8f);
+        "M6 5h-3.5c0 4 1.5 6 5 6M18 5h3.5c0 4-1.5 6-5 6",
+        "M6 2h12v7c0 3-2 5-4.5 6v3.5h3.5v3.5h-10v-3.5h3.5v-3.5c-2.5-1-4.5-3-4.5-6z", 1.8f);
     public static readonly Sprite Flag = Draw("M5 3v19", "M5 3c6-3 9 3 16 0v11c-7 3-10-3-16 0z");
-    public static readonly Sprite Finish = Draw("M4 3v19M4 3h17v12h-17", "M4 3h5.7v4h-5.7zM15.3 3h5.7v4h-5.7zM9.7 7h5.6v4h-5.6zM4 11h5.7v4h-5.7zM15.3 11h5.7v4h-5.7z", 1.6f);
+    public static readonly Sprite Finish = Draw("M4 3v19M4 3h17v12h-17",
+        "M4 3h5.7v4h-5.7zM15.3 3h5.7v4h-5.7zM9.7 7h5.6v4h-5.6zM4 11h5.7v4h-5.7zM15.3 11h5.7v4h-5.7z", 1.6f);
     public static readonly Sprite Timer = Draw(Circle(12, 13.5f, 8) + "M12 9v4.5l3 2M9.5 2h5M18.5 6.5l1.5-1.5");
     public static readonly Sprite Map = Draw("M3 6l6-2.5l6 2.5l6-2.5v14.5l-6 2.5l-6-2.5l-6 2.5zM9 3.5v14.5M15 6v14.5", width: 2);
-    public static readonly Sprite Pin = Draw(solid: "M12 23c-4-5-8-8.5-8-13.5a8 8 0 0 1 16 0c0 5-4 8.5-8 13.5z" + Circle(12, 9.5f, 3));
-    public static readonly Sprite Route = Draw("M6 19h10a3.5 3.5 0 0 0 0-7h-8a3.5 3.5 0 0 1 0-7h10", Circle(5, 19, 3) + Circle(19, 5, 3), 2);
+    public static readonly Sprite Pin =
+        Draw(solid: "M12 23c-4-5-8-8.5-8-13.5a8 8 0 0 1 16 0c0 5-4 8.5-8 13.5z" + Circle(12, 9.5f, 3));
+    public static readonly Sprite Route =
+        Draw("M6 19h10a3.5 3.5 0 0 0 0-7h-8a3.5 3.5 0 0 1 0-7h10", Circle(5, 19, 3) + Circle(19, 5, 3), 2);
     public static readonly Sprite Crate = Draw(Slab(3, 3, 18, 18) + "M3 7h18M3 17h18M6 17l12-10", width: 2);
     public static readonly Sprite Parking = Draw(Slab(2.5f, 2.5f, 19, 19, 4) + "M9.5 17v-10h3.5a3 3 0 0 1 0 6h-3.5");
     public static readonly Sprite Mountain = Draw(solid: "M.5 20l8.5-16l5 9.5l3-4.5l6.5 11z");
     public static readonly Sprite Tree = Draw(solid: "M12 1l6 8h-2.5l5.5 9h-7.5v5h-3v-5h-7.5l5.5-9h-2.5z");
     public static readonly Sprite Drop = Draw(solid: "M12 1.5c4 6 7.5 9 7.5 13.5a7.5 7.5 0 0 1-15 0c0-4.5 3.5-7.5 7.5-13.5z");
-    public static readonly Sprite Waves = Draw("M2 6q2.5-3 5 0t5 0t5 0t5 0M2 12q2.5-3 5 0t5 0t5 0t5 0M2 18q2.5-3 5 0t5 0t5 0t5 0");
+    public static readonly Sprite Waves =
+        Draw("M2 6q2.5-3 5 0t5 0t5 0t5 0M2 12q2.5-3 5 0t5 0t5 0t5 0M2 18q2.5-3 5 0t5 0t5 0t5 0");
     public static readonly Sprite Snow = Draw("M12 2v20M3.3 7l17.4 10M3.3 17l17.4-10M9 3.5l3 3l3-3M9 20.5l3-3l3 3", width: 1.9f);
-    public static readonly Sprite Dice = Draw(solid: Slab(3, 3, 18, 18, 4) + Circle(8, 8, 1.8f) + Circle(12, 12, 1.8f) + Circle(16, 16, 1.8f));
+    public static readonly Sprite Dice =
+        Draw(solid: Slab(3, 3, 18, 18, 4) + Circle(8, 8, 1.8f) + Circle(12, 12, 1.8f) + Circle(16, 16, 1.8f));
     public static readonly Sprite Move = Draw("M12 2v20M2 12h20M9 5l3-3l3 3M9 19l3 3l3-3M5 9l-3 3l3 3M19 9l3 3l-3 3", width: 2);
     public static readonly Sprite Resize = Draw("M4 20l16-16M13 4h7v7M4 13v7h7");
     public static readonly Sprite Lift = Draw("M12 3v18M7 8l5-5l5 5M7 16l5 5l5-5");
@@ -107,24 +119,32 @@ public static class Icons
     public static readonly Sprite Wrench = Draw("M4 20l9.5-9.5", "M18.5 2.2a6.3 6.3 0 1 0 3.3 3.3l-4 4l-3.3-3.3z", 4);
     public static readonly Sprite Garage = Draw("M2.5 21v-12l9.5-6l9.5 6v12M7 12h10M7 16h10M7 20h10");
     public static readonly Sprite Truck = Draw(
-        Circle(6, 17.5f, 2.6f) + Circle(18, 17.5f, 2.6f), "M.5 9h8v-5h7l3 5l5 1v5h-1.5c-2-3.5-6-3.5-8 0h-4c-2-3.5-6-3.5-8 0h-1.5zM10.5 6h4l1.8 3h-5.8z");
-    public static readonly Sprite Bike = Draw(Circle(5, 16, 3.6f) + Circle(19, 16, 3.6f) + "M19 16l-4-11h-2.5M5 16l5-2", "M2 8.5l8 1l5-2l1.5 3l-4 5h-3.5l-2-4z", 2);
+        Circle(6, 17.5f, 2.6f) + Circle(18, 17.5f, 2.6f),
+        "M.5 9h8v-5h7l3 5l5 1v5h-1.5c-2-3.5-6-3.5-8 0h-4c-2-3.5-6-3.5-8 0h-1.5zM10.5 6h4l1.8 3h-5.8z");
+    public static readonly Sprite Bike = Draw(
+        Circle(5, 16, 3.6f) + Circle(19, 16, 3.6f) + "M19 16l-4-11h-2.5M5 16l5-2", "M2 8.5l8 1l5-2l1.5 3l-4 5h-3.5l-2-4z", 2);
     public static readonly Sprite Trailer = Draw("M2 9v5h16v-5M18 14h4.5" + Circle(9, 17.5f, 2.4f));
-    public static readonly Sprite Tire = Draw(solid: Circle(12, 12, 10.5f) + Circle(12, 12, 6) + Circle(12, 12, 4.4f) + Circle(12, 12, 1.6f));
+    public static readonly Sprite Tire =
+        Draw(solid: Circle(12, 12, 10.5f) + Circle(12, 12, 6) + Circle(12, 12, 4.4f) + Circle(12, 12, 1.6f));
     public static readonly Sprite Spring = Draw("M12 1.5v3M7 4.5h10l-10 4l10 2l-10 3l10 2l-10 4h10M12 19.5v3", width: 2);
-    public static readonly Sprite Engine = Draw("M8 4.5h7M11.5 4.5v3M1.5 10v7M1.5 13.5h3", "M4.5 9h2l1.5-2h8l1.5 3h2v-1h3.5v10h-3.5v-1.5h-2v2.5h-8l-2.5-3h-2.5z", 2);
-    public static readonly Sprite Gearbox = Draw("M5 4v16M12 4v16M19 4v8h-14", Circle(5, 4, 2.4f) + Circle(12, 4, 2.4f) + Circle(19, 4, 2.4f) + Circle(5, 20, 2.4f) + Circle(12, 20, 2.4f));
+    public static readonly Sprite Engine =
+        Draw("M8 4.5h7M11.5 4.5v3M1.5 10v7M1.5 13.5h3", "M4.5 9h2l1.5-2h8l1.5 3h2v-1h3.5v10h-3.5v-1.5h-2v2.5h-8l-2.5-3h-2.5z", 2);
+    public static readonly Sprite Gearbox = Draw("M5 4v16M12 4v16M19 4v8h-14",
+        Circle(5, 4, 2.4f) + Circle(12, 4, 2.4f) + Circle(19, 4, 2.4f) + Circle(5, 20, 2.4f) + Circle(12, 20, 2.4f));
     public static readonly Sprite Gauge = Draw("M4.5 19.5a10 10 0 1 1 15 0M12 13.5l4.5-5.5", Circle(12, 13.5f, 2.4f));
     public static readonly Sprite Steering = Draw(Circle(12, 12, 9.5f) + "M3 11h18M12 12v9", Circle(12, 12, 3.4f));
     public static readonly Sprite Bolt = Draw(solid: "M14 1l-10 13h6.5l-1.5 9l11-13.5h-7z");
     public static readonly Sprite Weight = Draw(Circle(12, 5.5f, 2.6f), "M6 8h12l3.5 13.5h-19z", 2);
     public static readonly Sprite Heat = Draw("M12 3v12M13 5.5h4M13 9.5h4", Circle(12, 18, 4.2f), 2.6f);
     public static readonly Sprite Lamp = Draw("M2 7h6M2 12h6M2 17h6", "M13 4.5c13 0 13 15 0 15c-2.5-3-2.5-12 0-15z");
-    public static readonly Sprite Handbrake = Draw(Circle(12, 12, 7) + "M3.5 5.5a11 11 0 0 0 0 13M20.5 5.5a11 11 0 0 1 0 13M10.3 15.5v-7h2.2a2.1 2.1 0 0 1 0 4.2h-2.2", width: 1.8f);
+    public static readonly Sprite Handbrake = Draw(Circle(12, 12, 7)
+        + "M3.5 5.5a11 11 0 0 0 0 13M20.5 5.5a11 11 0 0 1 0 13M10.3 15.5v-7h2.2a2.1 2.1 0 0 1 0 4.2h-2.2", width: 1.8f);
     public static readonly Sprite Flip = Draw("M3 12a9 9 0 0 1 16-5.5M21 12a9 9 0 0 1-16 5.5", "M22 2v8h-8zM2 22v-8h8z");
-    public static readonly Sprite Hook = Draw(Circle(12, 4.5f, 2.5f) + "M12 7v4c-8 2-6 10.5 0 10.5c4 0 6-3 5.5-6.5l-2 1.5", width: 2.4f);
+    public static readonly Sprite Hook =
+        Draw(Circle(12, 4.5f, 2.5f) + "M12 7v4c-8 2-6 10.5 0 10.5c4 0 6-3 5.5-6.5l-2 1.5", width: 2.4f);
     public static readonly Sprite Anchor = Draw(Circle(12, 4.5f, 2.3f) + "M12 7v14M8 10.5h8M3.5 14c1 9.5 16 9.5 17 0");
-    public static readonly Sprite Unlink = Draw("M9 7.5h-2.5a4.5 4.5 0 0 0 0 9h2.5M15 7.5h2.5a4.5 4.5 0 0 1 0 9h-2.5M13.5 3l-3 18");
+    public static readonly Sprite Unlink =
+        Draw("M9 7.5h-2.5a4.5 4.5 0 0 0 0 9h2.5M15 7.5h2.5a4.5 4.5 0 0 1 0 9h-2.5M13.5 3l-3 18");
 
     /// <summary>An icon in the same hand as these.</summary>
     public static Sprite Draw(string? lines = null, string? solid = null, float width = LineWidth) => new(24, 24, canvas =>

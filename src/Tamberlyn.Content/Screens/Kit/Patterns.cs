@@ -33,7 +33,8 @@ public static class Patterns
             {
                 bool major = ring % 5 == 0;
                 using SKPath line = Contour(summit, ring);
-                using SKPaint pen = Ink.Pen((major ? Theme.Accent : Theme.Cream).WithAlpha(0.1f - ring * 0.0045f), major ? 2.5f : 1.5f);
+                using SKPaint pen =
+                    Ink.Pen((major ? Theme.Accent : Theme.Cream).WithAlpha(0.1f - ring * 0.0045f), major ? 2.5f : 1.5f);
                 canvas.DrawPath(line, pen);
             }
         }

@@ -26,7 +26,8 @@ public static class Placing
             (widget.AnchorMin, widget.AnchorMax, widget.IgnoreLayout) = (Vector2.Min(from, to), Vector2.Max(from, to), true);
             widget.Pivot = new Vector2(from.X == to.X ? from.X : 0.5f, from.Y == to.Y ? from.Y : 0.5f);
             widget.Position = new Vector2(margins.Left, margins.Bottom) - margins.Total * widget.Pivot;
-            widget.Size = new Vector2(from.X == to.X ? widget.Size.X : -margins.Total.X, from.Y == to.Y ? widget.Size.Y : -margins.Total.Y);
+            widget.Size =
+                new Vector2(from.X == to.X ? widget.Size.X : -margins.Total.X, from.Y == to.Y ? widget.Size.Y : -margins.Total.Y);
             return part;
         }
 

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Content.Screens.Kit;
 
-/// <summary>The look of every screen: trailhead signs in dark pine and cream, with a blaze of amber. Lengths are canvas units.</summary>
+/// <summary>
+/// The look of every screen: trailhead signs in dark pine and cream, with a blaze of amber. Lengths are canvas units.
+/// </summary>
 public static class Theme
 {
     public const float TitleSize = 42;

@@ -6,13 +6,15 @@ public static partial class Ui
     public static Button Button(string text, Action? clicked, ButtonKind kind = ButtonKind.Plain, Sprite? icon = null) =>
         Dress(Pressable(text, clicked), text, kind, icon);
 
-    public static Button Primary(string text, Action? clicked, Sprite? icon = null) => Button(text, clicked, ButtonKind.Primary, icon);
+    public static Button Primary(string text, Action? clicked, Sprite? icon = null) =>
+        Button(text, clicked, ButtonKind.Primary, icon);
 
     /// <summary>A button that holds a named virtual button while it is pressed.</summary>
     public static HoldButton Hold(string virtualButton, string text, ButtonKind kind = ButtonKind.Plain, Sprite? icon = null) =>
         Dress(Holding(virtualButton), text, kind, icon);
 
-    public static Button IconButton(string name, Sprite icon, Action? clicked, ButtonKind kind = ButtonKind.Plain, float size = 48) =>
+    public static Button IconButton(
+        string name, Sprite icon, Action? clicked, ButtonKind kind = ButtonKind.Plain, float size = 48) =>
         Square(Pressable(name, clicked), icon, kind, size);
 
     public static HoldButton HoldIcon(string virtualButton, Sprite icon, ButtonKind kind = ButtonKind.Plain, float size = 48) =>
@@ -47,10 +49,12 @@ public static partial class Ui
     }
 
     /// <summary>A button with no look of its own.</summary>
-    public static Button Pressable(string name, Action? clicked) => Make(name, new Button()).Set(button => button.Clicked += clicked);
+    public static Button Pressable(string name, Action? clicked) =>
+        Make(name, new Button()).Set(button => button.Clicked += clicked);
 
     /// <summary>A hold button with no look of its own.</summary>
-    public static HoldButton Holding(string virtualButton) => Make(virtualButton, new HoldButton { VirtualButton = virtualButton });
+    public static HoldButton Holding(string virtualButton) =>
+        Make(virtualButton, new HoldButton { VirtualButton = virtualButton });
 
     /// <summary>Gives any control the face of a kind of button.</summary>
     public static T Faced<T>(T control, ButtonKind kind, float radius, float slant = 0)

@@ -40,8 +40,10 @@ public static partial class Ui
     {
         Label text = lines == 1 ? Text("").At(Anchor.Left) : Paragraph("").Spanning(Anchor.TopLeft, Anchor.TopRight);
         Label hint = Text(placeholder).Tinted(Theme.Muted.WithAlpha(0.7f)).At(lines == 1 ? Anchor.Left : Anchor.TopLeft);
-        Panel ring = Plate(Color.Clear).Stretched().Hidden().Set(panel => (panel.BorderColor, panel.BorderWidth) = (Theme.Accent, 2));
-        return Make(name, new InputField { Label = text, Placeholder = hint.Object, ShownWhenFocused = ring.Object, MaxLength = maxLength })
+        Panel ring =
+            Plate(Color.Clear).Stretched().Hidden().Set(panel => (panel.BorderColor, panel.BorderWidth) = (Theme.Accent, 2));
+        return Make(name,
+            new InputField { Label = text, Placeholder = hint.Object, ShownWhenFocused = ring.Object, MaxLength = maxLength })
             .Tall(Theme.FieldHeight + (lines - 1) * text.HeightFor(0))
             .And(new Panel { Color = Theme.Ink, Radius = Theme.Radius, BorderColor = Theme.Line, BorderWidth = 1 })
             .With(

@@ -2,7 +2,8 @@ namespace Tamberlyn.Content.Screens.Kit;
 
 public static partial class Ui
 {
-    public static Label Title(string text) => Lettering(text, Typeface.Display, Theme.TitleSize).Set(label => label.Capitals = true);
+    public static Label Title(string text) =>
+        Lettering(text, Typeface.Display, Theme.TitleSize).Set(label => label.Capitals = true);
 
     public static Label Heading(string text) => Title(text).Font(Theme.HeadingSize).Set(label => label.Tracking = 0.02f);
 
@@ -24,7 +25,8 @@ public static partial class Ui
         Make("Icon", new Picture { Sprite = sprite, Color = color ?? Theme.Cream }).Sized(size, size);
 
     /// <summary>A picture in its own colours; give it a size.</summary>
-    public static Picture Image(Sprite? sprite, PictureFit fit = PictureFit.Contain) => Make("Image", new Picture { Sprite = sprite, Fit = fit });
+    public static Picture Image(Sprite? sprite, PictureFit fit = PictureFit.Contain) =>
+        Make("Image", new Picture { Sprite = sprite, Fit = fit });
 
     /// <summary>A slanted tag that holds a row.</summary>
     public static Panel Chip(params IEnumerable<Component?> children) => Plate(Theme.Glass, 6).Named("Chip").Tall(38)
@@ -36,10 +38,12 @@ public static partial class Ui
     public static Panel Currency(Sprite emblem, out Label amount) => Chip(Icon(emblem, 26, Color.White), amount = Figure("0"));
 
     /// <summary>An amount that keeps itself up to date.</summary>
-    public static Panel Currency(Sprite emblem, Func<long> amount) => Currency(emblem, out Label label).And(new LiveAmount(label, amount));
+    public static Panel Currency(Sprite emblem, Func<long> amount) =>
+        Currency(emblem, out Label label).And(new LiveAmount(label, amount));
 
     /// <summary>A small coloured word, such as "New".</summary>
-    public static Panel Badge(string text, Color color) => Chip(Caption(text).Font(13).Tinted(Theme.Ink)).Tall(22).Padded((9, 0)).Tinted(color);
+    public static Panel Badge(string text, Color color) =>
+        Chip(Caption(text).Font(13).Tinted(Theme.Ink)).Tall(22).Padded((9, 0)).Tinted(color);
 
     /// <summary>A name at the left and its value at the right.</summary>
     public static Layout Stat(string name, Component value) => Row(Caption(name).Growing(), value);
@@ -47,12 +51,14 @@ public static partial class Ui
     /// <summary>A progress bar; set <c>FillAmount</c> on the fill.</summary>
     public static Panel Bar(out Panel fill, Color? color = null) => Plate(Theme.Cream.WithAlpha(0.16f), 3).Named("Bar").Tall(12)
         .Set(track => track.Slant = Theme.Slant * 2)
-        .With(fill = Plate(color ?? Theme.Accent, 3).Stretched().Set(panel => (panel.Slant, panel.Shading) = (Theme.Slant * 2, 0.15f)));
+        .With(fill =
+            Plate(color ?? Theme.Accent, 3).Stretched().Set(panel => (panel.Slant, panel.Shading) = (Theme.Slant * 2, 0.15f)));
 
     /// <summary>The key that is bound to an action.</summary>
     public static Panel KeyHint(string action) => KeyCap(KeyBindings.KeyName(action));
 
-    public static Panel KeyCap(string key) => Plate(Theme.Cream.WithAlpha(0.92f), 4).Named("Key").Sized(key.Length == 1 ? 19 : 0, 19)
+    public static Panel KeyCap(string key) =>
+        Plate(Theme.Cream.WithAlpha(0.92f), 4).Named("Key").Sized(key.Length == 1 ? 19 : 0, 19)
         .Set(cap => cap.Shading = 0.14f)
         .And(new Layout { Padding = (key.Length == 1 ? 0 : 5, 0), Along = Align.Center })
         .With(Lettering(key, Typeface.Heading, 13).Tinted(Theme.Ink));

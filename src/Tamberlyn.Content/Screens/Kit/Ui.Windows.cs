@@ -8,9 +8,12 @@ public static partial class Ui
 
     /// <summary>A window whose title the game rewrites.</summary>
     public static Panel Window(Label title, float width, params IEnumerable<Component?> children) =>
-        Sheet(Column(title, Tread()).Spaced(0)).Padded(new Insets(Theme.Wide, 16, Theme.Wide, Theme.Wide)).Wide(width).With(children);
+        Sheet(Column(title, Tread()).Spaced(0)).Padded(new Insets(Theme.Wide, 16, Theme.Wide, Theme.Wide)).Wide(width)
+            .With(children);
 
-    /// <summary>A window in the middle of a dimmed screen; nothing beneath takes a click or a shortcut. It starts hidden.</summary>
+    /// <summary>
+    /// A window in the middle of a dimmed screen; nothing beneath takes a click or a shortcut. It starts hidden.
+    /// </summary>
     public static Panel Dialog(string title, float width, params IEnumerable<Component?> children) =>
         Modal(title, Window(title, width, children));
 
@@ -24,14 +27,16 @@ public static partial class Ui
 
     /// <summary>The cross in a window's corner, which the back key also works.</summary>
     public static Button CloseButton(Action clicked) =>
-        IconButton("Close", Icons.Close, clicked, ButtonKind.Quiet, 40).At(Anchor.TopRight, Theme.Gap, 16).OnKey(KeyBindings.Back);
+        IconButton("Close", Icons.Close, clicked, ButtonKind.Quiet, 40).At(Anchor.TopRight, Theme.Gap, 16)
+            .OnKey(KeyBindings.Back);
 
     /// <summary>
     /// A whole screen's frame: a back button, the title and any chips along the top, and the body in the room below.
     /// Put a <see cref="Backdrop"/> before it unless the world is to show through.
     /// </summary>
     public static Layout Page(string title, Action? back, Component body, params IEnumerable<Component?> chips) => Column(
-            Row(back is null ? null : IconButton("Back", Icons.Left, back).OnKey(KeyBindings.Back), Title(title).OverWorld(), Spacer())
+            Row(back is null ? null : IconButton("Back", Icons.Left, back).OnKey(KeyBindings.Back))
+                .With(Title(title).OverWorld(), Spacer())
                 .Spaced(16).Tall(56).With(chips),
             body.Growing())
         .Named(title).Stretched().Padded((Theme.Margin + 8, Theme.Margin)).Spaced(16);
@@ -41,5 +46,6 @@ public static partial class Ui
         Image(Patterns.Contours, PictureFit.Cover).Named("Backdrop").Stretched().Set(picture => picture.StopsPointer = true);
 
     /// <summary>The amber tire track that underlines a title.</summary>
-    public static Layout Tread() => Row(Image(Patterns.Tread).Tinted(Theme.Accent).Sized(84, 10), Divider().Growing()).Spaced(Theme.Tight);
+    public static Layout Tread() =>
+        Row(Image(Patterns.Tread).Tinted(Theme.Accent).Sized(84, 10), Divider().Growing()).Spaced(Theme.Tight);
 }

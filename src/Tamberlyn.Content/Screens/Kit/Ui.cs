@@ -13,7 +13,8 @@ public static partial class Ui
     public static Widget Layer(string name, params IEnumerable<Component?> children) => Holder(name, children).Stretched();
 
     /// <summary>An invisible rectangle; give it a size.</summary>
-    public static Widget Holder(string name, params IEnumerable<Component?> children) => new SceneObject(name).Add(new Widget()).With(children);
+    public static Widget Holder(string name, params IEnumerable<Component?> children) =>
+        new SceneObject(name).Add(new Widget()).With(children);
 
     public static Layout Row(params IEnumerable<Component?> children) =>
         Make("Row", new Layout { Flow = Flow.Row, Spacing = Theme.Gap }).With(children);
@@ -30,7 +31,8 @@ public static partial class Ui
     public static Panel Divider() => Plate(Theme.Line, 0).Tall(1.5f);
 
     /// <summary>A plain rounded rectangle that lets the pointer through.</summary>
-    public static Panel Plate(Color color, float radius = Theme.Radius) => Make("Plate", new Panel { Color = color, Radius = radius });
+    public static Panel Plate(Color color, float radius = Theme.Radius) =>
+        Make("Plate", new Panel { Color = color, Radius = radius });
 
     /// <summary>A solid surface that holds a column.</summary>
     public static Panel Sheet(params IEnumerable<Component?> children) => Surface(Theme.Surface, Theme.PanelRadius, 20, children)

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Engine.Interface.Controls;
 
-/// <summary>The pointer during a press, in window pixels: where it is, its movement in this frame, and where it went down.</summary>
+/// <summary>
+/// The pointer during a press, in window pixels: where it is, its movement in this frame, and where it went down.
+/// </summary>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 Delta, Vector2 PressPosition, MouseButton Button);
 
 /// <summary>

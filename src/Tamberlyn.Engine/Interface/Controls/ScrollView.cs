@@ -66,7 +66,8 @@ public sealed class ScrollView : Control
             DragBegan?.Invoke();
         }
 
-        Offset = offsetAtPress + (Widget.ScreenToLocal(pointer.Position) - Widget.ScreenToLocal(pointer.PressPosition))[Axis] * Sign;
+        Offset =
+            offsetAtPress + (Widget.ScreenToLocal(pointer.Position) - Widget.ScreenToLocal(pointer.PressPosition))[Axis] * Sign;
     }
 
     protected internal override void OnRelease(PointerEvent pointer)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tamberlyn.Engine.Interface.Painting;
 
-/// <summary>A place in the atlas: its texture coordinates, its size, and for a glyph its bottom left corner from the pen.</summary>
+/// <summary>
+/// A place in the atlas: its texture coordinates, its size, and for a glyph its bottom left corner from the pen.
+/// </summary>
 internal readonly record struct Patch(Area Uv, Vector2 Size, Vector2 Offset = default);
 
 /// <summary>
@@ -58,7 +60,9 @@ public sealed class Atlas : IDisposable
     }
 
     internal Patch? Shape(RoundedShape shape) =>
-        shapes.TryGetValue(shape, out Patch? patch) ? patch : shapes[shape] = Add(SKRectI.Create(shape.Side, shape.Side), shape.Paint);
+        shapes.TryGetValue(shape, out Patch? patch)
+            ? patch
+            : shapes[shape] = Add(SKRectI.Create(shape.Side, shape.Side), shape.Paint);
 
     internal Patch? Glyph(GlyphShape glyph) =>
         glyphs.TryGetValue(glyph, out Patch? patch) ? patch : glyphs[glyph] = Add(glyph.Bounds(), glyph.Paint);

@@ -57,7 +57,8 @@ internal readonly record struct GlyphShape(char Character, Typeface Face, float 
     {
         using SKFont font = Face.CreateFont(Size);
         using SKMaskFilter? blur = Halo ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, HaloWidth * 0.7f) : null;
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true, MaskFilter = blur, StrokeWidth = HaloWidth * 1.5f };
+        using var paint =
+            new SKPaint { Color = SKColors.White, IsAntialias = true, MaskFilter = blur, StrokeWidth = HaloWidth * 1.5f };
         paint.Style = Halo ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         paint.StrokeJoin = SKStrokeJoin.Round;
         canvas.DrawText(Character.ToString(), Phase, 0, font, paint);

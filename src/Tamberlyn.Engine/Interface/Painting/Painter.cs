@@ -92,7 +92,8 @@ internal sealed class Painter(DrawList list)
             var part = new Area(stops[x].X, stops[y].Y, stops[x + 1].X, stops[y + 1].Y);
             if (!part.IsEmpty && (slice != 4 || shape.IsSolid))
             {
-                var uv = new Area(patch.Uv.At(new Vector2(starts[x].X, starts[y].Y)), patch.Uv.At(new Vector2(ends[x].X, ends[y].Y)));
+                var uv =
+                    new Area(patch.Uv.At(new Vector2(starts[x].X, starts[y].Y)), patch.Uv.At(new Vector2(ends[x].X, ends[y].Y)));
                 Vector4 above = Vector4.Lerp(low, high, (part.Max.Y - area.Min.Y) / area.Height);
                 Vector4 below = Vector4.Lerp(low, high, (part.Min.Y - area.Min.Y) / area.Height);
                 var polygon = new Polygon(part, uv, above, below);
@@ -104,7 +105,8 @@ internal sealed class Painter(DrawList list)
     public void Glyph(char character, Typeface face, float em, bool halo, Vector2 pen, Color color)
     {
         float whole = MathF.Floor(pen.X);
-        var key = new GlyphShape(character, face, MathF.Round(em * 4) / 4, MathF.Floor((pen.X - whole) * GlyphPhases) / GlyphPhases, halo);
+        var key = new GlyphShape(
+            character, face, MathF.Round(em * 4) / 4, MathF.Floor((pen.X - whole) * GlyphPhases) / GlyphPhases, halo);
         if (list.Atlas.Glyph(key) is { } patch)
         {
             Vector2 corner = new Vector2(whole, pen.Y) + patch.Offset;
@@ -114,7 +116,9 @@ internal sealed class Painter(DrawList list)
         }
     }
 
-    /// <summary>Draws the visible part of a sprite that spans the whole area; a wedge is in degrees clockwise from the top.</summary>
+    /// <summary>
+    /// Draws the visible part of a sprite that spans the whole area; a wedge is in degrees clockwise from the top.
+    /// </summary>
     public void Sprite(Sprite sprite, Area whole, Area visible, Color color, (float From, float To)? wedge)
     {
         Area? source = sprite.Source is null ? list.Atlas.Drawing(sprite, whole.Size)?.Uv : new Area(Vector2.Zero, Vector2.One);

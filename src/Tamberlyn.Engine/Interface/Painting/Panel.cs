@@ -45,7 +45,8 @@ public sealed class Panel : Graphic
         if (BorderWidth > 0)
         {
             Color border = painter.Glowing(BorderColor);
-            painter.Rounded(rect, new RoundedShape(radius, Math.Max(1, (int)MathF.Round(BorderWidth * scale)), 0), border, border);
+            painter.Rounded(
+                rect, new RoundedShape(radius, Math.Max(1, (int)MathF.Round(BorderWidth * scale)), 0), border, border);
         }
     }
 }

@@ -43,7 +43,8 @@ internal struct Polygon
             {
                 float t = fromSide / (fromSide - toSide);
                 Corners[Count++] = new DrawVertex(
-                    Vector2.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t), Vector4.Lerp(from.Color, to.Color, t));
+                    Vector2.Lerp(from.Position, to.Position, t), Vector2.Lerp(from.Uv, to.Uv, t),
+                    Vector4.Lerp(from.Color, to.Color, t));
             }
         }
     }

@@ -9,7 +9,9 @@ public sealed class Sprite
 
     public Sprite(Texture texture) => (Source, Size) = (texture, new Vector2(texture.Width, texture.Height));
 
-    /// <summary>A drawing on a canvas of this size, y down. Keep it and share it: each one takes room while it is shown.</summary>
+    /// <summary>
+    /// A drawing on a canvas of this size, y down. Keep it and share it: each one takes room while it is shown.
+    /// </summary>
     public Sprite(float width, float height, Action<SKCanvas> paint) => (Size, this.paint) = (new Vector2(width, height), paint);
 
     public Vector2 Size { get; }

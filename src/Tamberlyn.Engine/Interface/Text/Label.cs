@@ -64,7 +64,8 @@ public sealed class Label : Graphic
         Area rect = Widget.Rect;
         Vector2 point = Widget.ScreenToLocal(screenPoint);
         float top = rect.Max.Y - (rect.Height - HeightFor(rect.Width)) * (1 - Alignment.Y);
-        TextLine line = block.Lines[Math.Clamp((int)((top - point.Y) / (Typeface.LineHeight * FontSize)), 0, block.Lines.Count - 1)];
+        TextLine line =
+            block.Lines[Math.Clamp((int)((top - point.Y) / (Typeface.LineHeight * FontSize)), 0, block.Lines.Count - 1)];
         float ems = (point.X - rect.Min.X - (rect.Width - line.Width * FontSize) * Alignment.X) / FontSize;
         int index = line.Start;
         while (index < line.End && ems > block.Glyphs[index].Advance / 2)
@@ -128,7 +129,8 @@ public sealed class Label : Graphic
         int from = Math.Max(Selection.Start, line.Start), to = Math.Min(Selection.End, line.End);
         if (from < to)
         {
-            var selected = new Area(x + block.Measure(line.Start, from) * em, middle - reach, x + block.Measure(line.Start, to) * em, middle + reach);
+            var selected = new Area(
+                x + block.Measure(line.Start, from) * em, middle - reach, x + block.Measure(line.Start, to) * em, middle + reach);
             painter.Solid(selected, Color with { A = Color.A * SelectionOpacity });
         }
 

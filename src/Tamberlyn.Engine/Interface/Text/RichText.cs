@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Tamberlyn.Engine.Interface.Text;
 
-/// <summary>The markup of a label: b, i and color=#rrggbb or #rrggbbaa tags. Anything else in angle brackets is plain text.</summary>
+/// <summary>
+/// The markup of a label: b, i and color=#rrggbb or #rrggbbaa tags. Anything else in angle brackets is plain text.
+/// </summary>
 public static class RichText
 {
     /// <summary>Has no width and is never drawn.</summary>

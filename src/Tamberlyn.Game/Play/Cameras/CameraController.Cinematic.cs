@@ -24,7 +24,8 @@ public sealed partial class CameraController
             return;
         }
 
-        Vector3 point = followed.Position + SeededRandom.Shared.InsideUnitSphere() * ViewpointSpread + Vector3.Up * ViewpointDropHeight;
+        Vector3 point =
+            followed.Position + SeededRandom.Shared.InsideUnitSphere() * ViewpointSpread + Vector3.Up * ViewpointDropHeight;
         HeightAboveGround = SeededRandom.Shared.Range(1, HighestViewpoint + 1);
         bool landed = PhysicsWorld.RayCast(new Ray(point, Vector3.Down), out CastHit ground);
         CinematicCameraPoint = landed ? point.WithY(ground.Point.Y + HeightAboveGround) : point;
@@ -46,7 +47,8 @@ public sealed partial class CameraController
         Transform.Position = position;
         Vector3 pivot = PivotOf(followed);
         Transform.AimAt(pivot);
-        bool hidden = PhysicsWorld.RayCast(new Ray(position, pivot - position), out CastHit hit, Vector3.Distance(position, pivot))
+        bool hidden =
+            PhysicsWorld.RayCast(new Ray(position, pivot - position), out CastHit hit, Vector3.Distance(position, pivot))
             && hit.Collider is TerrainCollider;
         if (hidden || Vector2.Distance(pivot.XZ, CinematicCameraPoint.XZ) > LongestShot)
         {

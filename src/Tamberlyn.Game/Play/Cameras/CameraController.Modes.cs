@@ -126,7 +126,8 @@ public sealed partial class CameraController
     {
         Vector3 above = PivotOf(followed) + Vector3.Up * WinchTargetSelectionHeight;
         Transform.Position = Vector3.Lerp(Transform.Position, above, Share(CameraMovingSpeed));
-        if (SelectedWinchTarget.Exists() && Rotations.TryAim(SelectedWinchTarget.Position - Transform.Position, Vector3.Up, out var aim))
+        if (SelectedWinchTarget.Exists()
+            && Rotations.TryAim(SelectedWinchTarget.Position - Transform.Position, Vector3.Up, out var aim))
         {
             Transform.Rotation = Quaternion.LerpClamped(Transform.Rotation, aim, Share(WinchTurnRate));
         }

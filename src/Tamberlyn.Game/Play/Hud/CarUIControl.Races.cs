@@ -71,7 +71,8 @@ public sealed partial class CarUIControl
 
     public void HidePlayerRouteInfo() => HideEventLobby();
 
-    public void HideShowRaceUI(bool Show, bool ShowCancelButton) => (InRaceUI.Active, RaceCancelButton.Active) = (Show, ShowCancelButton);
+    public void HideShowRaceUI(bool Show, bool ShowCancelButton) =>
+        (InRaceUI.Active, RaceCancelButton.Active) = (Show, ShowCancelButton);
 
     public void HideShowCountdown(bool Show) => Countdown.Active = Show;
 
@@ -114,7 +115,8 @@ public sealed partial class CarUIControl
         RecordTime.Text = record == 0 ? "Not set" : ConvertTime(record);
     }
 
-    public void ShowPlayerRouteFinish(float time, float record, string keeper, string awardLevel, float xp, float golds, float money)
+    public void ShowPlayerRouteFinish(
+        float time, float record, string keeper, string awardLevel, float xp, float golds, float money)
     {
         if (playerRouteFinishWindow is null)
         {

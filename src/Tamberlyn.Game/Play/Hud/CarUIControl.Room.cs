@@ -60,7 +60,8 @@ public sealed partial class CarUIControl
 
     public void HideShowSpectateButton(bool Show) => SpectateButton.Active = Show;
 
-    public void ShowTeam(Team myTeam, int playersInRoom) => ShowNotification($"You are on team {TeamName(myTeam)}({playersInRoom})", false);
+    public void ShowTeam(Team myTeam, int playersInRoom) =>
+        ShowNotification($"You are on team {TeamName(myTeam)}({playersInRoom})", false);
 
     public void CaptureTheFlagGameOver(Team winningTeam, Team myTeam)
     {
