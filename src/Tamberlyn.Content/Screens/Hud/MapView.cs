@@ -76,9 +76,9 @@ public sealed class MapView
         rig.Add(new Listener());
         return rig.Add(new CameraController
         {
-            YStart = 14,
+            YStart = 11,
             DistanceStart = 7,
-            PivotHeight = 1.4f,
+            PivotHeight = 1.5f,
             RotationDamping = 3,
             ShakeAmplitude = 0.06f,
             SwipeSpeed = 2.5f,

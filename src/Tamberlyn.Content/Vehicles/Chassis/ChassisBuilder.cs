@@ -77,6 +77,7 @@ internal sealed partial class ChassisBuilder
     {
         Vector3 size = fitter.Extent.Size.WithY(MathF.Max(Body.Hull.Max(box => box.Max.Y), Body.Cockpit.Hips.Y + SeatedHeight));
         car.FollowDistance = car.SideDistance = 1.6f + size.Z * 0.6f + size.Y * 0.7f;
+        car.FollowYAngle = 11;
         car.GarageMinDistance = car.FollowDistance * 0.7f;
         car.GarageMaxDistance = car.FollowDistance * 1.4f;
         car.Shadow = root.Transform.CreateChild("Shadow", Vector3.Up);
