@@ -155,7 +155,7 @@ public sealed class MotorcycleAssistant : Component
 
         // The further it leans, the harder it is righted. The lean is measured across the bike, so any heading works alike.
         var weight = MathF.Abs(Vector3.Dot(up, side));
-        body.Rotation = Quaternion.LerpClamped(Quaternion.Aim(heading, up), Quaternion.Aim(heading, upright), weight);
+        body.TurnTo(Quaternion.LerpClamped(Quaternion.Aim(heading, up), Quaternion.Aim(heading, upright), weight));
         body.AngularVelocity = Vector3.Project(body.AngularVelocity, Transform.Right);
     }
 }

@@ -126,9 +126,10 @@ public static class Trials
     private static void Drop(TestDrive drive)
     {
         drive.StartAt(ProvingGround.Pad);
+        var height = drive.Offset.Y;
         drive.Body.Position += Vector3.Up * 2f;
         drive.Coast(3.5f);
-        var settled = drive.Body.Velocity.Length() < 0.1f && MathF.Abs(drive.Offset.Y) < 0.2f;
+        var settled = drive.Body.Velocity.Length() < 0.1f && MathF.Abs(drive.Offset.Y - height) < 0.1f;
         drive.Expect(drive.StayedUp && settled && drive.Car.CarHealth > 95f, $"does not survive a drop");
     }
 

@@ -45,9 +45,6 @@ public sealed partial record HandlingPreset
     /// <summary>Degrees at full lock.</summary>
     public float SteeringAngle { get; init; } = 34f;
 
-    /// <inheritdoc cref="CarController.SteerLimitOnSpeed"/>
-    public float SteerLimit { get; init; } = 1.4f;
-
     /// <summary>Newtons per metre and kilogram; less lets the axles flex further.</summary>
     public float AntiRoll { get; init; } = 2.5f;
 
@@ -68,13 +65,20 @@ public sealed partial record HandlingPreset
         var car = vehicle.Require<CarController>();
         var tank = vehicle.Get<TankController>();
         List<Component> wheels = tank is null ? [.. car.wheels.Select(wheel => wheel.wc)] : [.. tank.allWheelColliders];
-        var centre = Weigh(vehicle, wheels, wheelRadius);
+        var places = wheels.ConvertAll(wheel => vehicle.Transform.PointToLocal(wheel.Transform.Position));
+        var stance = places.Aggregate(Bounds.Empty, (bounds, place) => bounds.Including(place));
+        var balance = new Vector3(0f, CenterOfMassHeight * wheelRadius, places.Average(place => place.Z));
+        var centre = vehicle.Transform.CreateChild("CenterOfMass", balance);
+        Weigh(vehicle.Require<RigidBody>(), stance.Size, twoWheeled: wheels.Count == 2);
+
+        // Track units roll on a larger radius than the wheels for which the vehicle was laid out.
+        var rollingRadius = tank is null ? car.wheels[^1].wc.wheelRadius : wheelRadius;
         car.BaseMaxSpeed = TopSpeed / StockSpeedFactor;
-        car.BrakeTorque = Braking * Weight * wheelRadius / wheels.Count;
+        car.BrakeTorque = Braking * Weight * rollingRadius / wheels.Count;
         car.RollingResistance = 0.25f;
         car.Ebrake = 1;
         car.maxSteeringAngle = SteeringAngle;
-        car.SteerLimitOnSpeed = SteerLimit;
+        car.SteerLimitOnSpeed = SteerLimit(stance.Size.Z);
         car.LateralAntiroll = car.LongitudinalAntiroll = AntiRoll * Mass;
         car.MaximumHitDamageForce = 10f * Mass;
         car.DynoCurve = Curve.Smooth((0f, 0.7f), (0.25f, 0.85f), (0.6f, 1f), (1f, 0.9f));
@@ -84,30 +88,30 @@ public sealed partial record HandlingPreset
         if (tank is null)
         {
             car.monsterTruckCOM = centre;
-            TuneWheels(car, wheelRadius);
+            TuneWheels(car, rollingRadius);
         }
         else
         {
             tank.centerOfMass = centre;
-            TuneTracks(car, tank, wheelRadius);
+            TuneTracks(car, tank, rollingRadius);
         }
     }
 
-    /// <summary>Sets mass and inertia, and returns a new node at the centre of mass.</summary>
-    private Transform Weigh(SceneObject vehicle, List<Component> wheels, float wheelRadius)
+    private void Weigh(RigidBody body, Vector3 stance, bool twoWheeled)
     {
-        var places = wheels.ConvertAll(wheel => vehicle.Transform.PointToLocal(wheel.Transform.Position));
-        var stance = places.Aggregate(Bounds.Empty, (bounds, place) => bounds.Including(place));
-
-        // Radii of gyration; a bike has no track, but its rider still takes some rolling.
-        var pitch = 0.46f * stance.Size.Z;
-        var roll = MathF.Max(0.42f * stance.Size.X, 0.45f);
-        var body = vehicle.Require<RigidBody>();
+        // Radii of gyration. A bike has no track; it is made slow to roll, which leaves its balance little to correct.
+        var pitch = 0.46f * stance.Z;
+        var roll = twoWheeled ? 0.9f : 0.45f * stance.X;
         body.Mass = Mass;
         body.InertiaTensor = Mass * new Vector3(pitch * pitch, pitch * pitch * 1.1f, roll * roll);
         body.AngularDrag = AngularDrag;
-        var height = CenterOfMassHeight * wheelRadius;
-        return vehicle.Transform.CreateChild("CenterOfMass", new Vector3(0f, height, places.Average(place => place.Z)));
+    }
+
+    /// <summary>Narrows the steering to its least at the speed where even that is a little more than the tires can hold.</summary>
+    private float SteerLimit(float wheelbase)
+    {
+        var widestCircle = wheelbase / MathF.Tan(CarController.LeastSteeringShare * SteeringAngle * Maths.DegToRad);
+        return TopSpeed / (MathF.Sqrt(1.2f * SideGrip * Gravity * widestCircle) * CarController.MphPerMetrePerSecond);
     }
 
     private void SetGears(CarController car, float finalDrive) =>

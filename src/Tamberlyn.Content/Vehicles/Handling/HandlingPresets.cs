@@ -5,7 +5,7 @@ public static class HandlingPresets
 {
     public static readonly HandlingPreset Truck = new() { Mass = 2000f, TopSpeed = 75f, Pull = 1f };
 
-    public static readonly HandlingPreset HeavyTruck = Truck with { Mass = 3200f, TopSpeed = 62f, SteeringAngle = 36f };
+    public static readonly HandlingPreset HeavyTruck = Truck with { Mass = 3200f, TopSpeed = 62f, SteeringAngle = 40f };
 
     public static readonly HandlingPreset Crawler = new()
     {
@@ -28,7 +28,7 @@ public static class HandlingPresets
         CenterOfMassHeight = 0.95f,
     };
 
-    public static readonly HandlingPreset Trophy = new() { Mass = 1800f, TopSpeed = 100f, Pull = 1.1f, SteerLimit = 1.6f };
+    public static readonly HandlingPreset Trophy = new() { Mass = 1800f, TopSpeed = 100f, Pull = 1.1f };
 
     public static readonly HandlingPreset SideBySide = new()
     {
@@ -45,7 +45,6 @@ public static class HandlingPresets
         Pull = 1f,
         SideGrip = 0.9f,
         SteeringAngle = 28f,
-        SteerLimit = 1.6f,
         CenterOfMassHeight = 0.8f,
     };
 
@@ -55,9 +54,9 @@ public static class HandlingPresets
         TopSpeed = 48f,
         Pull = 0.85f,
         Grip = 1.5f,
-        SideGrip = 1.6f,
-        AngularDrag = 2.5f,
-        CenterOfMassHeight = 2f,
+        SideGrip = 2.4f,
+        AngularDrag = 3.5f,
+        CenterOfMassHeight = 1.2f,
     };
 
     // The balance turns a bike at a rate that takes no notice of its speed, so its tires must hold several g sideways.

@@ -10,6 +10,7 @@ public sealed partial class RigidBody
     private Pose shown;
     private bool showsPose;
     private bool misplaced;
+    private Pose? turnedFrom;
 
     /// <summary>Where the last step left the body; an interpolated transform lags behind it.</summary>
     public Vector3 Position
@@ -26,6 +27,17 @@ public sealed partial class RigidBody
     }
 
     private Pose TransformPose => new(Transform.Position, Transform.Rotation);
+
+    /// <summary>Turns the body about its centre of mass. Within a step this is part of the step's motion, and is interpolated.</summary>
+    public void TurnTo(Quaternion rotation)
+    {
+        if (Time.InPhysicsStep)
+        {
+            turnedFrom ??= CurrentPose();
+        }
+
+        Transform.SetPose(WorldCenterOfMass - rotation * CenterOfMass, rotation);
+    }
 
     /// <summary>Adopts a pose that was written to the transform.</summary>
     internal void FollowTransform()

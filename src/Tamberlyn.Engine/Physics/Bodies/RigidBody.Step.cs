@@ -42,7 +42,8 @@ public sealed partial class RigidBody
             Native.Orientation = pose.Rotation;
         }
 
-        previous = pose;
+        previous = turnedFrom ?? pose;
+        turnedFrom = null;
         Moves = !IsKinematic && (disturbed || Native.IsActive);
         if (Moves)
         {

@@ -5,13 +5,15 @@ namespace CustomVP;
 // From the pedal and the wheel to each road wheel's torque, angle and brake.
 public sealed partial class CarController
 {
+    /// <summary>The share of full lock that is left at any speed.</summary>
+    public const float LeastSteeringShare = 0.1f;
+
     /// <summary>Miles per hour above which the reverse pedal brakes.</summary>
     private const float RollingSpeed = 1f;
 
     private const float BrakeRate = 50f;
     private const float HandbrakeFactor = 3f;
     private const float SteeringDegreesPerSecond = 100f;
-    private const float LeastSteeringShare = 0.1f;
     private const float SteeringWheelResponse = 5f;
 
     public Transform? SteeringWheel;
