@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game.Rigs;
 
-/// <summary>Keeps the models of a rig's rods, arms, leaves and coils between their two mounts, however those have moved.</summary>
+/// <summary>
+/// Keeps the models of a rig's rods, arms, leaves and coils between their two mounts, however those have moved.
+/// </summary>
 public sealed class LinkSpans : Component
 {
     public readonly List<LinkSpan> Spans = [];

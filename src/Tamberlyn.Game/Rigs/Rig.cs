@@ -107,7 +107,9 @@ public abstract class Rig : Suspension
         }
     }
 
-    /// <summary>Slides a rack from its rest to <paramref name="atFullLock"/> at full right lock, and as far back at full left.</summary>
+    /// <summary>
+    /// Slides a rack from its rest to <paramref name="atFullLock"/> at full right lock, and as far back at full left.
+    /// </summary>
     protected void SlideRack(Transform rack, Vector3 atFullLock, float steer, bool stopsAtLock = true)
     {
         if (Car is { } car)

@@ -28,12 +28,16 @@ public readonly struct RigPose
 
     public static RigPose FromWheels(Rig rig) => new(rig, true, rig.Car?.Steering ?? 0, 0, 0);
 
-    public static RigPose FromRays(Rig rig, float steer, float wheelRadius, float turn) => new(rig, false, steer, wheelRadius, turn);
+    public static RigPose FromRays(Rig rig, float steer, float wheelRadius, float turn) =>
+        new(rig, false, steer, wheelRadius, turn);
 
-    /// <summary>Looks for ground under a ray-cast origin, and gives the centre of a wheel that rests on it or hangs above it.</summary>
+    /// <summary>
+    /// Looks for ground under a ray-cast origin, and gives the centre of a wheel that rests on it or hangs above it.
+    /// </summary>
     public static bool Probe(Transform origin, float length, float radius, out Vector3 centre, out Vector3 normal)
     {
-        bool touches = PhysicsWorld.RayCast(origin.Position, -origin.Up, out CastHit hit, length + radius, Layers.AllBut(Layers.Vehicle))
+        bool touches =
+            PhysicsWorld.RayCast(origin.Position, -origin.Up, out CastHit hit, length + radius, Layers.AllBut(Layers.Vehicle))
             && hit.Distance < length + radius;
         centre = touches ? hit.Point + Vector3.Up * radius : origin.Position - origin.Up * length;
         normal = touches ? hit.Normal : origin.Up;
@@ -43,7 +47,9 @@ public readonly struct RigPose
     /// <summary>Degrees that a wheel rolls forward in this pose.</summary>
     public float Turn(int wheel) => OnWheels ? Wheel(wheel).wheelCollider!.perFrameRotation : turn;
 
-    /// <summary>Where a wheel's centre is. Without ground a cast wheel hangs at full length, less <paramref name="hangsShortBy"/>.</summary>
+    /// <summary>
+    /// Where a wheel's centre is. Without ground a cast wheel hangs at full length, less <paramref name="hangsShortBy"/>.
+    /// </summary>
     public Vector3 Centre(int wheel, float hangsShortBy = 0)
     {
         if (OnWheels)
@@ -71,5 +77,6 @@ public readonly struct RigPose
     private WheelComponent Wheel(int index) => rig.wheelColliders[index]!;
 
     private bool Cast(int wheel, out Vector3 centre, out Vector3 normal) =>
-        Probe(rig.Raycasters[wheel], rig.BaseControls.Travel.FloatValue + WheelComponent.ExtraTravel, wheelRadius, out centre, out normal);
+        Probe(rig.Raycasters[wheel], rig.BaseControls.Travel.FloatValue + WheelComponent.ExtraTravel, wheelRadius, out centre,
+            out normal);
 }

@@ -39,13 +39,14 @@ public sealed class TankTracksController : Component
 
     protected override void OnPhysicsStep()
     {
+        // Another player's copy has no physics wheel, but its unit still rides on the hub.
+        Body.Position = MasterWheel.Position;
         if (!wc.Exists() || wc.wheelCollider is not { } wheel)
         {
             return;
         }
 
         SteeringHelper.LocalEulerAngles = new Vector3(0f, wheel.steeringAngle, 0f);
-        Body.Position = MasterWheel.Position;
         if (wc.IsGrounded && wheel.isGrounded)
         {
             xAngle = Maths.Lerp(xAngle, ContactAngle(wheel), PitchResponse * Time.Step);

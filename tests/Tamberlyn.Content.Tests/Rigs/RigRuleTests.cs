@@ -18,7 +18,8 @@ public class RigRuleTests : GameTest
         var rig = Stand<IndependentFrontSuspension>("IndependentFront");
         WheelCollider wheel = rig.wheelColliders[1]!.wheelCollider!;
         rig.SetControlValues(
-            [Number("Travel", 0.2f), Number("Travel", 0.4f), Number("stiffness", 1), Number("Damping", 777), Choice("Shocks", 3)]);
+            [Number("Travel", 0.2f), Number("Travel", 0.4f), Number("stiffness", 1), Number("Damping", 777),
+                Choice("Shocks", 3)]);
         Assert.Equal((0.6f, 20000f, 777f), (wheel.length, wheel.spring, wheel.damper));
         Assert.DoesNotContain(rig.FLWheel.Shocks, shock => shock.Object.Active);
 

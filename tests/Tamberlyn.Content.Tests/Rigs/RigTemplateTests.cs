@@ -21,7 +21,9 @@ public class RigTemplateTests : GameTest
         limit => (limit.fMax, limit.iMax),
     ];
 
-    public static TheoryData<string> Designs => [.. RigTemplates.OneOfEach.Where(name => name != "RipsawRearSuspension")];
+    private static IEnumerable<string> DesignNames => RigTemplates.OneOfEach.Where(name => name != "RipsawRearSuspension");
+
+    public static TheoryData<string> Designs => [.. DesignNames];
 
     /// <summary>Each design with its physics wheels and without; one of them has no pose without.</summary>
     public static TheoryData<string, bool> Poses
@@ -29,7 +31,7 @@ public class RigTemplateTests : GameTest
         get
         {
             var poses = new TheoryData<string, bool>();
-            foreach (string name in Designs.Cast<object[]>().Select(row => (string)row[0]))
+            foreach (string name in DesignNames)
             {
                 poses.Add(name, false);
                 if (name != "FordAFrontSuspension")
@@ -52,7 +54,8 @@ public class RigTemplateTests : GameTest
             SceneObject built = Resources.Require<Template>("Suspensions/" + name).Build();
             Suspension rig = built.Require<Suspension>();
             classes.Add(rig.GetType());
-            Assert.Equal((name, name, name.Contains("Rear") ? Side.Rear : Side.Front), (built.Name, rig.SuspensionName, rig.side));
+            Assert.Equal(
+                (name, name, name.Contains("Rear") ? Side.Rear : Side.Front), (built.Name, rig.SuspensionName, rig.side));
             Assert.All(rig.GetControlValues(), value =>
             {
                 SuspensionControlLimit? limit = SuspensionControlLimits.getLimit(name, value.ValueName);
@@ -169,7 +172,8 @@ public class RigTemplateTests : GameTest
     private static float Width(RigStand stand) =>
         stand.Rig.GetControlValues().FirstOrDefault(value => value.ValueName == "Axis width")?.FloatValue ?? 0;
 
-    private static bool IsShown(SceneObject part) => part.Active && (part.Transform.Parent is not { } parent || IsShown(parent.Object));
+    private static bool IsShown(SceneObject part) =>
+        part.Active && (part.Transform.Parent is not { } parent || IsShown(parent.Object));
 
     /// <summary>Two opposite corners of each visible part's box, in the world.</summary>
     private static Dictionary<Transform, Vector3[]> Outline(Suspension rig) => rig.GetAllInChildren<MeshRenderer>().ToDictionary(
@@ -191,7 +195,8 @@ public class RigTemplateTests : GameTest
         foreach ((int index, Transform hub) in hubs.Index())
         {
             bool isRight = stand.Layout.Track > 0 && hub.Position.X > 0;
-            float height = ground[isRight ? 1 : 0] + stand.Layout.WheelRadius + (stand.Rig is SnowBikeFrontSuspension ? 0.02f : 0);
+            float height =
+                ground[isRight ? 1 : 0] + stand.Layout.WheelRadius + (stand.Rig is SnowBikeFrontSuspension ? 0.02f : 0);
             Assert.Equal(height, hub.Position.Y, tolerance);
             if (!stand.IsStripped && stand.Layout.Track > 0 && index < stand.Rig.wheelColliders.Length)
             {
@@ -209,7 +214,8 @@ public class RigTemplateTests : GameTest
             AssertNear(span.From.Position, span.Part.Position);
             AssertNear(span.To.Position, span.Stretched!.PointToWorld(Vector3.Forward * span.RestLength), 0.005f);
             float stretch = span.Stretched.LocalScale.Z;
-            Assert.True(span.Part.Name == "Shock" || MathF.Abs(stretch - 1) < mayStretch, $"{span.From} stretches its link by {stretch}.");
+            Assert.True(span.Part.Name == "Shock" || MathF.Abs(stretch - 1) < mayStretch,
+                $"{span.From} stretches its link by {stretch}.");
         }
     }
 }

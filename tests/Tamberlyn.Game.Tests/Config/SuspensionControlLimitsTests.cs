@@ -26,7 +26,8 @@ public class SuspensionControlLimitsTests : EngineTest
     [InlineData("ATV3Rear", "Rim", 0, 0, 0, 3, true)]
     [InlineData("ATV3Front", "Rim", 0, 0, 0, 3, false)]
     [InlineData("DirtBikeRear", "Damping", 100, 10000, 3000, 0, false)]
-    public void ExceptionsReplaceTheCommonRow(string rig, string value, float min, float max, float stock, int choices, bool free) =>
+    public void ExceptionsReplaceTheCommonRow(
+        string rig, string value, float min, float max, float stock, int choices, bool free) =>
         Assert.Equal(
             new SuspensionControlLimit(rig + "Suspension", value, min, max, stock, 0, choices, 0, free),
             SuspensionControlLimits.getLimit(rig + "Suspension", value));
@@ -43,7 +44,8 @@ public class SuspensionControlLimitsTests : EngineTest
     [InlineData(0, 0.9f, 1.1f, 0.9f, 1.1f)]
     [InlineData(2, 0.8333f, 1.1667f, 0.7f, 1.3f)]
     [InlineData(4, 0.5f, 1.5f, 0.5f, 1.5f)]
-    public void RandomWheelsFillTheRangeOfTheirStage(int stage, float leastRadius, float mostRadius, float leastRim, float mostRim)
+    public void RandomWheelsFillTheRangeOfTheirStage(
+        int stage, float leastRadius, float mostRadius, float leastRim, float mostRim)
     {
         Suspension rig = new SceneObject("SolidAxleRearSuspension").Add(new SolidAxleRearSuspension());
         var wheels = new WheelsControls { Stage = stage };

@@ -129,7 +129,8 @@ public sealed class AxleWheels
 
     private void SizeModels(Transform vehicle, float width, float radius, float seat, bool dual)
     {
-        Rims.ForEach(rim => rim.Transform.LocalScale = new Vector3(width * (dual ? DualRimWidth : 1), seat * radius, seat * radius));
+        Rims.ForEach(
+            rim => rim.Transform.LocalScale = new Vector3(width * (dual ? DualRimWidth : 1), seat * radius, seat * radius));
         SizeBones.ForEach(bone => bone.LocalScale = new Vector3(1, seat, seat));
         for (int i = 0; i < Tires.Count; i++)
         {

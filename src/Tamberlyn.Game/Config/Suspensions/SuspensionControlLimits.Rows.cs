@@ -32,7 +32,8 @@ public static partial class SuspensionControlLimits
         return
         [
             ("AssetFront",
-                [.. linked, .. models, Locked(Choice("Show arms")), .. Common(Number("Stiffness", 1000, 50000, 15000), firmDamping)]),
+                [.. linked, .. models, Locked(Choice("Show arms")),
+                    .. Common(Number("Stiffness", 1000, 50000, 15000), firmDamping)]),
             ("MonsterFront", [Width(0.07f), .. monster]),
             ("MonsterRear", [Width(0.07f), rearSteering, .. monster]),
             .. Crawler("Crawler", 0.15f),
@@ -45,7 +46,8 @@ public static partial class SuspensionControlLimits
                 Width(0.04f), highPerch, Designed("Perch width", -0.05f), Designed("Trailing arm mount width"),
                 .. Common(Travel(0.6f)),
             ]),
-            ("IndependentFront", [Choice("AWD"), Width(0.1f), Designed("Perch width", -0.03f), lowPerch, .. Common(Travel(0.4f))]),
+            ("IndependentFront",
+                [Choice("AWD"), Width(0.1f), Designed("Perch width", -0.03f), lowPerch, .. Common(Travel(0.4f))]),
             ("FordAFront", [Width(1), .. Common(Travel(0.5f))]),
             ("TrophyFront Crawler3TrophyFront Crawler4TrophyFront",
                 [Width(0.1f), Designed("Perch width", -0.02f), lowPerch, .. Common(Travel(0.5f))]),
@@ -66,12 +68,14 @@ public static partial class SuspensionControlLimits
     private static (string Names, Row[] Rows)[] LightRigs()
     {
         Row[] Light(Row travel, params Row[] exceptions) => Common(
-            [travel, Locked(Choice("Rim", 3)), Locked(Choice("Tire", 7)), Locked(Number("Rim size", 0.5f, 1.5f, 1)), .. exceptions]);
+            [travel, Locked(Choice("Rim", 3)), Locked(Choice("Tire", 7)), Locked(Number("Rim size", 0.5f, 1.5f, 1)),
+                .. exceptions]);
 
         Row[] quad = Light(Travel(0.4f, 0.2f));
         Row[] lowQuad = Light(Travel(0.3f, 0.2f));
         Row[] quadFront = [Width(0.2f), .. quad];
-        Row[] swingArm = [Width(0.2f), Number("Rear axle offset", 0, 0.4f), Designed("Shock ups height"), Designed("Shock ups offset")];
+        Row[] swingArm =
+            [Width(0.2f), Number("Rear axle offset", 0, 0.4f), Designed("Shock ups height"), Designed("Shock ups offset")];
         Row[] trailingArms = [Width(0.4f), Number("Axis offset", 0, 0.4f)];
         Row[] bikeSprings = [Locked(Number("Stiffness", 1000, 50000, 40000)), Locked(Number("Damping", 100, 10000, 3000))];
         return

@@ -16,13 +16,15 @@ public static partial class SuspensionControlLimits
     private static SuspensionControlLimit Choice(string name, int max = 1) => new("", name, 0, 0, 0, 0, max, 0, true);
 
     /// <summary>A number that the designer sets and the stock reset leaves alone.</summary>
-    private static SuspensionControlLimit Designed(string name, float min = -0.1f, float max = 0.1f) => Locked(Number(name, min, max));
+    private static SuspensionControlLimit Designed(string name, float min = -0.1f, float max = 0.1f) =>
+        Locked(Number(name, min, max));
 
     private static SuspensionControlLimit Locked(SuspensionControlLimit row) => row with { ModifiableByPlayer = false };
 
     private static SuspensionControlLimit Width(float max) => Number("Axis width", 0, max);
 
-    private static SuspensionControlLimit Travel(float max, float stock = 0.3f, float min = 0.1f) => Number("Travel", min, max, stock);
+    private static SuspensionControlLimit Travel(float max, float stock = 0.3f, float min = 0.1f) =>
+        Number("Travel", min, max, stock);
 
     /// <summary>The ten rows that close most rigs: a truck's, but for the exceptions given.</summary>
     private static SuspensionControlLimit[] Common(params SuspensionControlLimit[] exceptions)

@@ -84,7 +84,8 @@ public sealed partial class SuspensionController
     /// <summary>Brings the three sizes within the limits of the named rig. The model ids stay.</summary>
     public WheelsControls ClampWheelSizes(WheelsControls wheelControls, string suspensionName)
     {
-        foreach (SuspensionValue size in (SuspensionValue[])[wheelControls.WheelsRadius, wheelControls.WheelsWidth, wheelControls.RimSize])
+        SuspensionValue[] sizes = [wheelControls.WheelsRadius, wheelControls.WheelsWidth, wheelControls.RimSize];
+        foreach (SuspensionValue size in sizes)
         {
             if (SuspensionControlLimits.getLimit(suspensionName, size.ValueName) is { } limit)
             {

@@ -72,8 +72,8 @@ public sealed partial class SuspensionController : Component
     /// <summary>Poses the rigs by ray casts; <paramref name="rpm"/> is the wheels' turn in this frame, in degrees.</summary>
     public void UpdateSuspensions(float SteerAngle, float rpm)
     {
-        CurrentFrontSuspension.OrNull()?.UpdateSuspension(SteerAngle, FrontWheelsControls.TireRadius, rpm);
-        CurrentRearSuspension.OrNull()?.UpdateSuspension(SteerAngle, RearWheelsControls.TireRadius, rpm);
+        CurrentFrontSuspension.OrNull()?.UpdateSuspension(SteerAngle, FrontWheelsControls.RollingRadius, rpm);
+        CurrentRearSuspension.OrNull()?.UpdateSuspension(SteerAngle, RearWheelsControls.RollingRadius, rpm);
     }
 
     /// <summary>Strips the vehicle of its own physics, for good: from now on the network moves it.</summary>

@@ -25,11 +25,9 @@ public sealed class WheelsControls
     public SuspensionValue WheelsRadius = Number("Wheels radius", 1);
     public SuspensionValue WheelsWidth = Number("Wheels width", 1);
 
-    /// <summary>The radius of the tire in metres.</summary>
-    public float TireRadius => DefaultWheelColliderRadius * WheelsRadius.FloatValue;
-
     /// <summary>The radius in metres on which the axle rolls, be it on tires or on track units.</summary>
-    public float RollingRadius => TankTracks ? DefaultWheelColliderRadius * TankTracksWheelCollidersRadius : TireRadius;
+    public float RollingRadius =>
+        DefaultWheelColliderRadius * (TankTracks ? TankTracksWheelCollidersRadius : WheelsRadius.FloatValue);
 
     public void SetStock()
     {

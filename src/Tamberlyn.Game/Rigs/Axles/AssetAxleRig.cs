@@ -64,7 +64,8 @@ public abstract class AssetAxleRig<TControls, TWheel>() : AxleRig<TControls, TWh
         ControlArms.Object.Active = Controls.ShowArms.IntValue == 1;
         Linkage.ShowOnly(Controls.AxleType.IntValue, RegularAxle, RockwellAxle);
         Linkage.ShowOnly(Controls.BrakeType.IntValue, RegularBrake, PinionBrake);
-        DriveshaftEnd.Position = (Controls.AxleType.IntValue == 0 ? DriveshaftStartRegularAxlePos : DrivehsaftStartRockwellAxlePos).Position;
+        DriveshaftEnd.Position =
+            (Controls.AxleType.IntValue == 0 ? DriveshaftStartRegularAxlePos : DrivehsaftStartRockwellAxlePos).Position;
     }
 
     /// <summary>Poses all but the wheel ends; <paramref name="levelBeam"/> points along the axle when it is not tilted.</summary>

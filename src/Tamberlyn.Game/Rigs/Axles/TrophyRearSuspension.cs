@@ -62,7 +62,8 @@ public sealed class TrophyRearSuspension : RearRig<RearTrophySuspensionControls,
     protected override void Shape(RearTrophyWheel wheel, float outward)
     {
         wheel.ShockUps?.PlaceAt(-outward * Controls.ShocksOffset.FloatValue, 0, -Controls.ShocksTravel.FloatValue);
-        wheel.TrailingArmMount.PlaceAt(-outward * Controls.TrailingArmsOffset.FloatValue, Controls.TrailingArmsHeight.FloatValue, 0);
+        wheel.TrailingArmMount.PlaceAt(
+            -outward * Controls.TrailingArmsOffset.FloatValue, Controls.TrailingArmsHeight.FloatValue, 0);
     }
 
     protected override void Shape()

@@ -103,12 +103,14 @@ public sealed class IBeamFrontSuspension : FrontRig<IBeamFrontSuspensionControls
         float swing = Vector3.Angle(Forward, wheel.TrailingArmTarget.Position - wheel.TrailingArm.Position);
         float shift = SwingShift * (1 - Maths.CosDeg(swing));
         PlaceHolder(wheel, outward * Controls.AxisWidth.FloatValue, -shift);
-        wheel.RealCamber = -outward * Vector3.SignedAngle(Right, Vector3.ProjectOnPlane(wheel.CamberMeasurer.Right, Forward), Forward);
+        wheel.RealCamber =
+            -outward * Vector3.SignedAngle(Right, Vector3.ProjectOnPlane(wheel.CamberMeasurer.Right, Forward), Forward);
 
         wheel.Dummy.LocalPosition = wheel.Dummy.LocalPosition.WithY(wheel.DummyDefPos.Y + shift);
         wheel.Dummy.FollowZ(centre, KeepWheelsVertical ? BeamLift : CamberedBeamLift);
         wheel.Arm.AimAt(wheel.Dummy, Up);
         wheel.TrailingArm.AimAt(wheel.TrailingArmTarget, Up);
-        wheel.Knuckle.SetAngles(0, KeepWheelsVertical ? -outward * wheel.RealCamber : 0, steer + outward * wheel.Arm.LocalEulerAngles.X);
+        wheel.Knuckle.SetAngles(
+            0, KeepWheelsVertical ? -outward * wheel.RealCamber : 0, steer + outward * wheel.Arm.LocalEulerAngles.X);
     }
 }

@@ -28,7 +28,8 @@ public sealed class TrackBelt : Component
         path = new Vector3[points.Length];
         section = [new(width / 2, thickness), new(-width / 2, thickness), new(-width / 2, 0), new(width / 2, 0)];
         int count = (points.Length + 1) * VerticesPerRing;
-        Mesh = new Mesh { Name = "Track", Positions = new Vector3[count], Normals = new Vector3[count], Uvs = new Vector2[count] };
+        Mesh =
+            new Mesh { Name = "Track", Positions = new Vector3[count], Normals = new Vector3[count], Uvs = new Vector2[count] };
         Wrap(space);
         LayOutFaces();
     }

@@ -21,7 +21,8 @@ public sealed class DragATVFrontSuspension : ATVFrontRig<DragATVFrontSuspensionC
 
     protected override void SpinDisc(in RigPose pose, int wheel)
     {
-        float turn = pose.OnWheels ? DegreesPerSecondPerRpm * wheelColliders[wheel]!.rpm * Time.Step / WorldScale : pose.Turn(wheel);
+        float turn =
+            pose.OnWheels ? DegreesPerSecondPerRpm * wheelColliders[wheel]!.rpm * Time.Step / WorldScale : pose.Turn(wheel);
         Wheels[wheel].BrakeDisk.Rotate(0, 0, -turn);
     }
 }

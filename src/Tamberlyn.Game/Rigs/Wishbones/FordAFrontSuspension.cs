@@ -22,7 +22,9 @@ public sealed class FordAFrontWheel : RigWheel
     public Transform TieRodEndBone = null!;
 }
 
-/// <summary>Two arms a wheel with an upright knuckle. Its constants suit a rig scaled to a tenth; it has no ray-cast pose.</summary>
+/// <summary>
+/// Two arms a wheel with an upright knuckle. Its constants suit a rig scaled to a tenth; it has no ray-cast pose.
+/// </summary>
 public sealed class FordAFrontSuspension : FrontRig<FordAFrontSuspensionControls, FordAFrontWheel>
 {
     private static readonly Vector3 RackStroke = new(0, 0, -0.3f);
@@ -66,7 +68,8 @@ public sealed class FordAFrontSuspension : FrontRig<FordAFrontSuspensionControls
         Transform arm = wheel.LowerArmStart;
         float angle = Vector3.Angle(Right, arm.Position - centre);
         float length = Vector3.Distance(arm.Position, wheel.KnucklePos.Position) / wheel.Dummy.WorldScale.X;
-        wheel.Dummy.PlaceAt(arm.LocalPosition.X - Maths.CosDeg(angle) * length, wheel.Dummy.InParentSpace(centre).Y, arm.LocalPosition.Z);
+        wheel.Dummy.PlaceAt(
+            arm.LocalPosition.X - Maths.CosDeg(angle) * length, wheel.Dummy.InParentSpace(centre).Y, arm.LocalPosition.Z);
         arm.AimAt(wheel.Dummy, Up);
     }
 }

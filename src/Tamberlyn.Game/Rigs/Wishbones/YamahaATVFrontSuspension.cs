@@ -8,7 +8,9 @@ public sealed class YamahaATVFrontSuspensionControls : ATVFrontControls;
 /// <summary>One corner of a <see cref="YamahaATVFrontSuspension"/>.</summary>
 public sealed class YamahaATVFrontWheel : ATVFrontWheel;
 
-/// <summary>Double A-arms whose dummies swing on the arms' own circle: the left one step by step, the right one at once.</summary>
+/// <summary>
+/// Double A-arms whose dummies swing on the arms' own circle: the left one step by step, the right one at once.
+/// </summary>
 public sealed class YamahaATVFrontSuspension : ATVFrontRig<YamahaATVFrontSuspensionControls, YamahaATVFrontWheel>
 {
     /// <summary>Metres from a physics wheel's centre down to its dummy.</summary>

@@ -21,7 +21,8 @@ internal static class AArms
             wheel.WheelColliderHolder = kit.PhysicsWheel(kit.Frame, corner.Centre);
             wheel.Dummy = kit.Node(kit.Frame, "Dummy", corner.Centre);
             wheel.LowerArmStart = kit.Aimed(kit.Frame, "Lower arm", shape.Pivot(corner), corner.Centre, Vector3.Up);
-            wheel.LowerArmEnd = kit.Mounted(wheel.LowerArmStart, "Arm end", corner.Centre, Axes.ZSideways(-corner.Out), scale: RigScale);
+            wheel.LowerArmEnd =
+                kit.Mounted(wheel.LowerArmStart, "Arm end", corner.Centre, Axes.ZSideways(-corner.Out), scale: RigScale);
             wheel.KnucklePos = kit.Node(wheel.LowerArmEnd, "Lower joint", corner.Centre);
             (wheel.Knuckle, wheel.UpperArmStart, wheel.UpperArmEnd) = Arms(kit, corner, shape, kit.Frame, wheel.LowerArmStart);
             wheel.BrakeDisk = kit.Disc(wheel.Knuckle, corner, Axes.ZSideways(corner.Out));
@@ -49,7 +50,8 @@ internal static class AArms
             wheel.LowerArmEnd = kit.Mounted(wheel.LowerArmStart, "Lower arm end", joint, Axes.ZSideways(corner.Out));
             wheel.KnucklePosition = wheel.LowerArmEnd.CreateChild("Lower joint");
             (wheel.Knuckle, wheel.UpperArmStart, wheel.UpperArmTarget) = Arms(kit, corner, shape, kit.Frame, wheel.LowerArmStart);
-            wheel.UpperArmEnd = kit.Mounted(wheel.UpperArmStart, "Upper arm end", wheel.UpperArmTarget.Position, wheel.UpperArmStart.Rotation);
+            wheel.UpperArmEnd =
+                kit.Mounted(wheel.UpperArmStart, "Upper arm end", wheel.UpperArmTarget.Position, wheel.UpperArmStart.Rotation);
             wheel.BrakeDisk = kit.Disc(wheel.Knuckle, corner, Axes.ZUpYRight);
             wheel.TieRod = kit.TieRod(rig.SteeringRack, shape.PivotOffset, wheel.Knuckle, corner).Outer;
             kit.HalfShaft(kit.Node(kit.Frame, "Inner joint", corner.FromMiddle(0.07f, 0.02f)),
@@ -103,7 +105,8 @@ internal static class AArms
         Transform upperJoint = kit.Node(knuckle, "Upper joint", top);
         kit.Cradle(frame, pivot, pivot + rise, shape.Spread);
         kit.Upright(knuckle, corner).Tube([joint, corner.At(0.3f * kit.Radius, 0.02f), top], 0.028f * kit.Size, 5);
-        kit.AArm(lowerArm, knuckle, shape.Spread, kit.Accent, 0.023f).Box(shape.Seat(corner), new(0.06f, 0.025f, 1.5f * shape.Spread));
+        kit.AArm(lowerArm, knuckle, shape.Spread, kit.Accent, 0.023f)
+            .Box(shape.Seat(corner), new(0.06f, 0.025f, 1.5f * shape.Spread));
         kit.AArm(upperPivot, upperJoint, shape.Spread, kit.Accent, 0.018f);
         return (knuckle, upperPivot, upperJoint);
     }
@@ -113,12 +116,15 @@ internal static class AArms
     {
         Vector3 seat = shape.Seat(corner).WithZ(0.05f * kit.Size);
         float offset = MathF.Min(kit.RailOffset + 0.02f, MathF.Abs(seat.X) * 0.8f);
-        Transform perch = kit.Tower(kit.Mounted(frame, "Perch", corner.FromMiddle(offset, kit.RailHeight + 0.22f * kit.Size), Axes.ZUpYRight));
+        Transform perch =
+            kit.Tower(kit.Mounted(frame, "Perch", corner.FromMiddle(offset, kit.RailHeight + 0.22f * kit.Size), Axes.ZUpYRight));
         kit.Fit(wheel, perch.CreateChild("Shock top"), kit.Node(lowerArm, "Shock foot", seat));
         return perch;
     }
 
-    /// <summary>Metres: the pivots from the middle, the lower joint under the hub, the upper arm over the lower, each bush from its pivot.</summary>
+    /// <summary>
+    /// Metres: the pivots from the middle, the lower joint under the hub, the upper arm over the lower, each bush from its pivot.
+    /// </summary>
     private readonly record struct Shape(float PivotOffset, float JointDrop, float Height, float Spread)
     {
         public Vector3 Pivot(Corner corner) => corner.FromMiddle(PivotOffset, -JointDrop);

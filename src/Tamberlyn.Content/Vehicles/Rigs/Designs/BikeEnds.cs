@@ -35,7 +35,8 @@ internal static class BikeEnds
         rig.ski = kit.Node(rig.hub, "Ski", hub, Axes.ZUpXLeft);
 
         float sole = -kit.Radius + 0.015f;
-        Vector3[] blade = [new(0, sole + 0.04f, -0.5f), new(0, sole, -0.38f), new(0, sole, 0.35f), new(0, sole + 0.05f, 0.55f), new(0, sole + 0.18f, 0.7f)];
+        Vector3[] blade = Outline.Of((-0.5f, 0.04f), (-0.38f, 0), (0.35f, 0), (0.55f, 0.05f), (0.7f, 0.18f)).Moved(0, sole)
+            .AtX(0);
         Vector2[] spindle = Outline.Of((-0.05f, 0.05f), (0.05f, 0.05f), (0.09f, sole + 0.02f), (-0.13f, sole + 0.02f));
         kit.Draw(rig.ski, kit.Accent).Sweep(blade, Outline.Rectangle(0.26f, 0.03f, 0.01f), along => along is 0 or 1 ? 0.55f : 1)
             .Paint(Finishes.Frame).Box(new(0, sole + 0.03f, 0), new(0.07f, 0.05f, 0.7f), 0.012f)
@@ -56,13 +57,15 @@ internal static class BikeEnds
         kit.Carrier(rig.Dummy, Vector3.Zero);
         kit.Draw(rig.Dummy, Finishes.Gold).Cylinder(-side * 1.3f, side * 1.3f, 0.016f, 6);
         Brake(kit, rig.Dummy, 1);
-        kit.Chain(kit.Node(kit.Frame, "Drive sprocket", pivot - side * 0.7f), kit.Node(rig.Dummy, "Sprocket", -side * 0.7f), rig.Dummy);
+        kit.Chain(
+            kit.Node(kit.Frame, "Drive sprocket", pivot - side * 0.7f), kit.Node(rig.Dummy, "Sprocket", -side * 0.7f), rig.Dummy);
 
         MeshBuilder arm = kit.Draw(kit.Span("Arm", rig.Arm, rig.Dummy, Vector3.Up), Finishes.Chrome)
             .Beam(bridge, pivot, 2 * LegOffset, 0.05f, 0.01f);
         using (arm.Mirrored())
         {
-            arm.Sweep([pivot + side, bridge + side, side - pivot * 0.07f], Outline.Rectangle(0.028f, 0.05f, 0.006f), along => 1.5f - 0.6f * along);
+            arm.Sweep([pivot + side, bridge + side, side - pivot * 0.07f], Outline.Rectangle(0.028f, 0.05f, 0.006f),
+                along => 1.5f - 0.6f * along);
         }
 
         rig.ShockUps = kit.Node(kit.Frame, "Shock top", new(0, MathF.Max(kit.RailHeight, 0.42f) + 0.04f, pivot.Z * 0.92f));
@@ -82,14 +85,16 @@ internal static class BikeEnds
         kit.Draw(hub, Finishes.Steel).Cylinder(hubAt - side * 1.25f, hubAt + side * 1.25f, 0.016f, 6);
         foreach (float share in (float[])[0.78f, 0.97f])
         {
-            kit.Draw(fork, Finishes.Casting).Box(head * share, new(2 * LegOffset + 0.08f, 0.03f, 0.08f), 0.01f, new(-RakeDegrees, 0, 0));
+            kit.Draw(fork, Finishes.Casting)
+                .Box(head * share, new(2 * LegOffset + 0.08f, 0.03f, 0.08f), 0.01f, new(-RakeDegrees, 0, 0));
         }
 
         foreach (Vector3 leg in (Vector3[])[side, -side])
         {
             Transform tube = kit.Node(fork, "Fork tube", leg + head), foot = kit.Node(hub, "Fork foot", leg + hubAt);
             kit.Draw(fork, Finishes.Gold).Cylinder(leg + head, leg + head * 0.45f, 0.028f, 8);
-            kit.Draw(kit.Span("Slider", tube, foot, Vector3.Forward), Finishes.Chrome).Cylinder(tube.Position, foot.Position, 0.019f, 6);
+            kit.Draw(kit.Span("Slider", tube, foot, Vector3.Forward), Finishes.Chrome)
+                .Cylinder(tube.Position, foot.Position, 0.019f, 6);
             kit.Draw(hub, kit.Accent).Cone(leg - head * 0.04f, leg + head * 0.24f, 0.03f, 0.034f, 7);
         }
 

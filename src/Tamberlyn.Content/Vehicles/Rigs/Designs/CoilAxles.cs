@@ -78,12 +78,14 @@ internal static class CoilAxles
             wheel.Axle = axle.End(corner, sideways);
 
             float reach = kit.Inward * MathF.Min(1, kit.Layout.Reach * 0.7f), seat = axle.TubeEnd - 0.1f;
-            Transform mount = kit.Stay(kit.Mounted(kit.Frame, "Arm mount", corner.FromMiddle(kit.RailOffset, kit.RailHeight - 0.14f, reach), sideways));
+            Transform mount = kit.Stay(
+                kit.Mounted(kit.Frame, "Arm mount", corner.FromMiddle(kit.RailOffset, kit.RailHeight - 0.14f, reach), sideways));
             (corner.IsLeft ? ref rig.MiddleFrameL : ref rig.MiddleFrameR) = mount;
             wheel.ControlArmStart = mount.CreateChild("Arm start");
             wheel.ControlArmEnd = axle.Tab("Arm end", corner.FromMiddle(seat - 0.06f, -0.07f, kit.Inward * 0.07f));
             kit.Rod(wheel.ControlArmStart, wheel.ControlArmEnd, kit.Accent, Links.StoutLink, rig.ControlArms);
-            kit.Rod(kit.Hanger("Upper arm start", corner.FromMiddle(kit.RailOffset - 0.06f, kit.RailHeight - 0.03f, reach * 0.7f)),
+            kit.Rod(
+                kit.Hanger("Upper arm start", corner.FromMiddle(kit.RailOffset - 0.06f, kit.RailHeight - 0.03f, reach * 0.7f)),
                 axle.Tab("Upper arm end", corner.FromMiddle(seat - 0.2f, 0.12f * kit.Size)), kit.Accent, 0.02f, rig.ControlArms);
 
             Vector3 top = corner.FromMiddle(seat - 0.03f, kit.RailHeight + (isFront ? 0.28f : 0.16f), isFront ? -0.06f : -0.2f);

@@ -13,7 +13,8 @@ internal static class CrawlerAxle
         bool isFront = kit.Side == Side.Front;
         float size = kit.Size, ahead = -kit.Inward;
         Quaternion spinAxes = isFront ? Axes.ZUpYRight : Axes.ZUpYLeft;
-        var axle = new BeamAxle(kit, kit.Node(kit.Frame, "Heights", Vector3.Zero, Axes.ZUpXRight), Vector3.Up, rig.Controls.AxisWidth);
+        var axle =
+            new BeamAxle(kit, kit.Node(kit.Frame, "Heights", Vector3.Zero, Axes.ZUpXRight), Vector3.Up, rig.Controls.AxisWidth);
         rig.AxleDummy = axle.Beam;
         (rig.RegularAxle, rig.RockwellAxle) = (axle.PlainHousing(), axle.TopLoadingHousing());
         (rig.RegularBrake, rig.PinionBrake) = (axle.AxleBrakes(), axle.PinionBrake());

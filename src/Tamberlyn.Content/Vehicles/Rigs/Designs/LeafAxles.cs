@@ -32,7 +32,8 @@ internal static class LeafAxles
             Transform tab = axle.Tab("Perch foot", corner.FromMiddle(ShockOffset(kit) - 0.03f, 0.03f, -0.05f));
             wheel.Perch = kit.Mounted(axle.Beam, "Perch", corner.FromMiddle(ShockOffset(kit), 0.02f, -0.11f), Axes.ZUpXLeft);
             kit.Rod(tab, wheel.Perch, Finishes.Frame, 0.022f);
-            Transform top = kit.Node(wheel.Frame, "Shock top", corner.FromMiddle(ShockOffset(kit) - 0.04f, kit.RailHeight + 0.24f, -0.08f));
+            Transform top =
+                kit.Node(wheel.Frame, "Shock top", corner.FromMiddle(ShockOffset(kit) - 0.04f, kit.RailHeight + 0.24f, -0.08f));
             kit.Fit(wheel, kit.Tower(top), wheel.Perch.CreateChild("Shock foot"));
         }
 
@@ -45,7 +46,8 @@ internal static class LeafAxles
         kit.Rod(rig.TieRodStart, rig.TieRodEnd, Finishes.Steel);
         (rig.TrackBarStart, rig.TrackBarEnd) = axle.TrackBar(0.11f);
         rig.DriveshaftTarget = kit.Node(axle.Beam, "Pinion", axle.Pinion);
-        (rig.DriveshaftStart, rig.DriveshaftEnd) = kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftTarget, Axes.ZUpYRight);
+        (rig.DriveshaftStart, rig.DriveshaftEnd) =
+            kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftTarget, Axes.ZUpYRight);
         return rig;
     }
 
@@ -81,7 +83,8 @@ internal static class LeafAxles
         rig.DriveshaftConnectingStart = kit.Node(axles[1].Beam, "Pinion", axles[1].Pinion, Axes.ZUpXLeft);
         rig.DriveshaftConnectingEnd = rig.DriveshaftConnectingStart.CreateChild("Shaft end");
         Vector3 through = axles[0].Middle + new Vector3(0, 0.03f, -0.14f) * kit.Size;
-        (rig.Driveshaft3rdStart, rig.Driveshaft3rdEnd) = kit.Propshaft(axles[0].Beam, through, rig.DriveshaftConnectingEnd, Axes.ZUpXLeft);
+        (rig.Driveshaft3rdStart, rig.Driveshaft3rdEnd) =
+            kit.Propshaft(axles[0].Beam, through, rig.DriveshaftConnectingEnd, Axes.ZUpXLeft);
         return Driven(kit, rig, axles[0]);
     }
 
@@ -100,11 +103,13 @@ internal static class LeafAxles
     {
         rig.RearAxleDummy = axle.Beam;
         rig.DriveshaftTarget = kit.Node(axle.Beam, "Pinion", axle.Pinion);
-        (rig.DriveshaftStart, rig.DriveshaftEnd) = kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftTarget, Axes.ZUpXLeft);
+        (rig.DriveshaftStart, rig.DriveshaftEnd) =
+            kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftTarget, Axes.ZUpXLeft);
         return rig;
     }
 
-    private static void Mount(RigKit kit, BeamAxle axle, LeafSprungWheel wheel, Corner corner, Quaternion axes, Quaternion dummyAxes)
+    private static void Mount(
+        RigKit kit, BeamAxle axle, LeafSprungWheel wheel, Corner corner, Quaternion axes, Quaternion dummyAxes)
     {
         wheel.WheelColliderHolder = kit.PhysicsWheel(kit.Frame, corner.Centre);
         wheel.Dummy = axle.Dummy(corner, dummyAxes);

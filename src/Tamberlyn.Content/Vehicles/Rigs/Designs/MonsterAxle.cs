@@ -31,14 +31,16 @@ internal static class MonsterAxle
             kit.Upright(wheel.Knuckle, corner);
             (wheel.ArmStart, wheel.ArmEnd, wheel.SupportArmStart, wheel.SupportArmEnd) = axle.FourLink(corner);
 
-            wheel.ShockUps = kit.Tower(kit.Node(kit.Frame, "Shock top", corner.FromMiddle(kit.RailOffset + 0.12f, kit.RailHeight + 0.3f)));
+            wheel.ShockUps =
+                kit.Tower(kit.Node(kit.Frame, "Shock top", corner.FromMiddle(kit.RailOffset + 0.12f, kit.RailHeight + 0.3f)));
             wheel.ShockDowns = axle.Tab("Shock foot", corner.FromMiddle(axle.TubeEnd - 0.1f, 0.07f * size));
             kit.ShockModel(wheel.ShockUps, wheel.ShockDowns, ReservoirShock, turns: 8);
         }
 
         kit.Rod(rig.LWheel.TieRodEnd, rig.RWheel.TieRodEnd, Finishes.Steel, 0.018f);
         rig.DriveshaftLookPos = kit.Node(axle.Beam, "Pinion", axle.HighPinion);
-        (rig.DriveshaftStart, rig.DriveshaftEnd) = kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftLookPos, Quaternion.Identity);
+        (rig.DriveshaftStart, rig.DriveshaftEnd) =
+            kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftLookPos, Quaternion.Identity);
         return rig;
     }
 }

@@ -59,13 +59,15 @@ internal static class QuadAxles
         rig.RearArmEndBone = rig.RearArm.CreateChild("Arm end");
         rig.RearArmTarget = kit.Mounted(rig.RearAxleDummy, "Arm target", Vector3.Zero, Axes.ZBack);
         Vector3 aside = Vector3.Left * (Bearing + 0.045f);
-        kit.Chain(kit.Node(kit.Frame, "Drive sprocket", pivot + aside), kit.Node(rig.RearAxleDummy, "Sprocket", aside), rig.RearAxle);
+        kit.Chain(
+            kit.Node(kit.Frame, "Drive sprocket", pivot + aside), kit.Node(rig.RearAxleDummy, "Sprocket", aside), rig.RearAxle);
         (rig.ShockUp, rig.ShockDown, rig.Shocks) = Spring(kit, rig.RearAxleDummy);
         return rig;
     }
 
     /// <summary>Far enough ahead for the axle to be drawn half a metre forward.</summary>
-    private static Vector3 Pivot(RigKit kit) => new(0, MathF.Min(0.1f, kit.RailHeight - 0.05f), MathF.Max(0.62f, kit.Layout.Reach * 0.8f));
+    private static Vector3 Pivot(RigKit kit) =>
+        new(0, MathF.Min(0.1f, kit.RailHeight - 0.05f), MathF.Max(0.62f, kit.Layout.Reach * 0.8f));
 
     private static Transform End(RigKit kit, Transform axle, Corner corner)
     {
@@ -88,7 +90,8 @@ internal static class QuadAxles
         {
             Transform start = kit.Hanger("Arm start", pivot.WithX(corner.Out * 0.11f));
             Transform end = kit.Node(body, "Arm end", corner.FromMiddle(Bearing - 0.02f));
-            kit.Draw(kit.Span("Arm", start, end, Vector3.Up), kit.Accent).Beam(start.Position, end.Position, 0.04f, 0.06f, 0.008f);
+            kit.Draw(kit.Span("Arm", start, end, Vector3.Up), kit.Accent)
+                .Beam(start.Position, end.Position, 0.04f, 0.06f, 0.008f);
         }
     }
 

@@ -8,7 +8,9 @@ using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Content.Vehicles.Rigs.Designs;
 
-/// <summary>Everything that runs on a belt: a tracked vehicle's gear, a snowmobile's track, and the unit that replaces a wheel.</summary>
+/// <summary>
+/// Everything that runs on a belt: a tracked vehicle's gear, a snowmobile's track, and the unit that replaces a wheel.
+/// </summary>
 internal static class Tracks
 {
     private const float BeltWidth = 0.42f;
@@ -53,10 +55,12 @@ internal static class Tracks
             kit.Draw(rig.trackBottom, Finishes.Chrome).Beam(tail + side, nose + side, 0.02f, 0.05f);
             kit.Draw(kit.Frame, Finishes.Chrome).Beam(drive + side, carrier + side, 0.02f, 0.07f)
                 .Paint(Finishes.Frame).Beam(carrier + side, (carrier + side).WithY(kit.RailHeight + 0.02f), 0.02f, 0.06f);
-            kit.Rod(kit.Node(kit.Frame, "Arm start", drive + side), kit.Node(rig.trackBottom, "Arm end", nose * new Vector3(1, 1, 0.4f) + side),
+            kit.Rod(
+                kit.Node(kit.Frame, "Arm start", drive + side), kit.Node(rig.trackBottom, "Arm end", nose.WithZ(0.12f) + side),
                 Finishes.Frame, 0.02f);
             rig.ShockUps = [.. rig.ShockUps, kit.Node(kit.Frame, "Shock top", carrier + side * 1.2f + Vector3.Forward * 0.12f)];
-            rig.ShockDowns = [.. rig.ShockDowns, kit.Node(rig.trackBottom, "Shock foot", tail + side * 1.2f + Vector3.Forward * 0.14f)];
+            rig.ShockDowns =
+                [.. rig.ShockDowns, kit.Node(rig.trackBottom, "Shock foot", tail + side * 1.2f + Vector3.Forward * 0.14f)];
             kit.ShockModel(rig.ShockUps[^1], rig.ShockDowns[^1], 0);
         }
 
@@ -74,7 +78,8 @@ internal static class Tracks
         const float Width = 0.36f, Small = 0.115f, Sprocket = 0.27f;
         var kit = new RigKit("Track unit", new AxleLayout(Vector3.Zero, 0, AxleWheels.TrackUnitRadius, 0, 0, 0, 0));
         float level = Belts.Thickness + Small - AxleWheels.TrackUnitRadius;
-        Vector3[] rollers = [new(0, level + 0.03f, -0.52f), new(0, level, -0.18f), new(0, level, 0.18f), new(0, level + 0.06f, 0.54f)];
+        Vector3[] rollers =
+            [new(0, level + 0.03f, -0.52f), new(0, level, -0.18f), new(0, level, 0.18f), new(0, level + 0.06f, 0.54f)];
         Transform master = kit.Roller(kit.Root, Vector3.Zero, Sprocket, Width * 0.6f, Finishes.Steel);
         master.Rotation = Quaternion.Identity;
         kit.Root.Add(new TankTracksController
@@ -115,7 +120,7 @@ internal static class Tracks
         float reach = kit.Layout.Reach, inboard = BeltWidth / 2 + 0.06f;
         int count = Math.Max(2, (int)(2 * reach / RoadWheelSpacing) + 1);
         Vector3 front = side.At(0, SprocketHeight, reach + 0.5f), rear = side.At(0, SprocketHeight, -reach - 0.42f);
-        Vector3 girder = side.At(inboard, SprocketHeight) - side.At(0, SprocketHeight);
+        Vector3 girder = Vector3.Left * side.Out * inboard;
         kit.Draw(kit.Frame, Finishes.Frame).Beam(front + girder, rear + girder, 0.08f, 0.14f, 0.015f);
 
         List<BeltPoint> belt = [.. Belts.Round(kit.Frame, rear, SprocketRadius, 220, 360)];
@@ -123,8 +128,10 @@ internal static class Tracks
         {
             float radius = share is 0 or 1 ? SprocketRadius : 0.09f;
             Vector3 at = Vector3.Lerp(rear, front, share) + Vector3.Up * (SprocketRadius - radius);
-            rig.visualWheels = [.. rig.visualWheels, kit.Roller(kit.Frame, at, radius, BeltWidth * 0.7f, share is 0 or 1 ? kit.Accent : Finishes.Steel)];
-            kit.Draw(kit.Frame, Finishes.Frame).Cylinder(at, kit.RailBy(at).WithY(at.Y), 0.04f, 6).Beam(at + girder, (at + girder).WithY(SprocketHeight - 0.05f), 0.07f, 0.1f);
+            Color color = share is 0 or 1 ? kit.Accent : Finishes.Steel;
+            rig.visualWheels = [.. rig.visualWheels, kit.Roller(kit.Frame, at, radius, BeltWidth * 0.7f, color)];
+            kit.Draw(kit.Frame, Finishes.Frame).Cylinder(at, kit.RailBy(at).WithY(at.Y), 0.04f, 6)
+                .Beam(at + girder, (at + girder).WithY(SprocketHeight - 0.05f), 0.07f, 0.1f);
         }
 
         belt.AddRange(Belts.Round(kit.Frame, front, SprocketRadius, 0, 135));
@@ -132,7 +139,8 @@ internal static class Tracks
         {
             Vector3 centre = side.At(0, 0, reach - 2 * reach * i / (count - 1));
             Transform segment = RoadWheel(kit, rig, centre, girder, kit.Layout.Load / (2 * count));
-            belt.AddRange(Belts.Round(segment, centre, kit.Radius - Belts.Thickness, i == 0 ? 140 : 180, i == count - 1 ? 220 : 180));
+            belt.AddRange(
+                Belts.Round(segment, centre, kit.Radius - Belts.Thickness, i == 0 ? 140 : 180, i == count - 1 ? 220 : 180));
         }
 
         return Belts.Belt(kit.Frame, BeltWidth, belt);
@@ -166,7 +174,8 @@ internal static class Tracks
         kit.Draw(kit.Span("Arm", arm, stub, Vector3.Up), kit.Accent).Beam(arm.Position, stub.Position, 0.05f, 0.08f);
         rig.wheels = [.. rig.wheels, new TankWheel { wheel = wheel, arm = arm, trackSegment = segment }];
         rig.visualWheels = [.. rig.visualWheels, wheel];
-        rig.shockUps = [.. rig.shockUps, kit.Node(kit.Frame, "Shock top", centre + inboard * 0.72f + new Vector3(0, SprocketHeight + 0.06f, -0.1f))];
+        rig.shockUps = [.. rig.shockUps,
+            kit.Node(kit.Frame, "Shock top", centre + inboard * 0.72f + new Vector3(0, SprocketHeight + 0.06f, -0.1f))];
         rig.shockDowns = [.. rig.shockDowns, kit.Node(segment, "Shock foot", centre + inboard * 0.72f)];
         kit.ShockModel(rig.shockUps[^1], rig.shockDowns[^1], 0, turns: 4);
         return segment;

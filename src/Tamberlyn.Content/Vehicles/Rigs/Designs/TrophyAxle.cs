@@ -37,7 +37,8 @@ internal static class TrophyAxle
         }
 
         rig.DriveshaftTarget = kit.Node(axle.Beam, "Pinion", axle.Pinion);
-        (rig.DriveshaftStart, rig.Driveshaft) = kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftTarget, Quaternion.Identity);
+        (rig.DriveshaftStart, rig.Driveshaft) =
+            kit.Propshaft(kit.Frame, kit.TransferCase(), rig.DriveshaftTarget, Quaternion.Identity);
         return rig;
     }
 
@@ -57,6 +58,7 @@ internal static class TrophyAxle
             .Paint(Finishes.Steel).Cylinder(pivot - Vector3.Right * 0.055f, pivot + Vector3.Right * 0.055f, 0.04f, 6);
 
         Vector3 top = corner.FromMiddle(offset - 0.02f, kit.RailHeight + 0.3f, seat.Z + 0.14f);
-        kit.Fit(wheel, kit.Tower(kit.Mounted(kit.Frame, "Shock top", top, Axes.ZDownXLeft)), kit.Node(wheel.TrailingArm, "Shock foot", seat));
+        kit.Fit(wheel, kit.Tower(kit.Mounted(kit.Frame, "Shock top", top, Axes.ZDownXLeft)),
+            kit.Node(wheel.TrailingArm, "Shock foot", seat));
     }
 }

@@ -22,7 +22,8 @@ internal static class TwinBeams
             FrontIBeamWheel wheel = rig.Wheels[corner.Index];
             Beam(kit, wheel, corner);
             wheel.BrakeDisk = kit.Disc(wheel.Knuckle, corner, corner.IsLeft ? Axes.ZLeft : Quaternion.Identity);
-            (wheel.TieRodStartBone, wheel.TieRodEndBone) = kit.TieRod(rig.SteeringRackMovingPart, RackHalf, wheel.Knuckle, corner);
+            (wheel.TieRodStartBone, wheel.TieRodEndBone) =
+                kit.TieRod(rig.SteeringRackMovingPart, RackHalf, wheel.Knuckle, corner);
             Transform tip = kit.SteeringArm(wheel.Knuckle, corner, 0.21f * kit.Size);
             wheel.SteeringBrace = tip.CreateChild("Brace");
         }
@@ -35,7 +36,8 @@ internal static class TwinBeams
 
     private static void Beam(RigKit kit, FrontIBeamWheel wheel, Corner corner)
     {
-        Vector3 pivot = corner.FromMiddle(-0.3f, IBeamFrontSuspension.BeamLift), end = corner.At(0, IBeamFrontSuspension.BeamLift);
+        Vector3 pivot = corner.FromMiddle(-0.3f, IBeamFrontSuspension.BeamLift), end =
+            corner.At(0, IBeamFrontSuspension.BeamLift);
         wheel.WheelColliderHolder = kit.PhysicsWheel(kit.Frame, corner.Centre);
         wheel.FrameBone = kit.Mounted(kit.Frame, "Side frame", pivot, Axes.ZUpXLeft);
         Transform space = kit.Node(wheel.FrameBone, "Heights", pivot, Axes.ZUpXRight);
@@ -47,18 +49,21 @@ internal static class TwinBeams
 
         // The beams pass each other, one ahead of the axle's line and one behind it.
         Vector3 hinge = pivot.WithZ(corner.Out * 0.075f);
-        Vector2[] girder = Outline.Of((-3, -5), (3, -5), (1, -2), (1, 2), (3, 5), (-3, 5), (-1, 2), (-1, -2)).Scaled(0.011f, 0.01f);
-        kit.Draw(wheel.Arm, kit.Accent).Sweep([hinge, corner.FromMiddle(0.25f, -0.04f, hinge.Z), corner.At(0.32f, -0.02f), corner.At(0.1f)], girder)
+        Vector2[] girder = Outline.Of((-3, -5), (3, -5), (1, -2), (1, 2), (3, 5), (-3, 5), (-1, 2), (-1, -2))
+            .Scaled(0.011f, 0.01f);
+        kit.Draw(wheel.Arm, kit.Accent)
+            .Sweep([hinge, corner.FromMiddle(0.25f, -0.04f, hinge.Z), corner.At(0.32f, -0.02f), corner.At(0.1f)], girder)
             .Paint(Finishes.Steel).Cylinder(hinge - Vector3.Forward * 0.05f, hinge + Vector3.Forward * 0.05f, 0.055f, 7);
         kit.Bracket(wheel.FrameBone, hinge.WithY(kit.RailHeight), hinge);
 
         Vector3 seat = corner.At(kit.TireClearance + 0.1f);
         wheel.TrailingArmTarget = kit.Node(wheel.Arm, "Radius arm end", seat with { Y = 0.02f, Z = -0.03f });
-        wheel.TrailingArmMountBone = kit.Stay(kit.Mounted(kit.Frame, "Radius arm mount", seat with { Y = 0.05f, Z = -0.85f } * new Vector3(0.92f, 1, 1)));
+        wheel.TrailingArmMountBone = kit.Stay(kit.Mounted(kit.Frame, "Radius arm mount", new(seat.X * 0.92f, 0.05f, -0.85f)));
         wheel.TrailingArm = wheel.TrailingArmMountBone.CreateChild("Radius arm");
         kit.Rod(wheel.TrailingArm, wheel.TrailingArmTarget, Finishes.Casting, Links.StoutLink);
 
-        wheel.PerchBone = kit.Tower(kit.Mounted(kit.Frame, "Perch", new(seat.X * 0.92f, kit.RailHeight + 0.26f, 0), Axes.ZUpXRight));
+        wheel.PerchBone =
+            kit.Tower(kit.Mounted(kit.Frame, "Perch", new(seat.X * 0.92f, kit.RailHeight + 0.26f, 0), Axes.ZUpXRight));
         kit.Fit(wheel, wheel.PerchBone.CreateChild("Shock top"), kit.Node(wheel.Arm, "Shock foot", seat.WithY(0.02f)));
     }
 }

@@ -10,7 +10,9 @@ internal static class Wishbones
     /// <summary>Degrees. It takes the upper joint inboard, clear of the tire.</summary>
     private const float KingpinLean = 20;
 
-    /// <summary>The dummy's distance from the pivot, in arm lengths: a little short, so the arm follows closely over more of its swing.</summary>
+    /// <summary>
+    /// The dummy's distance from the pivot, in arm lengths: a little short, so the arm follows closely over more of its swing.
+    /// </summary>
     private const float DummyReach = 0.95f;
 
     public static Suspension Independent(RigKit kit)
@@ -25,7 +27,8 @@ internal static class Wishbones
         rig.FrontDrivetrain = drive.Object;
         kit.Differential(drive, Vector3.Up * 0.01f, pinion, 0.11f);
         rig.DriveshaftTarget = kit.Node(drive, "Pinion", pinion);
-        (rig.DriveshaftStart, rig.DriveshaftEnd) = kit.Propshaft(drive, kit.TransferCase(), rig.DriveshaftTarget, Quaternion.Identity, drive);
+        (rig.DriveshaftStart, rig.DriveshaftEnd) =
+            kit.Propshaft(drive, kit.TransferCase(), rig.DriveshaftTarget, Quaternion.Identity, drive);
 
         foreach (Corner corner in kit.Corners())
         {
@@ -56,7 +59,8 @@ internal static class Wishbones
         foreach (Corner corner in kit.Corners())
         {
             TrophyFrontWheel wheel = rig.Wheels[corner.Index];
-            wheel.FrameBone = Arms(kit, wheel, corner, new(0.62f, TrophyFrontSuspension.UpperArmRatio * Upright, Upright, 0), Vector3.Forward);
+            wheel.FrameBone =
+                Arms(kit, wheel, corner, new(0.62f, TrophyFrontSuspension.UpperArmRatio * Upright, Upright, 0), Vector3.Forward);
             wheel.BrakeDisk = kit.Disc(wheel.Knuckle, corner, Quaternion.Identity);
             (wheel.TieRodStartBone, wheel.TieRodEndBone) = kit.TieRod(rig.SteeringRack, RackHalf, wheel.Knuckle, corner);
         }
@@ -64,7 +68,9 @@ internal static class Wishbones
         return rig;
     }
 
-    /// <summary>Builds the arms, knuckle, shock and physics wheel of one corner. Returns the node that "Axis width" moves.</summary>
+    /// <summary>
+    /// Builds the arms, knuckle, shock and physics wheel of one corner. Returns the node that "Axis width" moves.
+    /// </summary>
     private static Transform Arms(RigKit kit, WishboneWheel wheel, Corner corner, Lengths lengths, Vector3 lowerHint)
     {
         const float Spread = 0.17f, UpperSlope = 0.03f;

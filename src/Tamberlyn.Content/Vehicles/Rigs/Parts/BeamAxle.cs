@@ -51,7 +51,8 @@ internal sealed class BeamAxle
     public Transform End(Corner corner, Quaternion axes)
     {
         Transform end = kit.Mounted(Beam, "Axle end", corner.Centre, axes);
-        kit.Draw(end, Finishes.Steel).Cylinder(corner.At(kit.TireClearance + stubLength), corner.At(0.1f * kit.Radius), TubeRadius * 0.8f, 6)
+        kit.Draw(end, Finishes.Steel)
+            .Cylinder(corner.At(kit.TireClearance + stubLength), corner.At(0.1f * kit.Radius), TubeRadius * 0.8f, 6)
             .Paint(Finishes.Frame).Sphere(corner.At(0.3f * kit.Radius), 0.18f * kit.Radius, 6);
         return end;
     }
@@ -77,7 +78,8 @@ internal sealed class BeamAxle
     public (Transform LowerStart, Transform LowerEnd, Transform UpperStart, Transform UpperEnd) FourLink(Corner corner)
     {
         float size = kit.Size, reach = kit.Inward * kit.Layout.Reach;
-        Transform start = kit.Hanger("Link start", corner.FromMiddle(kit.RailOffset * 0.8f, kit.RailHeight * 0.55f, reach * 0.82f));
+        Transform start =
+            kit.Hanger("Link start", corner.FromMiddle(kit.RailOffset * 0.8f, kit.RailHeight * 0.55f, reach * 0.82f));
         Transform end = Tab("Link end", corner.FromMiddle(TubeEnd - 0.16f * size, -0.05f * size, kit.Inward * 0.08f * size));
         kit.Rod(start, end, kit.Accent, Links.StoutLink);
         (Transform upperStart, Transform upperEnd) = UpperLink(corner, reach * 0.64f);
@@ -86,7 +88,8 @@ internal sealed class BeamAxle
 
     public (Transform OnFrame, Transform OnAxle) UpperLink(Corner corner, float forward)
     {
-        Transform start = kit.Hanger("Upper link start", corner.FromMiddle(kit.RailOffset - 0.02f, kit.RailHeight - 0.04f, forward));
+        Transform start =
+            kit.Hanger("Upper link start", corner.FromMiddle(kit.RailOffset - 0.02f, kit.RailHeight - 0.04f, forward));
         Transform end = Tab("Upper link end", corner.FromMiddle(0.17f * kit.Size, 0.17f * kit.Size));
         kit.Rod(start, end, kit.Accent, 0.021f);
         return (start, end);

@@ -24,13 +24,15 @@ internal static class Belts
         int steps = (int)MathF.Ceiling(MathF.Abs(to - from) / 36);
         return Enumerable.Range(0, steps + 1)
             .Select(step => steps == 0 ? from : float.Lerp(from, to, (float)step / steps))
-            .Select(angle => new BeltPoint(node, node.PointToLocal(centre + new Vector3(0, Maths.CosDeg(angle), Maths.SinDeg(angle)) * radius)));
+            .Select(angle => new BeltPoint(node,
+                node.PointToLocal(centre + new Vector3(0, Maths.CosDeg(angle), Maths.SinDeg(angle)) * radius)));
     }
 
     public static MeshRenderer Belt(Transform parent, float width, IEnumerable<BeltPoint> points)
     {
         Transform node = parent.CreateChild("Track");
         TrackBelt belt = node.Add(new TrackBelt(node, [.. points], width, Thickness));
+        belt.Mesh.Colors = Array.ConvertAll(belt.Mesh.Positions, _ => Color.White.WithAlpha(Finishes.MudExposure));
         return node.Add(new MeshRenderer { Mesh = belt.Mesh, Material = Material });
     }
 
@@ -42,7 +44,8 @@ internal static class Belts
         MeshBuilder mesh = kit.Draw(roller, Finishes.Rubber).Cylinder(at - half, at + half, radius, radius > 0.15f ? 12 : 8)
             .Paint(color).Cylinder(at - half * 1.04f, at + half * 1.04f, radius * 0.78f, radius > 0.15f ? 12 : 8);
         using MeshBuilder.Scope hub = mesh.At(at);
-        mesh.Paint(Finishes.Frame).Around(Vector3.Right, 3, _ => mesh.Box(Vector3.Up * radius * 0.36f, new(width * 1.1f, radius * 0.72f, radius * 0.24f)));
+        mesh.Paint(Finishes.Frame).Around(
+            Vector3.Right, 3, _ => mesh.Box(Vector3.Up * radius * 0.36f, new(width * 1.1f, radius * 0.72f, radius * 0.24f)));
         return roller;
     }
 

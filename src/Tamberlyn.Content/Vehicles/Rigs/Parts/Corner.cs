@@ -1,6 +1,8 @@
 namespace Tamberlyn.Content.Vehicles.Rigs.Parts;
 
-/// <summary>One wheel's place at rest, in the rig's space. <paramref name="Out"/> is -1 on the left and +1 on the right.</summary>
+/// <summary>
+/// One wheel's place at rest, in the rig's space. <paramref name="Out"/> is -1 on the left and +1 on the right.
+/// </summary>
 internal readonly record struct Corner(int Index, float Out, Vector3 Centre)
 {
     public bool IsLeft => Out < 0;

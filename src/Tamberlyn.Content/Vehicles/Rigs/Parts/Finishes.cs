@@ -3,6 +3,11 @@ namespace Tamberlyn.Content.Vehicles.Rigs.Parts;
 /// <summary>The colours and the material that all rigs share.</summary>
 internal static class Finishes
 {
+    /// <summary>
+    /// How much mud the parts catch, from 0 to 1. Less than a tire, so that the linkage still reads when dirty.
+    /// </summary>
+    public const float MudExposure = 0.45f;
+
     public static readonly Color Frame = Color.Hex(0x33373D);
     public static readonly Color Casting = Color.Hex(0x50565E);
     public static readonly Color Steel = Color.Hex(0x979EA6);

@@ -35,7 +35,8 @@ internal static class Hubs
 
     /// <summary>A rack in its housing, with its middle at the given point. Returns the part that slides.</summary>
     /// <param name="gearing">Scales the rig's fixed stroke to the swing of the steering arms.</param>
-    public static Transform Rack(this RigKit kit, Transform parent, Vector3 at, float halfLength, Quaternion axes, float gearing = 1)
+    public static Transform Rack(
+        this RigKit kit, Transform parent, Vector3 at, float halfLength, Quaternion axes, float gearing = 1)
     {
         Vector3 half = Vector3.Right * halfLength;
         Transform rack = kit.Mounted(parent, "Steering rack", at, axes, scale: gearing);

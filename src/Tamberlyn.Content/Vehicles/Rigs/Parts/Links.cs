@@ -85,12 +85,15 @@ internal static class Links
     public static void HalfShaft(this RigKit kit, Transform inner, Transform outer, Transform? parent = null)
     {
         Vector3 start = inner.Position, end = outer.Position, boot = (end - start).Normalized * 0.1f * kit.Size;
-        kit.Draw(kit.Span("Half shaft", inner, outer, Vector3.Forward, parent), Finishes.Steel).Cylinder(start, end, 0.017f * kit.Size, 5)
+        kit.Draw(kit.Span("Half shaft", inner, outer, Vector3.Forward, parent), Finishes.Steel)
+            .Cylinder(start, end, 0.017f * kit.Size, 5)
             .Paint(Finishes.Rubber).Cone(start, start + boot, 0.048f * kit.Size, 0.02f * kit.Size, 6)
             .Cone(end, end - boot, 0.048f * kit.Size, 0.02f * kit.Size, 6);
     }
 
-    /// <summary>A chain from a small sprocket on the frame to a large one, which is drawn on <paramref name="spinner"/>.</summary>
+    /// <summary>
+    /// A chain from a small sprocket on the frame to a large one, which is drawn on <paramref name="spinner"/>.
+    /// </summary>
     public static void Chain(this RigKit kit, Transform drive, Transform driven, Transform spinner)
     {
         const float Small = 0.045f, Large = 0.1f;

@@ -61,7 +61,8 @@ internal sealed partial class RigKit
 
         float load = Layout.Load / wheels.Length;
         float length = controls.Travel.FloatValue + WheelComponent.ExtraTravel;
-        controls.Damping.FloatValue = Maths.Clamp(Damping(load, length), Limit(controls.Damping)!.fMin, Limit(controls.Damping)!.fMax);
+        controls.Damping.FloatValue =
+            Maths.Clamp(Damping(load, length), Limit(controls.Damping)!.fMin, Limit(controls.Damping)!.fMax);
         foreach (WheelComponent? wheel in wheels)
         {
             wheel!.SpringCurve = SpringCurve(load, controls.Stiffness.FloatValue, length);

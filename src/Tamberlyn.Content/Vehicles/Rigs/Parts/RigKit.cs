@@ -42,7 +42,7 @@ internal sealed partial class RigKit
 
     public float RailOffset => Layout.FrameHalfWidth;
 
-    public Color Accent => Layout.Accent.WithAlpha(1);
+    public Color Accent => Layout.Accent;
 
     /// <summary>How stout the parts are: 1 on a truck.</summary>
     public float Size { get; set; }
@@ -95,7 +95,9 @@ internal sealed partial class RigKit
         return node;
     }
 
-    /// <summary>A node whose local position or rotation the rig writes whole: it rests at the origin of a parent of its own.</summary>
+    /// <summary>
+    /// A node whose local position or rotation the rig writes whole: it rests at the origin of a parent of its own.
+    /// </summary>
     public Transform Mounted(
         Transform parent, string name, Vector3 at, Quaternion? axes = null, Vector3 restAngles = default, float scale = 1) =>
         Node(parent, name + " rest", at, axes, scale).CreateChild(name, Vector3.Zero, restAngles);
@@ -119,7 +121,8 @@ internal sealed partial class RigKit
     /// <summary>A node that is kept stretched from one node to another, its y leaning toward the hint.</summary>
     /// <param name="parent">Shows and hides it; the frame by default.</param>
     /// <param name="guide">Carries the hint; the frame by default.</param>
-    public Transform Span(string name, Transform from, Transform to, Vector3 hint, Transform? parent = null, Transform? guide = null)
+    public Transform Span(
+        string name, Transform from, Transform to, Vector3 hint, Transform? parent = null, Transform? guide = null)
     {
         Transform part = Aimed(parent ?? Frame, name, from.Position, to.Position, hint);
         Keep(part, from, to, hint, part, guide);
@@ -147,7 +150,9 @@ internal sealed partial class RigKit
     {
         foreach ((Transform node, (MeshBuilder mesh, Matrix4x4 toLocal)) in drawings)
         {
-            node.Add(new MeshRenderer { Mesh = Mesh.Combine([(mesh.ToMesh(), toLocal)]), Material = Finishes.Metal });
+            Mesh model = Mesh.Combine([(mesh.ToMesh(), toLocal)]);
+            model.Colors = Array.ConvertAll(model.Colors, color => color.WithAlpha(Finishes.MudExposure));
+            node.Add(new MeshRenderer { Mesh = model, Material = Finishes.Metal });
         }
     }
 }

@@ -65,7 +65,8 @@ internal static class Shocks
         Vector3 peak = top.Position, foot = kit.RailBy(peak).WithY(MathF.Min(kit.RailHeight, peak.Y - 0.08f));
         Vector3 spread = Vector3.Forward * 0.13f * kit.Size;
         Transform tower = kit.Span("Tower", kit.Node(kit.Frame, "Tower foot", foot), top, Vector3.Forward);
-        kit.Draw(tower, Finishes.Frame).Tube([foot - spread, peak - spread / 3, peak + spread / 3, foot + spread], 0.022f * kit.Size, 5);
+        kit.Draw(tower, Finishes.Frame)
+            .Tube([foot - spread, peak - spread / 3, peak + spread / 3, foot + spread], 0.022f * kit.Size, 5);
         return top;
     }
 }

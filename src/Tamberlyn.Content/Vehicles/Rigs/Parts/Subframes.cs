@@ -19,10 +19,12 @@ internal static class Subframes
             Vector3 rail = kit.RailBy(high);
             kit.Draw(carrier, Finishes.Frame).Beam(low, high, thick, thick);
             kit.Draw(tubes, Finishes.Frame).Beam(low.WithX(0), low, thick, thick).Beam(high.WithX(0), high, thick, thick);
-            kit.Draw(kit.Frame, Finishes.Frame).Beam(high.WithX(Maths.Sign(high.X) * MathF.Min(MathF.Abs(high.X), kit.RailOffset)), rail, thick, thick);
+            kit.Draw(kit.Frame, Finishes.Frame)
+                .Beam(high.WithX(Maths.Sign(high.X) * MathF.Min(MathF.Abs(high.X), kit.RailOffset)), rail, thick, thick);
         }
 
-        kit.Draw(tubes, Finishes.Steel).Box(new(lower.X / 2, lower.Y - thick * 0.6f, lower.Z), new(MathF.Abs(lower.X), 0.012f, 2 * spread));
+        kit.Draw(tubes, Finishes.Steel)
+            .Box(new(lower.X / 2, lower.Y - thick * 0.6f, lower.Z), new(MathF.Abs(lower.X), 0.012f, 2 * spread));
     }
 
     /// <summary>A differential: a round casing with a coloured cover, and a nose that ends at the pinion.</summary>

@@ -32,10 +32,13 @@ public class WishboneWheel : RigWheel
     /// <summary>How far the disc has swung outward from its rest.</summary>
     public float Deviation;
 
-    internal float HeightCorrection =>
-        LowerWishbone.LocalEulerAngles.X is > SteepFrom and < SteepTo and var droop ? (droop - SteepFrom) * HeightCorrectionRatio : 0;
+    internal float HeightCorrection => LowerWishbone.LocalEulerAngles.X is > SteepFrom and < SteepTo and var droop
+        ? (droop - SteepFrom) * HeightCorrectionRatio
+        : 0;
 
-    /// <summary>Solves the triangle of knuckle, upper pivot and upper joint. Where it cannot close, the knuckle stays as it is.</summary>
+    /// <summary>
+    /// Solves the triangle of knuckle, upper pivot and upper joint. Where it cannot close, the knuckle stays as it is.
+    /// </summary>
     internal void TurnKnuckle(float upperArmLength, float steer, float outward)
     {
         Vector3 fromPivot = Knuckle.Position - UpperWishbone.Position;
