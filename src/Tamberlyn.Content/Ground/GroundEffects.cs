@@ -11,13 +11,13 @@ public static class GroundEffects
         {
             Material = Sprites.Clod,
             MaxParticles = 900,
-            Colors = (Color.Hex(0x3A2818), Color.Hex(0x6E5034)),
+            Colors = (Color.Hex(0x4A3420), Color.Hex(0x9A7650)),
             EndTint = Color.White,
             Lifetime = (0.6f, 1.1f),
-            Speed = (3, 7.5f),
-            Size = (0.06f, 0.25f),
+            Speed = (3, 7),
+            Size = (0.05f, 0.19f),
             Growth = 0.6f,
-            Spread = 24,
+            Spread = 36,
             Box = new Vector3(0.3f, 0.3f, 0.3f),
             Gravity = 9.8f,
             Spin = 400,
@@ -80,7 +80,7 @@ public static class GroundEffects
         Growth = 2.8f,
         Spread = 35,
         Gravity = -0.7f,
-        Drag = 1.5f,
+        Drag = 2.5f,
         Spin = 60,
     };
 

@@ -26,7 +26,7 @@ public static class GroundSystem
             PushDiameter = 10,
             MaxPushWidth = 1.3f,
             MudSlipThreshold = 0.06f,
-            MudEmitStrength = 18,
+            MudEmitStrength = 28,
             WaterSplashEmitStrength = 6,
             SandDustMinRpm = 70,
             SnowEmitStrength = 4,

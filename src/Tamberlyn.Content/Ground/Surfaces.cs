@@ -60,7 +60,7 @@ public static class Surfaces
             MaxExtrudeHeight = 0.1f,
             MudWater = true,
             MudWaterDepth = 0.15f,
-            DirtinessSpeed = 0.06f,
+            DirtinessSpeed = 0.08f,
             AddedDrag = 0.5f,
             TiresFriction = MudGrip,
         },

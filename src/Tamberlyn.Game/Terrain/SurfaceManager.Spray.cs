@@ -11,6 +11,9 @@ public sealed partial class SurfaceManager
     private const float SprayPitch = -45f;
     private const float RippleLift = 0.01f;
 
+    // Spray keeps this much of the vehicle's speed, or it would be behind the camera before it is seen.
+    private const float CarriedSpeedShare = 0.85f;
+
     // Miles per hour from which tracks begin to spray, and over which their slip comes to count in full.
     private const float TrackSpraySpeed = 3f;
 
@@ -95,8 +98,16 @@ public sealed partial class SurfaceManager
     private void Spray(ParticlesType kind, SprungWheel wheel, int count)
     {
         var emitter = emitters[kind];
-        emitter.Transform.SetPose(
-            wheel.hitPoint, wheel.Transform.Rotation * Quaternion.Euler(SprayPitch, wheel.rpm >= 0 ? 180 : 0, 0));
+        var origin = wheel.hitPoint;
+        if (kind == ParticlesType.MudPieces && CurrentMudTerrain is { } mud && mud.terRect.Holds(origin))
+        {
+            // From the bed, most of it would never reach the surface.
+            origin.Y = Math.Max(origin.Y, mud.terrain.HeightAt(origin));
+        }
+
+        var backward = Quaternion.Euler(SprayPitch, wheel.rpm >= 0 ? 180 : 0, 0);
+        emitter.Transform.SetPose(origin, wheel.Transform.Rotation * backward);
+        emitter.AddedVelocity = (PlayerVehicle.Body?.Velocity.WithY(0) ?? default) * CarriedSpeedShare;
         emitter.Emit(count);
         if (kind == ParticlesType.MudPieces)
         {
