@@ -30,14 +30,14 @@ public sealed class Track(Trail trail, TrackPoint[] points)
         }
     }
 
-    /// <summary>The stretch that lies so many points along, how far into it that is, and its length, in metres.</summary>
-    internal (Going Going, float Into, float Length) StretchAt(float along)
+    /// <summary>The stretch that lies so many points along, and the metres from there to its nearer end.</summary>
+    internal (Going Going, float ToEnd) StretchAt(float along)
     {
         foreach ((Going going, int first, int last) in Stretches)
         {
             if (along >= first && along <= last)
             {
-                return (going, (along - first) * Spacing, (last - first) * Spacing);
+                return (going, MathF.Min(along - first, last - along) * Spacing);
             }
         }
 

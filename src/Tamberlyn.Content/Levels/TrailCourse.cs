@@ -7,7 +7,7 @@ namespace Tamberlyn.Content.Levels;
 
 /// <summary>
 /// A course over a map's trails, from place to place. It closes the side trails, signs the bends, and puts respawn zones
-/// under the bridges and in the deep water beside the fords.
+/// under the bridges, below the ledges and in the deep water beside the fords.
 /// </summary>
 public sealed class TrailCourse : Course<TrailCourse>
 {
@@ -24,25 +24,12 @@ public sealed class TrailCourse : Course<TrailCourse>
         CloseSideTrails(route.Split(' '));
         SignBends();
         GuardCrossings();
+        GuardLedges();
     }
 
     protected override float GateWidth => 10f;
 
     protected override float TopSpeed => 13f;
-
-    /// <summary>A respawn zone over the slope below one side (1 right, -1 left) of a ledge, whose edge is staked out.</summary>
-    public TrailCourse Ledge(float from, float to, int side)
-    {
-        const float Piece = 12f;
-        for (float at = from; at < to; at += Piece / Length)
-        {
-            Pose pose = Upright(PoseAt(at));
-            Items.Add(new(ItemKind.Respawner, pose with { Position = pose.Offset(side * 13f, -15f, 0f) }, new(12f, 10f, Piece + 2f)));
-            Put(Trackside.MarkerPost, at, side * 3.6f).Put(Trackside.MarkerPost, at + Piece / 2f / Length, side * 3.6f);
-        }
-
-        return this;
-    }
 
     /// <inheritdoc cref="Course{TSelf}.Finish"/>
     public Level Finish(string objective, float slack, int price)
@@ -123,6 +110,28 @@ public sealed class TrailCourse : Course<TrailCourse>
             for (int side = -1; side <= 1 && going == Going.Ford; side += 2)
             {
                 Items.Add(new(ItemKind.Respawner, middle with { Position = middle.Offset(side * 20f, -3.5f, 0f) }, new(22f, 3f, span)));
+            }
+        }
+    }
+
+    /// <summary>Stakes out the edge wherever the ground falls away, and catches whoever goes over it.</summary>
+    private void GuardLedges()
+    {
+        const int Piece = 5;
+        const float Drop = 5f;
+        var zone = new Vector3(14f, 20f, (Piece + 1) * Track.Spacing);
+        for (int i = Piece; i < Points.Length - Piece; i += Piece)
+        {
+            for (int side = -1; side <= 1; side += 2)
+            {
+                Pose edge = Upright(PoseAt(ShareOf(i)));
+                Vector3 below = edge.Offset(side * 15f, -Drop, 0f);
+                if (Points[i].Going != Going.Bridge && Land.At(below.X, below.Z).Y < below.Y
+                    && Points.All(point => point.Position.Y > below.Y + 2f || Vector2.Distance(point.Position.XZ, below.XZ) > 16f))
+                {
+                    Items.Add(new(ItemKind.Respawner, edge with { Position = below + Vector3.Down * (zone.Y - 1f) }, zone));
+                    Put(Trackside.MarkerPost, ShareOf(i), side * 3.8f).Put(Trackside.MarkerPost, ShareOf(i + Piece / 2), side * 3.8f);
+                }
             }
         }
     }

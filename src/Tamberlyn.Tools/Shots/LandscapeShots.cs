@@ -48,13 +48,22 @@ public sealed class LandscapeShots : IShots
         }
     }
 
+    /// <summary>Stands the props in rows, all scaled to one size.</summary>
     private static void LineUp(Studio studio, Prop[] props)
     {
-        const int PerRow = 7;
-        float spacing = props.Average(prop => prop.Radius) * 2.3f + 1f;
-        Site[] sites = [.. props.Select((prop, i) => new Site(prop, (i % PerRow - 3) * spacing, i / PerRow * spacing * -1.5f, 205f))];
-        Landscape.Build(new LandscapePlan(Seed: 1, new Palette()) { Cells = 64, Roll = 0f, Sites = sites }).Root.Spawn();
-        var middle = new Vector3(0f, spacing * 0.3f, sites[^1].Z / 2f);
-        studio.Look(middle + new Vector3(0f, 3.6f, -8f) * spacing, middle, 32f);
+        const float Size = 2.4f;
+        int perRow = (int)MathF.Ceiling(MathF.Sqrt(props.Length * 2f));
+        Landscape.Build(new LandscapePlan(Seed: 1, new Palette()) { Cells = 64, Roll = 0f }).Root.Spawn();
+        foreach ((int i, Prop prop) in props.Index())
+        {
+            SceneObject copy = prop.Build();
+            copy.Transform.SetPose(new Vector3(i % perRow - (perRow - 1) / 2f, 0f, i / perRow * 1.5f) * Size, Quaternion.Euler(0, 205, 0));
+            copy.Transform.LocalScale = new Vector3(1.25f * Size / prop.Model.Mesh.Bounds.Size.Length());
+            copy.Require<MeshRenderer>().AlwaysDetailed = true;
+            copy.Spawn();
+        }
+
+        var middle = new Vector3(0f, 0.3f, (props.Length - 1) / perRow * 0.7f) * Size;
+        studio.Look(middle + new Vector3(0f, 0.7f, -1.2f) * perRow * Size, middle, 28f);
     }
 }

@@ -18,7 +18,7 @@ public static class Plants
     public static Prop Aspen { get; } = Broadleaf(nameof(Aspen), 9f, 1.9f, Paints.Gold, Paints.BirchBark, 4);
     public static Prop Juniper { get; } = Broadleaf(nameof(Juniper), 3.8f, 1.9f, Color.Hex(0x5F7F48), Paints.Driftwood, 5);
     public static Prop Bush { get; } = Shrub(nameof(Bush), Paints.Leaves.Shade(0.88f), 6);
-    public static Prop RedBush { get; } = Shrub(nameof(RedBush), Color.Hex(0xB0562F), 7);
+    public static Prop RedBush { get; } = Shrub(nameof(RedBush), Color.Hex(0xA8693A), 7);
     public static Prop Sagebrush { get; } = Shrub(nameof(Sagebrush), Paints.Sage, 8);
     public static Prop Grass { get; } = Tuft(nameof(Grass), Color.Hex(0x7DB046), 0.55f, 0.3f);
     public static Prop DryGrass { get; } = Tuft(nameof(DryGrass), Paints.Straw, 0.6f, 0.35f);
@@ -41,8 +41,8 @@ public static class Plants
             .Lathe(Outline.Of((0.32f, Root.Y), (0.4f, 4.3f), (0.26f, 4.8f), (0, 4.95f)), 7)
             .Tube([new(0, 1.8f, 0), new(0.8f, 1.85f, 0), new(1.1f, 2.3f, 0), new(1.1f, 3.7f, 0)], 0.27f, 5, 0.19f)
             .Tube([new(0, 2.5f, 0), new(-0.7f, 2.55f, 0.2f), new(-0.95f, 2.9f, 0.3f), new(-0.95f, 4.1f, 0.3f)], 0.25f, 5, 0.17f);
-        sketch.Distant.Paint(Paints.Cactus).Cone(Root, new(0, 4.9f, 0), 0.45f, 0.35f, 3)
-            .Cone(new(0.5f, 1.8f, 0), new(1.2f, 3.9f, 0), 0.4f, 0f, 3).Cone(new(-0.4f, 2.4f, 0), new(-1f, 4.2f, 0.3f), 0.4f, 0f, 3);
+        sketch.Distant.Paint(Paints.Cactus).Cylinder(Root, new(0, 4.9f, 0), 0.45f, 3)
+            .Tube([new(1.1f, 3.7f, 0), new(1.1f, 1.9f, 0), new(-0.95f, 2.5f, 0.2f), new(-0.95f, 4.1f, 0.3f)], 0.3f, 3);
     });
 
     public static Prop PricklyPear { get; } = new(nameof(PricklyPear), sketch =>
@@ -85,12 +85,15 @@ public static class Plants
                 float width = radius * (1f - 0.85f * tier / tiers);
                 Color shade = needles.Shade(0.88f + 0.3f * tier / tiers);
                 using MeshBuilder.Scope level = sketch.At(new(0, foot + tier * step, 0), new(4f, tier * 77f, 0));
-                sketch.Paint((centre, normal) => normal.Y > 0f && snow is { } white ? white : Shades.Speckled(shade, centre, 0.08f))
-                    .Cone(default, new(0, step * 1.8f, 0), width, 0f, 7);
+                sketch.Paint(shade, 0.08f).Cone(default, new(0, step * 1.8f, 0), width, 0f, 7);
+                if (snow is { } white)
+                {
+                    sketch.Paint(white).Cone(new(0, step * 0.45f, 0), new(0, step * 1.9f, 0), width * 0.8f, 0f, 7);
+                }
             }
 
-            sketch.Distant.Paint(snow ?? needles)
-                .Lathe(Outline.Of((radius * 1.05f, foot), (0, height * 0.78f)), 5, caps: false)
+            sketch.Distant.Paint(needles).Lathe(Outline.Of((radius * 1.05f, foot), (0, height * 0.78f)), 5, caps: false)
+                .Paint(snow ?? needles.Shade(1.08f))
                 .Lathe(Outline.Of((radius * 0.66f, height / 2f), (0, height)), 4, caps: false)
                 .Paint(Paints.Bark).Lathe(Outline.Of((height * 0.05f, Root.Y), (0, height / 2f)), 3, caps: false);
         });
@@ -118,7 +121,7 @@ public static class Plants
     {
         sketch.Paint(leaves, 0.12f).Lump(new(0, 0.35f, 0), new(0.95f, 0.75f, 0.95f), 0.2f, seed)
             .Lump(new(0.8f, 0.2f, 0.3f), new(0.65f, 0.5f, 0.65f), 0.2f, seed + 1);
-        sketch.Distant.Paint(leaves).Lathe(Outline.Of((1.25f, -0.1f), (0, 1.1f)), 5, caps: false);
+        sketch.Distant.Paint(leaves).Lathe(Outline.Of((1.15f, -0.1f), (0.85f, 0.75f), (0, 1.05f)), 4, caps: false);
     });
 
     private static Prop Tuft(string name, Color blades, float height, float spread, Color? bloom = null) => new(name, sketch =>

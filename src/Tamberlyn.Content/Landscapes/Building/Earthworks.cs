@@ -9,10 +9,6 @@ internal sealed class Earthworks(LandscapePlan plan, Relief relief)
     private const float WidestShoulder = 18f;
     private const float ShoulderRun = 2.2f;
 
-    private const float WhoopSpacing = 8f;
-    private const float WhoopHeight = 0.42f;
-    private const float JumpHeight = 1.3f;
-
     private readonly Field weights = new(plan);
     private readonly Field weightedHeights = new(plan);
 
@@ -90,26 +86,13 @@ internal sealed class Earthworks(LandscapePlan plan, Relief relief)
         float bed = weightedHeights[index] / weights[index];
         float shoulder = Maths.Clamp(4f + MathF.Abs(bed - ground) * ShoulderRun, 0f, WidestShoulder);
         float share = Maths.SmoothRamp(shoulder, 0.8f, outside);
-        if (Nearest[index] is ({ } track, float along))
-        {
-            (Going going, float into, float length) = track.StretchAt(along);
-            float toEnd = MathF.Min(into, length - into);
-            bed += Maths.SmoothRamp(3f, 0f, outside) * going switch
-            {
-                Going.Whoops => WhoopHeight * Hump(into / length * MathF.Round(length / WhoopSpacing)),
-                Going.Jump => JumpHeight * Hump(into / length),
-                _ => 0f,
-            };
 
-            // Under a bridge the bank stays as it was, unless it would come up through the deck.
-            if (going == Going.Bridge)
-            {
-                bed = float.Lerp(bed, MathF.Min(ground, bed - 0.6f), Maths.SmoothRamp(1f, 4f, toEnd));
-            }
+        // Under a bridge the bank stays as it was, unless it would come up through the deck.
+        if (Nearest[index] is ({ } track, float along) && track.StretchAt(along) is (Going.Bridge, float toEnd))
+        {
+            bed = float.Lerp(bed, MathF.Min(ground, bed - 0.6f), Maths.SmoothRamp(1f, 4f, toEnd));
         }
 
         relief.Heights[index] = float.Lerp(ground, bed, share);
     }
-
-    private static float Hump(float turns) => 0.5f - 0.5f * MathF.Cos(turns * MathF.Tau);
 }

@@ -65,8 +65,7 @@ internal sealed class GroundPainter
 
         float outside = relief.Clearance.At(point);
         (Track? track, float along) = earthworks.Nearest[index];
-        (Going going, float into, float length) = track?.StretchAt(along) ?? default;
-        float toEnd = MathF.Min(into, length - into);
+        (Going going, float toEnd) = track?.StretchAt(along) ?? default;
         if (going != Going.Bridge || toEnd < 3f)
         {
             Coat(index, track?.Trail.Surface ?? palette.Trail, Maths.SmoothRamp(0.7f, -0.9f, outside + 2.2f * ragged));

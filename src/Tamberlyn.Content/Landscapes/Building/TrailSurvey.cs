@@ -7,6 +7,9 @@ internal sealed class TrailSurvey
 {
     private const float FordDepth = 0.42f;
     private const float LeastHeadroom = 2.2f;
+    private const float WhoopSpacing = 8f;
+    private const float WhoopHeight = 0.55f;
+    private const float JumpHeight = 1.4f;
 
     /// <summary>Points beyond a level stretch that are held level too, so that smoothing does not tilt its ends.</summary>
     private const int Apron = 3;
@@ -40,6 +43,7 @@ internal sealed class TrailSurvey
         }
 
         float[] heights = survey.Profile();
+        survey.RaiseHumps(heights);
         return new Track(trail, [.. survey.line.Select((point, i) => new TrackPoint(point.AtHeight(heights[i]), survey.going[i]))]);
     }
 
@@ -95,10 +99,29 @@ internal sealed class TrailSurvey
         return index;
     }
 
-    private void Mark(Stretch stretch)
+    private (int First, int Count) PointsOf(Stretch stretch)
     {
         int count = Maths.RoundToInt(stretch.Length / Track.Spacing) + 1;
-        int first = Maths.Clamp(Maths.RoundToInt(stretch.At * (line.Length - 1)) - count / 2, 0, line.Length - count);
+        return (Maths.Clamp(Maths.RoundToInt(stretch.At * (line.Length - 1)) - count / 2, 0, line.Length - count), count);
+    }
+
+    private void RaiseHumps(float[] heights)
+    {
+        foreach (Stretch stretch in trail.Stretches.Where(stretch => stretch.Going is Going.Whoops or Going.Jump))
+        {
+            (int first, int count) = PointsOf(stretch);
+            (float humps, float height) =
+                stretch.Going == Going.Jump ? (1f, JumpHeight) : (MathF.Round(stretch.Length / WhoopSpacing), WhoopHeight);
+            for (int i = 0; i < count; i++)
+            {
+                heights[first + i] += height * (0.5f - 0.5f * MathF.Cos(MathF.Tau * humps * i / (count - 1)));
+            }
+        }
+    }
+
+    private void Mark(Stretch stretch)
+    {
+        (int first, int count) = PointsOf(stretch);
         Array.Fill(going, stretch.Going, first, count);
         if (stretch.Going == Going.Mud)
         {

@@ -25,10 +25,10 @@ internal static class DesertLevels
             .Finish("Fuel barrels have spilled all over the oil field. Weave through them in one piece.", 1.85f, 600),
         land => new TrailCourse(land, "Well Wash Arches EastMesa")
             .Barrels(0.05f, 2, 2f).Coins(0.17f, 5).Checkpoints(0.34f, 0.62f).Barrels(0.42f, 3, -2f).Timer(0.58f).Coins(0.7f, 8, -1.5f, 1.5f)
-            .Ledge(0.76f, 0.86f, -1).Timer(0.88f)
+            .Timer(0.88f)
             .Finish("Climb the winding ramp to the top of the mesa. It is a long way down on the outside.", 1.8f, 700),
         land => new TrailCourse(land, "Well Mine WestMesa EastMesa Mast")
-            .Checkpoints(0.2f, 0.38f, 0.56f, 0.76f).Timer(0.17f).Ledge(0.32f, 0.48f, -1).Coins(0.3f, 6).Barrels(0.43f, 2, 2f, 22f).Timer(0.54f)
+            .Checkpoints(0.2f, 0.38f, 0.56f, 0.76f).Timer(0.17f).Coins(0.3f, 6).Barrels(0.43f, 2, 2f, 22f).Timer(0.54f)
             .Coins(0.62f, 7).Barrels(0.84f, 3, 2f)
             .Finish("Follow the ledge up the west mesa and cross the slot canyon on the narrow trestle.", 1.7f, 800),
         land => new TrailCourse(land, "Oasis Town Flats Ranch Dunes Oilfield")
@@ -37,11 +37,11 @@ internal static class DesertLevels
             .Finish("The desert rally: flat out from the oasis to the oil field. You will need the clocks.", 1.45f, 900),
         land => new TrailCourse(land, "Oilfield Mast EastMesa WestMesa Mine Narrows")
             .Barrels(0.04f, 2, 1.8f).Checkpoints(0.2f, 0.4f, 0.57f, 0.85f).Timer(0.17f).Coins(0.27f, 7).Timer(0.38f).Coins(0.45f, 6)
-            .Ledge(0.63f, 0.76f, 1).Barrels(0.65f, 3, -1.8f, 24f).Timer(0.8f).Coins(0.92f, 5)
+            .Barrels(0.65f, 3, -1.8f, 24f).Timer(0.8f).Coins(0.92f, 5)
             .Finish("Over the top: up one mesa, across the trestle, and down the ledge between the barrels.", 1.55f, 1000),
         land => new TrailCourse(land, "Ranch Oasis Wash Dunes Oilfield Arches EastMesa WestMesa")
             .Checkpoints(0.11f, 0.26f, 0.41f, 0.6f, 0.73f, 0.89f).Coins(0.02f, 4).Timer(0.21f).Barrels(0.28f, 3, 1.6f).Coins(0.35f, 6)
-            .Timer(0.46f, 2f).Barrels(0.565f, 2, 1.6f).Timer(0.66f).Barrels(0.75f, 2, -1.8f).Ledge(0.8f, 0.85f, -1).Timer(0.86f).Coins(0.925f, 7)
+            .Timer(0.46f, 2f).Barrels(0.565f, 2, 1.6f).Timer(0.66f).Barrels(0.75f, 2, -1.8f).Timer(0.86f).Coins(0.925f, 7)
             .Finish("King of the desert: mud, river, dunes, barrels and the great climb, with the trestle to finish.", 1.45f, 1500),
     ];
 }

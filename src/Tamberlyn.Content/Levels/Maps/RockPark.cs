@@ -9,7 +9,7 @@ internal static class RockPark
 {
     private const float WaterLevel = -3f;
 
-    public static LandscapePlan Plan() => new(Seed: 3, new Palette())
+    public static LandscapePlan Plan() => new(Seed: 3, new Palette { SnowLine = 37f })
     {
         Roll = 7f,
         Rim = 24f,

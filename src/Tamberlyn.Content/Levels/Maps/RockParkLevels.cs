@@ -31,7 +31,7 @@ internal static class RockParkLevels
                 + "and M takes you back to the last checkpoint.", 2.6f, 350),
         land => new TrailCourse(land, "Pines Garden Shore Camp Quarry")
             .Coins(0.03f, 3).Checkpoints(0.18f, 0.42f, 0.68f).Put(ItemKind.YellowPaint, 0.24f).Coins(0.31f, 5).Timer(0.4f)
-            .Barrels(0.5f, 2).Coins(0.62f, 4, -2f, 2f).Timer(0.8f).Coins(0.95f, 3)
+            .Barrels(0.555f, 1).Coins(0.62f, 4, -2f, 2f).Timer(0.8f).Coins(0.95f, 3)
             .Finish($"Your final test. In the mud, {KeyName("NextDiffLock")} locks the differentials and "
                 + $"{KeyName("NextDrive")} picks the driven wheels. If you roll, {KeyName("Flip")} flips you back.", 2.4f, 400),
     ];

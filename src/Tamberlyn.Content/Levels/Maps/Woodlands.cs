@@ -51,7 +51,7 @@ internal static class Woodlands
         Trails =
         [
             new("Farm", "Mill", (80, -148), (50, -128)),
-            new("Farm", "Birches", (146, -118), (152, -80), (146, -46), (150, -20)) { Stretches = [new(Going.Mud, 0.38f, 14)] },
+            new("Farm", "Birches", (146, -118), (152, -80), (146, -46), (158, -22)) { Stretches = [new(Going.Mud, 0.38f, 14)] },
             new("Farm", "Crossroads", (100, -112), (84, -94), (80, -68), (78, -42)) { BridgeWidth = 6f },
             new("Mill", "Jetty", (2, -106), (-22, -92), (-52, -74)),
             new("Mill", "Point", (14, -158)) { Stretches = [new(Going.Whoops, 0.5f, 24)] },
@@ -61,7 +61,7 @@ internal static class Woodlands
             new("Bog", "Hollow", (-182, -68), (-160, -30)) { Stretches = [new(Going.Mud, 0.3f, 16), new(Going.Whoops, 0.68f, 24)] },
             new("Hollow", "Sawmill", (-135, 2), (-105, 6)) { Stretches = [new(Going.Jump, 0.5f, 16)] },
             new("Sawmill", "Crossroads", (-45, 10), (-20, 10), (3, 10), (26, 10), (48, 5)) { BridgeWidth = 5.5f },
-            new("Crossroads", "Birches", (105, -14), (138, -2)) { Stretches = [new(Going.Whoops, 0.5f, 24)] },
+            new("Crossroads", "Birches", (105, -14), (136, 6)) { Stretches = [new(Going.Whoops, 0.5f, 24)] },
             new("Crossroads", "Ranger", (66, 30)) { Stretches = [new(Going.Rocks, 0.5f, 16)] },
             new("Birches", "Ranger", (162, 42), (124, 56)) { Stretches = [new(Going.Mud, 0.5f, 18)] },
             new("Ranger", "EastRim", (58, 86)) { Grade = 0.26f },

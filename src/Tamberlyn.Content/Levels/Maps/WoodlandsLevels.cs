@@ -24,7 +24,7 @@ internal static class WoodlandsLevels
             .Finish("The high bridge over the gorge is barely wider than you are. Line up before you cross.", 1.95f, 500),
         land => new TrailCourse(land, "Farm Crossroads Ranger Tower EastRim")
             .Barrels(0.04f, 2).Checkpoints(0.28f, 0.44f, 0.74f).Coins(0.13f, 4).Timer(0.4f).Coins(0.52f, 8, -1.5f, 1.5f).Timer(0.7f)
-            .Ledge(0.79f, 0.88f, -1).Coins(0.92f, 3)
+            .Coins(0.92f, 3)
             .Finish("Take supplies up the steep climb to the fire lookout, then pick your way down over the rocks.", 1.85f, 550),
         land => new TrailCourse(land, "Point Bog Hollow Camp Stones")
             .Barrels(0.03f, 2, 2f).Checkpoints(0.15f, 0.33f, 0.56f, 0.78f).Coins(0.23f, 3).Timer(0.3f, 2f).Barrels(0.43f, 1, 1.5f)
@@ -35,12 +35,12 @@ internal static class WoodlandsLevels
             .Coins(0.7f, 4, 2f, -2f).Timer(0.82f).Barrels(0.9f, 2, 1.8f)
             .Finish("Race downhill from the stones to the farm. Time is short: pick up the clocks.", 1.55f, 700),
         land => new TrailCourse(land, "Tower EastRim Ranger Crossroads Sawmill Hollow Bog Jetty")
-            .Ledge(0.03f, 0.09f, 1).Checkpoints(0.16f, 0.36f, 0.56f, 0.7f, 0.88f).Barrels(0.2f, 2, 1.8f).Timer(0.3f).Coins(0.43f, 6)
+            .Checkpoints(0.16f, 0.36f, 0.56f, 0.7f, 0.88f).Barrels(0.2f, 2, 1.8f).Timer(0.3f).Coins(0.43f, 6)
             .Coins(0.6f, 5).Timer(0.68f, -2f).Barrels(0.78f, 1, 1.5f).Timer(0.86f).Coins(0.92f, 4)
             .Finish("The ranger's round: rocks, a bridge, a jump and deep mud, from the lookout to the lake.", 1.6f, 800),
         land => new TrailCourse(land, "Farm Mill Jetty Bog Hollow Camp Stones WestRim EastRim Tower")
             .Barrels(0.03f, 3, 1.8f).Checkpoints(0.1f, 0.21f, 0.3f, 0.43f, 0.55f, 0.66f, 0.78f, 0.88f).Coins(0.17f, 4).Timer(0.28f)
-            .Coins(0.45f, 4, 2f, -2f).Timer(0.53f).Barrels(0.585f, 3, -1.8f).Timer(0.75f).Coins(0.81f, 6).Ledge(0.94f, 0.975f, -1).Coins(0.98f, 3)
+            .Coins(0.45f, 4, 2f, -2f).Timer(0.53f).Barrels(0.585f, 3, -1.8f).Timer(0.75f).Coins(0.81f, 6).Coins(0.98f, 3)
             .Finish("The grand tour: every ford, bog, log and rock in the woods, and the lookout at the end of it.", 1.5f, 1000),
     ];
 }
