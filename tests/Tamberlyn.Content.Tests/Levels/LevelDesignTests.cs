@@ -1,0 +1,52 @@
+using Tamberlyn.Content.Art.Scenery;
+using Tamberlyn.Content.Landscapes;
+using Tamberlyn.Content.Levels;
+
+namespace Tamberlyn.Content.Tests.Levels;
+
+public sealed class LevelDesignTests : GameTest
+{
+    /// <summary>Half the width of a large vehicle, in metres.</summary>
+    private const float HalfWidth = 1.3f;
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(1, 10)]
+    [InlineData(2, 10)]
+    [InlineData(3, 10)]
+    public void EveryLevelHasAClearLineToItsFinish(int mode, int count)
+    {
+        MissionMap map = MissionMap.All[mode];
+        Landscape land = map.BuildLandscape();
+        land.Root.Spawn();
+
+        Assert.Equal(count, map.Levels.Count);
+        Assert.Empty(map.Levels.SelectMany((design, i) => FaultsOf(design(land)).Select(fault => $"level {i + 1}: {fault}")));
+    }
+
+    private static List<string> FaultsOf(Level level)
+    {
+        SceneObject scenery = SceneryGroup.Build(level.Scenery).Spawn();
+        List<string> faults = [];
+        List<Collider> met = [];
+        foreach ((int index, LinePoint point) in level.Line.Index())
+        {
+            // Clear of the logs and slabs that are there to be driven over.
+            PhysicsWorld.OverlapSphere(point.Position + Vector3.Up * (HalfWidth + 0.5f), HalfWidth, met);
+            faults.AddRange(met.Select(collider => $"{collider.Object.Name} blocks point {index}"));
+            faults.AddRange(level.Items
+                .Where(item => item.Kind is ItemKind.Barrel or ItemKind.Respawner && Touches(item, point.Position))
+                .Select(item => $"a {item.Kind} touches point {index}"));
+        }
+
+        LevelItem finish = Assert.Single(level.Items, item => item.Kind == ItemKind.Finish);
+        Assert.True(Touches(finish, level.Line[^1].Position));
+        Assert.DoesNotContain(level.Line.SkipLast(6), point => Touches(finish, point.Position));
+        scenery.DestroyNow();
+        return faults;
+    }
+
+    private static bool Touches(LevelItem item, Vector3 vehicle) =>
+        Bounds.Around(Vector3.Up * item.Size.Y / 2f, item.Size + new Vector3(2f * HalfWidth + 1f, 2f, 2f * HalfWidth + 1f))
+            .Contains(item.Pose.Rotation.Inverted * (vehicle - item.Pose.Position));
+}
