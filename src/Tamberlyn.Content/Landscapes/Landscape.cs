@@ -63,10 +63,12 @@ public sealed class Landscape
     public Vector3 At(string place) => At(places[place].X, places[place].Z);
 
     /// <summary>The points of the trail that joins two places, in the direction asked for.</summary>
-    public TrackPoint[] Between(string from, string to) =>
-        Tracks.FirstOrDefault(track => track.Trail.From == from && track.Trail.To == to)?.Points
-        ?? Tracks.FirstOrDefault(track => track.Trail.From == to && track.Trail.To == from)?.Points.AsEnumerable().Reverse().ToArray()
-        ?? throw new ArgumentException($"No trail joins {from} and {to}.");
+    public TrackPoint[] Between(string from, string to)
+    {
+        Track track = Tracks.FirstOrDefault(track => track.Trail.Beyond(from) == to)
+            ?? throw new ArgumentException($"No trail joins {from} and {to}.");
+        return [.. track.Trail.From == from ? track.Points : Enumerable.Reverse(track.Points)];
+    }
 
     /// <summary>Stands a site's prop on this ground.</summary>
     public Placement Stand(Site site)
@@ -93,7 +95,8 @@ public sealed class Landscape
         var terrain = HeightTerrain.Create("Terrain", new(Plan.Size, Ceiling - Floor, Plan.Size), metres.Side, Plan.Cells);
         Root.AddChild(terrain.Object).Transform.Position = new(-Plan.Size / 2f, Floor, -Plan.Size / 2f);
         var shares = new float[metres.Side, metres.Side];
-        metres.Everywhere((index, _) => shares[index / metres.Side, index % metres.Side] = (metres[index] - Floor) / (Ceiling - Floor));
+        metres.Everywhere((index, _) =>
+            shares[index / metres.Side, index % metres.Side] = (metres[index] - Floor) / (Ceiling - Floor));
         terrain.SetHeights(0, 0, shares);
         return terrain;
     }

@@ -58,7 +58,8 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
     {
         for (int i = 0; i < count; i++)
         {
-            Put(ItemKind.Coin, at + i * CoinSpacing / Length, float.Lerp(right, lastRight ?? right, i / MathF.Max(1f, count - 1f)));
+            Put(ItemKind.Coin, at + i * CoinSpacing / Length,
+                float.Lerp(right, lastRight ?? right, i / MathF.Max(1f, count - 1f)));
         }
 
         return Self;
@@ -106,7 +107,8 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
     protected Level Finish(string objective, float slack, int price, Vector3 bay)
     {
         Items.Add(new LevelItem(ItemKind.Finish, PoseAt(1f), bay));
-        LinePoint[] line = DriveLine.Along([.. points.Select((point, i) => point with { Position = point.Position + swings[i] })], TopSpeed);
+        LinePoint[] line =
+            DriveLine.Along([.. points.Select((point, i) => point with { Position = point.Position + swings[i] })], TopSpeed);
         int seconds = Maths.CeilToInt(DriveLine.ParSeconds(line) * slack / TimeStep) * TimeStep;
         return new Level(objective, seconds, price, PoseAt(0f), line, Items, Scenery);
     }
@@ -121,12 +123,14 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
         float along = Maths.Clamp01(share) * (points.Length - 1);
         int index = Math.Min((int)along, points.Length - 2);
         Vector3 heading = Vector3.Lerp(Heading(index), Heading(index + 1), along - index);
-        var centre = new Pose(Vector3.Lerp(points[index].Position, points[index + 1].Position, along - index), Quaternion.Aim(heading));
+        var centre =
+            new Pose(Vector3.Lerp(points[index].Position, points[index + 1].Position, along - index), Quaternion.Aim(heading));
         Vector3 beside = centre.Offset(right, 0f, 0f);
         return centre with { Position = points[index].Going == Going.Bridge ? beside : land.At(beside.X, beside.Z) };
     }
 
-    private Vector3 Heading(int index) => points[Math.Min(index + 1, points.Length - 1)].Position - points[Math.Max(index - 1, 0)].Position;
+    private Vector3 Heading(int index) =>
+        points[Math.Min(index + 1, points.Length - 1)].Position - points[Math.Max(index - 1, 0)].Position;
 
     private bool IsRestingPlace(int index) =>
         points[Math.Max(0, index - 2)..(index + 4)].All(point => point.Going == Going.Firm)

@@ -42,7 +42,8 @@ public sealed class TrailCourse : Course<TrailCourse>
         return Finish(objective, slack, price, new(7f, 4f, 8f));
     }
 
-    private static Pose Upright(Pose pose) => pose with { Rotation = Quaternion.Aim((pose.Rotation * Vector3.Forward).WithY(0f)) };
+    private static Pose Upright(Pose pose) =>
+        pose with { Rotation = Quaternion.Aim((pose.Rotation * Vector3.Forward).WithY(0f)) };
 
     private static TrackPoint[] Join(Landscape land, string[] places)
     {
@@ -52,7 +53,8 @@ public sealed class TrailCourse : Course<TrailCourse>
             int junction = points.Count - 1;
             points.AddRange(land.Between(places[i - 1], places[i])[1..]);
             Vector3[] corner = Paths.Bend(
-                points[junction - CornerPoints].Position, points[junction].Position, points[junction + CornerPoints].Position, 16);
+                points[junction - CornerPoints].Position, points[junction].Position, points[junction + CornerPoints].Position,
+                16);
             points.RemoveRange(junction - CornerPoints, 2 * CornerPoints + 1);
             points.InsertRange(
                 junction - CornerPoints, Paths.Evenly(corner, Track.Spacing).Select(point => new TrackPoint(point, Going.Firm)));
@@ -64,19 +66,16 @@ public sealed class TrailCourse : Course<TrailCourse>
     private void CloseSideTrails(string[] places)
     {
         const int Setback = 8;
-        var driven = places.Zip(places.Skip(1)).ToHashSet();
-        foreach (string place in places.Distinct())
+        foreach ((int stop, string place) in places.Index())
         {
-            foreach (Trail trail in Land.Plan.Trails.Where(trail => trail.From == place || trail.To == place))
+            IEnumerable<string> neighbours = Land.Plan.Trails.Select(trail => trail.Beyond(place)).OfType<string>();
+            foreach (string other in neighbours.Except(places.Take(Math.Max(0, stop - 1)..(stop + 2))))
             {
-                string other = trail.From == place ? trail.To : trail.From;
-                if (!driven.Contains((place, other)) && !driven.Contains((other, place)))
-                {
-                    TrackPoint[] side = Land.Between(place, other);
-                    var mouth = new Pose(side[Setback].Position, Quaternion.Aim(side[Setback + 1].Position - side[Setback].Position));
-                    Scenery.Add(new Placement(Trackside.Roadblock, mouth.Offset(-1.7f, 0.05f, 0f), mouth.Rotation));
-                    Scenery.Add(new Placement(Trackside.Roadblock, mouth.Offset(1.7f, 0.05f, 0f), mouth.Rotation));
-                }
+                TrackPoint[] side = Land.Between(place, other);
+                Vector3 mouth = side[Setback].Position;
+                var across = new Pose(mouth, Quaternion.Aim(side[Setback + 1].Position - mouth));
+                Scenery.Add(new Placement(Trackside.Roadblock, across.Offset(-1.7f, 0.05f, 0f), across.Rotation));
+                Scenery.Add(new Placement(Trackside.Roadblock, across.Offset(1.7f, 0.05f, 0f), across.Rotation));
             }
         }
     }
@@ -90,7 +89,8 @@ public sealed class TrailCourse : Course<TrailCourse>
             if (tightest && bend.Length() > 1f / SignedBend && Points[i].Going == Going.Firm)
             {
                 bool right = Vector2.Dot(bend, (PoseAt(ShareOf(i)).Rotation * Vector3.Right).XZ) > 0f;
-                Put(right ? Trackside.RightChevrons : Trackside.LeftChevrons, ShareOf(i + 1), right ? -5.5f : 5.5f, right ? -40f : 40f);
+                Put(right ? Trackside.RightChevrons : Trackside.LeftChevrons, ShareOf(i + 1), right ? -5.5f : 5.5f,
+                    right ? -40f : 40f);
                 i += 5;
             }
         }
@@ -104,12 +104,12 @@ public sealed class TrailCourse : Course<TrailCourse>
             float span = (last - first) * Track.Spacing;
             if (going == Going.Bridge)
             {
-                Items.Add(new(ItemKind.Respawner, middle with { Position = middle.Offset(0f, -31.5f, 0f) }, new(44f, 30f, span - 4f)));
+                AddRespawner(middle, right: 0f, below: 1.5f, width: 44f, span - 4f);
             }
-
-            for (int side = -1; side <= 1 && going == Going.Ford; side += 2)
+            else if (going == Going.Ford)
             {
-                Items.Add(new(ItemKind.Respawner, middle with { Position = middle.Offset(side * 20f, -3.5f, 0f) }, new(22f, 3f, span)));
+                AddRespawner(middle, right: 20f, below: 0.5f, width: 22f, span);
+                AddRespawner(middle, right: -20f, below: 0.5f, width: 22f, span);
             }
         }
     }
@@ -119,20 +119,30 @@ public sealed class TrailCourse : Course<TrailCourse>
     {
         const int Piece = 5;
         const float Drop = 5f;
-        var zone = new Vector3(14f, 20f, (Piece + 1) * Track.Spacing);
+        const float Out = 15f;
         for (int i = Piece; i < Points.Length - Piece; i += Piece)
         {
             for (int side = -1; side <= 1; side += 2)
             {
                 Pose edge = Upright(PoseAt(ShareOf(i)));
-                Vector3 below = edge.Offset(side * 15f, -Drop, 0f);
-                if (Points[i].Going != Going.Bridge && Land.At(below.X, below.Z).Y < below.Y
-                    && Points.All(point => point.Position.Y > below.Y + 2f || Vector2.Distance(point.Position.XZ, below.XZ) > 16f))
+                Vector3 below = edge.Offset(side * Out, -Drop, 0f);
+                bool drivenThere = Points.Any(
+                    point => point.Position.Y < below.Y + 2f && Vector2.Distance(point.Position.XZ, below.XZ) <= Out);
+                if (Points[i].Going != Going.Bridge && Land.Terrain.HeightAt(below) < below.Y && !drivenThere)
                 {
-                    Items.Add(new(ItemKind.Respawner, edge with { Position = below + Vector3.Down * (zone.Y - 1f) }, zone));
-                    Put(Trackside.MarkerPost, ShareOf(i), side * 3.8f).Put(Trackside.MarkerPost, ShareOf(i + Piece / 2), side * 3.8f);
+                    AddRespawner(edge, side * Out, below: Drop - 1f, width: 14f, (Piece + 1) * Track.Spacing);
+                    Put(Trackside.MarkerPost, ShareOf(i), side * 3.8f);
+                    Put(Trackside.MarkerPost, ShareOf(i + Piece / 2), side * 3.8f);
                 }
             }
         }
+    }
+
+    /// <summary>A zone whose top lies some way below a point of the trail, deep enough to reach any ground under it.</summary>
+    private void AddRespawner(Pose trail, float right, float below, float width, float length)
+    {
+        const float Depth = 36f;
+        Pose floor = trail with { Position = trail.Offset(right, -below - Depth, 0f) };
+        Items.Add(new LevelItem(ItemKind.Respawner, floor, new(width, Depth, length)));
     }
 }

@@ -28,7 +28,8 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
     /// <summary>Metres beyond the edge of the lane at which a vehicle has strayed.</summary>
     private const float Leeway = 3f;
 
-    private static readonly Prop[] Cars = [Traffic.RedCar, Traffic.TealCar, Traffic.YellowEstate, Traffic.BluePickup, Traffic.WhiteVan];
+    private static readonly Prop[] Cars =
+        [Traffic.RedCar, Traffic.TealCar, Traffic.YellowEstate, Traffic.BluePickup, Traffic.WhiteVan];
 
     /// <summary>Metres from the edge of the lane to the middle of each piece, and from piece to piece.</summary>
     private static readonly Dictionary<Lining, (float Outside, float Spacing)> Linings = new()
@@ -45,7 +46,9 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
 
     protected override float TopSpeed => 6.5f;
 
-    /// <summary>Lines the bends with one thing, and the straights, in order, with others; the last of these serves for the rest.</summary>
+    /// <summary>
+    /// Lines the bends with one thing, and the straights, in order, with others; the last of these serves for the rest.
+    /// </summary>
     public YardCourse Lined(Lining bends, params Lining[] straights)
     {
         float turn = TurnIn / Length;
@@ -53,7 +56,8 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
         for (int leg = 0; leg < turns.Length - 1; leg++)
         {
             bool last = leg == turns.Length - 2;
-            Line(straights[Math.Min(leg, straights.Length - 1)], leg == 0 ? 0f : turns[leg] + turn, last ? 1f : turns[leg + 1] - turn);
+            Line(straights[Math.Min(leg, straights.Length - 1)], leg == 0 ? 0f : turns[leg] + turn,
+                last ? 1f : turns[leg + 1] - turn);
             if (!last)
             {
                 Line(bends, turns[leg + 1] - turn, turns[leg + 1] + turn);
@@ -104,7 +108,8 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
         for (int side = -1; side <= 1; side += 2)
         {
             Scenery.Add(new(random.Pick(Cars), bay.Offset(side * (width / 2f + 0.9f), 0f, 2.6f), bay.Rotation));
-            Scenery.Add(new(Trackside.ConcreteBarrier, bay.Offset(side * 1.5f, 0f, 6f), bay.Rotation * Quaternion.Euler(0f, 90f, 0f)));
+            Scenery.Add(
+                new(Trackside.ConcreteBarrier, bay.Offset(side * 1.5f, 0f, 6f), bay.Rotation * Quaternion.Euler(0f, 90f, 0f)));
             Scenery.Add(new(Trackside.Flag, start.Offset(side * (width / 2f + 0.1f), 0f, 9f), start.Rotation));
         }
 
@@ -121,7 +126,8 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
 
     private static TrackPoint[] LineThrough((float X, float Z)[] corners) =>
     [
-        .. Paths.Evenly(Paths.Rounded(Outline.Of(corners).AtY(0f), TurnIn, 12), Track.Spacing).Select(point => new TrackPoint(point, Going.Firm)),
+        .. Paths.Evenly(Paths.Rounded(Outline.Of(corners).AtY(0f), TurnIn, 12), Track.Spacing)
+        .Select(point => new TrackPoint(point, Going.Firm)),
     ];
 
     /// <summary>Evenly spaced dashes along both edges of the lane, a distance outside them.</summary>
@@ -130,7 +136,8 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
         IEnumerable<int> points = Enumerable.Range(IndexAt(from), IndexAt(to) - IndexAt(from) + 1);
         for (int side = -1; side <= 1; side += 2)
         {
-            Vector3[] edge = Paths.Evenly([.. points.Select(i => PoseAt(ShareOf(i), side * (width / 2f + outside)).Position.WithY(0f))], spacing);
+            Vector3[] edge = Paths.Evenly(
+                [.. points.Select(i => PoseAt(ShareOf(i), side * (width / 2f + outside)).Position.WithY(0f))], spacing);
             for (int i = 0; i < edge.Length - 1; i++)
             {
                 Vector3 middle = (edge[i] + edge[i + 1]) / 2f;
@@ -179,8 +186,11 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
             {
                 if (DistanceToLane(x, z) > width / 2f + 12f && random.Chance(0.6f))
                 {
-                    Site[] row = [.. Site.Row(Clutter.Crate, 2.8f, (x - 4.2f, z), (x + 4.2f, z)).Select(site => site with { Yaw = 0f })];
-                    IEnumerable<Site> lot = random.Chance(0.6f) ? Harbour.Stacks(row) : row.Select(site => site with { Prop = random.Pick(Cars) });
+                    Site[] row =
+                        [.. Site.Row(Clutter.Crate, 2.8f, (x - 4.2f, z), (x + 4.2f, z)).Select(site => site with { Yaw = 0f })];
+                    IEnumerable<Site> lot = random.Chance(0.6f)
+                        ? Harbour.Stacks(row)
+                        : row.Select(site => site with { Prop = random.Pick(Cars) });
                     Scenery.AddRange(lot.Select(Land.Stand));
                 }
             }

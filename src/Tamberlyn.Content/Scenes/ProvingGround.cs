@@ -45,7 +45,8 @@ public static class ProvingGround
 
     /// <summary>Halfway up that slope, lying along it.</summary>
     public static Pose OnSlope(int degrees) => new(
-        SlopeFoot(degrees).Offset(0f, SlopeLength / 2f * MathF.Tan(degrees * Maths.DegToRad), SlopeRunUp + (SlopeLength + Incline.Easing) / 2f),
+        SlopeFoot(degrees)
+            .Offset(0f, SlopeLength / 2f * MathF.Tan(degrees * Maths.DegToRad), SlopeRunUp + (SlopeLength + Incline.Easing) / 2f),
         Quaternion.Euler(-degrees, 0f, 0f));
 
     public static void Register() => Stage.Register(SceneName, scene =>
@@ -57,34 +58,46 @@ public static class ProvingGround
     });
 
     /// <summary>The ground alone, without a vehicle, a camera or a HUD.</summary>
-    public static Landscape BuildLandscape() => Landscape.Build(new LandscapePlan(Seed: 1, new Palette { Drifts = GroundLayers.Grass })
-    {
-        Forms =
+    public static Landscape BuildLandscape() =>
+        Landscape.Build(new LandscapePlan(Seed: 1, new Palette { Drifts = GroundLayers.Grass })
+        {
+            Forms =
         [
             new Hill(130, 110, 80, 22), new Flat(-140, 0, 70, 440), new Flat(-12, -15, 200, 320),
             .. new[] { 10, 20, 30 }.Select(degrees =>
                 new Incline(SlopeFoot(degrees).Position.X, SlopeFoot(degrees).Position.Z + SlopeRunUp, degrees, SlopeLength, 14)),
             new Flat(112, -70, 40, 30),
         ],
-        Waters = [Water.Lake(116, -30, 22, -0.7f) with { Depth = 2.4f, Valley = 8f }],
-        Patches =
+            Waters = [Water.Lake(116, -30, 22, -0.7f) with { Depth = 2.4f, Valley = 8f }],
+            Patches =
         [
             new(GroundLayers.Asphalt, -140, 0, 60, 430), new(GroundLayers.Asphalt, -50, -125, 90, 90),
-            new(GroundLayers.Asphalt, -20, -72, 190, 18), new(GroundLayers.Trail, 10, -20, 150, 86), new(GroundLayers.Trail, 100, -68, 50, 26),
+            new(GroundLayers.Trail, 42, -20, 62, 86), new(GroundLayers.Trail, 112, -58, 14, 24),
+            new(GroundLayers.Trail, 0, 16, 146, 14),
+            .. new[] { DirtLane, MudLane, SandLane, SnowLane }.Select(lane =>
+                new Patch(GroundLayers.Trail, lane.Position.X, -26, 10, 76)),
+            new(GroundLayers.Asphalt, 5, -72, 232, 18),
             Lane(GroundLayers.Mud, MudLane), Lane(GroundLayers.Sand, SandLane), Lane(GroundLayers.Snow, SnowLane),
             .. new[] { 10, 20, 30 }.Select(degrees => new Patch(GroundLayers.Trail, SlopeFoot(degrees).Position.X, 82, 13, 128)),
         ],
-        Sites =
+            Sites =
         [
             .. Enumerable.Range(1, 4).Select(i => new Site(Spans.Step(5, 8, i * 0.12f), Steps.Position.X, -52 + i * 13)),
             new(Spans.Ramp(14, 7, 2), Drop.Position.X, -38), .. CrateWall(),
             .. new[] { -59f, -41, -23, -5, 13 }.SelectMany(x => Site.Row(Trackside.MarkerPost, 8, (x, -48), (x, 4))),
+            .. Site.Row(Traffic.Dash, 6, (-108, -68), (120, -68)), .. Site.Row(Traffic.Dash, 8, (-140, -212), (-140, 212)),
+            .. Site.Row(Traffic.Arrow, 18, (-59, -64.5f), (13, -64.5f)).Select(arrow => arrow with { Yaw = 0f, Scale = 0.8f }),
+            .. Site.Row(Trackside.RedBarrier, 6, (-95, -171), (-5, -171)),
+            .. Site.Row(Trackside.WhiteBarrier, 6, (-92, -171), (-2, -171)),
+            .. Site.Row(Trackside.RailFence, Trackside.Section, (75, -60), (75, 10)), new(Trackside.Gateway, 28, -60),
+            new(Traffic.BluePickup, 14, -87, 10), new(Traffic.WhiteVan, 50, -87, 170),
             .. Site.Row(Trackside.Flag, 50, (-172, -230), (-172, 220)), .. Site.Row(Clutter.Cone, 5, (40, -62), (40, -32)),
-            new(Buildings.Warehouse, 32, -104), new(Towers.WaterTower, 60, -96), new(Buildings.Canopy, 8, -88), new(Towers.Lookout, 82, 30),
+            new(Buildings.Warehouse, 32, -104), new(Towers.WaterTower, 60, -96), new(Buildings.Canopy, 6, -87),
+            new(Towers.Lookout, 82, 30),
             new(Clutter.BlueContainer, 72, -87, 80), new(Clutter.RedContainer, 80, -88, 95), new(Clutter.TireStack, 17, -60),
             new(Clutter.TireStack, 18.2f, -59.4f), new(Buildings.Cabin, 146, -4, 230),
         ],
-        Cover =
+            Cover =
         [
             new(Habitat.Woods, 110, Plants.Pine, Plants.Spruce, Plants.Fir, Plants.Oak, Plants.Birch),
             new(Habitat.Anywhere, 4, Rocks.Granite.Boulder),
@@ -92,16 +105,18 @@ public static class ProvingGround
             new(Habitat.Shore, 500, Plants.Reeds),
             new(Habitat.Verge, 1500, Plants.Grass, Plants.Grass, Plants.Daisies),
         ],
-    });
+        });
 
-    private static Panel Signboard() => Ui.Glass(Ui.Heading("Proving ground"), Ui.Tread(), Ui.Caption("Mud, slopes, steps and a pond"))
+    private static Panel Signboard() =>
+        Ui.Glass(Ui.Heading("Proving ground"), Ui.Tread(), Ui.Caption("Mud, slopes, steps and a pond"))
         .Spaced(4).Padded((16, 10)).At(Anchor.TopLeft, Theme.Margin, 16);
 
     private static Patch Lane(PaintLayer layer, Pose station) =>
-        new(layer, station.Position.X, station.Position.Z + LaneRunUp + LaneLength / 2f, 12, LaneLength);
+        new(layer, station.Position.X, station.Position.Z + LaneRunUp + LaneLength / 2f, 11, LaneLength);
 
     private static IEnumerable<Site> CrateWall() =>
         from row in Enumerable.Range(0, 3)
         from place in Enumerable.Range(0, 4 - row)
-        select new Site(Clutter.Crate, Crates.Position.X + (place + row / 2f - 1.5f) * 1.15f, Crates.Position.Z + 20f) { Lift = row * 1.01f };
+        select new Site(Clutter.Crate, Crates.Position.X + (place + row / 2f - 1.5f) * 1.15f, Crates.Position.Z + 20f)
+        { Lift = row * 1.01f };
 }

@@ -41,7 +41,8 @@ public sealed class LandscapeShots : IShots
                     scenery?.DestroyNow();
                     scenery = SceneryGroup.Build(level.Scenery).Spawn();
                     int at = level.Line.Count * percent / 100;
-                    studio.Look(level.Line[Math.Max(0, at - 3)].Position + Vector3.Up * 3.6f, level.Line[at + 5].Position + Vector3.Up);
+                    studio.Look(
+                        level.Line[Math.Max(0, at - 3)].Position + Vector3.Up * 3.6f, level.Line[at + 5].Position + Vector3.Up);
                 })
                 { Continues = true };
             }
@@ -57,7 +58,8 @@ public sealed class LandscapeShots : IShots
         foreach ((int i, Prop prop) in props.Index())
         {
             SceneObject copy = prop.Build();
-            copy.Transform.SetPose(new Vector3(i % perRow - (perRow - 1) / 2f, 0f, i / perRow * 1.5f) * Size, Quaternion.Euler(0, 205, 0));
+            copy.Transform.SetPose(
+                new Vector3(i % perRow - (perRow - 1) / 2f, 0f, i / perRow * 1.5f) * Size, Quaternion.Euler(0, 205, 0));
             copy.Transform.LocalScale = new Vector3(1.25f * Size / prop.Model.Mesh.Bounds.Size.Length());
             copy.Require<MeshRenderer>().AlwaysDetailed = true;
             copy.Spawn();

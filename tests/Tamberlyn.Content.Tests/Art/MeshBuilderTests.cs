@@ -62,7 +62,8 @@ public sealed class MeshBuilderTests
         Vector2[] square = Outline.Rectangle(2f, 2f);
 
         Mesh mesh = new MeshBuilder()
-            .Loft([square.AtZ(0f), square.AtZ(1f)], caps: false, (_, side) => side switch { 0 => Color.Red, 1 => Color.Clear, _ => null })
+            .Loft([square.AtZ(0f), square.AtZ(1f)], caps: false, (_, side) =>
+                side switch { 0 => Color.Red, 1 => Color.Clear, _ => null })
             .ToMesh();
 
         Assert.Equal(6, mesh.TriangleCount);

@@ -66,7 +66,8 @@ public sealed class LandscapeTests : GameTest
         Assert.True(land.Terrain.HeightAt(MiddleOf(Going.Bridge)) < WaterLevel - 1f);
         Assert.True(MiddleOf(Going.Bridge).Y > WaterLevel + 2f);
         SurfaceManager ground = SurfaceManager.Instance!;
-        Assert.Contains(ground.WaterMeshes, sheet => sheet.Require<MeshRenderer>().Bounds.Grown(1f).Contains(MiddleOf(Going.Ford)));
+        Assert.Contains(ground.WaterMeshes, sheet =>
+            sheet.Require<MeshRenderer>().Bounds.Grown(1f).Contains(MiddleOf(Going.Ford)));
         Assert.Same(GroundLayers.Mud.Texture, ground.GetSurfaceMaterialByWorldCoords(MiddleOf(Going.Mud))!.TerrainTexture);
         Assert.Single(ground.MudTerrains);
     }

@@ -33,7 +33,8 @@ public sealed class WaypointTests : EngineTest
     [Fact]
     public void APointToPointTargetReturnsToTheFirstWaypointAfterTheLast()
     {
-        ProgressTracker tracker = Spawn(new ProgressTracker { circuit = Route(smooth: true), progressStyle = ProgressStyle.PointToPoint });
+        ProgressTracker tracker =
+            Spawn(new ProgressTracker { circuit = Route(smooth: true), progressStyle = ProgressStyle.PointToPoint });
 
         for (int i = 0; i < Square.Length; i++)
         {

@@ -39,7 +39,8 @@ public partial class MeshBuilder
         }
 
         float length = Vector3.Distance(from, to);
-        return Lathe(from, to, [new(radius - bevel, 0), new(radius, bevel), new(radius, length - bevel), new(radius - bevel, length)],
+        return Lathe(
+            from, to, [new(radius - bevel, 0), new(radius, bevel), new(radius, length - bevel), new(radius - bevel, length)],
             sides);
     }
 
@@ -74,7 +75,9 @@ public partial class MeshBuilder
         return Lathe(centre, centre + axis, [.. section, section[0]], sides);
     }
 
-    /// <summary>An irregular lump of 20 faces, or 80 when fine: a stone, a tree crown. The same seed gives the same lump.</summary>
+    /// <summary>
+    /// An irregular lump of 20 faces, or 80 when fine: a stone, a tree crown. The same seed gives the same lump.
+    /// </summary>
     public MeshBuilder Lump(Vector3 centre, Vector3 radii, float roughness, int seed, bool fine = false)
     {
         (Vector3[] corners, int[][] faces) = fine ? Icosphere.Fine : Icosphere.Coarse;

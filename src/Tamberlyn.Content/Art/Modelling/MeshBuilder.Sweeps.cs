@@ -102,7 +102,8 @@ public partial class MeshBuilder
     }
 
     /// <summary>A coil spring between two points.</summary>
-    public MeshBuilder Helix(Vector3 from, Vector3 to, float radius, float wireRadius, float turns, int stepsPerTurn = 10, int sides = 5)
+    public MeshBuilder Helix(
+        Vector3 from, Vector3 to, float radius, float wireRadius, float turns, int stepsPerTurn = 10, int sides = 5)
     {
         int steps = (int)MathF.Ceiling(turns * stepsPerTurn);
         float length = Vector3.Distance(from, to);

@@ -43,7 +43,8 @@ public static class Outline
     }
 
     /// <summary>Completes the right half of an outline with its reflection. The result has twice as many points.</summary>
-    public static Vector2[] Symmetric(this Vector2[] half) => [.. half, .. Enumerable.Reverse(half).Select(p => p with { X = -p.X })];
+    public static Vector2[] Symmetric(this Vector2[] half) =>
+        [.. half, .. Enumerable.Reverse(half).Select(p => p with { X = -p.X })];
 
     public static Vector2[] Moved(this Vector2[] outline, float x, float y) => [.. outline.Select(p => p + new Vector2(x, y))];
 

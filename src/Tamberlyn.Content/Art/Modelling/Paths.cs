@@ -3,7 +3,9 @@ namespace Tamberlyn.Content.Art.Modelling;
 /// <summary>Lines in space for tubes and sweeps.</summary>
 public static class Paths
 {
-    /// <summary>Bends a path round its inner corners, like bent pipe; each bend starts up to a radius before its corner.</summary>
+    /// <summary>
+    /// Bends a path round its inner corners, like bent pipe; each bend starts up to a radius before its corner.
+    /// </summary>
     public static Vector3[] Rounded(IReadOnlyList<Vector3> corners, float radius, int steps = 3)
     {
         List<Vector3> path = [corners[0]];

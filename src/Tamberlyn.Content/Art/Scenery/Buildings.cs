@@ -35,7 +35,8 @@ public static class Buildings
         Vector3[] door = Outline.Rectangle(2.2f, 3.7f).Moved(1.15f, 1.95f).AtZ(7.03f);
         for (int i = 0; i < door.Length; i++)
         {
-            sketch.Paint(Paints.White).Beam(door[i], door[(i + 1) % 4], 0.18f, 0.18f).Beam(door[i], new(1.15f, 1.95f, 7.03f), 0.1f, 0.16f);
+            sketch.Paint(Paints.White).Beam(door[i], door[(i + 1) % 4], 0.18f, 0.18f)
+                .Beam(door[i], new(1.15f, 1.95f, 7.03f), 0.1f, 0.16f);
         }
 
         sketch.Box(new(5, 2, 7), new(0.3f, 4.4f, 0.3f)).Box(new(5, 2, -7), new(0.3f, 4.4f, 0.3f));
@@ -75,7 +76,8 @@ public static class Buildings
         Gabled(sketch, new(7, 4.2f, 9), 1.4f, Paints.Driftwood, Paints.Rust);
         using (sketch.At(0, 0, 4.9f))
         {
-            sketch.Paint(Color.Hex(0xA85C3C)).Extrude(Outline.Of((4, -1), (4, 5.6f), (2.4f, 5.6f), (2.4f, 6.8f)).Symmetric(), 0.5f);
+            sketch.Paint(Color.Hex(0xA85C3C))
+                .Extrude(Outline.Of((4, -1), (4, 5.6f), (2.4f, 5.6f), (2.4f, 6.8f)).Symmetric(), 0.5f);
         }
 
         Front(sketch, 5.15f, Paints.DarkTimber, 2.4f);
@@ -83,7 +85,8 @@ public static class Buildings
             .Paint(Paints.PaleTimber).Box(new(0, 5.2f, 5.2f), new(4, 1.1f, 0.1f))
             .Paint(Paints.Slate).Box(new(0, 3.3f, 6.3f), new(8.2f, 0.14f, 2.6f), 0f, new(12, 0, 0));
         using MeshBuilder.Scope sides = sketch.Mirrored();
-        sketch.Paint(Paints.DarkTimber).Box(new(3.7f, 1.5f, 7.2f), new(0.2f, 3.1f, 0.2f)).Box(new(1.2f, 1.5f, 7.2f), new(0.2f, 3.1f, 0.2f));
+        sketch.Paint(Paints.DarkTimber).Box(new(3.7f, 1.5f, 7.2f), new(0.2f, 3.1f, 0.2f))
+            .Box(new(1.2f, 1.5f, 7.2f), new(0.2f, 3.1f, 0.2f));
     });
 
     public static Prop Warehouse { get; } = new(nameof(Warehouse), sketch =>
@@ -112,7 +115,8 @@ public static class Buildings
     /// <summary>An open shelter for a trailhead or a pit crew.</summary>
     public static Prop Canopy { get; } = new(nameof(Canopy), sketch =>
     {
-        sketch.Lathe(Outline.Of((3.3f, 2.5f), (3.3f, 2.85f), (0, 4)), 4, panel: (ring, _) => ring == 0 ? Paints.White : Paints.Blue);
+        sketch.Lathe(Outline.Of((3.3f, 2.5f), (3.3f, 2.85f), (0, 4)), 4, panel: (ring, _) =>
+            ring == 0 ? Paints.White : Paints.Blue);
         foreach (Vector3 foot in Outline.Rectangle(4.4f, 4.4f).AtY(1.1f))
         {
             sketch.Solid(Paints.Steel, foot, new(0.12f, 3, 0.12f));
@@ -154,7 +158,8 @@ public static class Buildings
         sketch.Paint(Paints.White).Box(default, new(size.X + 0.24f, size.Y + 0.24f, 0.12f));
         for (int side = -1; side <= 1; side += 2)
         {
-            sketch.Paint(Paints.Glass).Face(Outline.Rectangle(size.X / 2f - 0.04f, size.Y).Moved(side * (size.X / 4f + 0.02f), 0).AtZ(0.08f));
+            sketch.Paint(Paints.Glass)
+                .Face(Outline.Rectangle(size.X / 2f - 0.04f, size.Y).Moved(side * (size.X / 4f + 0.02f), 0).AtZ(0.08f));
         }
     }
 }

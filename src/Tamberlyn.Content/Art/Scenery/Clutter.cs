@@ -11,9 +11,11 @@ public static class Clutter
     public static Prop Crate { get; } = new(nameof(Crate), sketch =>
     {
         sketch.Mass = 25f;
-        sketch.Solid(Paints.PaleTimber, new(0, 0.5f, 0), new(0.96f, 1, 0.96f)).Paint(Paints.Timber, 0.08f).Around(Vector3.UnitY, 4, _ =>
-            sketch.Box(new(0.45f, 0.5f, 0.45f), new(0.14f, 1.02f, 0.14f)).Box(new(0, 0.95f, 0.46f), new(0.8f, 0.13f, 0.11f))
-                .Box(new(0, 0.06f, 0.46f), new(0.8f, 0.12f, 0.11f)).Box(new(0, 0.5f, 0.47f), new(1.1f, 0.12f, 0.06f), 0f, new(0, 0, 45)));
+        sketch.Solid(Paints.PaleTimber, new(0, 0.5f, 0), new(0.96f, 1, 0.96f)).Paint(Paints.Timber, 0.08f)
+            .Around(Vector3.UnitY, 4, _ => sketch
+                .Box(new(0.45f, 0.5f, 0.45f), new(0.14f, 1.02f, 0.14f)).Box(new(0, 0.95f, 0.46f), new(0.8f, 0.13f, 0.11f))
+                .Box(new(0, 0.06f, 0.46f), new(0.8f, 0.12f, 0.11f))
+                .Box(new(0, 0.5f, 0.47f), new(1.1f, 0.12f, 0.06f), 0f, new(0, 0, 45)));
     });
 
     public static Prop Cone { get; } = new(nameof(Cone), sketch =>
@@ -67,10 +69,12 @@ public static class Clutter
 
     public static Prop PicnicTable { get; } = new(nameof(PicnicTable), sketch =>
     {
-        sketch.Block(new(0, 0.4f, 0), new(1.8f, 0.8f, 2.2f)).Paint(Paints.PaleTimber).Box(new(0, 0.8f, 0), new(0.95f, 0.08f, 2.2f));
+        sketch.Block(new(0, 0.4f, 0), new(1.8f, 0.8f, 2.2f)).Paint(Paints.PaleTimber)
+            .Box(new(0, 0.8f, 0), new(0.95f, 0.08f, 2.2f));
         using MeshBuilder.Scope sides = sketch.Mirrored();
         sketch.Box(new(0.8f, 0.46f, 0), new(0.3f, 0.07f, 2.2f)).Paint(Paints.Timber)
-            .Beam(new(0.9f, 0, 0.8f), new(0.2f, 0.8f, 0.8f), 0.1f, 0.14f).Beam(new(0.9f, 0, -0.8f), new(0.2f, 0.8f, -0.8f), 0.1f, 0.14f);
+            .Beam(new(0.9f, 0, 0.8f), new(0.2f, 0.8f, 0.8f), 0.1f, 0.14f)
+            .Beam(new(0.9f, 0, -0.8f), new(0.2f, 0.8f, -0.8f), 0.1f, 0.14f);
     });
 
     /// <summary>A steel drum with a painted band; without a mass it stays where it is put.</summary>
@@ -78,19 +82,22 @@ public static class Clutter
     {
         sketch.Mass = mass;
         sketch.Hull().Paint(paint).Lathe(
-            Outline.Of((0.38f, 0), (0.38f, 0.32f), (0.41f, 0.36f), (0.38f, 0.4f), (0.38f, 0.7f), (0.41f, 0.74f), (0.38f, 0.78f), (0.38f, 1.1f)),
+            Outline.Of((0.38f, 0), (0.38f, 0.32f), (0.41f, 0.36f), (0.38f, 0.4f), (0.38f, 0.7f), (0.41f, 0.74f), (0.38f, 0.78f),
+                (0.38f, 1.1f)),
             9, panel: (ring, _) => ring == 3 ? band : null);
     }, PhysicsMaterial.Metal);
 
     private static Prop Container(string name, Color paint) => new(name, sketch =>
     {
         Vector3 half = ContainerSize / 2f;
-        Vector2[] ribs = [.. Enumerable.Range(0, 17).Select(i => new Vector2(half.X - 0.03f - i % 2 * 0.12f, (i / 8f - 1f) * (half.Z - 0.05f)))];
+        Vector2[] ribs = [.. Enumerable.Range(0, 17)
+            .Select(i => new Vector2(half.X - 0.03f - i % 2 * 0.12f, (i / 8f - 1f) * (half.Z - 0.05f)))];
         sketch.Distant.Paint(paint.Shade(0.92f)).Box(new(0, half.Y, 0), ContainerSize);
         using MeshBuilder.Scope middle = sketch.At(0, half.Y, 0);
         sketch.Block(new(0, half.Y, 0), ContainerSize).Paint(paint).ExtrudePlan(ribs.Symmetric(), ContainerSize.Y - 0.1f)
             .Paint(paint.Shade(0.82f))
-            .Box(new(0, half.Y - 0.08f, 0), ContainerSize with { Y = 0.16f }).Box(new(0, 0.08f - half.Y, 0), ContainerSize with { Y = 0.16f });
+            .Box(new(0, half.Y - 0.08f, 0), ContainerSize with { Y = 0.16f })
+            .Box(new(0, 0.08f - half.Y, 0), ContainerSize with { Y = 0.16f });
         using MeshBuilder.Scope sides = sketch.Mirrored();
         sketch.Paint(Paints.Concrete).Cylinder(new(0.3f, -half.Y, half.Z), new(0.3f, half.Y, half.Z), 0.04f, 3)
             .Cylinder(new(0.8f, -half.Y, half.Z), new(0.8f, half.Y, half.Z), 0.04f, 3);

@@ -12,11 +12,11 @@ public static class Plants
     public static Prop Spruce { get; } = Conifer(nameof(Spruce), 13.5f, 2.7f, 5, Color.Hex(0x27594A));
     public static Prop Fir { get; } = Conifer(nameof(Fir), 5.2f, 1.9f, 3, Color.Hex(0x468445));
     public static Prop SnowyPine { get; } = Conifer(nameof(SnowyPine), 9f, 2.6f, 4, Paints.Needles, Paints.White);
-    public static Prop Oak { get; } = Broadleaf(nameof(Oak), 7.5f, 3f, Paints.Leaves, Paints.Bark, 1);
-    public static Prop Maple { get; } = Broadleaf(nameof(Maple), 7f, 2.6f, Paints.Copper, Paints.Bark, 2);
-    public static Prop Birch { get; } = Broadleaf(nameof(Birch), 8.5f, 1.8f, Color.Hex(0x93B548), Paints.BirchBark, 3);
-    public static Prop Aspen { get; } = Broadleaf(nameof(Aspen), 9f, 1.9f, Paints.Gold, Paints.BirchBark, 4);
-    public static Prop Juniper { get; } = Broadleaf(nameof(Juniper), 3.8f, 1.9f, Color.Hex(0x5F7F48), Paints.Driftwood, 5);
+    public static Prop Oak { get; } = Leafy(nameof(Oak), 7.5f, 3f, Paints.Leaves, Paints.Bark, 1);
+    public static Prop Maple { get; } = Leafy(nameof(Maple), 7f, 2.6f, Paints.Copper, Paints.Bark, 2);
+    public static Prop Birch { get; } = Leafy(nameof(Birch), 8.5f, 1.8f, Color.Hex(0x93B548), Paints.BirchBark, 3);
+    public static Prop Aspen { get; } = Leafy(nameof(Aspen), 9f, 1.9f, Paints.Gold, Paints.BirchBark, 4);
+    public static Prop Juniper { get; } = Leafy(nameof(Juniper), 3.8f, 1.9f, Color.Hex(0x5F7F48), Paints.Driftwood, 5);
     public static Prop Bush { get; } = Shrub(nameof(Bush), Paints.Leaves.Shade(0.88f), 6);
     public static Prop RedBush { get; } = Shrub(nameof(RedBush), Color.Hex(0xA8693A), 7);
     public static Prop Sagebrush { get; } = Shrub(nameof(Sagebrush), Paints.Sage, 8);
@@ -47,7 +47,8 @@ public static class Plants
 
     public static Prop PricklyPear { get; } = new(nameof(PricklyPear), sketch =>
     {
-        foreach ((float x, float y, float yaw) in new[] { (0f, 0.3f, 0f), (0.4f, 0.8f, 30f), (-0.35f, 0.85f, -40f), (0.6f, 0.25f, 80f) })
+        (float, float, float)[] pads = [(0, 0.3f, 0), (0.4f, 0.8f, 30), (-0.35f, 0.85f, -40), (0.6f, 0.25f, 80)];
+        foreach ((float x, float y, float yaw) in pads)
         {
             using MeshBuilder.Scope pad = sketch.At(new(x, y, 0), new(0, yaw, x * -60f));
             sketch.Paint(Paints.Cactus.Shade(1.15f), 0.1f).Sphere(default, new Vector3(0.32f, 0.42f, 0.1f), 5)
@@ -58,7 +59,8 @@ public static class Plants
     public static Prop Palm { get; } = new(nameof(Palm), sketch =>
     {
         var crown = new Vector3(1.3f, 7.5f, 0);
-        sketch.Trunk(0.28f, 4f).Paint(Paints.Timber, 0.15f).Tube([Root, new(0.15f, 2.5f, 0), new(0.6f, 5.2f, 0), crown], 0.3f, 5, 0.17f);
+        sketch.Trunk(0.28f, 4f).Paint(Paints.Timber, 0.15f)
+            .Tube([Root, new(0.15f, 2.5f, 0), new(0.6f, 5.2f, 0), crown], 0.3f, 5, 0.17f);
         using MeshBuilder.Scope top = sketch.At(crown);
         sketch.Paint(Paints.Leaves, 0.18f).Around(Vector3.UnitY, 9, i =>
         {
@@ -79,7 +81,8 @@ public static class Plants
             float foot = height * 0.17f;
             float step = (height - foot) / (tiers + 0.8f);
             sketch.Sways = true;
-            sketch.Trunk(height * 0.03f, height / 2f).Paint(Paints.Bark).Cone(Root, new(0, height / 2f, 0), height * 0.04f, 0f, 5);
+            sketch.Trunk(height * 0.03f, height / 2f).Paint(Paints.Bark)
+                .Cone(Root, new(0, height / 2f, 0), height * 0.04f, 0f, 5);
             for (int tier = 0; tier < tiers; tier++)
             {
                 float width = radius * (1f - 0.85f * tier / tiers);
@@ -98,14 +101,15 @@ public static class Plants
                 .Paint(Paints.Bark).Lathe(Outline.Of((height * 0.05f, Root.Y), (0, height / 2f)), 3, caps: false);
         });
 
-    private static Prop Broadleaf(string name, float height, float radius, Color leaves, Color bark, int seed) => new(name, sketch =>
+    private static Prop Leafy(string name, float height, float radius, Color leaves, Color bark, int seed) => new(name, sketch =>
     {
         float girth = radius * 0.11f;
         float crownRadius = height * 0.3f;
         var crown = new Vector3(0.1f, height - crownRadius, 0);
         MeshBuilder.FacePaint foliage = (centre, normal) => Shades.Speckled(leaves.Shade(1f + 0.1f * normal.Y), centre, 0.07f);
         sketch.Sways = true;
-        sketch.Trunk(girth, height / 2f).Paint(bark, 0.08f).Tube([Root, new(-0.12f, height * 0.3f, 0), crown], girth * 1.25f, 5, 0.1f)
+        sketch.Trunk(girth, height / 2f).Paint(bark, 0.08f)
+            .Tube([Root, new(-0.12f, height * 0.3f, 0), crown], girth * 1.25f, 5, 0.1f)
             .Paint(foliage).Lump(crown, new(radius * 0.85f, crownRadius * 1.1f, radius * 0.85f), 0.14f, seed)
             .Around(Vector3.UnitY, 3, i =>
             {
@@ -113,7 +117,8 @@ public static class Plants
                 sketch.Paint(bark).Cone(new(-0.1f, height * 0.28f, 0), bough, girth * 0.55f, 0f, 3)
                     .Paint(foliage).Lump(bough, new(radius * 0.6f, crownRadius * 0.65f, radius * 0.6f), 0.16f, seed + i + 1);
             });
-        sketch.Distant.Paint(foliage).Lump(crown with { Y = height * 0.66f }, new(radius * 1.1f, crownRadius * 1.25f, radius * 1.1f), 0.1f, seed)
+        sketch.Distant.Paint(foliage)
+            .Lump(crown with { Y = height * 0.66f }, new(radius * 1.1f, crownRadius * 1.25f, radius * 1.1f), 0.1f, seed)
             .Paint(bark).Lathe(Outline.Of((girth * 1.6f, Root.Y), (0, crown.Y)), 3, caps: false);
     });
 

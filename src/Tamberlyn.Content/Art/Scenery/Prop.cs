@@ -1,6 +1,8 @@
 namespace Tamberlyn.Content.Art.Scenery;
 
-/// <summary>A piece of scenery with its origin on the ground. It is drawn on first use, and all its copies share the mesh.</summary>
+/// <summary>
+/// A piece of scenery with its origin on the ground. It is drawn on first use, and all its copies share the mesh.
+/// </summary>
 public sealed class Prop
 {
     /// <summary>A prop is dropped from view once it is this many times its own size away.</summary>
@@ -73,7 +75,8 @@ public sealed class Prop
 
         if (shape.Value.Trunk is ( > 0f and var radius, var height))
         {
-            copy.Add(new CapsuleCollider { Center = new(0, height / 2f, 0), Radius = radius, Height = height, Material = Surface });
+            copy.Add(
+                new CapsuleCollider { Center = new(0, height / 2f, 0), Radius = radius, Height = height, Material = Surface });
         }
 
         if (shape.Value.HasHull)

@@ -16,14 +16,16 @@ public sealed class Rocks
         Stone = Lump($"{kind}Stone", new(0.8f, 0.55f, 0.7f), 2, weathered);
         Boulder = Lump($"{kind}Boulder", new(2f, 1.7f, 1.7f), 3, weathered);
         Slab = Lump($"{kind}Slab", new(2.4f, 0.55f, 1.8f), 4, weathered);
-        Crag = Stack($"{kind}Crag", Outline.Of((5.5f, -2), (5f, 2), (4.3f, 2.4f), (4.1f, 5.5f), (3f, 6.2f), (2.4f, 8.5f), (0, 9)));
+        Crag =
+            Stack($"{kind}Crag", Outline.Of((5.5f, -2), (5f, 2), (4.3f, 2.4f), (4.1f, 5.5f), (3f, 6.2f), (2.4f, 8.5f), (0, 9)));
         Spire = Stack($"{kind}Spire", Outline.Of(
             (4.4f, -2), (3f, 2.5f), (2.1f, 4), (2.3f, 8), (1.5f, 10), (1.3f, 13), (2.4f, 13.8f), (2.1f, 15.5f), (0, 16)));
         Arch = new($"{kind}Arch", sketch =>
         {
             Vector3[] span = [new(-11, -3, 0), .. Outline.Arc(new(0, 3), 10f, 180f, 0f, 8).AtZ(0f), new(11, -3, 0)];
             using MeshBuilder.Scope rough = sketch.Warped(point => Roughened(point, 0.5f));
-            sketch.Paint(Strata).Sweep(span, Outline.Circle(1f, 6).Scaled(1.2f, 1f), along => 1.5f + 8f * (along - 0.5f) * (along - 0.5f));
+            sketch.Paint(Strata)
+                .Sweep(span, Outline.Circle(1f, 6).Scaled(1.2f, 1f), along => 1.5f + 8f * (along - 0.5f) * (along - 0.5f));
             sketch.Block(new(-10.3f, 3, 0), new(4.5f, 10, 5)).Block(new(10.3f, 3, 0), new(4.5f, 10, 5));
         }, PhysicsMaterial.Rock);
     }

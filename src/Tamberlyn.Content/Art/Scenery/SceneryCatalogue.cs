@@ -17,5 +17,6 @@ public static class SceneryCatalogue
     };
 
     private static Prop[] PropsOf(Type family) =>
-        [.. family.GetProperties(BindingFlags.Public | BindingFlags.Static).Select(property => property.GetValue(null)).OfType<Prop>()];
+        [.. family.GetProperties(BindingFlags.Public | BindingFlags.Static).Select(property => property.GetValue(null))
+            .OfType<Prop>()];
 }

@@ -24,7 +24,8 @@ public static class SceneryGroup
             Prop prop = placed.Prop;
             if (prop.Mass == 0f)
             {
-                scatter.Add(new ScatterItem(prop.Model, placed.Position, placed.Rotation, new Vector3(placed.Scale), placed.Tint));
+                scatter.Add(
+                    new ScatterItem(prop.Model, placed.Position, placed.Rotation, new Vector3(placed.Scale), placed.Tint));
             }
 
             if (prop.IsBulky || prop.HasTrunk)

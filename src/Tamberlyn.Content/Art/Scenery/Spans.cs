@@ -59,7 +59,8 @@ public static class Spans
     private static Prop Deck(string name, float width, Vector2[] profile) => new(name, sketch =>
     {
         const float Edge = 0.35f;
-        sketch.Hull().Paint((_, normal) => normal.Y > 0.5f ? Paints.Concrete : Paints.Steel).ExtrudeSide(profile, width - 2f * Edge);
+        sketch.Hull().Paint((_, normal) => normal.Y > 0.5f ? Paints.Concrete : Paints.Steel)
+            .ExtrudeSide(profile, width - 2f * Edge);
         using MeshBuilder.Scope sides = sketch.Mirrored();
         using MeshBuilder.Scope edge = sketch.At((width - Edge) / 2f, 0, 0);
         sketch.Paint((_, normal) => normal.Y > 0.5f ? Paints.Yellow : Paints.Steel).ExtrudeSide(profile, Edge);

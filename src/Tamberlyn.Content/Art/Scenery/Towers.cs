@@ -20,7 +20,8 @@ public static class Towers
     {
         Lattice(sketch, Paints.DarkTimber, 2.4f, 1.8f, 7f, 2, 0.28f);
         sketch.Paint(Paints.Driftwood, 0.12f).Lathe(
-            Outline.Of((2.7f, 7), (2.7f, 7.8f), (2.7f, 8), (2.7f, 9.8f), (2.7f, 10), (2.7f, 10.8f), (3.1f, 10.8f), (0, 12.4f)), 12,
+            Outline.Of((2.7f, 7), (2.7f, 7.8f), (2.7f, 8), (2.7f, 9.8f), (2.7f, 10), (2.7f, 10.8f), (3.1f, 10.8f), (0, 12.4f)),
+            12,
             panel: (ring, _) => ring is 1 or 3 ? Paints.Slate : ring > 4 ? Paints.Rust : null);
     });
 
@@ -52,7 +53,8 @@ public static class Towers
             .Paint(Paints.Yellow).Beam(new(0, 4.6f, -3.6f), new(0, 5.7f, 3.6f), 0.45f, 0.55f)
             .Paint(Paints.Red).ExtrudeSide(Outline.Of((3.2f, 5.6f), (3.6f, 7), (4.4f, 6), (4.4f, 4.4f)), 0.6f)
             .Cylinder(new(-0.7f, 1.7f, -3.3f), new(0.7f, 1.7f, -3.3f), 1.2f, 8)
-            .Paint(Paints.Steel).Cylinder(new(0, 0, 4.3f), new(0, 5, 4.3f), 0.07f, 4).Beam(new(0, 2, -3.4f), new(0, 4.6f, -3.4f), 0.2f, 0.2f);
+            .Paint(Paints.Steel).Cylinder(new(0, 0, 4.3f), new(0, 5, 4.3f), 0.07f, 4)
+            .Beam(new(0, 2, -3.4f), new(0, 4.6f, -3.4f), 0.2f, 0.2f);
     });
 
     /// <summary>A gantry crane that straddles a lane along z.</summary>
@@ -66,10 +68,12 @@ public static class Towers
         using (sketch.Mirrored())
         {
             sketch.Box(new(11, 16, 0), new(1.2f, 1.2f, 9), 0.1f).Beam(new(11, 5, -3.5f), new(11, 15, 3.5f), 0.5f, 0.5f)
-                .Paint(Paints.Slate).Box(new(11, 0.6f, 0), new(1.3f, 1.2f, 9), 0.2f).Cylinder(new(2, 17, 0), new(2, 11, 0), 0.06f, 4);
+                .Paint(Paints.Slate).Box(new(11, 0.6f, 0), new(1.3f, 1.2f, 9), 0.2f)
+                .Cylinder(new(2, 17, 0), new(2, 11, 0), 0.06f, 4);
         }
 
-        sketch.Paint(Paints.Orange).Box(new(0, 17.2f, 2), new(30, 1.4f, 0.9f), 0.1f).Box(new(0, 17.2f, -2), new(30, 1.4f, 0.9f), 0.1f)
+        sketch.Paint(Paints.Orange).Box(new(0, 17.2f, 2), new(30, 1.4f, 0.9f), 0.1f)
+            .Box(new(0, 17.2f, -2), new(30, 1.4f, 0.9f), 0.1f)
             .Paint(Paints.White).Box(new(0, 18.2f, 0), new(5, 2.2f, 5), 0.3f)
             .Paint(Paints.Yellow).Box(new(0, 11, 0), new(6, 0.5f, 2.2f), 0.1f);
     });
@@ -85,7 +89,8 @@ public static class Towers
     /// <summary>Four leaning legs with cross-braces; the widths are measured from the middle.</summary>
     private static void Lattice(Sketch sketch, Color color, float footWidth, float topWidth, float height, int tiers, float leg)
     {
-        sketch.Block(new(0, height / 4f, 0), new(footWidth * 1.9f, height / 2f, footWidth * 1.9f)).Paint(color).Around(Vector3.UnitY, 4, _ =>
+        sketch.Block(new(0, height / 4f, 0), new(footWidth * 1.9f, height / 2f, footWidth * 1.9f));
+        sketch.Paint(color).Around(Vector3.UnitY, 4, _ =>
         {
             sketch.Cylinder(Corner(-0.3f, 1), Corner(tiers, 1), leg * 0.7f, 4);
             for (int tier = 0; tier < tiers; tier++)

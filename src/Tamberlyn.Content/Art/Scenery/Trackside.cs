@@ -27,7 +27,8 @@ public static class Trackside
         }
 
         using MeshBuilder.Scope sides = sketch.Mirrored();
-        sketch.Paint(Paints.Slate).Beam(new(1.2f, 0, 0.35f), new(1.2f, 1, 0), 0.08f, 0.08f).Beam(new(1.2f, 0, -0.35f), new(1.2f, 1, 0), 0.08f, 0.08f);
+        sketch.Paint(Paints.Slate).Beam(new(1.2f, 0, 0.35f), new(1.2f, 1, 0), 0.08f, 0.08f)
+            .Beam(new(1.2f, 0, -0.35f), new(1.2f, 1, 0), 0.08f, 0.08f);
     });
 
     public static Prop MarkerPost { get; } = new(nameof(MarkerPost), sketch => sketch.Paint(Paints.White).Lathe(
@@ -43,7 +44,8 @@ public static class Trackside
         for (int i = 0; i < 3; i++)
         {
             using MeshBuilder.Scope arm = sketch.At(new(0, 2.55f - i * 0.45f, 0), new(0, i * 140f, 0));
-            sketch.Paint(Paints.PaleTimber, 0.1f).Extrude(Outline.Of((0, -0.16f), (1.1f, -0.16f), (1.4f, 0), (1.1f, 0.16f), (0, 0.16f)), 0.07f);
+            sketch.Paint(Paints.PaleTimber, 0.1f)
+                .Extrude(Outline.Of((0, -0.16f), (1.1f, -0.16f), (1.4f, 0), (1.1f, 0.16f), (0, 0.16f)), 0.07f);
         }
     });
 
@@ -76,7 +78,8 @@ public static class Trackside
 
     private static Prop Chevrons(string name, float side) => new(name, sketch =>
     {
-        sketch.Paint(Paints.Slate).Box(new(-0.9f, 0.6f, 0.08f), new(0.1f, 2.4f, 0.1f)).Box(new(0.9f, 0.6f, 0.08f), new(0.1f, 2.4f, 0.1f))
+        sketch.Paint(Paints.Slate).Box(new(-0.9f, 0.6f, 0.08f), new(0.1f, 2.4f, 0.1f))
+            .Box(new(0.9f, 0.6f, 0.08f), new(0.1f, 2.4f, 0.1f))
             .Paint(Paints.Yellow).Box(new(0, 1.6f, 0), new(2.6f, 1, 0.08f));
         Vector2[] chevron = Outline.Of((-0.32f, 0.4f), (0, 0.4f), (0.34f, 0), (0, -0.4f), (-0.32f, -0.4f), (0.02f, 0));
         using MeshBuilder.Scope board = sketch.At(0, 1.6f, -0.05f);

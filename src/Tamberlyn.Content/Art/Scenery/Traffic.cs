@@ -25,7 +25,8 @@ public static class Traffic
     {
         Vector2[] deck = Outline.Of((5, -40), (7.5f, -36), (7.5f, 22), (4.5f, 35), (0.2f, 43)).Symmetric();
         sketch.Block(new(0, 2, -4), new(15, 8, 72)).Paint(Paints.Slate).Loft(
-            [deck.Scaled(0.8f, 0.9f).AtY(-2), deck.Scaled(0.9f, 0.94f).AtY(1.2f), deck.AtY(6)], panel: (ring, _) => ring == 0 ? Paints.Red : null);
+            [deck.Scaled(0.8f, 0.9f).AtY(-2), deck.Scaled(0.9f, 0.94f).AtY(1.2f), deck.AtY(6)],
+            panel: (ring, _) => ring == 0 ? Paints.Red : null);
         sketch.Paint(Paints.White).Box(new(0, 10.5f, -30), new(12, 9, 9), 0.3f).Box(new(0, 16, -29), new(15, 2.6f, 6), 0.3f)
             .Paint(Paints.Glass).Box(new(0, 16.2f, -28.8f), new(14, 1, 6))
             .Paint(Paints.Orange).Cylinder(new(0, 14, -34), new(0, 20, -34.6f), 1.5f, 8);
@@ -49,14 +50,16 @@ public static class Traffic
         Vector3[] belt = Outline.Of((0.84f, cabinRear), (0.84f, 1.1f)).Symmetric().AtY(0.98f);
         Vector2[] roof = Outline.Of((0.7f, cabinRear + 0.3f), (0.7f, 0.45f)).Symmetric();
         sketch.Block(new(0, height / 2f, 0), new(1.8f, height, 4.4f)).Paint(paint).ExtrudeSide(body, 1.8f, 0.08f)
-            .Loft([belt, roof.AtY(height - 0.07f), roof.Inset(0.08f).AtY(height)], panel: (ring, _) => ring == 0 ? Paints.Glass : null);
+            .Loft([belt, roof.AtY(height - 0.07f), roof.Inset(0.08f).AtY(height)], panel: (ring, _) =>
+                ring == 0 ? Paints.Glass : null);
         sketch.Distant.Paint(paint).Box(new(0, 0.6f, 0), new(1.8f, 0.76f, 4.4f))
             .Loft([belt, roof.AtY(height)], panel: (_, _) => Paints.Glass);
         using MeshBuilder.Scope sides = sketch.Mirrored();
         foreach (float axle in new[] { -1.35f, 1.35f })
         {
             sketch.Paint(Paints.Rubber).Cylinder(new(0.66f, 0.33f, axle), new(0.93f, 0.33f, axle), 0.35f, 8)
-                .Paint(Paints.Concrete).Face(Outline.Circle(0.2f, 6).Moved(axle, 0.33f).AtX(0.94f).AsEnumerable().Reverse().ToArray());
+                .Paint(Paints.Concrete)
+                .Face(Outline.Circle(0.2f, 6).Moved(axle, 0.33f).AtX(0.94f).AsEnumerable().Reverse().ToArray());
         }
 
         sketch.Paint(Paints.White).Box(new(0.6f, 0.63f, 2.2f), new(0.36f, 0.14f, 0.04f))

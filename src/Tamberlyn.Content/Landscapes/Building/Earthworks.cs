@@ -2,7 +2,9 @@ using Tamberlyn.Content.Landscapes.Plans;
 
 namespace Tamberlyn.Content.Landscapes.Building;
 
-/// <summary>Cuts and fills the ground to carry the trails and clearings, and remembers which of them each point is nearest.</summary>
+/// <summary>
+/// Cuts and fills the ground to carry the trails and clearings, and remembers which of them each point is nearest.
+/// </summary>
 internal sealed class Earthworks(LandscapePlan plan, Relief relief)
 {
     /// <summary>The widest that a cutting or an embankment spreads, and how many metres it spreads per metre of height.</summary>

@@ -47,7 +47,8 @@ internal sealed class Field
     {
         Vector2 alongX = new(Spacing, 0f);
         Vector2 alongZ = new(0f, Spacing);
-        return new Vector2(At(point + alongX) - At(point - alongX), At(point + alongZ) - At(point - alongZ)).Length() / (2f * Spacing);
+        Vector2 rise = new(At(point + alongX) - At(point - alongX), At(point + alongZ) - At(point - alongZ));
+        return rise.Length() / (2f * Spacing);
     }
 
     /// <summary>Visits every point, on several threads: a visit may write only at its own index.</summary>

@@ -23,11 +23,13 @@ internal sealed class GroundPainter
         Palette palette = plan.Palette;
         stretchLayers = plan.Trails.SelectMany(trail => trail.Stretches).Select(stretch => stretch.Going)
             .Intersect([Going.Mud, Going.Sand, Going.Rocks])
-            .ToDictionary(going => going, going => going == Going.Mud ? GroundLayers.Mud : going == Going.Sand ? GroundLayers.Sand : palette.Cliff);
+            .ToDictionary(going => going, going =>
+                going == Going.Mud ? GroundLayers.Mud : going == Going.Sand ? GroundLayers.Sand : palette.Cliff);
         snow = palette.SnowLine is null ? null : GroundLayers.Snow;
         PaintLayer?[] wanted =
         [
-            palette.Ground, palette.Drifts, palette.Trail, palette.Wear, palette.Cliff, palette.Shore, snow, .. stretchLayers.Values,
+            palette.Ground, palette.Drifts, palette.Trail, palette.Wear, palette.Cliff, palette.Shore, snow,
+            .. stretchLayers.Values,
             .. plan.Trails.Select(trail => trail.Surface), .. plan.Patches.Select(patch => patch.Layer),
         ];
         layers = [.. wanted.OfType<PaintLayer>().Distinct()];
@@ -58,7 +60,8 @@ internal sealed class GroundPainter
         Coat(index, palette.Shore, Maths.SmoothRamp(4f, 1.5f, relief.ToShore[index] + 4f * ragged));
         if (snow != null)
         {
-            Coat(index, snow, Maths.SmoothRamp(-1f, 1f, relief.Heights[index] + 20f * broad + 3f * ragged - palette.SnowLine!.Value));
+            Coat(index, snow,
+                Maths.SmoothRamp(-1f, 1f, relief.Heights[index] + 20f * broad + 3f * ragged - palette.SnowLine!.Value));
         }
 
         Coat(index, palette.Cliff, Maths.SmoothRamp(0.62f, 0.85f, relief.Heights.SlopeAt(point) + 0.25f * ragged + 0.3f * broad));

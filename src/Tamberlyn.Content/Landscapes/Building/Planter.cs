@@ -25,8 +25,8 @@ internal sealed class Planter(LandscapePlan plan, Relief relief)
             int perSide = (int)(plan.Size * MathF.Sqrt(cover.PerHectare / Hectare));
             for (int square = 0; square < perSide * perSide; square++)
             {
-                Vector2 share = new Vector2(square % perSide + random.Range(0.1f, 0.9f), square / perSide + random.Range(0.1f, 0.9f)) / perSide;
-                Plant(cover, share, scenery);
+                Vector2 within = new(random.Range(0.1f, 0.9f), random.Range(0.1f, 0.9f));
+                Plant(cover, (new Vector2(square % perSide, square / perSide) + within) / perSide, scenery);
             }
         }
 

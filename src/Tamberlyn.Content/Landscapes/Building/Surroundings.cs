@@ -3,7 +3,9 @@ using Tamberlyn.Content.Landscapes.Plans;
 
 namespace Tamberlyn.Content.Landscapes.Building;
 
-/// <summary>What lies about a map: its sun and sky, the mountains that hide its edge, and the walls that keep vehicles in.</summary>
+/// <summary>
+/// What lies about a map: its sun and sky, the mountains that hide its edge, and the walls that keep vehicles in.
+/// </summary>
 internal static class Surroundings
 {
     private const int Spokes = 112;
@@ -16,7 +18,8 @@ internal static class Surroundings
     public static void Add(SceneObject root, LandscapePlan plan, Field heights)
     {
         Palette palette = plan.Palette;
-        root.CreateChild("Sun", default, new(palette.Sun.Height, palette.Sun.Bearing, 0f)).Add(new Light { Color = palette.Sunlight });
+        root.CreateChild("Sun", default, new(palette.Sun.Height, palette.Sun.Bearing, 0f))
+            .Add(new Light { Color = palette.Sunlight });
         root.Add(new Atmosphere
         {
             ZenithColor = palette.Zenith,

@@ -26,12 +26,15 @@ internal sealed class TrailFurniture(Track track, Palette palette, Relief relief
         {
             Going.Bridge => [Bridge(track.Points[first].Position, track.Points[last].Position)],
             Going.Ford or Going.Sand => points.Where(i => (i - first) % 3 == 0)
-                .SelectMany(i => new[] { Beside(Trackside.MarkerPost, i, half + 0.5f), Beside(Trackside.MarkerPost, i, -half - 0.5f) }),
-            Going.Logs => points.Where(i => (i - first) % 3 == 0).Select(i => Beside(Clutter.Log, i, 0f, random.Range(-18f, 18f), 1f, -0.06f)),
+                .SelectMany(i =>
+                    new[] { Beside(Trackside.MarkerPost, i, half + 0.5f), Beside(Trackside.MarkerPost, i, -half - 0.5f) }),
+            Going.Logs => points.Where(i => (i - first) % 3 == 0)
+                .Select(i => Beside(Clutter.Log, i, 0f, random.Range(-18f, 18f), 1f, -0.06f)),
             Going.Rocks => points.SelectMany(i => new[]
             {
                 Beside(palette.Rocks.Slab, i, random.Range(-half, half), random.Range(0f, 360f), random.Range(0.5f, 0.8f), -0.2f),
-                Beside(palette.Rocks.Stone, i, (half + random.Range(1.2f, 2.5f)) * (i % 2 * 2 - 1), i * 50f, random.Range(0.8f, 1.6f)),
+                Beside(palette.Rocks.Stone, i, (half + random.Range(1.2f, 2.5f)) * (i % 2 * 2 - 1), i * 50f,
+                    random.Range(0.8f, 1.6f)),
             }),
             _ => [],
         };

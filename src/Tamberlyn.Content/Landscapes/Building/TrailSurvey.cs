@@ -44,7 +44,8 @@ internal sealed class TrailSurvey
 
         float[] heights = survey.Profile();
         survey.RaiseHumps(heights);
-        return new Track(trail, [.. survey.line.Select((point, i) => new TrackPoint(point.AtHeight(heights[i]), survey.going[i]))]);
+        return new Track(
+            trail, [.. survey.line.Select((point, i) => new TrackPoint(point.AtHeight(heights[i]), survey.going[i]))]);
     }
 
     private void CrossWaters()
@@ -75,7 +76,8 @@ internal sealed class TrailSurvey
     /// <summary>Lays a straight, level bridge from the brink of one bank to the other, and returns its last point.</summary>
     private int Span(int first, int last, float level)
     {
-        bool OnBank(Vector2 point) => relief.ToShore.At(point) < 4f || (relief.ToShore.At(point) < 16f && relief.Heights.SlopeAt(point) > 0.5f);
+        bool OnBank(Vector2 point) =>
+            relief.ToShore.At(point) < 4f || (relief.ToShore.At(point) < 16f && relief.Heights.SlopeAt(point) > 0.5f);
 
         (first, last) = (Reach(first, -1, OnBank), Reach(last, 1, OnBank));
         for (int i = first; i <= last; i++)
@@ -84,7 +86,8 @@ internal sealed class TrailSurvey
             going[i] = Going.Bridge;
         }
 
-        Hold(first - Apron, last + Apron, MathF.Max(level + LeastHeadroom, (relief.Heights.At(line[first]) + relief.Heights.At(line[last])) / 2f));
+        Hold(first - Apron, last + Apron,
+            MathF.Max(level + LeastHeadroom, (relief.Heights.At(line[first]) + relief.Heights.At(line[last])) / 2f));
         return last;
     }
 

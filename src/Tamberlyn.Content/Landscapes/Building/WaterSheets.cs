@@ -21,7 +21,8 @@ internal static class WaterSheets
         var root = new SceneObject("Water");
         var wet = Enumerable.Range(0, heights.Values.Length)
             .Where(index => relief.ToShore[index] < Overflow && heights[index] < relief.WaterLevel[index] + 0.3f)
-            .Select(index => (X: index % heights.Side / QuadCells, Z: index / heights.Side / QuadCells, Level: relief.WaterLevel[index]))
+            .Select(index =>
+                (X: index % heights.Side / QuadCells, Z: index / heights.Side / QuadCells, Level: relief.WaterLevel[index]))
             .Distinct();
         foreach (var sheet in wet.GroupBy(quad => (quad.X * QuadCells / SheetCells, quad.Z * QuadCells / SheetCells, quad.Level)))
         {

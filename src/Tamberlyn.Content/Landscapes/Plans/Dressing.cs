@@ -2,7 +2,9 @@ using Tamberlyn.Content.Art.Scenery;
 
 namespace Tamberlyn.Content.Landscapes.Plans;
 
-/// <summary>An area painted with one layer: a rectangle, or without a depth a ragged round. A patch of mud is a mud pit.</summary>
+/// <summary>
+/// An area painted with one layer: a rectangle, or without a depth a ragged round. A patch of mud is a mud pit.
+/// </summary>
 public sealed record Patch(PaintLayer Layer, float X, float Z, float Width, float? Depth = null)
 {
     /// <summary>A bare patch covers trails and has nothing growing on it; any other leaves both alone.</summary>

@@ -18,7 +18,8 @@ public sealed record Hill(float X, float Z, float Radius, float Height) : Landfo
     public override float Reach => Radius * 1.3f;
 
     public override float Shape(Vector2 point, float ground) =>
-        ground + Height * Maths.SmoothRamp(Radius, 0f, Vector2.Distance(Flatland.Wobbled(point, Radius * 0.4f, Radius * 0.6f), Centre));
+        ground + Height * Maths.SmoothRamp(
+            Radius, 0f, Vector2.Distance(Flatland.Wobbled(point, Radius * 0.4f, Radius * 0.6f), Centre));
 }
 
 /// <summary>A craggy crest from one point to another.</summary>
@@ -46,7 +47,8 @@ public sealed record Mesa(float X, float Z, float Radius, float Top) : Landform(
 
     public override float Shape(Vector2 point, float ground)
     {
-        float outside = Vector2.Distance(Flatland.Wobbled(Flatland.Wobbled(point, Radius * 0.35f, Radius * 0.7f), 7f, 19f), Centre) - Radius;
+        float outside =
+            Vector2.Distance(Flatland.Wobbled(Flatland.Wobbled(point, Radius * 0.35f, Radius * 0.7f), 7f, 19f), Centre) - Radius;
         float share = 0.42f * Maths.InverseLerp(6f, 0f, outside) + 0.33f * Maths.InverseLerp(16f, 10f, outside)
             + 0.25f * Maths.SmoothRamp(34f, 6f, outside);
         return MathF.Max(ground, float.Lerp(ground, Top + ground * 0.08f, share));
@@ -64,7 +66,8 @@ public sealed record Dunes(float X, float Z, float Radius, float Height) : Landf
     {
         Vector2 blown = Flatland.Wobbled(point, 50f, 80f);
         float wave = 0.5f + 0.5f * MathF.Sin((blown.X * 0.8f + blown.Y * 0.6f) * MathF.Tau / Spacing);
-        return ground + Height * wave * MathF.Sqrt(wave) * Maths.SmoothRamp(Radius, Radius * 0.6f, Vector2.Distance(point, Centre));
+        float inside = Maths.SmoothRamp(Radius, Radius * 0.6f, Vector2.Distance(point, Centre));
+        return ground + Height * wave * MathF.Sqrt(wave) * inside;
     }
 }
 
@@ -77,7 +80,9 @@ public sealed record Flat(float X, float Z, float Width, float Depth, float Heig
         float.Lerp(Height, ground, Maths.SmoothRamp(0f, Margin, Flatland.OutsideRectangle(point - Centre, Width, Depth)));
 }
 
-/// <summary>An earth ramp whose foot is at the centre. It climbs toward +z at an exact angle and comes down the same way.</summary>
+/// <summary>
+/// An earth ramp whose foot is at the centre. It climbs toward +z at an exact angle and comes down the same way.
+/// </summary>
 public sealed record Incline(float X, float Z, float Degrees, float Length, float Width) : Landform(X, Z)
 {
     /// <summary>The run over which the foot and the crest are rounded.</summary>

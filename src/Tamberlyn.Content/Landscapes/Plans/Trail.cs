@@ -60,4 +60,7 @@ public sealed class Trail(string from, string to, params ReadOnlySpan<(float X, 
     public Stretch[] Stretches { get; init; } = [];
 
     public Wayside[] Waysides { get; init; } = [];
+
+    /// <summary>Where it leads from a place; none if it does not touch that place.</summary>
+    public string? Beyond(string place) => place == from ? to : place == to ? from : null;
 }

@@ -4,7 +4,9 @@ using Tamberlyn.Content.Landscapes.Plans;
 
 namespace Tamberlyn.Content.Levels.Maps;
 
-/// <summary>A container port on a southern sound, late in the day. The yard in its middle is left for each level to fill.</summary>
+/// <summary>
+/// A container port on a southern sound, late in the day. The yard in its middle is left for each level to fill.
+/// </summary>
 internal static class Harbour
 {
     /// <summary>The open yard, centred on the origin.</summary>
@@ -53,7 +55,8 @@ internal static class Harbour
             .. Stacks(Site.Row(Clutter.RedContainer, 6.6f, (-90, -92), (20, -92))),
             .. Stacks(Site.Row(Clutter.RedContainer, 6.6f, (112, -60), (112, 60))),
             .. Enumerable.Range(0, 14).Select(i =>
-                new Site(i % 3 == 0 ? Buildings.Farmhouse : Buildings.AdobeHouse, -150 - i % 2 * 24 - i * 7 % 9, i * 16 - 100, 90 + i * 13 % 20)),
+                new Site(i % 3 == 0 ? Buildings.Farmhouse : Buildings.AdobeHouse, -150 - i % 2 * 24 - i * 7 % 9, i * 16 - 100,
+                    90 + i * 13 % 20)),
         ],
         Cover =
         [

@@ -36,7 +36,8 @@ internal static class RockPark
             {
                 Stretches = [new(Going.Mud, 0.25f, 18), new(Going.Rocks, 0.8f, 20)],
             },
-            new("Gate", "Cabins", (-163, -120), (-146, -84), (-149, -58), (-150, -35), (-151, -12), (-162, 14)) { BridgeWidth = 6f },
+            new("Gate", "Cabins", (-163, -120), (-146, -84), (-149, -58), (-150, -35), (-151, -12), (-162, 14))
+                { BridgeWidth = 6f },
             new("Cabins", "Quarry", (-118, 60), (-80, 52)) { Stretches = [new(Going.Whoops, 0.55f, 32)] },
             new("Cabins", "Saddle", (-160, 88), (-134, 118)) { Stretches = [new(Going.Rocks, 0.55f, 16)] },
             new("Saddle", "Summit", (-62, 160), (-22, 142)) { Waysides = [new(Rocks.Granite.Arch, 0.35f)] },
@@ -44,14 +45,16 @@ internal static class RockPark
             new("Garden", "Summit", (78, 72), (70, 104), (44, 126)) { Grade = 0.32f },
             new("Garden", "Pines", (95, 26), (130, 40)) { Stretches = [new(Going.Mud, 0.5f, 20)] },
             new("Camp", "Shore", (-22, -138), (20, -142)) { Stretches = [new(Going.Jump, 0.58f, 16)] },
-            new("Shore", "Pines", (100, -152), (152, -142), (182, -95), (172, -35)) { Stretches = [new(Going.Whoops, 0.72f, 24)] },
+            new("Shore", "Pines", (100, -152), (152, -142), (182, -95), (172, -35))
+                { Stretches = [new(Going.Whoops, 0.72f, 24)] },
             new("Shore", "Garden", (36, -108), (16, -72), (20, -45), (25, -20), (46, 4)) { BridgeWidth = 5.5f },
         ],
         Patches = [new(GroundLayers.Rock, -40, 76, 36) { Bare = false }, new(GroundLayers.Rock, 48, 62, 26) { Bare = false }],
         Sites =
         [
             new(Buildings.Cabin, -112, -158, -60), new(Buildings.Canopy, -144, -141, 150), new(Clutter.TireStack, -127, -153),
-            new(Clutter.TireStack, -126, -154.4f), .. Site.Row(Trackside.RailFence, Trackside.Section, (-110, -142), (-90, -143), (-72, -136)),
+            new(Clutter.TireStack, -126, -154.4f),
+            .. Site.Row(Trackside.RailFence, Trackside.Section, (-110, -142), (-90, -143), (-72, -136)),
             new(Buildings.Tent, -73, -104, 110), new(Buildings.Tent, -68, -95, 150), new(Clutter.Campfire, -65, -103),
             new(Clutter.PicnicTable, -39, -109, 20), new(Trackside.Signpost, -44, -103), new(Towers.WaterTower, -26, -104),
             new(Rocks.Granite.Crag, -52, 80, 0, 1.5f), new(Rocks.Granite.Spire, -32, 80), new(Rocks.Granite.Crag, -20, 76, 90),

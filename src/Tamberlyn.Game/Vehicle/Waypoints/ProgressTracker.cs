@@ -6,7 +6,9 @@ public enum ProgressStyle
     PointToPoint,
 }
 
-/// <summary>Keeps a target ahead of its object on a route, further ahead the faster the object moves, for a driver to aim at.</summary>
+/// <summary>
+/// Keeps a target ahead of its object on a route, further ahead the faster the object moves, for a driver to aim at.
+/// </summary>
 public sealed class ProgressTracker : Component
 {
     public WaypointRoute circuit = null!;
@@ -77,12 +79,14 @@ public sealed class ProgressTracker : Component
             speed = Maths.Lerp(speed, Vector3.Distance(lastPosition, Transform.Position) / Time.Delta, Time.Delta);
         }
 
-        target.Position = circuit.GetRoutePosition(progressDistance + lookAheadForTargetOffset + lookAheadForTargetFactor * speed);
+        target.Position =
+            circuit.GetRoutePosition(progressDistance + lookAheadForTargetOffset + lookAheadForTargetFactor * speed);
         RoutePoint ahead = circuit.GetRoutePoint(progressDistance + lookAheadForSpeedOffset + lookAheadForSpeedFactor * speed);
         target.AimAt(target.Position + ahead.direction);
     }
 
-    private void TargetWaypoint() => target.SetPose(circuit.Waypoints[progressNum].Position, circuit.Waypoints[progressNum].Rotation);
+    private void TargetWaypoint() =>
+        target.SetPose(circuit.Waypoints[progressNum].Position, circuit.Waypoints[progressNum].Rotation);
 
     /// <summary>Once the object is past the progress point, the point makes up a share of the gap.</summary>
     private void Advance(float share)

@@ -30,7 +30,8 @@ public sealed class WaypointRoute : Component
     public Transform[] Waypoints => waypointList.items;
 
     public static Vector3 CatmullRom(Vector3 P0, Vector3 P1, Vector3 P2, Vector3 P3, float i) =>
-        0.5f * (2f * P1 + (P2 - P0) * i + (2f * P0 - 5f * P1 + 4f * P2 - P3) * (i * i) + (-P0 + 3f * P1 - 3f * P2 + P3) * (i * i * i));
+        0.5f * (2f * P1 + (P2 - P0) * i + (2f * P0 - 5f * P1 + 4f * P2 - P3) * (i * i)
+            + (-P0 + 3f * P1 - 3f * P2 + P3) * (i * i * i));
 
     public RoutePoint GetRoutePoint(float dist)
     {
@@ -50,7 +51,8 @@ public sealed class WaypointRoute : Component
 
         float share = Maths.InverseLerp(distances[next - 1], distances[next], along);
         return smoothRoute
-            ? CatmullRom(points[(next - 2 + numPoints) % numPoints], points[next - 1], points[next], points[(next + 1) % numPoints], share)
+            ? CatmullRom(
+                points[(next - 2 + numPoints) % numPoints], points[next - 1], points[next], points[(next + 1) % numPoints], share)
             : Vector3.Lerp(points[next - 1], points[next], share);
     }
 
