@@ -70,9 +70,13 @@ public static class InputQueue
         Touches.FollowMouse();
     }
 
-    // A mouse edge closes the frame, so that it is seen at the position where it happened.
-    private static bool MustWait(Event next) =>
-        Mouse.ButtonChanged || (next.Kind == Kind.Key && Keyboard.Changed((KeyCode)next.Code));
+    // A mouse edge closes the frame, so that it is seen where it happened; a release waits for the drag before it to be seen.
+    private static bool MustWait(Event next) => Mouse.ButtonChanged || next switch
+    {
+        { Kind: Kind.Key } => Keyboard.Changed((KeyCode)next.Code),
+        { Kind: Kind.MouseButton, Down: false } => Mouse.Delta != Vector2.Zero,
+        _ => false,
+    };
 
     private static void Apply(Event input)
     {

@@ -33,6 +33,17 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void ADragThatArrivesAllAtOnceStillMovesTheFinger()
+    {
+        InputQueue.MoveMouse(Vector2.Zero);
+        InputQueue.Button(MouseButton.Left, true);
+        InputQueue.MoveMouse(new Vector2(300, 0));
+        InputQueue.Button(MouseButton.Left, false);
+        RunFrames(2);
+        Assert.Equal(new Vector2(300, 0), Touches.Get(0).Delta);
+    }
+
+    [Fact]
     public void AKeyboardAxisRampsEndsExactlyAndIsClampedWithItsOnScreenShare()
     {
         InputQueue.Key(KeyCode.D, true);

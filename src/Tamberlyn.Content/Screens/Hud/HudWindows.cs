@@ -27,9 +27,14 @@ internal static class HudWindows
         Prompt("Message", hud.MessageText = Paragraph(""), Primary("OK", hud.HideMessage).WithKey(KeyBindings.Confirm))
             .ObjectInto(out hud.MessageBox));
 
-    public static Panel Notification(CarUIControl hud) =>
-        Chip(hud.NotificationText = Figure("", 30)).Named("Notification").Tall(50).Padded((Theme.Wide, 0)).At(Anchor.Top, 0, 148)
-            .And(new FadeWith(hud.NotificationText));
+    public static Panel Notification(CarUIControl hud)
+    {
+        Label shown = Figure("", 30);
+        hud.NotificationText = Text("").Set(line => line.Enabled = false).Stretched();
+        var fade = new WidgetGroup { Opacity = 0 };
+        return Chip(shown, hud.NotificationText).Named("Notification").Tall(50).Padded((Theme.Wide, 0)).At(Anchor.Top, 0, 148)
+            .And(fade).And(new LateFade(hud.NotificationText, shown, fade));
+    }
 
     /// <summary>A hidden window with a text over its buttons.</summary>
     public static Panel Prompt(string title, Label text, params Component[] buttons) =>
@@ -46,14 +51,11 @@ internal static class HudWindows
         return window;
     }
 
-    /// <summary>Fades the plate behind a label along with it, a little later, so that the text stays readable.</summary>
-    private sealed class FadeWith(Label label) : Component
+    /// <summary>Shows the notification solid for most of its second, since an even fade leaves no time to read it.</summary>
+    private sealed class LateFade(Label source, Label shown, WidgetGroup plate) : Component
     {
-        protected override void OnLateFrame()
-        {
-            Panel plate = Require<Panel>();
-            plate.Opacity = Theme.Glass.A * MathF.Min(1, label.Opacity * 2);
-            plate.BorderColor = Theme.Line.WithAlpha(Theme.Line.A * label.Opacity);
-        }
+        private const float FadingShare = 0.3f;
+
+        protected override void OnLateFrame() => (shown.Text, plate.Opacity) = (source.Text, source.Opacity / FadingShare);
     }
 }
