@@ -20,6 +20,7 @@ internal sealed class WindowInput : IDisposable
     public void Poll()
     {
         PollKeys();
+        XMouse.ReportAll();
         InputQueue.MoveMouse(FromTopLeft(Raylib.GetMousePosition()));
         if (mouseIsHooked)
         {
@@ -62,8 +63,9 @@ internal sealed class WindowInput : IDisposable
     private void PollKeys()
     {
         // Keys and characters come in two queues; a character follows its key, so that a backspace keeps its place.
-        for (KeyboardKey key; (key = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
+        for (int count = 0; (KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var key; count++)
         {
+            XMouse.Report(count);
             if (Keys.TryGetValue(key, out KeyCode code))
             {
                 if (held.Remove(key))

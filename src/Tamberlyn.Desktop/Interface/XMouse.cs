@@ -8,13 +8,15 @@ namespace Tamberlyn.Desktop.Interface;
 /// </summary>
 internal static unsafe class XMouse
 {
-    private const int ButtonPress = 4, ButtonRelease = 5;
+    private const int KeyPress = 2, ButtonPress = 4, ButtonRelease = 5;
     private const int Left = 1, Middle = 2, Right = 3, WheelUp = 4, WheelDown = 5;
 
     // Where a button event on the wire holds its position in the window, as 16-bit numbers.
     private const int WireX = 24, WireY = 26;
 
-    private static delegate* unmanaged<nint, nint, byte*, int> decode;
+    private static readonly Queue<(int KeysBefore, Vector2 Position, int Button, bool Down)> Heard = new();
+    private static readonly nint[] Decoders = new nint[ButtonRelease + 1];
+    private static int keysHeard;
 
     /// <summary>Call it once the window is open; false where there is no X server.</summary>
     public static bool TryHook()
@@ -33,27 +35,57 @@ internal static unsafe class XMouse
 
         var setDecoder = (delegate* unmanaged<nint, int, delegate* unmanaged<nint, nint, byte*, int>, nint>)
             NativeLibrary.GetExport(x, "XESetWireToEvent");
-        decode = (delegate* unmanaged<nint, nint, byte*, int>)setDecoder(display, ButtonPress, &Hear);
-        setDecoder(display, ButtonRelease, &Hear);
+        foreach (int type in (int[])[KeyPress, ButtonPress, ButtonRelease])
+        {
+            Decoders[type] = setDecoder(display, type, &Hear);
+        }
+
         return true;
+    }
+
+    /// <summary>
+    /// Reports the events that at most this many key presses preceded, so that clicks and typing keep their order.
+    /// </summary>
+    public static void Report(int keysReported)
+    {
+        while (Heard.TryPeek(out var next) && next.KeysBefore <= keysReported)
+        {
+            Heard.Dequeue();
+            InputQueue.MoveMouse(WindowInput.FromTopLeft(next.Position));
+            if (next.Button <= Right)
+            {
+                MouseButton button =
+                    next.Button switch { Left => MouseButton.Left, Middle => MouseButton.Middle, _ => MouseButton.Right };
+                InputQueue.Button(button, next.Down);
+            }
+            else if (next is { Button: WheelUp or WheelDown, Down: true })
+            {
+                InputQueue.Scroll(next.Button == WheelUp ? 1 : -1);
+            }
+        }
+    }
+
+    /// <summary>Reports what is left, and counts the key presses afresh.</summary>
+    public static void ReportAll()
+    {
+        Report(int.MaxValue);
+        keysHeard = 0;
     }
 
     [UnmanagedCallersOnly]
     private static int Hear(nint display, nint decoded, byte* wire)
     {
-        bool down = (wire[0] & 0x7F) == ButtonPress;
-        InputQueue.MoveMouse(WindowInput.FromTopLeft(new Vector2(*(short*)(wire + WireX), *(short*)(wire + WireY))));
-        switch (wire[1])
+        int type = wire[0] & 0x7F;
+        if (type == KeyPress)
         {
-            case Left or Middle or Right:
-                InputQueue.Button(
-                    wire[1] switch { Left => MouseButton.Left, Right => MouseButton.Right, _ => MouseButton.Middle }, down);
-                break;
-            case WheelUp or WheelDown when down:
-                InputQueue.Scroll(wire[1] == WheelUp ? 1 : -1);
-                break;
+            keysHeard++;
+        }
+        else
+        {
+            Heard.Enqueue(
+                (keysHeard, new Vector2(*(short*)(wire + WireX), *(short*)(wire + WireY)), wire[1], type == ButtonPress));
         }
 
-        return decode(display, decoded, wire);
+        return ((delegate* unmanaged<nint, nint, byte*, int>)Decoders[type])(display, decoded, wire);
     }
 }

@@ -70,11 +70,13 @@ public static class InputQueue
         Touches.FollowMouse();
     }
 
-    // A mouse edge closes the frame, so that it is seen where it happened; a release waits for the drag before it to be seen.
+    // A mouse edge closes the frame, so that it is seen where it happened. A release waits for the drag before it to be seen,
+    // and a press for the typing, whose field it may take the keyboard from.
     private static bool MustWait(Event next) => Mouse.ButtonChanged || next switch
     {
         { Kind: Kind.Key } => Keyboard.Changed((KeyCode)next.Code),
         { Kind: Kind.MouseButton, Down: false } => Mouse.Delta != Vector2.Zero,
+        { Kind: Kind.MouseButton } => Keyboard.Keystrokes.Count > 0,
         _ => false,
     };
 

@@ -49,6 +49,12 @@ public sealed class KitTests : GameTest
 
         OnScreen.Tap(KeyCode.Enter);
         Assert.Equal("started", heard[^1]);
+
+        field.Text = "";
+        field.Focus();
+        InputQueue.Type("Quick");
+        OnScreen.Click("Start");
+        Assert.Equal(("Quick", false), (field.Text, field.IsFocused));
     }
 
     private static void Show(params Component[] controls)
