@@ -74,7 +74,7 @@ public static class Controls
         var up = wrongGear
             ? wanted > 0f
             : settled && engine.RPM > EngineController.gearUpRpm && !engine.Skidding && car.Grounded && !car.LowGear;
-        var down = wrongGear ? wanted < 0f : settled && engine.Gear > 0 && engine.RPM < EngineController.gearDownRpm;
+        var down = wrongGear ? wanted < 0f : engine.Gear > 0 && engine.RPM < EngineController.gearDownRpm;
         if ((up || down) && Time.FrameCount % FramesPerShift == 0)
         {
             VirtualInput.Tap(up ? DriveControls.ShiftUp : DriveControls.ShiftDown);

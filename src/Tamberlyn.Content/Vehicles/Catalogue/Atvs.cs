@@ -48,7 +48,7 @@ internal static class Atvs
         new("boghopper", "Boghopper 900", VehicleType.ATV, 7000, new(1.56f, 1.2f, 0.4f, 0.17f, 0.14f), QuadBodies.Mudder)
         {
             Bars = (0.55f, 0.72f, 0.82f),
-            Handling = HandlingPresets.Atv with { Mass = 520, Pull = 1.1f, Grip = 1.4f, CenterOfMassHeight = 0.7f },
+            Handling = HandlingPresets.Atv with { Mass = 520, Pull = 1.1f, Grip = 1.4f, CenterOfMassHeight = 0.62f },
             FrontRigs = ["ATV4Front"],
             RearRigs = ["ATV4Rear"],
             Wheels = new(1, 2, 1.05f),

@@ -7,7 +7,7 @@ namespace Tamberlyn.Content.Vehicles.Handling;
 public sealed partial record HandlingPreset
 {
     /// <summary>The rear tires grip this much more than the front, so that too fast a bend runs wide and does not spin.</summary>
-    private const float RearGripBias = 1.2f;
+    private const float RearGripBias = 1.06f;
 
     /// <summary>One track's steering pull, in g.</summary>
     private const float SkidSteerPull = 0.5f;
@@ -21,7 +21,7 @@ public sealed partial record HandlingPreset
         f_ExtremumValue = 0.96f * grip,
         f_AsymptoteSlip = 0.15f,
         f_AsymptoteValue = grip,
-        f_TailValue = 0.82f * grip,
+        f_TailValue = 0.92f * grip,
         s_ExtremumSlip = 0.04f,
         s_ExtremumValue = 0.95f * sideGrip,
         s_AsymptoteSlip = 0.1f,
@@ -32,7 +32,13 @@ public sealed partial record HandlingPreset
     private void TuneWheels(CarController car, float wheelRadius)
     {
         var bike = car.Get<MotorcycleAssistant>();
-        bike?.MaxLean = BikeLean;
+        if (bike is not null)
+        {
+            // The rider has an air control of his own.
+            bike.MaxLean = BikeLean;
+            car.AirForceCurve = new Curve();
+        }
+
         car.RWD = true;
         car.FWD = bike is null;
         car.RearDiffLock = bike is null;

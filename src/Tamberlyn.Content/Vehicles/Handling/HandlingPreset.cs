@@ -48,7 +48,7 @@ public sealed partial record HandlingPreset
     /// <summary>Newtons per metre and kilogram; less lets the axles flex further.</summary>
     public float AntiRoll { get; init; } = 2.5f;
 
-    public float AngularDrag { get; init; } = 0.3f;
+    public float AngularDrag { get; init; } = 0.8f;
 
     /// <summary>Above the ground, in wheel radii. Lower than life, so that the vehicle slides before it rolls.</summary>
     public float CenterOfMassHeight { get; init; } = 1.2f;
@@ -99,9 +99,9 @@ public sealed partial record HandlingPreset
 
     private void Weigh(RigidBody body, Vector3 stance, bool twoWheeled)
     {
-        // Radii of gyration. A bike has no track; it is made slow to roll, which leaves its balance little to correct.
-        var pitch = 0.46f * stance.Z;
-        var roll = twoWheeled ? 0.9f : 0.45f * stance.X;
+        // Radii of gyration. Small vehicles get more than their size gives, or every bump would tumble them.
+        var pitch = MathF.Max(0.5f * stance.Z, 0.8f);
+        var roll = twoWheeled ? 0.9f : MathF.Max(0.5f * stance.X, 0.65f);
         body.Mass = Mass;
         body.InertiaTensor = Mass * new Vector3(pitch * pitch, pitch * pitch * 1.1f, roll * roll);
         body.AngularDrag = AngularDrag;

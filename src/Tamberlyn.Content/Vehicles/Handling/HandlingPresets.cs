@@ -35,7 +35,8 @@ public static class HandlingPresets
         Mass = 800f,
         TopSpeed = 70f,
         Pull = 1.1f,
-        CenterOfMassHeight = 1f,
+        AngularDrag = 1.5f,
+        CenterOfMassHeight = 0.9f,
     };
 
     public static readonly HandlingPreset Atv = new()
@@ -45,7 +46,8 @@ public static class HandlingPresets
         Pull = 1f,
         SideGrip = 0.9f,
         SteeringAngle = 28f,
-        CenterOfMassHeight = 0.8f,
+        AngularDrag = 2f,
+        CenterOfMassHeight = 0.7f,
     };
 
     public static readonly HandlingPreset Tracked = new()

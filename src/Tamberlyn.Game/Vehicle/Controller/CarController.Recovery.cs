@@ -57,6 +57,7 @@ public sealed partial class CarController
         Utility.AlignVehicleByGround(Transform, customMap);
         body.Velocity = body.AngularVelocity = Vector3.Zero;
         body.IsKinematic = true;
+        GetAllInChildren<SprungWheel>().ForEach(static wheel => wheel.rpm = 0f);
         carUIControl?.SwitchFlipButton(false);
         CancelCalls(UnfreezeCar);
         CallAfter(FreezeSeconds, UnfreezeCar);
