@@ -39,7 +39,7 @@ public sealed class RigShots : IShots
         studio.Run(1);
 
         bool isLong = layout.Track == 0 || stand.Rig.WheelHolders.Length != 2;
-        float size = MathF.Max(layout.Track, 1.25f) + (stand.Rig.Raycasters.Length > 2 ? 1.2f : 0);
+        float size = MathF.Max(layout.Track, 1.25f) + (stand.Rig.Raycasters.Length > 4 ? 1.2f : 0);
         Vector3 view = isLong ? new(1.6f, 0.35f, 0.6f * outward) : new(0.5f, 0.14f, 1.25f * outward);
         Vector3 middle = layout.Centre + Vector3.Up * (layout.FrameHeight / 4 - drop / 2);
         studio.Look(middle + view * size, middle, 34);
