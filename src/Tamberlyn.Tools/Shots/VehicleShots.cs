@@ -45,7 +45,7 @@ public sealed class VehicleShots : IShots
 
     private void Portrait(Studio studio, float yaw, float pitch)
     {
-        float distance = vehicle!.Require<CarController>().FollowDistance;
+        float distance = vehicle!.Require<CarController>().SideDistance;
         Vector3 middle = vehicle.Transform.PointToWorld(Vector3.Up * (0.25f + distance * 0.115f));
         studio.Look(middle + vehicle.Transform.Rotation * Quaternion.Euler(-pitch, yaw, 0) * Vector3.Forward * distance * 1.1f, middle, PortraitAngle);
     }

@@ -64,12 +64,17 @@ public sealed class HudTests : MapViewTest
     public void APauseHoldsTheGameAgainstEveryKeyAndResumesAtTheStoredVolume(int sound)
     {
         SettingsStore.SetInt("GameSound", sound);
+        SettingsStore.SetFloat("SfxVolume", 0.3f);
         OnScreen.Tap(KeyCode.Escape);
         OnScreen.Tap(KeyCode.O);
         OnScreen.Tap(KeyCode.H);
         Assert.Equal((0f, 0f, false), (Time.Scale, Listener.Volume, Hud.RepairWindow.Active));
         OnScreen.Tap(KeyCode.Escape);
-        Assert.Equal((1f, sound, false), (Time.Scale, Listener.Volume, Hud.PausePanel.Active));
+        Assert.Equal((1f, sound * 0.3f, false), (Time.Scale, Listener.Volume, Hud.PausePanel.Active));
+
+        Hud.ShowPause();
+        Hud.Object.DestroyNow();
+        Assert.Equal(0.3f, Listener.Volume);
     }
 
     [Theory]

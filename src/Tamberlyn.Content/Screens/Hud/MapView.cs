@@ -76,7 +76,7 @@ public sealed class MapView
         rig.Add(new Listener());
         return rig.Add(new CameraController
         {
-            YStart = 11,
+            YStart = 13,
             DistanceStart = 7,
             PivotHeight = 1.5f,
             RotationDamping = 3,

@@ -76,10 +76,13 @@ internal sealed partial class ChassisBuilder
     private void AddViews()
     {
         Vector3 size = fitter.Extent.Size.WithY(MathF.Max(Body.Hull.Max(box => box.Max.Y), Body.Cockpit.Hips.Y + SeatedHeight));
-        car.FollowDistance = car.SideDistance = 1.6f + size.Z * 0.6f + size.Y * 0.7f;
-        car.FollowYAngle = 11;
-        car.GarageMinDistance = car.FollowDistance * 0.7f;
-        car.GarageMaxDistance = car.FollowDistance * 1.4f;
+        car.SideDistance = 1.6f + size.Z * 0.6f + size.Y * 0.7f;
+
+        // Far enough back to show the ruts behind the wheels.
+        car.FollowDistance = car.SideDistance * 1.22f;
+        car.FollowYAngle = 13;
+        car.GarageMinDistance = car.SideDistance * 0.7f;
+        car.GarageMaxDistance = car.SideDistance * 1.4f;
         car.Shadow = root.Transform.CreateChild("Shadow", Vector3.Up);
         var blob = car.Shadow.Add(new Projector { Size = MathF.Max(size.Z, design.Stance.Wheelbase + design.Stance.TireTop) * 0.6f });
         blob.Material.MainTexture = Resources.LoadOrMake("Vehicles/Art/Shadow", ShadowPicture);

@@ -30,7 +30,7 @@ public sealed partial class CarUIControl
     /// <summary>Resumes the game, or leaves it for the menu.</summary>
     public void Unpause(bool exiting)
     {
-        Listener.Volume = !exiting && SettingsStore.GetInt(GameSoundKey, 1) == 1 ? 1 : 0;
+        Listener.Volume = !exiting && SettingsStore.GetInt(GameSoundKey, 1) == 1 ? PlayersVolume : 0;
         Time.Scale = 1;
         LoadingScreen.Active = exiting;
         ShowAll([PausePanel, CaptureTheFlagGameOverMessage], false);

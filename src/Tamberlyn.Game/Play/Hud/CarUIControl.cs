@@ -26,6 +26,8 @@ public sealed partial class CarUIControl : Component
 
     public CameraController? camController => CameraController.Instance;
 
+    private static float PlayersVolume => SettingsStore.GetFloat("SfxVolume", 1);
+
     /// <summary>Shows a line that fades within a second; a blinking one comes back until it is hidden or replaced.</summary>
     public void ShowNotification(string text, bool blinking)
     {
@@ -83,8 +85,11 @@ public sealed partial class CarUIControl : Component
         SetUpControls();
         SetUpWindows();
         Map?.Active = false;
-        Listener.Volume = SettingsStore.GetInt(GameSoundKey, 1) != 0 ? 1 : 0;
+        Listener.Volume = SettingsStore.GetInt(GameSoundKey, 1) != 0 ? PlayersVolume : 0;
     }
+
+    // Leaving from the pause window silences the game, and the next scene may not set the volume.
+    protected override void OnDestroy() => Listener.Volume = PlayersVolume;
 
     protected override void OnFrame()
     {
