@@ -35,7 +35,7 @@ public sealed class VehicleShots : IShots
         }
         else
         {
-            studio.Load(ProvingGround.SceneName);
+            ProvingGround.BuildLandscape().Root.Spawn();
         }
 
         vehicle = entry.Template.Spawn(ProvingGround.Pad.Position, Quaternion.Euler(0, 180, 0));
@@ -47,7 +47,7 @@ public sealed class VehicleShots : IShots
     {
         float distance = vehicle!.Require<CarController>().SideDistance;
         Vector3 middle = vehicle.Transform.PointToWorld(Vector3.Up * (0.25f + distance * 0.115f));
-        studio.Look(middle + vehicle.Transform.Rotation * Quaternion.Euler(-pitch, yaw, 0) * Vector3.Forward * distance * 1.1f, middle, PortraitAngle);
+        studio.Look(middle + vehicle.Transform.Rotation * Quaternion.Euler(-pitch, yaw, 0) * Vector3.Forward * distance * 1.18f, middle, PortraitAngle);
     }
 
     private void Cockpit(Studio studio)

@@ -79,12 +79,12 @@ internal static class Trucks
             Wheels = new(6, 3, 1.1f),
             Colors = new(0x6B7A3F, 0xD9772B, Rims: 0x56623A),
             Livery = [WrapPattern.Camouflage.In(0xB7A672)],
-            Fitted = ["FrontBumper2", "SnorkelMilitary", "RoofLights2", "BedType1"],
+            Fitted = ["FrontBumper1", "SnorkelMilitary", "RoofLights2", "BedType1"],
             Winch = true,
             RepairPack = true,
             Upgrade = car => car.DieselStage = CarController.DieselEngineStage,
         },
-        new("ptarmigan", "Ptarmigan", VehicleType.Truck, 18000, new(2.9f, 1.96f, 0.4f, 0.46f), TruckBodies.Van)
+        new("ptarmigan", "Ptarmigan", VehicleType.Truck, 18000, new(2.9f, 1.96f, 0.4f), TruckBodies.Van)
         {
             Bars = (0.35f, 0.8f, 0.58f),
             Handling = HandlingPresets.Truck with { Mass = 2400, TopSpeed = 52, Grip = 1.45f },

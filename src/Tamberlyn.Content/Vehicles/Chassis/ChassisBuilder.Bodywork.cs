@@ -11,7 +11,9 @@ internal sealed partial class ChassisBuilder
     private const float PulleyTurn = 22;
 
     private static readonly Piece WinchPiece = Gear.Winch();
-    private static readonly Piece[] EnginePieces = [Engines.Stock(), Engines.Blower(), Engines.Turbo(), Engines.Pulley()];
+    private static readonly Piece BlockPiece = Engines.Block();
+    private static readonly Piece PulleyPiece = Engines.Pulley();
+    private static readonly Piece[] Intakes = [Engines.Stock(), Engines.Blower(), Engines.Turbo()];
 
     private readonly List<(Marker Marker, Transform Node)> marks = [];
 
@@ -32,10 +34,11 @@ internal sealed partial class ChassisBuilder
         })];
 
         // A rule switches the mount and not the part, or it would show parts that are not installed.
-        look.triggerPartGroups = [.. Body.Clashes.Where(clash => Part(clash.Hidden) is not null).Select(clash => new TriggerPartGroup
+        look.triggerPartGroups = [.. Body.Conditions.Where(rule => Part(rule.Piece) is not null).Select(rule => new TriggerPartGroup
         {
-            TriggerParts = [Part(clash.Fitted)!],
-            PartsToToggle = [Part(clash.Hidden)!.Transform.Parent!.Object],
+            TriggerParts = [Part(rule.Other)!],
+            PartsToToggle = [Part(rule.Piece)!.Transform.Parent!.Object],
+            invert = rule.Needs,
         })];
         AddEngine();
         AddWinch();
@@ -60,11 +63,17 @@ internal sealed partial class ChassisBuilder
 
         SceneObject bay = frame.CreateChild("Engine", mount.Position);
         bay.Transform.LocalScale = new Vector3(mount.Scale);
-        SceneObject[] parts = [.. EnginePieces.Select(piece => fitter.Fit(piece, bay, exposure: 0.2f))];
-        (look.StockEngine, look.BlowerEngine, look.TurboEngine) = (parts[0], parts[1], parts[2]);
-        parts[3].Transform.LocalPosition = Engines.PulleyPosition;
-        engine.pulleys = [new Pulley(parts[3].Transform, Vector3.Forward * PulleyTurn)];
+        (look.StockEngine, look.BlowerEngine, look.TurboEngine) = (Fit(Intakes[0]), Fit(Intakes[1]), Fit(Intakes[2]));
         car.UpdateEngineModel();
+        if (!mount.Covered)
+        {
+            Fit(BlockPiece);
+            Transform pulley = Fit(PulleyPiece).Transform;
+            pulley.LocalPosition = Engines.PulleyPosition;
+            engine.pulleys = [new Pulley(pulley, Vector3.Forward * PulleyTurn)];
+        }
+
+        SceneObject Fit(Piece piece) => fitter.Fit(piece, bay, exposure: 0.2f);
     }
 
     private void AddWinch()

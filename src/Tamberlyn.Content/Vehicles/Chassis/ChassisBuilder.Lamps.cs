@@ -33,7 +33,7 @@ internal sealed partial class ChassisBuilder
                 Size = new Vector2(mark.Marker.Width * 1.2f, 0.3f),
                 Enabled = false,
             }))],
-            HeadlightsBrightness = 4,
+            HeadlightsBrightness = 5.5f,
             BrakeBrightness = 2.4f,
             RooflightsBrightness = 4,
             TurnlightsBrightness = 2,

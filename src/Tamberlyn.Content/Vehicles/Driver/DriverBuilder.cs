@@ -12,6 +12,13 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
     /// <summary>The change of speed, in m/s, that throws a rider.</summary>
     private const float KnockOutSpeed = 7;
 
+    // From the hips. Both lie behind the real eyes, so that a level view takes in the hands.
+    private static readonly Vector3 DriverEye = new(0, 0.64f, -0.13f);
+    private static readonly Vector3 RiderEye = new(0, 0.52f, -0.24f);
+
+    /// <summary>From the right grip to where the first-person arm begins, out of sight.</summary>
+    private static readonly Vector3 ArmRoot = new(0.04f, -0.2f, -0.42f);
+
     private static readonly float[] Sides = [-1, 1];
 
     private bool Rides => cockpit.Mode != DriverMode.Truck;
@@ -86,7 +93,7 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
         };
         AddFigure(seat, driver, grips, feet);
         AddHands(seat, grips);
-        car.FirstPersonPoint = seat.CreateChild("FirstPersonPoint", Rides ? new(0, 0.66f, -0.08f) : new(0, 0.64f, -0.13f));
+        car.FirstPersonPoint = seat.CreateChild("FirstPersonPoint", Rides ? RiderEye : DriverEye);
         return driver;
     }
 
@@ -142,9 +149,11 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
         hands.Active = false;
         hands.Add(new LimbSolver
         {
-            Limbs = [.. Sides.Select((side, i) =>
-                (hands.Transform.CreateChild("Shoulder", Back * OnSide(FigureSolver.ShoulderJoint, side) + Vector3.Down * 0.1f), Arm(hands, grips[i], side)))],
+            Limbs = [.. Sides.Select((side, i) => (Shoulder(side), Arm(hands, grips[i], side)))],
         });
+
+        Transform Shoulder(float side) =>
+            hands.Transform.CreateChild("Shoulder", cockpit.Pivot - cockpit.Hips + OnSide(cockpit.Grip + ArmRoot, side));
     }
 
     private Limb Arm(SceneObject figure, Transform grip, float side) => new(

@@ -1,4 +1,5 @@
 using Tamberlyn.Content.Art.Modelling;
+using Tamberlyn.Content.Vehicles.Bodies.Kit;
 using Tamberlyn.Game.Config.Look;
 
 namespace Tamberlyn.Content.Vehicles.Wheels;
@@ -26,8 +27,6 @@ public sealed record RimStyle(int Spokes, float HubWidth, float LipWidth, float 
 /// <summary>Models a rim for a tire of 0.4 m radius about the x axis, with its outer face toward -x.</summary>
 internal static class RimModel
 {
-    private const int Sides = 18;
-
     // Stand-ins while modelling: each becomes a place in the rim's palette.
     private static readonly Color Metal = Color.Red;
     private static readonly Color Ring = Color.Green;
@@ -38,9 +37,14 @@ internal static class RimModel
     {
         var mesh = new MeshBuilder().Smooth(40);
         float radius = style.Radius, half = style.HalfWidth, face = half - style.Dish, lip = style.Beadlock ? 0.032f : 0.014f;
-        Spin(mesh, style.Beadlock ? Ring : Metal, Sides, (radius + 0.01f, half - 0.015f), (radius + 0.008f, half + 0.008f), (radius - lip, half + 0.008f));
-        Vector2[] barrel = Outline.Of((radius - lip, half + 0.008f), (radius - 0.034f, face - 0.02f), (radius - 0.02f, -half), (radius + 0.008f, -half), (radius, half));
-        mesh.Paint(Metal).Lathe(default, Vector3.Left, [.. barrel, barrel[0]], Sides);
+        Vector2[] barrel = Outline.Of((radius + 0.01f, half - 0.015f), (radius + 0.008f, half + 0.008f), (radius - lip, half + 0.008f),
+            (radius - 0.034f, face - 0.02f), (radius - 0.02f, -half), (radius + 0.008f, -half));
+
+        // Two bands of lip, the dish, the barrel in shadow, the inner lip, and the outside, which the tire hides.
+        Color ring = style.Beadlock ? Ring : Metal;
+        Color[] bands = [ring, ring, Metal, Shadow, Shadow, Color.Clear];
+        mesh.Placed(default, new(0, 0, 90),
+            axle => axle.Lathe([.. barrel, barrel[0]], TireModel.Sides, panel: (band, _) => bands[band]));
         Spin(mesh, Metal, 10, (radius * style.Disc, face - 0.04f), (radius * style.Disc, face + 0.002f), (0, face + 0.012f));
         Spin(mesh, Shadow, 6, (0.032f, -0.03f), (0.026f, face + 0.035f), (0, face + 0.035f));
         Bolts(mesh, 5, 0.05f, face + 0.012f);
@@ -73,15 +77,12 @@ internal static class RimModel
         }
     }
 
-    /// <summary>Spins (radius, distance outward) points, closed behind so that they have an outside.</summary>
-    private static void Spin(MeshBuilder mesh, Color color, int sides, params ReadOnlySpan<(float, float)> profile)
-    {
-        Vector2[] points = Outline.Of(profile);
-        mesh.Paint(color).Lathe(default, Vector3.Left, points[^1].X == 0 ? points : [.. points, points[0]], sides);
-    }
+    /// <summary>Spins a profile of (radius, distance outward).</summary>
+    private static void Spin(MeshBuilder mesh, Color color, int sides, params ReadOnlySpan<(float, float)> profile) =>
+        mesh.Paint(color).Lathe(default, Vector3.Left, Outline.Of(profile), sides);
 
-    private static void Bolts(MeshBuilder mesh, int count, float radius, float outer) => mesh.Paint(Bolt).Around(Vector3.Right, count,
-        _ => mesh.Sheet(Outline.Rectangle(0.013f, 0.013f).Moved(0, radius).AtX(-outer)));
+    private static void Bolts(MeshBuilder mesh, int count, float radius, float outer) => mesh.Around(Vector3.Right, count,
+        _ => mesh.Decal(Bolt, Vector3.Left, Outline.Rectangle(0.013f, 0.013f).Moved(0, radius).AtX(-outer)));
 
     private static Mesh WithPaletteUvs(Mesh mesh)
     {

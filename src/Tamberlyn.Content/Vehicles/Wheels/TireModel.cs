@@ -6,8 +6,8 @@ namespace Tamberlyn.Content.Vehicles.Wheels;
 internal static class TireModel
 {
     public const float Radius = 0.4f;
+    public const int Sides = 16;
 
-    private const int Sides = 18;
     private static readonly Color Carcass = Color.Hex(0x2A2A2E);
     private static readonly Color Tread = Color.Hex(0x3E3E43);
 

@@ -50,14 +50,14 @@ public static class WheelModels
 
     private static readonly TireStyle[] Tires =
     [
-        new(16, 0.024f, new(0.52f, 1, 0, 0.68f, 0.12f), new(0.04f, 0.44f, 0.3f, 0.66f, 0.25f)) { Lettering = WhiteInk },
-        new(14, 0.034f, new(0.48f, 1, 0, 0.6f), new(0.03f, 0.4f, 0.4f, 0.55f, -0.3f)),
+        new(14, 0.024f, new(0.52f, 1, 0, 0.68f, 0.12f), new(0.04f, 0.44f, 0.3f, 0.66f, 0.25f)) { Lettering = WhiteInk },
+        new(13, 0.034f, new(0.48f, 1, 0, 0.6f), new(0.03f, 0.4f, 0.4f, 0.55f, -0.3f)),
         new(15, 0.042f, new Lug(0.05f, 1, 0, 0.5f)) { Lettering = YellowInk },
         new(13, 0.05f, new Lug(0, 1, 0, 0.34f, 0.85f)),
-        new(20, 0.014f, new(0.6f, 1, 0, 0.85f), new(-0.5f, 0.5f, 0.4f, 0.8f)) { Lettering = WhiteInk },
+        new(18, 0.014f, new(0.6f, 1, 0, 0.85f), new(-0.5f, 0.5f, 0.4f, 0.8f)) { Lettering = WhiteInk },
         new(12, 0.036f, new(0.55f, 1, 0, 0.7f, -0.15f), new(0.02f, 0.48f, 0.1f, 0.6f, 0.45f)) { Lettering = YellowInk, Crown = 0.022f },
         new(10, 0.05f, new Lug(0, 1, 0, 0.16f, 0.15f)) { Stagger = 0 },
-        new(18, 0.02f, new(0.62f, 1, 0, 0.6f), new(0.06f, 0.52f, 0.2f, 0.45f, 0.6f)),
+        new(15, 0.02f, new(0.62f, 1, 0, 0.6f), new(0.06f, 0.52f, 0.2f, 0.45f, 0.6f)),
     ];
 
     private static readonly TireStyle[] AtvTires = [.. new TireStyle[]
@@ -68,7 +68,7 @@ public static class WheelModels
         new(13, 0.036f, new Lug(0.1f, 1, 0, 0.5f, 0.35f)) { Lettering = YellowInk },
         new(18, 0.014f, new Lug(0.06f, 1, 0, 0.8f, 0.4f)),
         new(13, 0.032f, new(0.55f, 1, 0, 0.66f), new(0.04f, 0.46f, 0.3f, 0.6f, -0.3f)) { Lettering = WhiteInk },
-        new(8, 0.055f, new Lug(-0.95f, 0.95f, 0, 0.13f)),
+        new(8, 0.055f, new Lug(0, 1, 0, 0.13f)) { Stagger = 0 },
         new(16, 0.022f, new(0.7f, 1, 0, 0.4f), new(0.15f, 0.5f, 0.3f, 0.4f, 0.3f)),
     }.Select(style => style with { Crown = 0.035f })];
 
@@ -76,7 +76,7 @@ public static class WheelModels
     {
         new(22, 0.018f, new(0.5f, 1, 0, 0.45f), new(-0.35f, 0.35f, 0.5f, 0.45f)) { Stagger = 0 },
         new(26, 0.01f, new Lug(0.08f, 1, 0, 0.7f, 0.5f)),
-        new(14, 0.024f, new Lug(-0.9f, 0.9f, 0, 0.2f)),
+        new(14, 0.024f, new Lug(0, 1, 0, 0.2f)) { Stagger = 0 },
     }.Select(style => style with { Bead = BikeBead, HalfWidth = BikeHalfWidth, Crown = 0.022f })];
 
     public static void Register()

@@ -16,7 +16,7 @@ public static class CrawlerBodies
             Upholstery = Swatch.Leather,
         };
         Bodywork body = Skinned(frame, roundLamps: true);
-        body.Engine = (new(0, 0.78f, 1.05f), 0.95f);
+        body.Engine = new(new(0, 0.78f, 1.05f), 0.95f);
         FuelCell(body, new(0, 0.9f, -1.3f));
         body.Shell.Mesh.Case(new(0.2f, 0.92f, -0.85f), new(0.5f, 0.36f, 0.34f), Swatch.Red).FuelCan(new(-0.28f, 0.92f, -0.86f), Swatch.Olive);
         return body;
@@ -58,7 +58,7 @@ public static class CrawlerBodies
             SeatOffset = 0,
         };
         Bodywork body = Skinned(frame, roundLamps: true);
-        body.Engine = (new(0, 0.86f, -0.95f), 1);
+        body.Engine = new(new(0, 0.86f, -0.95f));
         body.Shell.Mesh.BothSides(side => side.Outlet(Swatch.Chrome, 0.05f, new(0.35f, 0.98f, -1.28f), new(0.3f, 1.5f, -1.66f)));
         return body;
     }
@@ -72,7 +72,7 @@ public static class CrawlerBodies
             SeatOffset = 0.33f,
         };
         Bodywork body = Skinned(frame, roundLamps: false);
-        body.Engine = (new(0, 0.7f, 1.12f), 0.95f);
+        body.Engine = new(new(0, 0.7f, 1.12f), 0.95f);
         body.Shell.Mesh.Radiator(new(0, 1.48f, -0.9f), 0.95f, 18).Flag(frame.RoofBack, 0.8f, Swatch.Red);
         FuelCell(body, new(0, 0.85f, -1.3f));
         body.Group("Spare wheel", PartType.SpareWheelHolder, null, Piece.Of("SpareWheel", piece => piece.Marked(Mark.SpareWheel, new(0, 1.3f, -1.85f), new(0, -90, -62))));
@@ -92,7 +92,7 @@ public static class CrawlerBodies
         body.Face(frame, roundLamps: false);
         body.Sides(frame);
         body.Roofs(frame);
-        body.Engine = (new(0, 0.86f, 1.08f), 1.15f);
+        body.Engine = new(new(0, 0.86f, 1.08f), 1.15f);
         body.Shell.Mesh.Radiator(new(0, 1.42f, -0.95f), 0.8f, 15)
             .BothSides(side => side.Row(0.8f, 1.25f, 4, z => side.Outlet(Swatch.Chrome, 0.036f, new(0.32f, 1.15f, z), new(0.62f, 1.62f, z - 0.2f))));
         FuelCell(body, new(0, 0.96f, -1.45f));

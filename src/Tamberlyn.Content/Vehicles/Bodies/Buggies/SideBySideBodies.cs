@@ -19,7 +19,7 @@ public static class SideBySideBodies
         body.Hoods(frame);
         body.Sides(frame);
         body.Roofs(frame);
-        body.Engine = (new(0, 0.52f, -0.9f), 0.7f);
+        body.Engine = new(new(0, 0.52f, -0.9f), 0.7f);
         body.Shell.Mesh.Block(Swatch.Plastic, new(0, 1.02f, -1.02f), new(1.04f, 0.1f, 0.8f), 0.03f)
             .Outlet(Swatch.Alloy, 0.07f, new(0, 0.82f, -1.1f), new(0, 0.86f, -1.48f))
             .Flag(frame.Tail, 1.3f, Swatch.Yellow)
@@ -48,7 +48,7 @@ public static class SideBySideBodies
         var cab = new Cab(tub, 0.46f, 0.3f, 0.58f) { Pillars = [-0.38f], Crown = 0.15f, Tumblehome = 0.12f };
         var car = new CarBody(cab, new(Grille.None, Headlamps.None, Swatch.Chrome)) { FrameBehind = 0.5f, Upholstery = Swatch.Canvas };
         Bodywork body = car.Model();
-        body.Engine = (new(0, 0.62f, -1.48f), 0.72f);
+        body.Engine = new(new(0, 0.62f, -1.48f), 0.72f);
         body.Shell.RoundPair(Mark.HeadLamp, Swatch.Paint, new(0.52f, 1.03f, 1.38f), 0.095f, 0.2f)
             .SquarePair(Mark.BrakeLamp, new(0.5f, 1.02f, tub.Tail), 0.1f, 0.08f).Mesh
             .BothSides(side => side.Flares(tub, Swatch.Paint, 0.24f, 0.14f)

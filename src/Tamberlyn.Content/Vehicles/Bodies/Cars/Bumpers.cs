@@ -10,8 +10,8 @@ public static class Bumpers
     public static void FrontBumpers(this Bodywork body, CarBody car)
     {
         Tub tub = car.Tub;
-        float half = MathF.Max(tub.Width(tub.Nose), tub.HalfWidth - 0.2f), grille = tub.Top(tub.Nose) - tub.Underside(tub.Nose);
-        Vector3 at = new(0, tub.Underside(tub.Nose) + 0.02f, tub.Nose);
+        float half = MathF.Max(tub.Width(tub.Nose), tub.HalfWidth - 0.2f), grille = MathF.Max(0.36f, tub.Top(tub.Nose) - tub.Underside(tub.Nose));
+        Vector3 at = new(0, MathF.Min(tub.Underside(tub.Nose) + 0.02f, tub.Top(tub.Nose) - 0.32f), tub.Nose);
         body.Group("Front bumper", PartType.FrontBumper,
             Front("FrontBumperStock", 0.02f, mesh => Blade(mesh, car.Fascia.Surround, half)
                 .Block(Swatch.Plastic, new(0, -0.12f, 0), new(half * 1.3f, 0.1f, 0.14f), 0.03f)),
@@ -36,7 +36,7 @@ public static class Bumpers
     {
         Tub tub = car.Tub;
         float half = tub.Width(tub.Tail);
-        Vector3 at = new(0, car.FrameBehind > 0 ? tub.Stance.Rails + 0.06f : tub.Underside(tub.Tail) - 0.02f, car.Rearmost);
+        Vector3 at = new(0, car.TailFloor - 0.02f, car.Rearmost);
         body.Group("Rear bumper", PartType.RearBumper,
             Rear("RearBumperStock", mesh => NumberPlate(Blade(mesh, car.Fascia.Surround, half), 0.152f)),
             Rear("RearBumper1", mesh => NumberPlate(Armour(mesh, half), 0.222f)),

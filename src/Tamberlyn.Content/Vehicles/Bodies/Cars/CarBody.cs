@@ -26,17 +26,23 @@ public sealed record CarBody(Cab Cab, Fascia Fascia)
 
     public float Foremost => Tub.Nose + FrameAhead;
 
+    /// <summary>The height of what the rear bumper, hitch and tailpipes hang from.</summary>
+    public float TailFloor => FrameBehind > 0 ? Tub.Stance.Rails + 0.08f : Tub.Underside(Tub.Tail);
+
     /// <summary>Models the shell alone, without part groups.</summary>
     public Bodywork Model()
     {
         var body = new Bodywork(Tub.Stance)
         {
             FrontHook = new(0, Tub.Underside(Tub.Nose) + 0.03f, Foremost + 0.18f),
-            Hitch = new(0, Tub.Stance.Rails - 0.04f, Rearmost - 0.22f),
+            Hitch = new(0, TailFloor - 0.1f, Rearmost - 0.22f),
             Waterline = Tub.Belt - 0.12f,
             Flank = (Tub.Sill, Tub.Belt),
         };
         MeshBuilder mesh = body.Shell.Mesh;
+
+        // Where the body sweeps up above the frame, the frame stops short.
+        float tuck = Tub.Underside(Tub.Nose) > Tub.Stance.Rails + 0.2f ? 0.4f : 0.04f;
         Tub.Model(mesh);
         Cab.Model(mesh);
         Fascia.Model(body.Shell, Tub);
@@ -45,12 +51,12 @@ public sealed record CarBody(Cab Cab, Fascia Fascia)
             Fascia.ModelTail(body.Shell, Tub);
         }
 
-        mesh.BothSides(ModelFlank).LadderFrame(Tub.Stance, Rearmost + 0.03f, Foremost - 0.05f).TowBall(body.Hitch);
+        mesh.BothSides(ModelFlank).LadderFrame(Tub.Stance, Rearmost + tuck, Foremost - tuck).TowBall(body.Hitch);
         body.Furnish(new(0.06f - Tub.HalfWidth / 2, Tub.Belt - 0.33f, Tub.Cowl - 0.8f), Tub.CabFloor, Tub.HalfWidth - 0.13f, Upholstery);
         if (Tub.Nose - Tub.Cowl > 1)
         {
             float z = Tub.Cowl + 0.55f;
-            body.Engine = (new(0, Tub.Top(z) - 0.54f, z), 1);
+            body.Engine = new(new(0, Tub.Top(z) - 0.54f, z), Covered: true);
         }
 
         if (Tub.BedFloor is { } floor)

@@ -76,7 +76,7 @@ public static class FlankParts
     public static void Exhausts(this Bodywork body, CarBody car)
     {
         Tub tub = car.Tub;
-        Vector3 tip = new(tub.Stance.FrameHalfWidth + 0.16f, tub.Stance.Rails - 0.06f, car.Rearmost - 0.1f);
+        Vector3 tip = new(tub.Stance.FrameHalfWidth + 0.16f, car.TailFloor - 0.14f, car.Rearmost - 0.08f);
         Vector3 stack = new(tub.HalfWidth - 0.26f, car.Cab.RoofTop + 0.04f, tub.CabBack - 0.15f);
         Vector3 mouth = stack + new Vector3(0, 0.14f, -0.12f);
         Piece single = Piece.Of("ExhaustPipe0", piece => Tailpipe(piece.Mesh)).Marked(Mark.Exhaust, tip, new(0, 180, 0));

@@ -24,8 +24,7 @@ public static class PremiumBodies
         Bodywork body = car.Model();
         Color tubes = car.TubeColor.In(Finish.Gloss);
         float x = stance.FrameHalfWidth, rails = stance.Rails;
-        body.Engine = (new(0, 1.78f, 1.35f), 1.15f);
-        body.Hitch = body.Hitch.WithY(rails - 0.04f);
+        body.Engine = new(new(0, 1.78f, 1.35f), 1.15f, Covered: true);
         body.Shell.Mesh.Flag(new(0.8f, tub.Belt, -2.2f), 1.2f, tubes)
             .Block(Swatch.Steel, new(0, rails - 0.25f, 0), new(0.5f, 0.5f, 0.9f), 0.08f)
             .BothSides(side => side.Pipe(tubes, 0.04f, new(x, rails, 1.5f), new(x, rails - 0.62f, 0.5f), new(x, rails - 0.62f, -0.5f), new(x, rails, -1.5f))
@@ -93,7 +92,7 @@ public static class PremiumBodies
         var car = new CarBody(cab, new(Grille.Mesh, Headlamps.Slim, Swatch.Black) { Height = 0.14f }) { Upholstery = Swatch.Plastic };
         Bodywork body = car.Model();
         float width = stance.FrameHalfWidth * 2;
-        body.Engine = (new(0, 1.1f, -1.35f), 1.05f);
+        body.Engine = new(new(0, 1.1f, -1.35f), 1.05f);
         body.Shell.Mesh.Slab(Swatch.Plastic, 0, width + 0.06f, 0.05f, (1.25f, 0.36f), (2f, 0.9f), (2f, 1), (-1.9f, 1), (-1.9f, 0.7f), (-1.4f, 0.36f))
             .BothSides(side => side.Wing(Swatch.Paint, 0.7f, (2.12f, 0.94f, 1.18f), (1.8f, 1.12f, 1.26f), (-1.6f, 1.12f, 1.26f), (-2.02f, 1, 1.2f))
                 .Case(new(0.72f, 1.36f, -1.35f), new(0.3f, 0.2f, 0.7f), Swatch.Olive));

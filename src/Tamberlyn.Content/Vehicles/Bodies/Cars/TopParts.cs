@@ -24,11 +24,12 @@ public static class TopParts
         if (tub.BedFloor is { } floor)
         {
             body.Group("Load", PartType.Other, null, Piece.Of("BedType1", piece => BedLoad(piece.Mesh, tub, floor)), Canopy(cab));
-            body.Clashes.AddRange(("TentCage_Covered", "BedCage"), ("TentCage_Covered", "BedExhaustPipe"));
+            body.Conditions.AddRange(("BedCage", "TentCage_Covered", false), ("BedExhaustPipe", "TentCage_Covered", false));
         }
-        else if (!cab.Open)
+        else if (!cab.Open && cab.RoofFront - cab.RoofBack > 2)
         {
             body.Group("Load", PartType.Other, null, Piece.Of("RoofLoad", piece => RoofLoad(piece.Mesh, cab)));
+            body.Conditions.Add(("RoofLoad", "RoofCageLong", true));
         }
     }
 

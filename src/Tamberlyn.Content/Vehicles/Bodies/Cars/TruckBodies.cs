@@ -72,7 +72,7 @@ public static class TruckBodies
         var car = new CarBody(cab, new(Grille.None, Headlamps.None, Swatch.Chrome)) { Doors = [0.36f, -0.6f], FrameAhead = 1.3f };
         Bodywork body = car.Model();
         Vector2[] shell = Outline.Of((0.2f, 0.66f), (0.3f, 0.78f), (0.33f, 1.2f), (0.24f, 1.33f), (0.08f, 1.37f)).Symmetric();
-        body.Engine = (new(0, 0.7f, 1.05f), 1.2f);
+        body.Engine = new(new(0, 0.7f, 1.05f), 1.2f);
         body.Shell.RoundPair(Mark.HeadLamp, Swatch.Chrome, new(0.5f, 1.12f, 1.72f), 0.1f, 0.15f).Mesh
             .Paint(Swatch.Paint).Loft([shell.AtZ(1.56f), shell.AtZ(1.72f), shell.Inset(0.03f).AtZ(1.76f)])
             .Decal(Swatch.Black, Vector3.Forward, shell.Inset(0.055f).AtZ(1.763f))
@@ -131,7 +131,7 @@ public static class TruckBodies
 
     public static Bodywork Van(Stance stance)
     {
-        var tub = new Tub(stance, 2.16f, 1.42f, -2.14f, -2.22f, 0.96f, 0.92f, 1.72f) { NoseDrop = 0.2f, ArchTop = 1.24f, Overhang = 0.04f, CabFloor = 1.08f };
+        var tub = new Tub(stance, 2.16f, 1.42f, -2.14f, -2.22f, 0.96f, 0.68f, 1.48f) { NoseDrop = 0.2f, ArchTop = 0.98f, CabFloor = 0.84f };
         var cab = new Cab(tub, 0.66f, 0.46f, 0.06f) { Pillars = [0.25f, -0.95f], Panelled = true, Crown = 0.12f, RoofColor = Swatch.Red };
         return new CarBody(cab, new(Grille.Bars, Headlamps.Square, Swatch.Plastic)) { Doors = [1.36f, 0.25f, -0.88f] }.ModelWithParts();
     }

@@ -2,6 +2,9 @@ using Tamberlyn.Game.Config.Parts;
 
 namespace Tamberlyn.Content.Vehicles.Bodies.Kit;
 
+/// <summary>Where an engine's sump lies. Of a covered engine only the intake is modelled, since it may stick out.</summary>
+public sealed record EngineMount(Vector3 Position, float Scale = 1, bool Covered = false);
+
 /// <summary>Everything that is modelled for one vehicle above its rigs. The origin is on the ground, midway between the axles.</summary>
 public sealed class Bodywork(Stance stance)
 {
@@ -11,16 +14,15 @@ public sealed class Bodywork(Stance stance)
 
     public List<PieceGroup> Groups { get; } = [];
 
-    /// <summary>Pairs of piece names: while the first is fitted, the second is hidden.</summary>
-    public List<(string Fitted, string Hidden)> Clashes { get; } = [];
+    /// <summary>By name: a piece that shows only without another, or, if it needs that one, only with it.</summary>
+    public List<(string Piece, string Other, bool Needs)> Conditions { get; } = [];
 
     /// <summary>The collision boxes, the lowest first.</summary>
     public List<Bounds> Hull { get; } = [];
 
     public Cockpit Cockpit { get; set; } = null!;
 
-    /// <summary>Where the engine's sump lies. A covered engine shows only what sticks out of the body.</summary>
-    public (Vector3 Position, float Scale)? Engine { get; set; }
+    public EngineMount? Engine { get; set; }
 
     public Vector3 FrontHook { get; set; }
 

@@ -30,8 +30,7 @@ public static class BikeBodies
     public static Bodywork Snow(Stance stance)
     {
         Bodywork body = Bike(stance, Swatch.Black, bars => bars
-            .Placed(new(0, 0.14f, 0.14f), new(-24, 0, 0), screen => screen.Paint(Swatch.Glass).ExtrudePlan(
-                Outline.Of((0.15f, -0.05f), (0.15f, -0.04f), (0.07f, 0.01f)).Symmetric(), 0.2f)));
+            .Paint(Swatch.Glass).Sheet(new(-0.1f, 0.04f, 0.08f), new(-0.07f, 0.2f, 0.04f), new(0.07f, 0.2f, 0.04f), new(0.1f, 0.04f, 0.08f)));
         Vector3 deck = new(0, 0.79f, stance.Rear - 0.14f);
         body.Shell.Mesh.Pod(Swatch.Paint, (0.1f, 0.2f, 0.32f, 0.62f), (0.3f, 0.19f, 0.34f, 0.8f), (0.42f, 0.1f, 0.46f, 0.78f))
             .Block(Swatch.Alloy, deck, new(0.4f, 0.025f, 0.9f))
@@ -46,19 +45,18 @@ public static class BikeBodies
 
     private static Bodywork Bike(Stance stance, Color seat, Action<MeshBuilder> onBars)
     {
-        Vector3 head = RigTemplates.SteeringHead(stance.Layout(front: true, mass: 0)), hips = new(0, Saddle + 0.08f, -0.16f);
+        Vector3 head = RigTemplates.SteeringHead(stance.Layout(front: true, mass: 0)), hips = new(0, Saddle + 0.08f, head.Z - 0.59f);
         Piece bars = Piece.Of("Handlebars", piece => onBars(piece.Mesh.Handlebars(Swatch.Ivory)
             .Block(Swatch.Ivory, new(0, -0.06f, 0.11f), new(0.2f, 0.24f, 0.05f), 0.024f, -22)
-            .SquareLamp(Swatch.WhiteLens, new(0, -0.09f, 0.145f), 0.1f, 0.06f)
-            .Dial(new(0, 0.05f, 0.02f), 0.03f)));
+            .SquareLamp(Swatch.WhiteLens, new(0, -0.09f, 0.155f), 0.1f, 0.06f)));
         var body = new Bodywork(stance)
         {
             FrontHook = new(0, 0.6f, 0.4f),
             Hitch = new(0, 0.8f, Tail),
             Waterline = Saddle - 0.1f,
             Flank = (0.5f, 1.08f),
-            Cockpit = new(DriverMode.Bike, hips, 20, new(0.19f, Pegs + 0.09f - hips.Y, 0.03f), bars, head + Vector3.Up * 0.03f, ColumnPitch,
-                Saddlery.Grip, 26),
+            Cockpit = new(DriverMode.Bike, hips, 20, new(0.19f, Pegs + 0.09f - hips.Y, -0.13f - hips.Z), bars, head + Vector3.Up * 0.03f, ColumnPitch,
+                Saddlery.Grip, 24),
         };
         body.Shell.Marked(Mark.HeadLamp, head + new Vector3(0, -0.06f, 0.22f)).Square(Mark.BrakeLamp, new(0, 0.92f, Tail + 0.04f), 0.08f, 0.03f).Mesh
             .Thumper(new(0, 0.44f, 0.06f), 0.19f)

@@ -63,7 +63,7 @@ public sealed record Quad(Stance Stance, float Saddle, float Bulk)
     }
 
     private static Piece Bars() => Piece.Of("Handlebars", piece => piece.Mesh.Handlebars(Swatch.Paint)
-        .Block(Swatch.Plastic, new(0, 0.06f, 0.08f), new(0.15f, 0.11f, 0.08f), 0.025f).Dial(new(0, 0.06f, 0.038f), 0.036f));
+        .Block(Swatch.Plastic, new(0, 0.1f, 0.07f), new(0.15f, 0.19f, 0.08f), 0.025f).Dial(new(0, 0.135f, 0.028f), 0.036f));
 
     private void Frame(MeshBuilder mesh, Vector3 pivot)
     {
