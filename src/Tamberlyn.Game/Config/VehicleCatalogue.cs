@@ -13,7 +13,8 @@ public enum VehicleFamily
 
 /// <summary>A vehicle as the garage lists it. The price is in coins; the three bars run from 0 to 1.</summary>
 public sealed record VehicleEntry(
-    string VehicleID, string Name, VehicleFamily Family, int Index, VehicleType Type, int Price, float Speed, float Brakes, float Handling)
+    string VehicleID, string Name, VehicleFamily Family, int Index, VehicleType Type, int Price, float Speed, float Brakes,
+    float Handling)
 {
     public string TemplatePath => "Vehicles/" + VehicleID;
 

@@ -2,7 +2,9 @@ using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Game.Config;
 
-/// <summary>Says what a vehicle is and under which key its data is stored. It sits on the root of every vehicle and trailer.</summary>
+/// <summary>
+/// Says what a vehicle is and under which key its data is stored. It sits on the root of every vehicle and trailer.
+/// </summary>
 public sealed partial class VehicleDataManager : Component
 {
     public VehicleType vehicleType;

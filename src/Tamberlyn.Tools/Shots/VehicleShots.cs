@@ -47,7 +47,8 @@ public sealed class VehicleShots : IShots
     {
         float distance = vehicle!.Require<CarController>().SideDistance;
         Vector3 middle = vehicle.Transform.PointToWorld(Vector3.Up * (0.25f + distance * 0.115f));
-        studio.Look(middle + vehicle.Transform.Rotation * Quaternion.Euler(-pitch, yaw, 0) * Vector3.Forward * distance * 1.18f, middle, PortraitAngle);
+        studio.Look(middle + vehicle.Transform.Rotation * Quaternion.Euler(-pitch, yaw, 0) * Vector3.Forward * distance * 1.18f,
+            middle, PortraitAngle);
     }
 
     private void Cockpit(Studio studio)

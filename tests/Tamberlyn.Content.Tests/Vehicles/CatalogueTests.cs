@@ -32,7 +32,8 @@ public sealed class CatalogueTests : VehicleTest
 
         VirtualInput.SetAxis(DriveControls.Steering, 1);
         RunSeconds(0.8f);
-        Assert.All(figure.Arms, arm => AssertNear(arm.Target.Position, arm.Lower.PointToWorld(Vector3.Forward * arm.BoneLength), 0.02f));
+        Assert.All(figure.Arms, arm =>
+            AssertNear(arm.Target.Position, arm.Lower.PointToWorld(Vector3.Forward * arm.BoneLength), 0.02f));
     }
 
     [Fact]
@@ -40,12 +41,15 @@ public sealed class CatalogueTests : VehicleTest
     {
         List<SceneObject> fleet = [.. VehicleCatalogue.All.Select(entry => Park(entry.VehicleID, 0)).Select(Hidden)];
         var cars = fleet.ConvertAll(vehicle => vehicle.Require<CarController>());
-        IEnumerable<Type> rigs = typeof(Suspension).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Suspension)) && !type.IsAbstract);
+        IEnumerable<Type> rigs = typeof(Suspension).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Suspension)) && !type.IsAbstract);
 
-        Assert.Empty(rigs.Except(fleet.SelectMany(vehicle => vehicle.GetAllInChildren<Suspension>(true)).Select(rig => rig.GetType())));
+        Assert.Empty(rigs.Except(fleet.SelectMany(vehicle => vehicle.GetAllInChildren<Suspension>(true))
+            .Select(rig => rig.GetType())));
         Assert.Contains(cars, car => car.transmissionType == TransmissionType.Manual);
         Assert.Contains(cars, car => car.engine.Diesel && car.wheels.Count == 6 && car.HasSnorkel);
-        Assert.Contains(cars, car => car.engine.PurchasedTurbo && car.Require<SuspensionController>().RearWheelsControls.TankTracks);
+        Assert.Contains(cars, car =>
+            car.engine.PurchasedTurbo && car.Require<SuspensionController>().RearWheelsControls.TankTracks);
         Assert.Contains(cars, car => car.Require<BodyPartsSwitcher>() is { WinchInstalled: true, RepairPackInstalled: true });
 
         static SceneObject Hidden(SceneObject vehicle)

@@ -19,7 +19,8 @@ public sealed class RiderTests : VehicleTest
     public void OnlyAHardHitOnSceneryThrowsARider(string id, float speed, float waited, bool networked, bool thrown)
     {
         SceneObject vehicle = Park(id, waited);
-        SceneObject wall = Block(new Vector3(0, 0.6f, vehicle.Require<CarController>().BodyColliders.Max(hull => hull.Bounds.Max.Z) + 1.2f), new(9, 1.2f, 1));
+        SceneObject wall = Block(new Vector3(0, 0.6f,
+            vehicle.Require<CarController>().BodyColliders.Max(hull => hull.Bounds.Max.Z) + 1.2f), new(9, 1.2f, 1));
         if (networked)
         {
             wall.Add(new NetView { Enabled = false });

@@ -16,7 +16,8 @@ public sealed class LookTests : EngineTest
 
     public LookTests()
     {
-        Resources.Register(Wrap.PathOf(LeftHalf), () => Texture.FromFunction(8, 8, (u, _) => Color.White.WithAlpha(u < 0.5f ? 1 : 0)));
+        Resources.Register(Wrap.PathOf(LeftHalf), () =>
+            Texture.FromFunction(8, 8, (u, _) => Color.White.WithAlpha(u < 0.5f ? 1 : 0)));
         Resources.Register(Wrap.PathOf(Everywhere), () => Texture.FromFunction(2, 2, (_, _) => Color.White));
         bumpers = new PartGroup { Parts = [Part("A", 1), Part("B", 2), null, Part("C", 3)] };
         look = root.Add(new BodyPartsSwitcher { BaseMesh = Part("Base", 0), partGroups = [bumpers] });
@@ -44,7 +45,8 @@ public sealed class LookTests : EngineTest
 
         look.InstallBodyPart(bumpers, id);
 
-        Assert.Equal(shown, string.Join(' ', root.GetAllInChildren<MeshRenderer>().Select(part => part.Object.Name).Except(["Base"])));
+        Assert.Equal(shown, string.Join(' ',
+            root.GetAllInChildren<MeshRenderer>().Select(part => part.Object.Name).Except(["Base"])));
         Assert.Equal((id, hookX), (bumpers.InstalledPart, hook.Position.X));
     }
 

@@ -36,7 +36,8 @@ internal static class Premium
             RepairPack = true,
             Upgrade = car => car.EngineBlockStage = 2,
         },
-        new("badger", "Badger", VehicleType.Truck, 25000, new(2.5f, 1.96f, 0.23f, 0.4f, 0.6f) { Tracked = true }, PremiumBodies.Tracked)
+        new("badger", "Badger", VehicleType.Truck, 25000, new(2.5f, 1.96f, 0.23f, 0.4f, 0.6f) { Tracked = true },
+            PremiumBodies.Tracked)
         {
             Bars = (0.42f, 1f, 0.9f),
             Handling = HandlingPresets.Tracked,

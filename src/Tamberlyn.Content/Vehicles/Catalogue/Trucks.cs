@@ -70,7 +70,8 @@ internal static class Trucks
             Livery = [WrapPattern.Flames.In(0xFFD23C)],
             Upgrade = car => (car.BlowerStage, car.transmissionType) = (1, TransmissionType.Manual),
         },
-        new("bulwark", "Bulwark 6x6", VehicleType.Truck, 14000, new(3.7f, 2f, 0.55f, 0.36f) { Tandem = true }, TruckBodies.SixWheeler)
+        new("bulwark", "Bulwark 6x6", VehicleType.Truck, 14000, new(3.7f, 2f, 0.55f, 0.36f) { Tandem = true },
+            TruckBodies.SixWheeler)
         {
             Bars = (0.38f, 0.7f, 0.4f),
             Handling = HandlingPresets.HeavyTruck with { Mass = 3600 },

@@ -7,8 +7,11 @@ namespace Tamberlyn.Content.Vehicles.Catalogue;
 /// <summary>Registers the catalogue, every vehicle's template, the wheels and the wraps.</summary>
 public static class VehicleContent
 {
-    /// <summary>By <see cref="VehicleFamily"/>. Stored unlocks count by place, so a new vehicle goes at the end of its family.</summary>
-    private static readonly VehicleDesign[][] Families = [Trucks.All, Crawlers.All, Atvs.All, Premium.All, SideBySides.All, Bikes.All];
+    /// <summary>
+    /// By <see cref="VehicleFamily"/>. Stored unlocks count by place, so a new vehicle goes at the end of its family.
+    /// </summary>
+    private static readonly VehicleDesign[][] Families =
+        [Trucks.All, Crawlers.All, Atvs.All, Premium.All, SideBySides.All, Bikes.All];
 
     public static IEnumerable<VehicleDesign> Designs => Families.SelectMany(family => family);
 
@@ -16,7 +19,8 @@ public static class VehicleContent
     {
         WheelModels.Register();
         Wraps.Register();
-        VehicleEntry[] catalogue = [.. Families.SelectMany((designs, family) => designs.Select((design, index) => Register(design, family, index)))];
+        VehicleEntry[] catalogue =
+            [.. Families.SelectMany((designs, family) => designs.Select((design, index) => Register(design, family, index)))];
         Resources.Register(VehicleCatalogue.ResourcePath, () => catalogue);
     }
 

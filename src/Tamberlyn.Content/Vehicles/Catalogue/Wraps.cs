@@ -29,22 +29,26 @@ public static class Wraps
 
     private static readonly Dictionary<WrapPattern, Func<float, float, bool, Color>> Patterns = new()
     {
-        [WrapPattern.Stripes] = (_, across, top) => Ink(top ? Band(across, 0.74f, 0.95f) : MathF.Max(Band(across, 0.76f, 0.84f), Band(across, 0.7f, 0.725f))),
+        [WrapPattern.Stripes] = (_, across, top) =>
+            Ink(top ? Band(across, 0.74f, 0.95f) : MathF.Max(Band(across, 0.76f, 0.84f), Band(across, 0.7f, 0.725f))),
         [WrapPattern.Flames] = Flames,
         [WrapPattern.Camouflage] = Camouflage,
         [WrapPattern.Chequer] = Chequer,
         [WrapPattern.Shards] = Shards,
         [WrapPattern.Sunset] = Sunset,
-        [WrapPattern.Splatter] = (along, across, top) => Ink(Blots(along * 44, across * 8, 3) - (top ? 0.8f : 0.3f + across * 0.55f), 4),
+        [WrapPattern.Splatter] = (along, across, top) =>
+            Ink(Blots(along * 44, across * 8, 3) - (top ? 0.8f : 0.3f + across * 0.55f), 4),
         [WrapPattern.Roundel] = Roundel,
-        [WrapPattern.Tiger] = (along, across, _) => Ink(MathF.Sin(along * 85 + Blots(along * 14, across * 3, 9) * 7) - 1.05f + across * 0.9f, 14),
+        [WrapPattern.Tiger] = (along, across, _) =>
+            Ink(MathF.Sin(along * 85 + Blots(along * 14, across * 3, 9) * 7) - 1.05f + across * 0.9f, 14),
     };
 
     public static void Register()
     {
         foreach ((WrapPattern id, Func<float, float, bool, Color> pattern) in Patterns)
         {
-            Resources.Register(Wrap.PathOf((int)id), () => Texture.FromFunction(Size, Size, (u, v) => pattern(u, v * 2 % 1, v >= 0.5f)));
+            Resources.Register(Wrap.PathOf((int)id), () =>
+                Texture.FromFunction(Size, Size, (u, v) => pattern(u, v * 2 % 1, v >= 0.5f)));
         }
     }
 
@@ -52,7 +56,8 @@ public static class Wraps
     public static Wrap In(this WrapPattern pattern, uint rgb) => new((int)pattern, Wrap.WholeBody, Color.Hex(rgb));
 
     /// <summary>White where <paramref name="inside"/> is positive, clear where it is negative.</summary>
-    private static Color Ink(float inside, float softness = 1) => Color.White.WithAlpha(Maths.InverseLerp(-Soft, Soft, inside / softness));
+    private static Color Ink(float inside, float softness = 1) =>
+        Color.White.WithAlpha(Maths.InverseLerp(-Soft, Soft, inside / softness));
 
     private static float Band(float value, float from, float to) => MathF.Min(value - from, to - value);
 
@@ -61,7 +66,8 @@ public static class Wraps
     private static Color Flames(float along, float across, bool top)
     {
         float wave = across * (top ? 3 : 4) + 0.28f * MathF.Sin(along * 30);
-        float tongue = MathF.Pow(1 - MathF.Abs(Maths.Wrap(wave, 1) * 2 - 1), 1.8f) * (0.8f + 0.2f * MathF.Sin(MathF.Floor(wave) * 2.4f));
+        float length = 0.8f + 0.2f * MathF.Sin(MathF.Floor(wave) * 2.4f);
+        float tongue = MathF.Pow(Maths.Bounce(wave * 2, 1), 1.8f) * length;
         float inside = along - (top ? 0.9f - tongue * 0.2f : 0.74f - tongue * 0.46f);
         return Ink(inside) * Color.Lerp(new Color(1, 0.35f, 0.2f), Color.White, inside * 5);
     }
@@ -83,7 +89,8 @@ public static class Wraps
     private static Color Shards(float along, float across, bool top)
     {
         float slant = along + (top ? -across * 0.22f + 0.2f : across * 0.16f);
-        float inside = MathF.Max(MathF.Max(Band(slant, -1, 0.33f), Band(slant, 0.36f, 0.42f)), MathF.Max(Band(slant, 0.45f, 0.48f), Band(slant, 0.51f, 0.52f)));
+        float inside = MathF.Max(MathF.Max(Band(slant, -1, 0.33f), Band(slant, 0.36f, 0.42f)),
+            MathF.Max(Band(slant, 0.45f, 0.48f), Band(slant, 0.51f, 0.52f)));
         return Ink(top ? Band(slant, 0.88f, 0.97f) : inside, 0.3f);
     }
 

@@ -29,12 +29,14 @@ internal sealed partial class ChassisBuilder
             partType = group.Type,
             Paintable = group.Color is not null,
             color = group.Color?.WithAlpha(1) ?? default,
-            Parts = [.. group.Pieces.Select(piece => piece is null ? null : FitMarked(piece, bodywork.CreateChild(piece.Name + "Mount")))],
+            Parts = [.. group.Pieces.Select(piece =>
+                piece is null ? null : FitMarked(piece, bodywork.CreateChild(piece.Name + "Mount")))],
             InstalledPart = Math.Max(0, Array.FindIndex(group.Pieces, piece => design.Fitted.Contains(piece?.Name))),
         })];
 
         // A rule switches the mount and not the part, or it would show parts that are not installed.
-        look.triggerPartGroups = [.. Body.Conditions.Where(rule => Part(rule.Piece) is not null).Select(rule => new TriggerPartGroup
+        var conditions = Body.Conditions.Where(rule => Part(rule.Piece) is not null);
+        look.triggerPartGroups = [.. conditions.Select(rule => new TriggerPartGroup
         {
             TriggerParts = [Part(rule.Other)!],
             PartsToToggle = [Part(rule.Piece)!.Transform.Parent!.Object],
@@ -45,12 +47,14 @@ internal sealed partial class ChassisBuilder
         Array.ForEach(look.partGroups, group => look.InstallBodyPart(group, group.InstalledPart));
     }
 
-    private SceneObject? Part(string name) => look.partGroups.SelectMany(group => group.Parts).FirstOrDefault(part => part?.Name == name);
+    private SceneObject? Part(string name) =>
+        look.partGroups.SelectMany(group => group.Parts).FirstOrDefault(part => part?.Name == name);
 
     private SceneObject FitMarked(Piece piece, SceneObject parent)
     {
         SceneObject holder = fitter.Fit(piece, parent);
-        marks.AddRange(piece.Markers.Select(marker => (marker, holder.Transform.CreateChild($"{marker.Kind}", marker.Position, marker.Euler))));
+        marks.AddRange(piece.Markers.Select(marker =>
+            (marker, holder.Transform.CreateChild($"{marker.Kind}", marker.Position, marker.Euler))));
         return holder;
     }
 

@@ -20,12 +20,18 @@ internal sealed partial class ChassisBuilder
         Suspension front = AddRigs(design.FrontRigs, front: true), rear = AddRigs(design.RearRigs, front: false);
         if (front is RipsawSuspension { tankWheelColliders: var roadWheels })
         {
-            root.Add(new TankController { leftWheels = roadWheels[..(roadWheels.Length / 2)]!, rightWheels = roadWheels[(roadWheels.Length / 2)..]! });
+            int perSide = roadWheels.Length / 2;
+            root.Add(new TankController { leftWheels = roadWheels[..perSide]!, rightWheels = roadWheels[perSide..]! });
         }
         else if (design.Type == VehicleType.Bike)
         {
             car.wheels = [new(), new()];
-            root.Add(new MotorcycleAssistant { BikeBody = frame.Transform, FrontWC = front.wheelColliders[0]!, RearWC = rear.wheelColliders[0]! });
+            root.Add(new MotorcycleAssistant
+            {
+                BikeBody = frame.Transform,
+                FrontWC = front.wheelColliders[0]!,
+                RearWC = rear.wheelColliders[0]!,
+            });
         }
         else
         {
@@ -33,7 +39,8 @@ internal sealed partial class ChassisBuilder
         }
 
         Transform[] spares = Marked(Mark.SpareWheel);
-        Array.ForEach(spares, spare => spare.LocalScale = new Vector3(MathF.Min(stance.WheelRadius, LargestSpare) / WheelsControls.ModelRadius));
+        Array.ForEach(spares, spare =>
+            spare.LocalScale = new Vector3(MathF.Min(stance.WheelRadius, LargestSpare) / WheelsControls.ModelRadius));
         root.Add(new SuspensionController
         {
             FrontWheelsControls = ControlsFor(design.Wheels),

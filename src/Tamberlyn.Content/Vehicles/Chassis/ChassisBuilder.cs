@@ -84,7 +84,8 @@ internal sealed partial class ChassisBuilder
         car.GarageMinDistance = car.SideDistance * 0.7f;
         car.GarageMaxDistance = car.SideDistance * 1.4f;
         car.Shadow = root.Transform.CreateChild("Shadow", Vector3.Up);
-        var blob = car.Shadow.Add(new Projector { Size = MathF.Max(size.Z, design.Stance.Wheelbase + design.Stance.TireTop) * 0.6f });
+        var blob = car.Shadow.Add(
+            new Projector { Size = MathF.Max(size.Z, design.Stance.Wheelbase + design.Stance.TireTop) * 0.6f });
         blob.Material.MainTexture = Resources.LoadOrMake("Vehicles/Art/Shadow", ShadowPicture);
     }
 }

@@ -3,7 +3,9 @@ using Tamberlyn.Content.Vehicles.Bodies.Kit;
 
 namespace Tamberlyn.Content.Vehicles.Chassis;
 
-/// <summary>Turns the pieces of one bodywork into objects, with a child renderer for each finish. Their meshes are made once.</summary>
+/// <summary>
+/// Turns the pieces of one bodywork into objects, with a child renderer for each finish. Their meshes are made once.
+/// </summary>
 internal sealed class PieceFitter(Bodywork body)
 {
     /// <summary>Metres above the flank at which mud no longer reaches.</summary>
@@ -34,7 +36,8 @@ internal sealed class PieceFitter(Bodywork body)
         foreach ((Finish finish, Mesh mesh) in meshes.GetOrAdd(piece, _ => Split(piece.Mesh.ToMesh(), exposure)))
         {
             Material material = Materials[(int)finish];
-            holder.CreateChild(material.Name).Add(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = finish < Finish.Glass });
+            holder.CreateChild(material.Name)
+                .Add(new MeshRenderer { Mesh = mesh, Material = material, CastsShadows = finish < Finish.Glass });
         }
 
         return holder;
@@ -51,7 +54,7 @@ internal sealed class PieceFitter(Bodywork body)
         // A vertex is shared only by triangles that lie on the same half of a wrap.
         (int Vertex, bool OnTop)[] corners = [.. triangles.SelectMany(triangle =>
         {
-            bool onTop = Vector3.Normalize(whole.Normals[triangle[0]] + whole.Normals[triangle[1]] + whole.Normals[triangle[2]]).Y > 0.75f;
+            bool onTop = triangle.Average(vertex => whole.Normals[vertex].Y) > 0.75f;
             return triangle.Select(vertex => (vertex, onTop));
         })];
         (int Vertex, bool OnTop)[] kept = [.. corners.Distinct()];
@@ -69,11 +72,14 @@ internal sealed class PieceFitter(Bodywork body)
 
     private float ExposureAt(float height) => Maths.InverseLerp(body.Flank.Top + SplashHeight, body.Flank.Bottom, height);
 
-    /// <summary>A wrap runs from tail to nose. Its lower half covers the flanks, its upper half the top from edge to middle.</summary>
+    /// <summary>
+    /// A wrap runs from tail to nose. Its lower half covers the flanks, its upper half the top from edge to middle.
+    /// </summary>
     private Vector2 WrapUv(Vector3 point, bool onTop)
     {
         float along = Maths.InverseLerp(extent.Min.Z, extent.Max.Z, point.Z);
-        float across = onTop ? 1 - MathF.Abs(point.X) / extent.Max.X : Maths.InverseLerp(body.Flank.Bottom, body.Flank.Top, point.Y);
+        float across = onTop ? 1 - MathF.Abs(point.X) / extent.Max.X
+            : Maths.InverseLerp(body.Flank.Bottom, body.Flank.Top, point.Y);
         return new Vector2(float.Lerp(0.01f, 0.99f, along), (onTop ? 0.5f : 0) + Maths.Lerp(0.01f, 0.49f, across));
     }
 }

@@ -21,7 +21,8 @@ public sealed record Colors(uint Paint, uint Accent, uint Rims = 0xC4C8CC, uint 
 /// The short description from which <see cref="ChassisBuilder"/> makes a drivable vehicle. The id keys stored data, so it
 /// never changes.
 /// </summary>
-public sealed record VehicleDesign(string Id, string Name, VehicleType Type, int Price, Stance Stance, Func<Stance, Bodywork> Model)
+public sealed record VehicleDesign(
+    string Id, string Name, VehicleType Type, int Price, Stance Stance, Func<Stance, Bodywork> Model)
 {
     /// <summary>The garage's performance bars, 0 to 1.</summary>
     public required (float Speed, float Brakes, float Handling) Bars { get; init; }

@@ -6,7 +6,9 @@ using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Content.Vehicles.Driver;
 
-/// <summary>Puts a driver in a cockpit: the steering wheel or bars, the posing targets, the figure and the first-person arms.</summary>
+/// <summary>
+/// Puts a driver in a cockpit: the steering wheel or bars, the posing targets, the figure and the first-person arms.
+/// </summary>
 internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceFitter fitter)
 {
     /// <summary>The change of speed, in m/s, that throws a rider.</summary>
@@ -29,7 +31,8 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
     {
         FigurePieces pieces = Resources.LoadOrMake($"Vehicles/Art/Driver/{design.Id}", () => new FigurePieces(
             Color.Hex(design.Colors.Accent), design.Type == VehicleType.Truck ? null : Color.Hex(design.Colors.Paint)));
-        IKDriverController driver = new DriverBuilder(fitter.Body.Cockpit, pieces, fitter).Build(root.Require<CarController>(), frame);
+        IKDriverController driver = new DriverBuilder(fitter.Body.Cockpit, pieces, fitter)
+            .Build(root.Require<CarController>(), frame);
         driver.KnockOutForce = KnockOutSpeed * design.Handling.Mass;
         root.Add(driver);
     }
@@ -37,13 +40,21 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
     private static Vector3 OnSide(Vector3 right, float side) => right.WithX(right.X * side);
 
     /// <summary>A target that rests at the origin of a parent of its own, as the controller expects.</summary>
-    private static Transform Target(Transform parent, string name, Vector3 position) => parent.CreateChild(name + "Rest", position).CreateChild(name);
+    private static Transform Target(Transform parent, string name, Vector3 position) =>
+        parent.CreateChild(name + "Rest", position).CreateChild(name);
 
     /// <summary>Makes a bone part of the ragdoll. A bone without a parent is its root.</summary>
     private static void Flesh(Transform bone, Transform? parent, float mass, Vector3 length, float radius, float swing)
     {
         bone.Add(new RigidBody { Mass = mass, AngularDrag = 2, InertiaTensor = new Vector3(mass * 0.03f), Enabled = false });
-        bone.Add(new CapsuleCollider { Center = length / 2, Axis = length, Height = length.Length(), Radius = radius, Enabled = false });
+        bone.Add(new CapsuleCollider
+        {
+            Center = length / 2,
+            Axis = length,
+            Height = length.Length(),
+            Radius = radius,
+            Enabled = false,
+        });
         if (parent is not null)
         {
             bone.Add(new Joint
@@ -69,7 +80,8 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
         Transform seat = frame.Transform.CreateChild("Seat", cockpit.Hips);
         Transform[] grips = AddSteering(car, frame);
         Transform shoulders = Target(seat, "Shoulders", Back * FigureSolver.ShoulderJoint.WithX(0));
-        Transform[] feet = [.. Sides.Select(side => seat.CreateChild("Foot", OnSide(cockpit.Foot, side), new(Rides ? 5 : -35, 0, 0)))];
+        Transform[] feet = [.. Sides.Select(side =>
+            seat.CreateChild("Foot", OnSide(cockpit.Foot, side), new(Rides ? 5 : -35, 0, 0)))];
         var driver = new IKDriverController
         {
             driverMode = cockpit.Mode,
@@ -100,7 +112,8 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
     /// <summary>Returns the two grips, which turn with the wheel or bars.</summary>
     private Transform[] AddSteering(CarController car, SceneObject frame)
     {
-        SceneObject turning = frame.CreateChild("SteeringColumn", cockpit.Pivot, new(cockpit.ColumnPitch, 0, 0)).CreateChild("Steering");
+        SceneObject turning = frame.CreateChild("SteeringColumn", cockpit.Pivot, new(cockpit.ColumnPitch, 0, 0))
+            .CreateChild("Steering");
         Transform model = fitter.Fit(cockpit.Steering, turning, exposure: 0).Transform;
         model.LocalEulerAngles = new(-cockpit.ColumnPitch, 0, 0);
         car.SteeringWheel = turning.Transform;
@@ -136,7 +149,8 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
         Flesh(figure.Pelvis, null, 14, Vector3.Up * 0.1f, 0.13f, 0);
         Flesh(figure.Chest, figure.Pelvis, 22, FigureSolver.NeckJoint, 0.13f, 35);
         Flesh(figure.Head, figure.Chest, 5, Vector3.Up * 0.28f, 0.13f, 35);
-        foreach ((Limb limb, Transform trunk) in figure.Arms.Select(arm => (arm, figure.Chest)).Concat(figure.Legs.Select(leg => (leg, figure.Pelvis))))
+        foreach ((Limb limb, Transform trunk) in figure.Arms.Select(arm => (arm, figure.Chest))
+            .Concat(figure.Legs.Select(leg => (leg, figure.Pelvis))))
         {
             Flesh(limb.Upper, trunk, 5, Vector3.Forward * limb.BoneLength, 0.055f, 70);
             Flesh(limb.Lower, limb.Upper, 4, Vector3.Forward * limb.BoneLength, 0.05f, 50);
@@ -157,7 +171,8 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
     }
 
     private Limb Arm(SceneObject figure, Transform grip, float side) => new(
-        Bone(pieces.UpperArm, figure), Bone(pieces.Forearm, figure), FigurePieces.ArmBone, grip, new(side, Rides ? -0.2f : -2, -0.3f));
+        Bone(pieces.UpperArm, figure), Bone(pieces.Forearm, figure), FigurePieces.ArmBone, grip,
+        new(side, Rides ? -0.2f : -2, -0.3f));
 
     private Limb Leg(SceneObject figure, Transform target, float side)
     {

@@ -33,11 +33,20 @@ internal static class RimModel
     private static readonly Color Bolt = Color.Blue;
     private static readonly Color Shadow = Color.Black;
 
+    private static readonly Dictionary<Color, Vector2> PaletteUvs = new()
+    {
+        [Metal] = RimPalette.RimUv,
+        [Ring] = RimPalette.BeadlockUv,
+        [Bolt] = RimPalette.WhiteUv,
+        [Shadow] = RimPalette.DarkUv,
+    };
+
     public static Mesh Build(RimStyle style)
     {
         var mesh = new MeshBuilder().Smooth(40);
         float radius = style.Radius, half = style.HalfWidth, face = half - style.Dish, lip = style.Beadlock ? 0.032f : 0.014f;
-        Vector2[] barrel = Outline.Of((radius + 0.01f, half - 0.015f), (radius + 0.008f, half + 0.008f), (radius - lip, half + 0.008f),
+        Vector2[] barrel = Outline.Of((radius + 0.01f, half - 0.015f), (radius + 0.008f, half + 0.008f),
+            (radius - lip, half + 0.008f),
             (radius - 0.034f, face - 0.02f), (radius - 0.02f, -half), (radius + 0.008f, -half));
 
         // Two bands of lip, the dish, the barrel in shadow, the inner lip, and the outside, which the tire hides.
@@ -67,7 +76,8 @@ internal static class RimModel
     private static void AddSpoke(MeshBuilder mesh, RimStyle style, float sweep, float face)
     {
         float thickness = MathF.Min(0.03f, style.HubWidth);
-        mesh.Loft([End(0.04f, 0, style.HubWidth, face), End(style.Radius - 0.022f, sweep, style.LipWidth, face - 0.005f)], caps: false);
+        mesh.Loft([End(0.04f, 0, style.HubWidth, face), End(style.Radius - 0.022f, sweep, style.LipWidth, face - 0.005f)],
+            caps: false);
 
         Vector3[] End(float radius, float degrees, float width, float outer)
         {
@@ -88,8 +98,7 @@ internal static class RimModel
     {
         for (int i = 0; i < mesh.Colors.Length; i++)
         {
-            Color part = mesh.Colors[i];
-            mesh.Uvs[i] = part == Metal ? RimPalette.RimUv : part == Ring ? RimPalette.BeadlockUv : part == Bolt ? RimPalette.WhiteUv : RimPalette.DarkUv;
+            mesh.Uvs[i] = PaletteUvs[mesh.Colors[i]];
             mesh.Colors[i] = Color.White.WithAlpha(0.7f);
         }
 

@@ -15,8 +15,10 @@ internal static class TireModel
     {
         var mesh = new MeshBuilder().Smooth(60).Paint(Carcass);
         float floor = Radius - style.Depth, half = style.HalfWidth, wall = float.Lerp(style.Bead, floor - style.Crown, 0.55f);
-        Vector2[] side = Outline.Of((style.Bead - 0.005f, half * 0.8f), (wall, half), (floor - style.Crown - 0.012f, half * 0.9f), (floor, half * 0.45f));
-        mesh.Lathe(default, Vector3.Right, [.. side, .. Enumerable.Reverse(side).Select(point => point with { Y = -point.Y })], Sides, caps: false);
+        Vector2[] side = Outline.Of((style.Bead - 0.005f, half * 0.8f), (wall, half), (floor - style.Crown - 0.012f, half * 0.9f),
+            (floor, half * 0.45f));
+        mesh.Lathe(default, Vector3.Right, [.. side, .. Enumerable.Reverse(side).Select(point => point with { Y = -point.Y })],
+            Sides, caps: false);
 
         mesh.Flat().Paint(Tread).Around(Vector3.Right, style.Pitches, _ =>
         {
@@ -39,7 +41,8 @@ internal static class TireModel
 
     private static void AddLug(MeshBuilder mesh, TireStyle style, Lug lug, int side)
     {
-        mesh.Loft([End(lug.From, lug.Start), End(lug.To, lug.Start + lug.Slant)], panel: (_, face) => face == 3 ? Color.Clear : null);
+        mesh.Loft([End(lug.From, lug.Start), End(lug.To, lug.Start + lug.Slant)], panel: (_, face) =>
+            face == 3 ? Color.Clear : null);
 
         // A lug that reaches the shoulder runs on down the wall.
         Vector3[] End(float across, float start)
@@ -47,7 +50,8 @@ internal static class TireModel
             float top = Radius - style.Crown * across * across;
             float bottom = top - style.Depth - (across >= 1 ? 0.05f : 0.012f);
             float x = across * style.HalfWidth * side, taper = lug.Length * 0.1f;
-            return [At(x, bottom, start), At(x * 0.97f, top, start + taper), At(x * 0.97f, top, start + lug.Length - taper), At(x, bottom, start + lug.Length)];
+            return [At(x, bottom, start), At(x * 0.97f, top, start + taper), At(x * 0.97f, top, start + lug.Length - taper),
+                At(x, bottom, start + lug.Length)];
         }
 
         Vector3 At(float x, float radius, float pitches) => Polar(x, radius, 360 * pitches / style.Pitches);
@@ -62,5 +66,6 @@ internal static class TireModel
         }
     });
 
-    public static Vector3 Polar(float x, float radius, float degrees) => new(x, radius * Maths.CosDeg(degrees), radius * Maths.SinDeg(degrees));
+    public static Vector3 Polar(float x, float radius, float degrees) =>
+        new(x, radius * Maths.CosDeg(degrees), radius * Maths.SinDeg(degrees));
 }

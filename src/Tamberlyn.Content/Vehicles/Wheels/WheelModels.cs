@@ -55,7 +55,11 @@ public static class WheelModels
         new(15, 0.042f, new Lug(0.05f, 1, 0, 0.5f)) { Lettering = YellowInk },
         new(13, 0.05f, new Lug(0, 1, 0, 0.34f, 0.85f)),
         new(18, 0.014f, new(0.6f, 1, 0, 0.85f), new(-0.5f, 0.5f, 0.4f, 0.8f)) { Lettering = WhiteInk },
-        new(12, 0.036f, new(0.55f, 1, 0, 0.7f, -0.15f), new(0.02f, 0.48f, 0.1f, 0.6f, 0.45f)) { Lettering = YellowInk, Crown = 0.022f },
+        new(12, 0.036f, new(0.55f, 1, 0, 0.7f, -0.15f), new(0.02f, 0.48f, 0.1f, 0.6f, 0.45f))
+        {
+            Lettering = YellowInk,
+            Crown = 0.022f,
+        },
         new(10, 0.05f, new Lug(0, 1, 0, 0.16f, 0.15f)) { Stagger = 0 },
         new(15, 0.02f, new(0.62f, 1, 0, 0.6f), new(0.06f, 0.52f, 0.2f, 0.45f, 0.6f)),
     ];
@@ -92,7 +96,8 @@ public static class WheelModels
     private static RimStyle Narrow(RimStyle style) =>
         style with { Radius = BikeBead, HalfWidth = BikeHalfWidth * 0.7f, Dish = BikeHalfWidth * 0.6f, Disc = 0.2f };
 
-    private static void Register<TStyle>(string kind, TStyle[] styles, Func<TStyle, Mesh> model, Func<TStyle, Mesh, SceneObject> build)
+    private static void Register<TStyle>(
+        string kind, TStyle[] styles, Func<TStyle, Mesh> model, Func<TStyle, Mesh, SceneObject> build)
     {
         foreach ((int id, TStyle style) in styles.Index())
         {

@@ -34,7 +34,8 @@ public sealed partial class BodyPartsSwitcher
 
         SceneObject merged = BaseMesh.Transform.Parent!.Object.CreateChild("MergedBody");
         Matrix4x4.Invert(merged.Transform.WorldMatrix, out Matrix4x4 toMerged);
-        foreach (var alike in sources.SelectMany(source => source.GetAllInChildren<MeshRenderer>()).GroupBy(mesh => mesh.Material))
+        foreach (var alike in sources.SelectMany(source => source.GetAllInChildren<MeshRenderer>())
+            .GroupBy(mesh => mesh.Material))
         {
             merged.CreateChild(alike.Key.Name).Add(new MeshRenderer
             {

@@ -107,7 +107,8 @@ public sealed partial class BodyPartsSwitcher
         if (Get<SuspensionController>() is { } wheels)
         {
             PaintRims(wheels.FrontWheelsControls, wheels.CurrentFrontSuspension, wheels.FrontRims, FrontRimTexture);
-            PaintRims(wheels.RearWheelsControls, wheels.CurrentRearSuspension, [.. wheels.RearRims, .. wheels.SpareRims], RearRimTexture);
+            PaintRims(wheels.RearWheelsControls, wheels.CurrentRearSuspension, [.. wheels.RearRims, .. wheels.SpareRims],
+                RearRimTexture);
         }
 
         static Color OrStock(Color color, Color stock) => color.IsUnset() ? stock : color;

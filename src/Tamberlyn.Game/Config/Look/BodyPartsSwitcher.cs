@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game.Config.Look;
 
-/// <summary>The look of a vehicle: its installed parts, paint, wraps, rim colours and dirt, and its winch and hitch points.</summary>
+/// <summary>
+/// The look of a vehicle: its installed parts, paint, wraps, rim colours and dirt, and its winch and hitch points.
+/// </summary>
 public sealed partial class BodyPartsSwitcher : Component
 {
     public SceneObject? Winch;
@@ -76,7 +78,8 @@ public sealed partial class BodyPartsSwitcher : Component
         Color AnyColor() => Color.Hsv(random.Value(), random.Value(), random.Value());
     }
 
-    public void AlwaysUseLOD0() => GetAllInChildren<MeshRenderer>(includeHidden: true).ForEach(mesh => mesh.AlwaysDetailed = true);
+    public void AlwaysUseLOD0() =>
+        GetAllInChildren<MeshRenderer>(includeHidden: true).ForEach(mesh => mesh.AlwaysDetailed = true);
 
     /// <summary>The record shares <see cref="WrapLayers"/> rather than copying it.</summary>
     public BodyPartsData GetBodyPartsData() => new()

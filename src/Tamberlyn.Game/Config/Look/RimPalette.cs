@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game.Config.Look;
 
-/// <summary>The 2 x 2 picture that colours a rim. Each face of a rim model takes its colour from one of the four pixels.</summary>
+/// <summary>
+/// The 2 x 2 picture that colours a rim. Each face of a rim model takes its colour from one of the four pixels.
+/// </summary>
 public static class RimPalette
 {
     public static readonly Color StockRim = new(0.5f, 0.5f, 0.5f);

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game.Vehicle.Driver;
 
-/// <summary>Poses a whole figure from targets for its hips, shoulders, gaze, hands and feet. Its bones are all siblings.</summary>
+/// <summary>
+/// Poses a whole figure from targets for its hips, shoulders, gaze, hands and feet. Its bones are all siblings.
+/// </summary>
 public sealed class FigureSolver : Component
 {
     // Joints of the right side: the hip from the pelvis, and the shoulder and neck from the chest, which pivots at the pelvis.

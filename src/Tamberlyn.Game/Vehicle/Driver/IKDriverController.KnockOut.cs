@@ -41,7 +41,9 @@ public sealed partial class IKDriverController
 
     public RigidBody? PelvisRigidbody { get; private set; }
 
-    /// <summary>The camera that follows the rider down: none for another player's rider, or while it is filming from the side.</summary>
+    /// <summary>
+    /// The camera that follows the rider down: none for another player's rider, or while it is filming from the side.
+    /// </summary>
     private CameraController? Viewer =>
         Car is not null && CameraController.Instance is { cameraMode: not CameraMode.Cinematic } camera ? camera : null;
 

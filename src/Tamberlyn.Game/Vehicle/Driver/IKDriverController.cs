@@ -95,7 +95,8 @@ public sealed partial class IKDriverController : Component
         Vector3 limit = driverMode == DriverMode.Truck
             ? new(MaxShoulderLateralOffset, MaxShoulderVerticalOffset, MaxShoulderLongitudinalOffset)
             : new(0, MaxShoulderVerticalOffset, 0);
-        WantedShouldersPos = Vector3.Clamp(Vector3.Damp(WantedShouldersPos, lean, ref refVel, LeanSmoothTime, Time.Delta), -limit, limit);
+        Vector3 eased = Vector3.Damp(WantedShouldersPos, lean, ref refVel, LeanSmoothTime, Time.Delta);
+        WantedShouldersPos = Vector3.Clamp(eased, -limit, limit);
         DriverShouldersHolder.LocalPosition =
             Vector3.MoveToward(DriverShouldersHolder.LocalPosition, WantedShouldersPos, LeanSpeed * Time.Delta);
         switch (driverMode)
@@ -135,12 +136,15 @@ public sealed partial class IKDriverController : Component
         }
 
         float lean = bike.lean / bike.MaxLean;
-        bool standing = bike.fullyGrounded && MathF.Abs(Vector3.Dot(body?.Velocity ?? Vector3.Zero, Transform.Forward)) < StandingSpeed;
-        MoveFoot(RightLegEffector, standing ? RightLeg_StandTarget : RightLeg_RideTarget, RightLeg_TurnTarget, standing ? 0 : -lean);
+        bool standing = bike.fullyGrounded
+            && MathF.Abs(Vector3.Dot(body?.Velocity ?? Vector3.Zero, Transform.Forward)) < StandingSpeed;
+        MoveFoot(RightLegEffector, standing ? RightLeg_StandTarget : RightLeg_RideTarget, RightLeg_TurnTarget,
+            standing ? 0 : -lean);
         MoveFoot(LeftLegEffector, LeftLeg_RideTarget, LeftLeg_TurnTarget, lean);
     }
 
     private static void MoveFoot(Transform foot, Transform from, Transform to, float share) => foot.SetPose(
         Vector3.MoveToward(foot.Position, Vector3.LerpClamped(from.Position, to.Position, share), FootSpeed * Time.Delta),
-        Quaternion.TurnToward(foot.Rotation, Quaternion.LerpClamped(from.Rotation, to.Rotation, share), FootTurnRate * Time.Delta));
+        Quaternion.TurnToward(foot.Rotation, Quaternion.LerpClamped(from.Rotation, to.Rotation, share),
+            FootTurnRate * Time.Delta));
 }

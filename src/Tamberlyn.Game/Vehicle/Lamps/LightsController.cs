@@ -34,7 +34,9 @@ public sealed class LightsController : Component
     /// <summary>The least brightness, however far away the camera is.</summary>
     public float minSize;
 
-    /// <summary>The point that the camera must see, in the vehicle's axes. The origin would not do: it lies on the ground.</summary>
+    /// <summary>
+    /// The point that the camera must see, in the vehicle's axes. The origin would not do: it lies on the ground.
+    /// </summary>
     public Vector3 SightPoint;
 
     public bool LightsOn;
@@ -120,7 +122,8 @@ public sealed class LightsController : Component
     {
         Vector3 sight = Transform.PointToWorld(SightPoint) - eye;
         distance = MathF.Max(sight.Length(), 0.01f);
-        FrontVisiblityMultiplier = Fade(FrontVisiblityMultiplier, Faces(HeadLights.Length > 0 ? HeadLights : RoofLights, Transform.Forward, eye));
+        FrontVisiblityMultiplier = Fade(FrontVisiblityMultiplier,
+            Faces(HeadLights.Length > 0 ? HeadLights : RoofLights, Transform.Forward, eye));
         RearVisiblityMultiplier = Fade(RearVisiblityMultiplier, Faces(BrakeLights, -Transform.Forward, eye));
 
         bool hidden = PhysicsWorld.RayCast(eye, sight, out CastHit hit, distance) && !hit.Collider.Transform.IsWithin(Transform);

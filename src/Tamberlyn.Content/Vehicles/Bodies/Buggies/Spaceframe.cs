@@ -48,7 +48,8 @@ public sealed record Spaceframe(
             .SquarePair(Mark.RearSignal, RoofBack + new Vector3(-0.12f, -0.06f, -0.04f), 0.1f, 0.04f).Mesh
             .Plate(Swatch.Steel, 0.03f, CowlFoot, HoopFoot, Left(HoopFoot), Left(CowlFoot))
             .Plate(Swatch.Cabin, 0.015f, CowlFoot, Cowl, Left(Cowl), Left(CowlFoot))
-            .Plate(Swatch.Cabin, 0.015f, HoopFoot, Vector3.Lerp(HoopFoot, Hoop, 0.8f), Left(Vector3.Lerp(HoopFoot, Hoop, 0.8f)), Left(HoopFoot))
+            .Plate(Swatch.Cabin, 0.015f, HoopFoot, Vector3.Lerp(HoopFoot, Hoop, 0.8f), Left(Vector3.Lerp(HoopFoot, Hoop, 0.8f)),
+                Left(HoopFoot))
             .Block(Swatch.Black, NoseFoot.WithX(0) + Vector3.Forward * 0.05f, new(NoseFoot.X * 2, 0.04f, 0.22f))
             .TowBall(body.Hitch);
         body.Furnish(new(-SeatOffset, Cowl.Y - 0.28f, Hoop.Z + 0.33f), Belly, Cowl.X - 0.04f, Upholstery);
@@ -57,7 +58,8 @@ public sealed record Spaceframe(
             Piece.Of("Frame1", piece => Braced(Basic(piece.Mesh))),
             Piece.Of("Frame2", piece => Sliders(Braced(Basic(piece.Mesh)))));
         body.PaintedGroup("Front bumper", PartType.FrontBumper, Color,
-            Piece.Of("FrontBumperStock", piece => piece.Mesh.Hoop(Swatch.Coated, Tube, NoseFoot, NoseFoot + new Vector3(-0.06f, 0.02f, 0.24f))),
+            Piece.Of("FrontBumperStock", piece =>
+                piece.Mesh.Hoop(Swatch.Coated, Tube, NoseFoot, NoseFoot + new Vector3(-0.06f, 0.02f, 0.24f))),
             Piece.Of("FrontBumper1", piece => piece.Mesh.Hoop(Swatch.Coated, Tube, NoseFoot, new(0.09f, Nose.Y, Nose.Z + 0.46f))),
             Piece.Of("FrontBumper2", piece => piece.Mesh
                 .Hoop(Swatch.Coated, Tube, NoseFoot, NoseFoot + new Vector3(0, 0.04f, 0.2f), Nose + new Vector3(-0.1f, 0, 0.16f))
@@ -85,7 +87,8 @@ public sealed record Spaceframe(
         return Across(mesh, Tube, Nose, NoseFoot, Cowl, Hoop, Tail, TailFoot, RoofFront, RoofBack)
             .Row(0.2f, 0.85f, Ribs, share => Rib(mesh, Vector3.Lerp(RoofBack, Tail, share), Vector3.Lerp(Hoop, Tail, share)))
             .BothSides(side => side
-                .Pipe(Swatch.Coated, Tube, Nose, NoseFoot, Rail(Cowl.Z + 0.16f), CowlFoot, HoopFoot, Rail(Hoop.Z - 0.16f), TailFoot, Tail)
+                .Pipe(Swatch.Coated, Tube, Nose, NoseFoot, Rail(Cowl.Z + 0.16f), CowlFoot, HoopFoot, Rail(Hoop.Z - 0.16f),
+                    TailFoot, Tail)
                 .Pipe(Swatch.Coated, Tube, Nose, Cowl, Hoop, Tail)
                 .Pipe(Swatch.Coated, Tube, CowlFoot, Cowl, RoofFront, RoofBack, Tail)
                 .Pipe(Swatch.Coated, Tube, HoopFoot, Hoop, hoopTop)
@@ -95,7 +98,8 @@ public sealed record Spaceframe(
                 .Pipe(Swatch.Coated, Brace, Rail(Hoop.Z - 0.16f), rearTower, TailFoot));
     }
 
-    private static void Rib(MeshBuilder mesh, Vector3 roof, Vector3 belt) => mesh.Hoop(Swatch.Coated, Brace, belt, roof, roof * new Vector3(0.45f, 1, 1) + Vector3.Up * 0.1f);
+    private static void Rib(MeshBuilder mesh, Vector3 roof, Vector3 belt) =>
+        mesh.Hoop(Swatch.Coated, Brace, belt, roof, roof * new Vector3(0.45f, 1, 1) + Vector3.Up * 0.1f);
 
     private MeshBuilder Braced(MeshBuilder mesh) => mesh.BothSides(side => side
         .Rod(Swatch.Coated, Brace, HoopFoot, Cowl)
@@ -104,5 +108,6 @@ public sealed record Spaceframe(
         .Rod(Swatch.Coated, Brace, RoofBack, Left(Tail)));
 
     private MeshBuilder Sliders(MeshBuilder mesh) => mesh.BothSides(side => side.Pipe(
-        Swatch.Coated, Tube, CowlFoot, CowlFoot + new Vector3(0.3f, 0.1f, -0.14f), HoopFoot + new Vector3(0.3f, 0.1f, 0.14f), HoopFoot));
+        Swatch.Coated, Tube, CowlFoot, CowlFoot + new Vector3(0.3f, 0.1f, -0.14f), HoopFoot + new Vector3(0.3f, 0.1f, 0.14f),
+        HoopFoot));
 }

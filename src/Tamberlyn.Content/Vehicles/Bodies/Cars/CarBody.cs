@@ -52,7 +52,8 @@ public sealed record CarBody(Cab Cab, Fascia Fascia)
         }
 
         mesh.BothSides(ModelFlank).LadderFrame(Tub.Stance, Rearmost + tuck, Foremost - tuck).TowBall(body.Hitch);
-        body.Furnish(new(0.06f - Tub.HalfWidth / 2, Tub.Belt - 0.33f, Tub.Cowl - 0.8f), Tub.CabFloor, Tub.HalfWidth - 0.13f, Upholstery);
+        body.Furnish(new(0.06f - Tub.HalfWidth / 2, Tub.Belt - 0.33f, Tub.Cowl - 0.8f), Tub.CabFloor, Tub.HalfWidth - 0.13f,
+            Upholstery);
         if (Tub.Nose - Tub.Cowl > 1)
         {
             float z = Tub.Cowl + 0.55f;
@@ -63,7 +64,8 @@ public sealed record CarBody(Cab Cab, Fascia Fascia)
         {
             body.Gooseneck = new(0, floor + 0.08f, Tub.Stance.Rear);
             float length = Tub.CabBack - Tub.Tail - 0.2f;
-            mesh.Row(-0.27f, 0.27f, 4, x => mesh.Block(Swatch.Plastic, new(x, floor, Tub.Tail + 0.1f + length / 2), new(0.05f, 0.025f, length)));
+            mesh.Row(-0.27f, 0.27f, 4, x =>
+                mesh.Block(Swatch.Plastic, new(x, floor, Tub.Tail + 0.1f + length / 2), new(0.05f, 0.025f, length)));
         }
 
         float clear = Tub.Stance.Front - Tub.Stance.WheelRadius;

@@ -83,14 +83,21 @@ public sealed record Fascia(Grille Grille, Headlamps Headlamps, Color Surround)
         using MeshBuilder.Scope place = mesh.At(centre);
         if (Grille == Grille.Slots)
         {
-            mesh.Row(0.04f - half, half - 0.04f, 6, x => mesh.Block(Swatch.Black, new(x, 0, 0), new(half * 0.2f, Height, 0.012f)));
+            mesh.Row(0.04f - half, half - 0.04f, 6, x =>
+                mesh.Block(Swatch.Black, new(x, 0, 0), new(half * 0.2f, Height, 0.012f)));
         }
         else if (Grille != Grille.None)
         {
-            (int across, int upright, float bar) = Grille switch { Grille.Bars => (3, 0, 0.03f), Grille.Cross => (1, 1, 0.055f), _ => (3, 7, 0.012f) };
+            (int across, int upright, float bar) = Grille switch
+            {
+                Grille.Bars => (3, 0, 0.03f),
+                Grille.Cross => (1, 1, 0.055f),
+                _ => (3, 7, 0.012f),
+            };
             mesh.Block(Surround, default, new(half * 2, Height, 0.06f), 0.022f)
                 .Block(Swatch.Black, default, new(half * 2 - 0.06f, inner, 0.066f))
-                .Row(-inner * 0.28f, inner * 0.28f, across, y => mesh.Block(Surround, new(0, y, 0.03f), new(half * 2 - 0.05f, bar, 0.02f)))
+                .Row(-inner * 0.28f, inner * 0.28f, across, y =>
+                    mesh.Block(Surround, new(0, y, 0.03f), new(half * 2 - 0.05f, bar, 0.02f)))
                 .Row(-half * 0.7f, half * 0.7f, upright, x => mesh.Block(Surround, new(x, 0, 0.03f), new(bar, inner, 0.018f)))
                 .Rod(Swatch.Red, 0.04f, new(0, 0, 0.03f), new(0, 0, 0.05f));
         }

@@ -20,7 +20,8 @@ public static class FlankParts
     public static MeshBuilder Flare(this MeshBuilder side, Tub tub, bool front, Color color, float reach, float depth)
     {
         Vector2[] arch = tub.Arch(front);
-        return arch.Length < 3 ? side : side.Paint(color).Loft([.. arch.Select(Ring)], panel: (_, point) => point == 0 ? Swatch.Black : null);
+        return arch.Length < 3 ? side : side.Paint(color)
+            .Loft([.. arch.Select(Ring)], panel: (_, point) => point == 0 ? Swatch.Black : null);
 
         Vector3[] Ring(Vector2 point, int index)
         {
@@ -45,11 +46,13 @@ public static class FlankParts
                 .Block(Swatch.Plastic, new(x, y, (back + front) / 2), new(0.2f, 0.04f, front - back), 0.015f)
                 .Block(Swatch.Alloy, new(x + 0.03f, y + 0.02f, (back + front) / 2), new(0.08f, 0.008f, front - back - 0.16f))),
             Piece.Symmetric("RunningBoard1_Single", side => Slider(side, Swatch.Chrome, 0.09f, 0)),
-            Piece.Symmetric("RunningBoard1_Double", side => Slider(Slider(side, Swatch.Black, 0.03f, -0.02f), Swatch.Black, 0.13f, 0.04f)),
+            Piece.Symmetric("RunningBoard1_Double", side =>
+                Slider(Slider(side, Swatch.Black, 0.03f, -0.02f), Swatch.Black, 0.13f, 0.04f)),
             null);
 
         MeshBuilder Stays(MeshBuilder side) => side.Row(back + 0.15f, front - 0.15f, 2,
-            z => side.Rod(Swatch.Black, 0.022f, new(tub.Stance.FrameHalfWidth, tub.Stance.Rails + 0.03f, z), new(x, y - 0.01f, z), 4));
+            z => side.Rod(Swatch.Black, 0.022f, new(tub.Stance.FrameHalfWidth, tub.Stance.Rails + 0.03f, z), new(x, y - 0.01f, z),
+                4));
 
         MeshBuilder Slider(MeshBuilder side, Color color, float outward, float up) => Stays(side).Pipe(color, 0.032f,
             new(x - 0.12f, y + 0.03f, back), new(x + outward, y + up, back + 0.12f), new(x + outward, y + up, front - 0.12f),
@@ -67,10 +70,12 @@ public static class FlankParts
                 .Block(Swatch.Plastic, top + new Vector3(0, 0.03f, 0.03f), new(0.12f, 0.13f, 0.19f), 0.03f)
                 .Block(Swatch.Black, top + new Vector3(0, 0.03f, 0.12f), new(0.07f, 0.075f, 0.02f))),
             Piece.Of("SnorkelMilitary", piece => Riser(piece.Mesh, Swatch.Olive).Round(Swatch.Black, cap => cap
-                .Lathe(top, top + Vector3.Up, Outline.Of((0.05f, -0.02f), (0.095f, 0.02f), (0.095f, 0.08f), (0.04f, 0.11f)), 8))));
+                .Lathe(top, top + Vector3.Up, Outline.Of((0.05f, -0.02f), (0.095f, 0.02f), (0.095f, 0.08f), (0.04f, 0.11f)),
+                    8))));
 
         MeshBuilder Riser(MeshBuilder mesh, Color color) =>
-            mesh.Pipe(color, 0.045f, intake, cab.FrontPillar(0) + off + new Vector3(0.03f, -0.08f, 0.05f), cab.FrontPillar(0.92f) + off, top);
+            mesh.Pipe(color, 0.045f, intake, cab.FrontPillar(0) + off + new Vector3(0.03f, -0.08f, 0.05f),
+                cab.FrontPillar(0.92f) + off, top);
     }
 
     public static void Exhausts(this Bodywork body, CarBody car)

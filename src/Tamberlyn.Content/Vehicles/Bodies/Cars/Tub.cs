@@ -7,7 +7,8 @@ namespace Tamberlyn.Content.Vehicles.Bodies.Cars;
 /// The lower body of a car, lofted from nose to tail: a closed hood, an open cabin and a bed or deck, with the wheel arches cut
 /// into its sides. Nose, cowl, cab back and tail are places along z; sill and belt are heights.
 /// </summary>
-public sealed record Tub(Stance Stance, float Nose, float Cowl, float CabBack, float Tail, float HalfWidth, float Sill, float Belt)
+public sealed record Tub(Stance Stance, float Nose, float Cowl, float CabBack, float Tail, float HalfWidth, float Sill,
+    float Belt)
 {
     private const float EndBevel = 0.06f;
     private const float Bulkhead = 0.05f;
@@ -79,7 +80,8 @@ public sealed record Tub(Stance Stance, float Nose, float Cowl, float CabBack, f
     public void Model(MeshBuilder mesh)
     {
         float[] stations = [.. new[] { Tail + EndBevel, Tail + EndBevel + 0.01f, CabBack - Bulkhead, CabBack - Bulkhead + 0.01f }
-            .Concat([CabBack, CabBack + 0.01f, Cowl - 0.01f, Cowl, Cowl + 0.02f, Cowl + 0.14f, (Cowl + Nose) / 2, Nose - EndBevel])
+            .Concat([CabBack, CabBack + 0.01f, Cowl - 0.01f, Cowl, Cowl + 0.02f, Cowl + 0.14f, (Cowl + Nose) / 2,
+                Nose - EndBevel])
             .Concat(Arch(true).Concat(Arch(false)).Select(point => point.X))
             .Where(z => z >= Tail + EndBevel && z <= Nose - EndBevel).Append(Tail).Append(Nose).Distinct().Order()];
         mesh.Paint(Swatch.Paint).Loft([.. stations.Select(z => Section(z).Symmetric().AtZ(z))], panel: (ring, point) =>
@@ -101,7 +103,8 @@ public sealed record Tub(Stance Stance, float Nose, float Cowl, float CabBack, f
 
     private float TailShare(float z) => CabBack - Tail > 0.2f ? Maths.InverseLerp(CabBack, Tail, z) : 0;
 
-    private float? Floor(float z) => z > CabBack && z < Cowl ? CabFloor : z > Tail + EndBevel && z <= CabBack - Bulkhead ? BedFloor : null;
+    private float? Floor(float z) =>
+        z > CabBack && z < Cowl ? CabFloor : z > Tail + EndBevel && z <= CabBack - Bulkhead ? BedFloor : null;
 
     private float Edge(float z)
     {
@@ -133,11 +136,13 @@ public sealed record Tub(Stance Stance, float Nose, float Cowl, float CabBack, f
         {
             float bulge = z > Cowl + 0.1f ? 0.025f : 0.004f;
             return [.. outside, .. Outline.Of(
-                (width * 0.68f, top + 0.015f), (width * 0.5f, top + 0.02f), (width * 0.42f, top + 0.02f + bulge), (0.1f, top + 0.026f + bulge))];
+                (width * 0.68f, top + 0.015f), (width * 0.5f, top + 0.02f), (width * 0.42f, top + 0.02f + bulge),
+                (0.1f, top + 0.026f + bulge))];
         }
 
         float hump = MathF.Max(floor, edge + 0.03f);
-        return [.. outside, .. Outline.Of((width - 0.14f, top), (width - 0.14f, hump), (well - 0.02f, hump), (well - 0.02f, floor))];
+        return [.. outside, .. Outline.Of((width - 0.14f, top), (width - 0.14f, hump), (well - 0.02f, hump),
+            (well - 0.02f, floor))];
     }
 
     private Color? PanelColor(float back, float front, int panel) => panel switch

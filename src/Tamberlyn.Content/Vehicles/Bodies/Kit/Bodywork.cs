@@ -5,7 +5,9 @@ namespace Tamberlyn.Content.Vehicles.Bodies.Kit;
 /// <summary>Where an engine's sump lies. Of a covered engine only the intake is modelled, since it may stick out.</summary>
 public sealed record EngineMount(Vector3 Position, float Scale = 1, bool Covered = false);
 
-/// <summary>Everything that is modelled for one vehicle above its rigs. The origin is on the ground, midway between the axles.</summary>
+/// <summary>
+/// Everything that is modelled for one vehicle above its rigs. The origin is on the ground, midway between the axles.
+/// </summary>
 public sealed class Bodywork(Stance stance)
 {
     public Stance Stance => stance;

@@ -10,4 +10,5 @@ namespace Tamberlyn.Content.Vehicles.Bodies.Kit;
 /// <param name="Grip">The right hand, from the pivot.</param>
 /// <param name="Lock">Degrees that the wheel or bars turn at full lock.</param>
 public sealed record Cockpit(
-    DriverMode Mode, Vector3 Hips, float Lean, Vector3 Foot, Piece Steering, Vector3 Pivot, float ColumnPitch, Vector3 Grip, float Lock);
+    DriverMode Mode, Vector3 Hips, float Lean, Vector3 Foot, Piece Steering, Vector3 Pivot, float ColumnPitch, Vector3 Grip,
+    float Lock);

@@ -23,7 +23,8 @@ public static class Gear
     }
 
     /// <summary>A slatted tray with a rail round it, centred on its floor.</summary>
-    public static MeshBuilder Rack(this MeshBuilder mesh, Color color, Vector3 centre, float halfWidth, float halfLength, float rail)
+    public static MeshBuilder Rack(this MeshBuilder mesh, Color color, Vector3 centre, float halfWidth, float halfLength,
+        float rail)
     {
         return mesh.Placed(centre, default, rack => rack
             .Pipe(color, 0.018f, new(0, rail, halfLength), new(halfWidth, rail, halfLength), new(halfWidth, rail, -halfLength),

@@ -9,7 +9,9 @@ public static class Interior
     private const float ColumnPitch = 24;
     private const float WheelRadius = 0.17f;
 
-    /// <summary>Seats the driver at <paramref name="hips"/>, with a passenger seat beside him unless he sits in the middle.</summary>
+    /// <summary>
+    /// Seats the driver at <paramref name="hips"/>, with a passenger seat beside him unless he sits in the middle.
+    /// </summary>
     public static void Furnish(this Bodywork body, Vector3 hips, float floor, float halfWidth, Color upholstery)
     {
         MeshBuilder mesh = body.Shell.Mesh;
@@ -42,14 +44,16 @@ public static class Interior
         .Decal(Swatch.RedLens, Vector3.Back,
             Outline.Of((0.12f, 0), (0, -0.12f), (-0.6f, 0.6f)).Scaled(radius, radius).Moved(at.X, at.Y).AtZ(at.Z - 0.002f));
 
-    private static MeshBuilder Seat(this MeshBuilder mesh, Vector3 hips, Color upholstery) => mesh.Placed(hips, default, seat => seat
-        .Slab(upholstery, 0, 0.46f, 0.035f,
-            (0.32f, -0.2f), (0.34f, -0.07f), (-0.11f, -0.1f), (-0.19f, 0.5f), (-0.28f, 0.49f), (-0.25f, -0.2f))
-        .Block(Swatch.Plastic, new(0, 0.59f, -0.24f), new(0.24f, 0.17f, 0.09f), 0.025f, -6));
+    private static MeshBuilder Seat(this MeshBuilder mesh, Vector3 hips, Color upholstery) =>
+        mesh.Placed(hips, default, seat => seat
+            .Slab(upholstery, 0, 0.46f, 0.035f,
+                (0.32f, -0.2f), (0.34f, -0.07f), (-0.11f, -0.1f), (-0.19f, 0.5f), (-0.28f, 0.49f), (-0.25f, -0.2f))
+            .Block(Swatch.Plastic, new(0, 0.59f, -0.24f), new(0.24f, 0.17f, 0.09f), 0.025f, -6));
 
-    private static Piece SteeringWheel() => Piece.Of("SteeringWheel", piece => piece.Mesh.Placed(default, new(ColumnPitch, 0, 0), wheel => wheel
-        .Round(Swatch.Leather, rim => rim.Torus(default, Vector3.Forward, WheelRadius, 0.017f, 16, 4))
-        .Block(Swatch.Alloy, new(0, 0, 0.01f), new(WheelRadius * 2, 0.035f, 0.012f))
-        .Block(Swatch.Alloy, new(0, -WheelRadius / 2, 0.01f), new(0.035f, WheelRadius, 0.012f))
-        .Rod(Swatch.Black, 0.045f, new(0, 0, -0.012f), new(0, 0, 0.03f), 8)));
+    private static Piece SteeringWheel() =>
+        Piece.Of("SteeringWheel", piece => piece.Mesh.Placed(default, new(ColumnPitch, 0, 0), wheel => wheel
+            .Round(Swatch.Leather, rim => rim.Torus(default, Vector3.Forward, WheelRadius, 0.017f, 16, 4))
+            .Block(Swatch.Alloy, new(0, 0, 0.01f), new(WheelRadius * 2, 0.035f, 0.012f))
+            .Block(Swatch.Alloy, new(0, -WheelRadius / 2, 0.01f), new(0.035f, WheelRadius, 0.012f))
+            .Rod(Swatch.Black, 0.045f, new(0, 0, -0.012f), new(0, 0, 0.03f), 8)));
 }

@@ -10,11 +10,14 @@ public static class Lamps
     private static readonly Vector3 GlowOffset = new(0, 0, 0.06f);
 
     /// <summary>A domed lens facing forward, in a bowl that reaches back by <paramref name="depth"/>.</summary>
-    public static MeshBuilder RoundLamp(this MeshBuilder mesh, Color bowl, Color lens, Vector3 at, float radius, float depth = 0.03f)
+    public static MeshBuilder RoundLamp(this MeshBuilder mesh, Color bowl, Color lens, Vector3 at, float radius,
+        float depth = 0.03f)
     {
         Vector3 ahead = at + Vector3.Forward;
-        mesh.Round(bowl, round => round.Lathe(at, ahead, Outline.Of((radius * 0.6f, -depth), (radius * 1.2f, 0), (radius * 1.15f, 0.025f)), 10));
-        return mesh.Round(lens, round => round.Lathe(at, ahead, Outline.Of((radius, 0.026f), (0, 0.026f + radius * 0.25f)), 10, caps: false));
+        mesh.Round(bowl, round =>
+            round.Lathe(at, ahead, Outline.Of((radius * 0.6f, -depth), (radius * 1.2f, 0), (radius * 1.15f, 0.025f)), 10));
+        return mesh.Round(lens, round =>
+            round.Lathe(at, ahead, Outline.Of((radius, 0.026f), (0, 0.026f + radius * 0.25f)), 10, caps: false));
     }
 
     /// <summary>A lens in a dark surround, showing on both sides of <paramref name="at"/>.</summary>
@@ -48,7 +51,8 @@ public static class Lamps
         float pitch = (width - 0.04f) / cells;
         piece.Mesh.Block(Swatch.Black, centre, new(width, 0.08f, 0.08f), 0.012f)
             .BothSides(side => side.Block(Swatch.Black, foot + new Vector3(width * 0.42f, 0.01f, 0), new(0.03f, 0.08f, 0.05f)))
-            .Row(-pitch * (cells - 1) / 2, pitch * (cells - 1) / 2, cells, x => piece.Mesh.Decal(Swatch.WhiteLens, Vector3.Forward,
+            .Row(-pitch * (cells - 1) / 2, pitch * (cells - 1) / 2, cells, x =>
+                piece.Mesh.Decal(Swatch.WhiteLens, Vector3.Forward,
                 Outline.Rectangle(pitch * 0.82f, 0.045f).Moved(x, centre.Y).AtZ(centre.Z + 0.043f)));
         piece.Markers.Add(new Marker(Mark.LightBar, centre + GlowOffset, Width: width));
         return piece;
@@ -69,12 +73,13 @@ public static class Lamps
         return piece;
     }
 
-    public static void RoofLights(this Bodywork body, Vector3 foot, float halfWidth) => body.Group("Roof lights", PartType.RoofLight,
-        null,
-        new Piece("RoofLights1").Spots(foot, halfWidth * 0.6f, 2, Swatch.Chrome),
-        new Piece("RoofLights2").Spots(foot, halfWidth, 4, Swatch.Black),
-        new Piece("LedLightsLong").LightBar(foot, halfWidth * 2),
-        Flasher(foot, halfWidth));
+    public static void RoofLights(this Bodywork body, Vector3 foot, float halfWidth) =>
+        body.Group("Roof lights", PartType.RoofLight,
+            null,
+            new Piece("RoofLights1").Spots(foot, halfWidth * 0.6f, 2, Swatch.Chrome),
+            new Piece("RoofLights2").Spots(foot, halfWidth, 4, Swatch.Black),
+            new Piece("LedLightsLong").LightBar(foot, halfWidth * 2),
+            Flasher(foot, halfWidth));
 
     private static Piece Flasher(Vector3 foot, float halfWidth) => Piece.Of("PoliceFlasher", piece =>
     {

@@ -41,7 +41,8 @@ public sealed class Piece(string name)
     }
 
     /// <summary>A piece of which only the right half is modelled.</summary>
-    public static Piece Symmetric(string name, Action<MeshBuilder> rightHalf) => Of(name, piece => piece.Mesh.BothSides(rightHalf));
+    public static Piece Symmetric(string name, Action<MeshBuilder> rightHalf) =>
+        Of(name, piece => piece.Mesh.BothSides(rightHalf));
 
     public Piece Marked(Mark kind, Vector3 position, Vector3 euler = default)
     {
@@ -54,5 +55,7 @@ public sealed class Piece(string name)
         Marked(kind, right.WithX(-right.X), euler).Marked(kind, right, euler);
 }
 
-/// <summary>Alternative pieces of which one is fitted; an empty entry fits nothing. With a colour, the group is paintable.</summary>
+/// <summary>
+/// Alternative pieces of which one is fitted; an empty entry fits nothing. With a colour, the group is paintable.
+/// </summary>
 public sealed record PieceGroup(string Name, PartType Type, Piece?[] Pieces, Color? Color = null);

@@ -34,7 +34,8 @@ public static class Shapes
         return mesh.Smooth(Piece.CreaseDegrees);
     }
 
-    public static MeshBuilder Block(this MeshBuilder mesh, Color color, Vector3 centre, Vector3 size, float bevel = 0, float pitch = 0) =>
+    public static MeshBuilder Block(this MeshBuilder mesh, Color color, Vector3 centre, Vector3 size, float bevel = 0,
+        float pitch = 0) =>
         mesh.Paint(color).Box(centre, size, bevel, new(pitch, 0, 0));
 
     public static MeshBuilder Rod(this MeshBuilder mesh, Color color, float radius, Vector3 from, Vector3 to, int sides = 6) =>
@@ -67,7 +68,8 @@ public static class Shapes
     public static MeshBuilder Plate(this MeshBuilder mesh, Color color, float thickness, params Vector3[] corners)
     {
         Vector3 half = Vector3.Cross(corners[1] - corners[0], corners[^1] - corners[0]).Normalized * (thickness / 2);
-        return mesh.Paint(color).Loft([[.. corners.Select(corner => corner - half)], [.. corners.Select(corner => corner + half)]]);
+        return mesh.Paint(color)
+            .Loft([[.. corners.Select(corner => corner - half)], [.. corners.Select(corner => corner + half)]]);
     }
 
     /// <summary>A streamlined shell along z with rounded shoulders: a tank, a seat, a nose cone.</summary>
@@ -78,15 +80,19 @@ public static class Shapes
         {
             float height = at.Top - at.Bottom;
             return Outline.Of(
-                (at.HalfWidth * 0.75f, at.Bottom), (at.HalfWidth, at.Bottom + height * 0.3f), (at.HalfWidth, at.Top - height * 0.35f),
+                (at.HalfWidth * 0.75f, at.Bottom), (at.HalfWidth, at.Bottom + height * 0.3f),
+                (at.HalfWidth, at.Top - height * 0.35f),
                 (at.HalfWidth * 0.8f, at.Top - height * 0.1f), (at.HalfWidth * 0.4f, at.Top)).Symmetric().AtZ(at.Z);
         })]);
     }
 
     /// <summary>A moulded fender on the right, from <paramref name="inner"/> out to an edge that is turned down.</summary>
-    public static MeshBuilder Wing(this MeshBuilder side, Color color, float inner, params (float Z, float Y, float Outer)[] stations) =>
+    public static MeshBuilder Wing(this MeshBuilder side, Color color, float inner,
+        params (float Z, float Y, float Outer)[] stations) =>
         side.Paint(color).Loft(
-            [.. stations.Select(at => Outline.Of((inner, -0.03f), (at.Outer - 0.02f, -0.085f), (at.Outer, -0.06f), (at.Outer - 0.07f, -0.005f), (inner, 0.025f))
+            [.. stations.Select(at =>
+                Outline.Of((inner, -0.03f), (at.Outer - 0.02f, -0.085f), (at.Outer, -0.06f), (at.Outer - 0.07f, -0.005f),
+                    (inner, 0.025f))
                 .Moved(0, at.Y).AtZ(at.Z))],
             panel: (_, point) => point < 2 ? Swatch.Plastic : null);
 

@@ -2,8 +2,11 @@ using Tamberlyn.Content.Vehicles.Rigs;
 
 namespace Tamberlyn.Content.Vehicles.Bodies.Kit;
 
-/// <summary>Where a vehicle's wheels and frame rails are at rest, in metres. The frame's height counts from the wheel centres.</summary>
-public sealed record Stance(float Wheelbase, float Track, float WheelRadius, float FrameHeight = 0.3f, float FrameHalfWidth = 0.42f)
+/// <summary>
+/// Where a vehicle's wheels and frame rails are at rest, in metres. The frame's height counts from the wheel centres.
+/// </summary>
+public sealed record Stance(float Wheelbase, float Track, float WheelRadius, float FrameHeight = 0.3f,
+    float FrameHalfWidth = 0.42f)
 {
     /// <summary>The rear axle is a pair, one on either side of <see cref="Rear"/>.</summary>
     public bool Tandem { get; init; }
@@ -30,7 +33,8 @@ public sealed record Stance(float Wheelbase, float Track, float WheelRadius, flo
     {
         float frontShare = Tracked ? 1 : Tandem ? 1 / 3f : 1 / 2f;
         return front
-            ? new(new(0, WheelRadius, Tracked ? 0 : Front), Track, WheelRadius, FrameHeight, FrameHalfWidth, Front, mass * frontShare)
+            ? new(new(0, WheelRadius, Tracked ? 0 : Front), Track, WheelRadius, FrameHeight, FrameHalfWidth, Front,
+                mass * frontShare)
             : new(new(0, WheelRadius, Rear), Track, WheelRadius, RearFrameHeight, FrameHalfWidth, Front, mass * (1 - frontShare));
     }
 }

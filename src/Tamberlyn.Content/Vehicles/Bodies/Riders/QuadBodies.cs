@@ -16,7 +16,8 @@ public static class QuadBodies
         (Vector3 front, Vector3 rear) = Racks(body, quad);
         body.Group("Load", PartType.Other,
             null,
-            Piece.Of("BedType1", piece => piece.Mesh.Case(rear, new(0.74f, 0.28f, 0.32f), Swatch.Plastic).Bedroll(front, 0.3f, Swatch.Canvas)),
+            Piece.Of("BedType1", piece =>
+                piece.Mesh.Case(rear, new(0.74f, 0.28f, 0.32f), Swatch.Plastic).Bedroll(front, 0.3f, Swatch.Canvas)),
             Piece.Of("BedType2", piece => piece.Mesh.Row(-0.25f, 0.25f, 3, x => piece.Mesh.FuelCan(rear.WithX(x), Swatch.Red))));
         return body;
     }
@@ -27,7 +28,8 @@ public static class QuadBodies
         Bodywork body = quad.Model();
         Vector3 bottle = new(0, 0.82f, quad.Tail + 0.04f);
         body.Group("Bottle", PartType.Other,
-            Piece.Of("NitrousBottle", piece => piece.Mesh.Rod(Swatch.Enamel(0x2468E0), 0.06f, bottle.WithX(-0.16f), bottle.WithX(0.14f), 8)
+            Piece.Of("NitrousBottle", piece =>
+                piece.Mesh.Rod(Swatch.Enamel(0x2468E0), 0.06f, bottle.WithX(-0.16f), bottle.WithX(0.14f), 8)
                 .Rod(Swatch.Chrome, 0.025f, bottle, bottle.WithX(0.2f))),
             null);
         return body;
@@ -43,13 +45,15 @@ public static class QuadBodies
             null,
             Piece.Symmetric("SnorkelSport", side => Riser(side, 0.11f, 0.24f)),
             Piece.Symmetric("SnorkelMilitary", side => Riser(Riser(side, 0.07f, 0.34f), 0.17f, 0.26f)));
-        body.Group("Load", PartType.Other, null, Piece.Of("BedType1", piece => piece.Mesh.Case(rear, new(0.5f, 0.26f, 0.3f), Swatch.Ivory)));
+        body.Group("Load", PartType.Other, null,
+            Piece.Of("BedType1", piece => piece.Mesh.Case(rear, new(0.5f, 0.26f, 0.3f), Swatch.Ivory)));
         return body;
 
         MeshBuilder Riser(MeshBuilder side, float x, float height)
         {
             Vector3 top = new(x, quad.Saddle + height, front.Z - 0.27f);
-            return side.Rod(Swatch.Black, 0.03f, top.WithY(quad.Deck), top).Outlet(Swatch.Yellow, 0.038f, top + new Vector3(0, -0.02f, 0.02f), top + new Vector3(0, 0.04f, -0.07f));
+            return side.Rod(Swatch.Black, 0.03f, top.WithY(quad.Deck), top)
+                .Outlet(Swatch.Yellow, 0.038f, top + new Vector3(0, -0.02f, 0.02f), top + new Vector3(0, 0.04f, -0.07f));
         }
     }
 
