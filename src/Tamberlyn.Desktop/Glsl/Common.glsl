@@ -70,6 +70,13 @@ vec3 daylight(float upward, float sun)
     return mix(groundLight, skyLight, upward * 0.5 + 0.5) + sunLight * sun;
 }
 
+// Eases toward white instead of clipping, so that snow in the sun keeps its form.
+vec3 lit(vec3 albedo, vec3 light)
+{
+    vec3 rgb = albedo * sqrt(light), over = max(rgb - 0.75, 0.0);
+    return rgb - over * over / (over + 0.55);
+}
+
 vec3 lamplight(vec3 world, vec3 facing)
 {
     vec3 sum = vec3(0.0);

@@ -24,8 +24,11 @@ float brightnessAt(ivec2 offset)
 
 void main()
 {
+#ifndef ANTIALIAS
+    vec3 rgb = texture(MainMap, vUv).rgb;
+#else
     vec3 rgb = texelFetch(MainMap, ivec2(gl_FragCoord.xy), 0).rgb;
-#ifdef ANTIALIAS
+
     // Blends along the edge that the four diagonal neighbours show, and only where its contrast is plain.
     float rising = brightnessAt(ivec2(1, 1)) - brightnessAt(ivec2(-1, -1));
     float falling = brightnessAt(ivec2(1, -1)) - brightnessAt(ivec2(-1, 1));

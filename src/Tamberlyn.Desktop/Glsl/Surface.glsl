@@ -17,7 +17,7 @@ VARYING vec4 vLight; // toward the sun, upward, depth, toward the camera
 VARYING vec3 vShadow;
 VARYING vec3 vWorld;
 VARYING vec3 vNormal;
-VARYING vec2 vDirt;
+VARYING vec3 vRest;
 
 #ifdef VERTEX
 #ifdef INSTANCED
@@ -43,7 +43,7 @@ void main()
     vec3 squares = vec3(dot(item[0], item[0]), dot(item[1], item[1]), dot(item[2], item[2]));
     vec3 facing = normalize(mat3(model) * (normal / max(squares, 1e-12)));
     vColor = color * baseColor;
-    vDirt = vec2(rest.z + rest.x * 0.6, rest.y + rest.x * 0.8) * sqrt(squares.y) * 0.4;
+    vRest = rest * sqrt(squares.y);
 #endif
 #ifdef SWAYING
     world.xz += vec2(1.0, 0.6) * sway * position.y * sin(time * 1.5 + world.x * 0.21 + world.z * 0.17);
@@ -83,10 +83,12 @@ void main()
     albedo.rgb *= paint;
 #endif
 #ifdef DIRTY
-    vec4 grain = texture(NoiseMap, vDirt);
+    vec3 side = abs(cross(dFdx(vRest), dFdy(vRest)));
+    vec2 across = side.y > max(side.x, side.z) ? vRest.xz : side.x > side.z ? vRest.zy : vRest.xy;
+    vec4 grain = texture(NoiseMap, across * 0.55);
     float amount = (1.0 - dirtColor.a) * (0.35 + exposure);
-    float mud = max(saturate((amount - grain.b) * 9.0), amount * 0.3);
-    albedo = vec4(mix(albedo.rgb, dirtColor.rgb * (0.8 + 0.4 * grain.r), mud), 1.0);
+    float mud = max(saturate((amount - grain.b) * 5.0) * 0.94, amount * 0.35);
+    albedo = vec4(mix(albedo.rgb, dirtColor.rgb * (0.75 + 0.3 * grain.g + 0.5 * grain.b), mud), 1.0);
     // Mud darkens as it gets wet.
     shine = mix(shine, saturate(0.75 - 2.0 * luma(dirtColor.rgb)), mud);
 #endif
@@ -102,7 +104,7 @@ void main()
 #ifdef LAMPS
     light += lamplight(vWorld, vNormal);
 #endif
-    rgb *= mix(sqrt(light), vec3(1.15), emission);
+    rgb = mix(lit(rgb, light), rgb * 1.15, emission);
 #ifdef GLOSSY
     vec3 facing = normalize(vNormal), ray = normalize(vWorld - eye), mirrored = reflect(ray, facing);
     float grazing = 1.0 - abs(dot(ray, facing));

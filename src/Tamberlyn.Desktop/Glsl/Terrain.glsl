@@ -45,7 +45,6 @@ void main()
     // Steep ground shows its facets, like cut rock, and takes its textures from the side so that they do not smear.
     vec3 facet = normalize(cross(dFdy(vWorld.xyz), dFdx(vWorld.xyz)));
     float steep = saturate((0.9 - vNormal.y) * 8.0) * saturate(facet.y * 20.0);
-    vec3 facing = normalize(mix(vNormal, facet, steep));
     metres = facet.y > 0.6 || steep < 0.5 ? vWorld.xz : abs(facet.x) > abs(facet.z) ? vWorld.zy : vWorld.xy;
 
     vec4 overview = texture(OverviewMap, vWorld.xz * overviewPlace.xy + overviewPlace.zw);
@@ -64,6 +63,8 @@ void main()
     vec4 ground = blended / total;
 #endif
 
+    vec3 facing = normalize(mix(vNormal, facet, steep * saturate(1.0 - ground.a)));
+
     // The overview's alpha holds the rough shadows of the trees.
     float open = overview.a;
 #ifdef SHADOWS
@@ -74,7 +75,7 @@ void main()
 #ifdef LAMPS
     light += lamplight(vWorld.xyz, facing);
 #endif
-    vec3 rgb = ground.rgb * vTone * sqrt(light);
+    vec3 rgb = lit(ground.rgb * vTone, light);
 #ifdef GLOSSY
     // Very glossy ground is soaked: its lumps catch the sky, and water stands in its hollows.
     float grain = (luma(ground.rgb) - luma(overview.rgb)) * 1.5;

@@ -18,6 +18,7 @@ internal static unsafe class Gl
     public const int Red = 0x1903, Rgba = 0x1908, Depth = 0x1902, Rgba8 = 0x8058, RedFloat = 0x822E, DepthFloat = 0x8CAC;
     public const int Framebuffer = 0x8D40, ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
     public const int ColorBit = 0x4000, DepthBit = 0x100;
+    public const int Renderbuffer = 0x8D41, ReadFramebuffer = 0x8CA8;
     public const int DepthTest = 0x0B71, CullFace = 0x0B44, Blending = 0x0BE2, PolygonOffsetFill = 0x8037, ClipPlane0 = 0x3000;
     public const int Clockwise = 0x900, CounterClockwise = 0x901, One = 1, SourceAlpha = 0x302, OneMinusSourceAlpha = 0x303;
     public const int VertexShader = 0x8B31, FragmentShader = 0x8B30, LinkStatus = 0x8B82, RendererName = 0x1F01;
@@ -34,12 +35,16 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, uint, void>)Find("glBindBuffer");
     public static readonly delegate* unmanaged<int, uint, void> BindFramebuffer =
         (delegate* unmanaged<int, uint, void>)Find("glBindFramebuffer");
+    public static readonly delegate* unmanaged<int, uint, void> BindRenderbuffer =
+        (delegate* unmanaged<int, uint, void>)Find("glBindRenderbuffer");
     public static readonly delegate* unmanaged<int, uint, void> BindTexture =
         (delegate* unmanaged<int, uint, void>)Find("glBindTexture");
     public static readonly delegate* unmanaged<uint, void> BindVertexArray =
         (delegate* unmanaged<uint, void>)Find("glBindVertexArray");
     public static readonly delegate* unmanaged<int, int, void> BlendFunc =
         (delegate* unmanaged<int, int, void>)Find("glBlendFunc");
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
     public static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)Find("glClear");
@@ -55,6 +60,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteFramebuffers");
     public static readonly delegate* unmanaged<uint, void> DeleteProgram =
         (delegate* unmanaged<uint, void>)Find("glDeleteProgram");
+    public static readonly delegate* unmanaged<int, uint*, void> DeleteRenderbuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glDeleteRenderbuffers");
     public static readonly delegate* unmanaged<uint, void> DeleteShader = (delegate* unmanaged<uint, void>)Find("glDeleteShader");
     public static readonly delegate* unmanaged<int, uint*, void> DeleteTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glDeleteTextures");
@@ -70,6 +77,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> Enable = (delegate* unmanaged<int, void>)Find("glEnable");
     public static readonly delegate* unmanaged<int, void> EnableVertexAttribArray =
         (delegate* unmanaged<int, void>)Find("glEnableVertexAttribArray");
+    public static readonly delegate* unmanaged<int, int, int, uint, void> FramebufferRenderbuffer =
+        (delegate* unmanaged<int, int, int, uint, void>)Find("glFramebufferRenderbuffer");
     public static readonly delegate* unmanaged<int, int, int, uint, int, void> FramebufferTexture2D =
         (delegate* unmanaged<int, int, int, uint, int, void>)Find("glFramebufferTexture2D");
     public static readonly delegate* unmanaged<int, void> FrontFace = (delegate* unmanaged<int, void>)Find("glFrontFace");
@@ -77,6 +86,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glGenBuffers");
     public static readonly delegate* unmanaged<int, uint*, void> GenFramebuffers =
         (delegate* unmanaged<int, uint*, void>)Find("glGenFramebuffers");
+    public static readonly delegate* unmanaged<int, uint*, void> GenRenderbuffers =
+        (delegate* unmanaged<int, uint*, void>)Find("glGenRenderbuffers");
     public static readonly delegate* unmanaged<int, uint*, void> GenTextures =
         (delegate* unmanaged<int, uint*, void>)Find("glGenTextures");
     public static readonly delegate* unmanaged<int, uint*, void> GenVertexArrays =
@@ -98,6 +109,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, void> ReadBuffer = (delegate* unmanaged<int, void>)Find("glReadBuffer");
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
+    public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample =
+        (delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample");
     public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource =
         (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");
     public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> TexImage2D =

@@ -59,7 +59,8 @@ internal sealed unsafe class TerrainViews : IDisposable
             }
         }
 
-        seen.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // Small terrains lie on top of the main one; drawn first, they spare it the pixels under them.
+        seen.Sort(static (a, b) => (a.View.Terrain == Main, a.Distance).CompareTo((b.View.Terrain == Main, b.Distance)));
     }
 
     public void Draw(View view)

@@ -7,29 +7,38 @@ internal sealed unsafe class PostEffects : IDisposable
 {
     private const int Shrink = 4;
 
+    private readonly MultisampleTarget samples = new();
     private RenderTarget? scene, soft, softer;
     private BlurEffect? blur;
     private BloomEffect? bloom;
     private ColorGrading? grading;
-    private bool antialias;
+    private Smoothing smoothing;
 
-    /// <summary>The target to draw the world into; none if no effect is on and it can go straight to its own.</summary>
-    public RenderTarget? Begin(Camera camera, QualityLevel quality, int width, int height)
+    /// <summary>Binds the target to draw the world into.</summary>
+    public void Begin(Camera camera, QualityLevel quality, int width, int height)
     {
-        antialias = quality.Antialias;
+        smoothing = quality.Smoothing == Smoothing.Filter && !Gl.IsSoftware ? Smoothing.Multisample : quality.Smoothing;
         blur = camera.Get<BlurEffect>() is { Enabled: true, Size: > 0 } blurring ? blurring : null;
-
-        // Grading and bloom cost a pass over the whole picture, which only pays where edge smoothing makes one anyway.
-        bloom = antialias && blur is null && camera.Get<BloomEffect>() is { Enabled: true } blooming ? blooming : null;
-        grading = antialias && camera.Get<ColorGrading>() is { Enabled: true } grade ? grade : null;
-        return antialias || blur is not null ? RenderTarget.Fit(ref scene, width, height, depth: true) : null;
+        bloom = blur is null && camera.Get<BloomEffect>() is { Enabled: true } blooming ? blooming : null;
+        grading = camera.Get<ColorGrading>() is { Enabled: true } grade ? grade : null;
+        RenderTarget.Fit(ref scene, width, height, depth: true).Bind();
+        if (smoothing == Smoothing.Multisample)
+        {
+            samples.Bind(width, height);
+        }
     }
 
     /// <param name="output">None for the window.</param>
     public void Finish(RenderTarget? output)
     {
-        Features features =
-            (antialias ? Features.Antialias : 0) | (blur is null ? 0 : Features.Blur) | (bloom is null ? 0 : Features.Bloom);
+        if (smoothing == Smoothing.Multisample)
+        {
+            samples.ResolveInto(scene!);
+        }
+
+        Features features = (smoothing == Smoothing.Filter ? Features.Antialias : 0)
+            | (blur is null ? 0 : Features.Blur)
+            | (bloom is null ? 0 : Features.Bloom);
         if (blur is not null || bloom is not null)
         {
             int width = Math.Max(1, scene!.Width / Shrink), height = Math.Max(1, scene.Height / Shrink);
@@ -53,6 +62,7 @@ internal sealed unsafe class PostEffects : IDisposable
 
     public void Dispose()
     {
+        samples.Dispose();
         scene?.Dispose();
         soft?.Dispose();
         softer?.Dispose();

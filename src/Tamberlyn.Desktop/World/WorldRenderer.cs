@@ -35,13 +35,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
         terrains.Refresh();
         if (camera is null)
         {
-            Clear(output, Color.Black);
+            RenderTarget.Bind(output);
+            Clear(Color.Black);
             return;
         }
 
-        int width = output?.Width ?? Display.Width, height = output?.Height ?? Display.Height;
-        view.Set(camera, width / (float)height);
-        Lighting.Prepare(view, new Vector2(width, height));
+        Vector2 size = output is null ? Display.Size : new Vector2(output.Width, output.Height);
+        view.Set(camera, size.X / size.Y);
+        size = Vector2.Max(Vector2.One, Vector2.Round(size * view.Quality.Resolution));
+        Lighting.Prepare(view, size);
         Gather();
         GpuTextures.Get(NoiseMap).Bind(Sampler.NoiseMap);
         Gl.Disable(Gl.Blending);
@@ -51,23 +53,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
             DrawShadows();
         }
 
-        RenderTarget? scene = effects.Begin(camera, view.Quality, width, height);
-        Clear(scene ?? output, Atmosphere.Current.FogColor);
+        effects.Begin(camera, view.Quality, (int)size.X, (int)size.Y);
+        Clear(Atmosphere.Current.FogColor);
         Lighting.BeginPass(view.Projection);
         DrawSolid();
         DrawBlended();
-        if (scene is not null)
-        {
-            Gl.BindVertexArray(noVertices);
-            effects.Finish(output);
-        }
-
+        Gl.BindVertexArray(noVertices);
+        effects.Finish(output);
         RestoreRaylibState();
     }
 
     public Texture Photograph(Camera camera, int width, int height)
     {
-        using var target = new RenderTarget(width, height, depth: true);
+        using var target = new RenderTarget(width, height);
         Draw(camera, target);
         Texture picture = RenderTarget.ReadBound(width, height);
         RenderTarget.Bind(null);
@@ -84,9 +82,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private static float Contrast(float value, float factor) => (value - 0.5f) * factor + 0.5f;
 
-    private static void Clear(RenderTarget? target, Color color)
+    private static void Clear(Color color)
     {
-        RenderTarget.Bind(target);
         Gl.ClearColor(color.R, color.G, color.B, 1);
         Gl.Clear(Gl.ColorBit | Gl.DepthBit);
     }
