@@ -2,7 +2,6 @@ using Tamberlyn.Content.Art.Ground;
 using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Landscapes.Plans;
-using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Content.Screens.Kit;
 
 namespace Tamberlyn.Content.Scenes;
@@ -53,8 +52,7 @@ public static class ProvingGround
     {
         scene.Add(BuildLandscape().Root);
         Weather.WeatherSystem.AddTo(scene, snowLine: 24f);
-        MapView.Add(scene).Overlay.With(Signboard());
-        scene.Create("Start", Start.Position).Add(new ChosenVehicle());
+        PlayScene.Add(scene, Start).View.Overlay.With(Signboard());
     });
 
     /// <summary>The ground alone, without a vehicle, a camera or a HUD.</summary>

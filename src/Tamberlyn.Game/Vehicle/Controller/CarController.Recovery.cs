@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Shell;
 
 namespace CustomVP;
@@ -39,10 +40,20 @@ public sealed partial class CarController
         SetDown(Transform.Position, Quaternion.Aim(forward), customMap: false);
     }
 
-    /// <summary>Takes the vehicle back to where it started.</summary>
+    /// <summary>Takes the vehicle to a spawn point or, in a scene that has none, back to where it started.</summary>
     public void RespawnCar()
     {
-        if (!DontPreventFromSliding && !loadedOnOtherPlayerTrailer)
+        if (DontPreventFromSliding || loadedOnOtherPlayerTrailer)
+        {
+            return;
+        }
+
+        if (VehicleLoader.Instance is { SpawnPoints.Length: > 0 } loader)
+        {
+            Transform point = loader.GetAvailableSpawnPoint();
+            SetDown(point.Position, point.Rotation, loader.customMap || loader.levelEditor);
+        }
+        else
         {
             SetDown(home.Position, home.Rotation, customMap: false);
         }

@@ -1,0 +1,64 @@
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Shell;
+using Tamberlyn.Protocol.Rooms;
+
+namespace Tamberlyn.Game.Play.Loader;
+
+// What depends on the other players: where to appear, and on which team.
+public sealed partial class VehicleLoader
+{
+    /// <summary>Metres within which a networked object occupies a spawn point.</summary>
+    private const float SpawnClearance = 10;
+
+    private Routine? teamSetup;
+
+    public bool teamSetupComplete { get; private set; }
+
+    /// <summary>A random free point or, when all are occupied, any.</summary>
+    public Transform GetAvailableSpawnPoint()
+    {
+        Transform[] free = Array.FindAll(SpawnPoints, point =>
+            !RoomClient.Views.Any(view => Vector3.Distance(view.Transform.Position, point.Position) < SpawnClearance));
+        return SeededRandom.Shared.Pick(free.Length > 0 ? free : SpawnPoints);
+    }
+
+    /// <summary>In capture the flag, joins the smaller team; red when they are even.</summary>
+    public void SetupTeam()
+    {
+        teamSetup = null;
+        if (teamSetupComplete)
+        {
+            return;
+        }
+
+        if (GameState.GameType == GameType.CaptureTheFlag)
+        {
+            (int blue, int red) = (RoomClient.TeamSize(Team.Blue), RoomClient.TeamSize(Team.Red));
+            Log.Info($"Blue players: {blue}");
+            Log.Info($"Red players: {red}");
+            Log.Info(blue < red ? "Setting team to blue" : "Setting team to red");
+            RoomClient.SetTeam(blue < red ? Team.Blue : Team.Red);
+        }
+
+        teamSetupComplete = RoomClient.TeamSize(Team.Blue) + RoomClient.TeamSize(Team.Red) > 0;
+    }
+
+    private static void LeaveTeam() => RoomClient.SetTeam(Team.None);
+
+    private static void Share(SceneObject vehicle, VehicleEntry entry)
+    {
+        if (GameState.GameMode == GameMode.Multiplayer && vehicle.Get<NetView>() is not null)
+        {
+            RoomClient.Share(vehicle, entry.TemplatePath);
+        }
+    }
+
+    private void ScheduleTeamSetup()
+    {
+        if (loadingComplete && !teamSetupComplete && !customMap && !levelEditor && GameState.GameType == GameType.CaptureTheFlag)
+        {
+            teamSetup ??= CallAfter(SettleSeconds, SetupTeam);
+        }
+    }
+}
