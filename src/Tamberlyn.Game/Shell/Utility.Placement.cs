@@ -19,21 +19,23 @@ public static partial class Utility
         vehicle,
         Vector3.Up,
         customMap ? CustomMapProbeHeight : ProbeHeight,
-        static collider => collider.Transform.Root.Object.Get<VehicleDataManager>() is null or { vehicleType: VehicleType.Trailer });
+        static collider =>
+            collider.Transform.Root.Object.Get<VehicleDataManager>() is null or { vehicleType: VehicleType.Trailer });
 
     private static void StandOnHighest(Transform vehicle, Vector3 up, float probeHeight, Predicate<Collider> counts)
     {
         List<(Transform Node, float Reach)> wheels =
         [
             .. vehicle.Object.GetAllInChildren<WheelComponent>().Select(w => (w.Transform, w.wheelRadius + w.travel)),
-            .. vehicle.Object.GetAllInChildren<TankWheelCollider>().Select(w => (w.Transform, w.wheelRadius + w.suspensionLength)),
+            .. vehicle.Object.GetAllInChildren<TankWheelCollider>()
+                .Select(w => (w.Transform, w.wheelRadius + w.suspensionLength)),
         ];
         List<CastHit> hits = [];
         PhysicsWorld.RayCastAll(vehicle.Position + up * probeHeight, -up, hits, ProbeLength);
         var highest = hits.FindIndex(hit => !hit.Collider.Transform.IsWithin(vehicle) && counts(hit.Collider));
         if (wheels.Count > 0 && highest >= 0)
         {
-            var height = wheels.Average(wheel => wheel.Reach - vehicle.PointToLocal(wheel.Node.Position).Y * vehicle.WorldScale.Y);
+            var height = wheels.Average(w => w.Reach - vehicle.PointToLocal(w.Node.Position).Y * vehicle.WorldScale.Y);
             vehicle.Position = hits[highest].Point + up * height;
         }
     }

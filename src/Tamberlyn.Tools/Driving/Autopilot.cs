@@ -82,13 +82,16 @@ public sealed partial class Autopilot : Component
         if (!Recover(course, car, direction, angle))
         {
             var allowed = course.AllowedSpeed(position.XZ) * CarController.MphPerMetrePerSecond;
-            var speed = Maths.Lerp(allowed, MathF.Min(allowed, TurningSpeed), Maths.SmoothRamp(0f, SharpTurnAngle, MathF.Abs(angle)));
+            var sharpness = Maths.SmoothRamp(0f, SharpTurnAngle, MathF.Abs(angle));
+            var speed = Maths.Lerp(allowed, MathF.Min(allowed, TurningSpeed), sharpness);
             Turn(car, angle, direction);
             Controls.HoldSpeed(car, speed * direction);
         }
     }
 
-    /// <summary>Swings the vehicle to the right, seen from above, by that many degrees. Tracks turn one way in either gear.</summary>
+    /// <summary>
+    /// Swings the vehicle to the right, seen from above, by that many degrees. Tracks turn one way in either gear.
+    /// </summary>
     private static void Turn(CarController car, float angle, float direction)
     {
         var yawRate = PlayerVehicle.Body!.AngularVelocity.Y * Maths.RadToDeg;

@@ -3,7 +3,9 @@ using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Tools.Driving;
 
-/// <summary>A driver's hands and feet. They work the virtual axes and buttons once a frame, and only look at the vehicle.</summary>
+/// <summary>
+/// A driver's hands and feet. They work the virtual axes and buttons once a frame, and only look at the vehicle.
+/// </summary>
 public static class Controls
 {
     // Miles per hour.
@@ -19,7 +21,9 @@ public static class Controls
 
     public static void Steer(float input) => VirtualInput.SetAxis(DriveControls.Steering, Maths.Clamp(input, -1f, 1f));
 
-    /// <summary>Speeds up or brakes toward a speed in miles per hour, negative for backward; at 0 it ends on the hand-brake.</summary>
+    /// <summary>
+    /// Speeds up or brakes toward a speed in miles per hour, negative for backward; at 0 it ends on the hand-brake.
+    /// </summary>
     public static void HoldSpeed(CarController car, float wanted)
     {
         var parked = wanted == 0f && MathF.Abs(car.Speed) < StoppedSpeed;

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Tools.Driving;
 
-/// <summary>A route on the ground plan and a vehicle's progress along it: where to aim, and how fast the road ahead allows.</summary>
+/// <summary>
+/// A route on the ground plan and a vehicle's progress along it: where to aim, and how fast the road ahead allows.
+/// </summary>
 internal sealed class Course
 {
     // Metres per second squared, well inside the grip on loose ground.
@@ -29,7 +31,8 @@ internal sealed class Course
         {
             // The vehicle stops at the end, and wherever it changes direction.
             var stop = points[i].Stop || i == points.Length - 1 || points[i + 1].Reverse != points[i].Reverse;
-            points[i] = points[i] with { Stop = stop, Within = stop && points[i].Within == 0f ? StoppingTolerance : points[i].Within };
+            var within = stop && points[i].Within == 0f ? StoppingTolerance : points[i].Within;
+            points[i] = points[i] with { Stop = stop, Within = within };
         }
 
         passingSpeeds = [.. points.Select((point, i) => point.Stop ? ApproachSpeed : PassingSpeed(i))];
@@ -46,7 +49,7 @@ internal sealed class Course
         var toNext = Next.Position.XZ - position;
         return Next.Within > 0f
             ? toNext.Length() < Next.Within
-            : toNext.Length() < PassingDistance || Vector2.Dot(toNext, (Next.Position.XZ - legStart).Normalized) < PassingDistance;
+            : Vector2.Dot(toNext, (Next.Position.XZ - legStart).Normalized) < PassingDistance;
     }
 
     public void Advance() => legStart = points[Index++].Position.XZ;

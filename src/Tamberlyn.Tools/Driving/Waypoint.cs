@@ -3,7 +3,9 @@ using Tamberlyn.Content.Levels;
 
 namespace Tamberlyn.Tools.Driving;
 
-/// <summary>A world point on the autopilot's route, and the speed in miles per hour at which to drive the leg that leads to it.</summary>
+/// <summary>
+/// A world point on the autopilot's route, and the speed in miles per hour at which to drive the leg that leads to it.
+/// </summary>
 public readonly record struct Waypoint(Vector3 Position, float Speed = 20f)
 {
     /// <summary>Metres within which the vehicle must come, on the ground plan. At 0 the point only shapes the route.</summary>

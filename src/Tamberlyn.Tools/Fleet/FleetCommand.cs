@@ -12,7 +12,9 @@ public sealed class FleetCommand : ICommand
     public bool Run(Arguments arguments)
     {
         var filter = arguments.Optional(0) ?? "";
-        var entries = VehicleCatalogue.All.Where(entry => entry.VehicleID.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+        var entries = VehicleCatalogue.All
+            .Where(entry => entry.VehicleID.Contains(filter, StringComparison.OrdinalIgnoreCase))
+            .ToList();
         if (entries.Count == 0)
         {
             throw new UsageException($"No vehicle's id contains \"{filter}\".");

@@ -58,7 +58,9 @@ public sealed class TestDrive(SceneObject vehicle)
         Drive(SettlingSeconds, speed: 0f, steer: 0f);
     }
 
-    /// <summary>Drives at a speed, in the station's lane unless steered. Returns the seconds taken, or infinity when they ran out.</summary>
+    /// <summary>
+    /// Drives at a speed, in the station's lane unless steered. Returns the seconds taken, or infinity when they ran out.
+    /// </summary>
     public float Drive(float seconds, float speed, float? steer = null, Func<bool>? until = null) => Run(seconds, until, () =>
     {
         var correction = -(Heading + Offset.X * LaneGain) / Car.maxSteeringAngle;

@@ -6,12 +6,15 @@ using Tamberlyn.Tools.Driving;
 
 namespace Tamberlyn.Tools.Fleet;
 
-/// <summary>What every vehicle must be able to do. Speeds are in miles per hour, the rest in metres, seconds and degrees.</summary>
+/// <summary>
+/// What every vehicle must be able to do. Speeds are in miles per hour, the rest in metres, seconds and degrees.
+/// </summary>
 public static class Trials
 {
     private const float FlatOut = 200f;
 
-    private static readonly Action<TestDrive>[] All = [Rest, HoldSlope, SprintAndBrake, Reverse, Turn, Swerve, Drop, Climb, CrossMud];
+    private static readonly Action<TestDrive>[] All =
+        [Rest, HoldSlope, SprintAndBrake, Reverse, Turn, Swerve, Drop, Climb, CrossMud];
 
     /// <summary>Lays out the proving ground in the running scene.</summary>
     public static void PrepareGround() => ProvingGround.BuildLandscape().Root.Spawn();
@@ -159,7 +162,8 @@ public static class Trials
     {
         drive.StartAt(ProvingGround.Pad);
         drive.Coast(2f, steer: -1f);
-        drive.Expect(drive.Heading < -45f && drive.Offset.Length() < 2f, $"pivots {-drive.Heading:0}° over {drive.Offset.Length():0.0} m");
+        var (turned, moved) = (-drive.Heading, drive.Offset.Length());
+        drive.Expect(turned > 45f && moved < 2f, $"pivots {turned:0}° over {moved:0.0} m");
     }
 
     private static void Balance(TestDrive drive)

@@ -23,7 +23,8 @@ public sealed class AutopilotTests : GameTest
         var bay = new Vector3(66f, 0f, 140f);
         var pilot = Autopilot.Engage(
         [
-            new(new(0f, 0f, 120f), 40f), new(new(40f, 0f, 120f)) { Within = 1.5f }, new(new(60f, 0f, 130f)), new(new(60f, 0f, 165f)),
+            new(new(0f, 0f, 120f), 40f), new(new(40f, 0f, 120f)) { Within = 1.5f },
+            new(new(60f, 0f, 130f)), new(new(60f, 0f, 165f)),
             new(new(60f, 0f, 152f), 6f) { Reverse = true }, new(bay, 6f) { Reverse = true },
         ]);
         var (fastest, widest) = (0f, 0f);

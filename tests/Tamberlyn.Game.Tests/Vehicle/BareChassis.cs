@@ -38,8 +38,9 @@ internal static class BareChassis
         var load = preset.Mass / (axles.Length * sides.Length);
         foreach (var place in axles.SelectMany(z => sides.Select(x => new Vector3(x, radius + Travel - Sag, z))))
         {
-            var wheel = new WheelComponent { wheelRadius = radius, spring = Spring(load), damper = Damper(load), SpringCurve = Straight };
-            car.wheels.Add(new _Wheel { wc = vehicle.CreateChild("Top", place).CreateChild("Mount").CreateChild("Wheel").Add(wheel) });
+            var wheel = vehicle.CreateChild("Top", place).CreateChild("Mount").CreateChild("Wheel").Add(new WheelComponent());
+            (wheel.wheelRadius, wheel.spring, wheel.damper, wheel.SpringCurve) = (radius, Spring(load), Damper(load), Straight);
+            car.wheels.Add(new _Wheel { wc = wheel });
         }
 
         if (track == 0f)
@@ -58,7 +59,8 @@ internal static class BareChassis
         const int perSide = 6;
         var vehicle = Frame(new Vector3(2f, 1f, 3.4f), 0.5f);
         var load = HandlingPresets.Tracked.Mass / (2 * perSide);
-        TankWheelCollider RoadWheel(float x, int i) => vehicle.CreateChild("Wheel", new Vector3(x, radius + Travel - Sag, 1.5f - i * 0.6f))
+        TankWheelCollider RoadWheel(float x, int i) => vehicle
+            .CreateChild("Wheel", new Vector3(x, radius + Travel - Sag, 1.5f - i * 0.6f))
             .Add(new TankWheelCollider
             {
                 wheelRadius = radius,

@@ -52,7 +52,8 @@ public sealed class DriverNoticeTests : GameTest
     {
         ProvingGround.BuildLandscape().Root.Spawn();
         var vehicle = BareChassis.Truck();
-        vehicle.Add(new BodyPartsSwitcher { partGroups = [new PartGroup { partType = PartType.Snorkel, InstalledPart = snorkel }] });
+        var group = new PartGroup { partType = PartType.Snorkel, InstalledPart = snorkel };
+        vehicle.Add(new BodyPartsSwitcher { partGroups = [group] });
         vehicle.Transform.Position = ProvingGround.Pond.Offset(4f, -2f, 45f);
         PlayerVehicle.Set(vehicle.Spawn());
         RunSeconds(2.5f);

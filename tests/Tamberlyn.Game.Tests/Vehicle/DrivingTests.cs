@@ -15,7 +15,8 @@ public sealed class DrivingTests : GameTest
         float stock, float health, float mistuning, float torque, float topSpeed, float finalDrive)
     {
         var car = BareChassis.Park(BareChassis.Truck());
-        (car.BaseTorque, car.BaseMaxSpeed, car.CarHealth, car.FuelRatio, car.TimingRatio) = (stock, 70f, health, mistuning, -mistuning);
+        (car.BaseTorque, car.BaseMaxSpeed, car.CarHealth) = (stock, 70f, health);
+        (car.FuelRatio, car.TimingRatio) = (mistuning, -mistuning);
         car.GripStage = 99;
         car.UpdateMotorPower();
         Assert.Equal(torque, car.LeveledMaxTorque, 0.01f);
@@ -97,7 +98,7 @@ public sealed class DrivingTests : GameTest
         for (var frame = 0; frame < 60; frame++)
         {
             RunFrames();
-            Assert.True(PlayerVehicle.Body.Velocity.Length() <= (frame < 30 ? 0.31f : 0.01f), $"{PlayerVehicle.Body.Velocity} in frame {frame}");
+            Assert.InRange(PlayerVehicle.Body.Velocity.Length(), 0f, frame < 30 ? 0.31f : 0.01f);
         }
     }
 

@@ -1,4 +1,5 @@
 using CustomVP;
+using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Tests.Vehicle;
 
@@ -33,7 +34,8 @@ public sealed class WheelTests : EngineTest
     [InlineData(WheelSweepType.SPHERE, 0.4f, 0.1f, 6000f)]
     [InlineData(WheelSweepType.RAY, 0.4f, 0.1f, 8000f)]
     [InlineData(WheelSweepType.RAY, 0.75f, 0f, 24000f)]
-    public void The_load_follows_compression_snow_and_bottoming_out(WheelSweepType sweep, float compression, float snow, float load)
+    public void The_load_follows_compression_snow_and_bottoming_out(
+        WheelSweepType sweep, float compression, float snow, float load)
     {
         BareChassis.Ground();
         var wheel = new WheelComponent { sweepType = sweep, suspensionLength = 0.5f, spring = 20000f };
@@ -54,6 +56,32 @@ public sealed class WheelTests : EngineTest
         right.updateWheel();
         Assert.Equal(-40f, left.angularVelocity, 1e-3f);
         Assert.Equal(-15f, right.angularVelocity, 1e-3f);
+    }
+
+    [Fact]
+    public void A_track_unit_steers_with_its_wheel_tilts_to_the_ground_and_scrolls()
+    {
+        BareChassis.Ground().Transform.EulerAngles = new Vector3(-20f, 0f, 0f);
+        var mount = Stage.Current.Create("Mount", Vector3.Up * 0.8f);
+        var wheel = mount.CreateChild("Wheel").Add(new WheelComponent { sweepType = WheelSweepType.SPHERE, Steer = 10f });
+        var unit = new SceneObject("Unit");
+        var belt = unit.CreateChild("Body").Add(new MeshRenderer { Material = new Material { Name = "Belt" } });
+        var (anchor, helper) = (mount.Transform.CreateChild("Anchor"), unit.Transform.CreateChild("Helper"));
+        unit.Add(new TankTracksController
+        {
+            wc = wheel,
+            MasterWheel = anchor,
+            Body = belt.Transform,
+            SteeringHelper = helper,
+            TracksMaterial = belt.Material,
+        });
+        mount.AddChild(unit);
+        RunSeconds(1f);
+        wheel.FakeRPM = 100f;
+        RunSeconds(1f);
+        Assert.InRange(belt.Transform.LocalEulerAngles.X, 340f, 352f);
+        Assert.Equal(10f, belt.Transform.LocalEulerAngles.Y, 0.01f);
+        Assert.Equal(2.5f, belt.Material.GetVector("_Texture_ST")!.Value.W, 0.11f);
     }
 
     [Fact]

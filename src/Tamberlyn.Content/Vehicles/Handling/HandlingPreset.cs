@@ -18,7 +18,9 @@ public sealed partial record HandlingPreset
     /// <summary>First gear runs out at this share of the top speed.</summary>
     private const float FirstGearShare = 0.3f;
 
-    /// <summary>Lighter wheels spin up within one step and read as slipping; as a share of the vehicle's mass, for all together.</summary>
+    /// <summary>
+    /// Lighter wheels spin up within one step and read as slipping; as a share of the vehicle's mass, for all together.
+    /// </summary>
     private const float WheelMassShare = 0.12f;
 
     /// <summary>Each gear against first. A step below 0.6 lands under the kick-down speed, and the box hunts.</summary>
@@ -107,7 +109,9 @@ public sealed partial record HandlingPreset
         body.AngularDrag = AngularDrag;
     }
 
-    /// <summary>Narrows the steering to its least at the speed where even that is a little more than the tires can hold.</summary>
+    /// <summary>
+    /// Narrows the steering to its least at the speed where even that is a little more than the tires can hold.
+    /// </summary>
     private float SteerLimit(float wheelbase)
     {
         var widestCircle = wheelbase / MathF.Tan(CarController.LeastSteeringShare * SteeringAngle * Maths.DegToRad);

@@ -61,7 +61,8 @@ public sealed partial class CarController
         wanted.X -= strength * yInput;
         if (!Grounded && (SelfAlignForceX > 0f || SelfAlignForceZ > 0f || control > 0f))
         {
-            body.AngularVelocity = Vector3.MoveToward(body.AngularVelocity, Transform.DirectionToWorld(wanted), AlignSpeed * Time.Step);
+            var target = Transform.DirectionToWorld(wanted);
+            body.AngularVelocity = Vector3.MoveToward(body.AngularVelocity, target, AlignSpeed * Time.Step);
         }
 
         return wanted;

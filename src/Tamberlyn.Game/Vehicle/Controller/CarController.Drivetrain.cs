@@ -38,7 +38,9 @@ public sealed partial class CarController
 
     public float RangeRatio => LowGear ? LowGearRatio : 1f;
 
-    /// <summary>Re-applies the drivetrain, the tires and the power to the wheels and the engine, after any change to them.</summary>
+    /// <summary>
+    /// Re-applies the drivetrain, the tires and the power to the wheels and the engine, after any change to them.
+    /// </summary>
     public void OnValidate()
     {
         SetupCounterWheels();
@@ -134,7 +136,9 @@ public sealed partial class CarController
         }
     }
 
-    /// <summary>Wheels come to life after their vehicle, and others with each change of rig; unconfigured they have no grip.</summary>
+    /// <summary>
+    /// Wheels come to life after their vehicle, and others with each change of rig; unconfigured they have no grip.
+    /// </summary>
     private void AdoptNewWheels()
     {
         if (wheels.Exists(static wheel => wheel.Configured != wheel.wc.wheelCollider))
@@ -154,7 +158,8 @@ public sealed partial class CarController
             }
         }
 
-        LowGear = (LowGear || VirtualInput.WasPressed(DriveControls.LowRange)) && !VirtualInput.WasPressed(DriveControls.HighRange);
+        LowGear |= VirtualInput.WasPressed(DriveControls.LowRange);
+        LowGear &= !VirtualInput.WasPressed(DriveControls.HighRange);
         for (var i = 0; i < DriveControls.Drives.Count; i++)
         {
             if (VirtualInput.WasPressed(DriveControls.Drives[i]))

@@ -43,7 +43,9 @@ public sealed partial class CarController
 
     public float FinalTorquePercentage { get; private set; }
 
-    /// <summary>Stronger engines pull a longer final drive. It never falls below 1, where it would soon reverse the drive.</summary>
+    /// <summary>
+    /// Stronger engines pull a longer final drive. It never falls below 1, where it would soon reverse the drive.
+    /// </summary>
     public static float FinalDriveFor(float torque) => MathF.Max(9f - 4f * (torque - 80f) / 280f, 1f);
 
     public void UpdateMotorPower()
@@ -59,7 +61,9 @@ public sealed partial class CarController
     public float GetMaxTorque() => Boosted(BaseTorque, EnginePercentage(), ModsAdditionalBoost);
 
     public void UpdateEngineModel() => bodyPartsSwitcher?.UpdateEngineModel(
-        TurboStage > 0 || DieselStage == DieselEngineStage ? EngineType.Turbo : BlowerStage > 0 ? EngineType.Blower : EngineType.Stock);
+        TurboStage > 0 || DieselStage == DieselEngineStage ? EngineType.Turbo
+        : BlowerStage > 0 ? EngineType.Blower
+        : EngineType.Stock);
 
     private static float Boosted(float stock, float percent, float boost) =>
         stock / 100f * (100f + (percent >= 0f ? percent * boost : percent));

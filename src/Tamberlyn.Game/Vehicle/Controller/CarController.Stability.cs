@@ -85,7 +85,8 @@ public sealed partial class CarController
         var lowest = new Vector3(0f, float.MaxValue, 0f);
         foreach (var collider in BodyColliders)
         {
-            var point = Transform.PointToLocal(collider.ClosestPoint(collider.Transform.Position - Transform.Up * LowestPointProbe));
+            var below = collider.Transform.Position - Transform.Up * LowestPointProbe;
+            var point = Transform.PointToLocal(collider.ClosestPoint(below));
             lowest = point.Y < lowest.Y ? point : lowest;
         }
 

@@ -1,6 +1,8 @@
 namespace CustomVP;
 
-/// <summary>A road wheel of a tracked vehicle, which steps itself. Its grip comes from a constant load, not from its spring.</summary>
+/// <summary>
+/// A road wheel of a tracked vehicle, which steps itself. Its grip comes from a constant load, not from its spring.
+/// </summary>
 public sealed class TankWheelCollider : SprungWheel
 {
     /// <summary>A track bridges steps, so no ground counts as steeper than this many degrees.</summary>

@@ -75,7 +75,9 @@ public abstract partial class SprungWheel
             : new Vector3(Vector3.Dot(velocity, wR), Vector3.Dot(velocity, hitNormal), Vector3.Dot(velocity, wF));
     }
 
-    /// <summary>Spring and damper together, fading to nothing as the normal leans that many degrees from the wheel's up axis.</summary>
+    /// <summary>
+    /// Spring and damper together, fading to nothing as the normal leans that many degrees from the wheel's up axis.
+    /// </summary>
     protected float SpringLoad(Vector3 normal, float fadeAngle = 140f)
     {
         fDamp = (correctedSuspensionCompression - prevSuspensionCompression) / Time.Step * suspensionDamper;

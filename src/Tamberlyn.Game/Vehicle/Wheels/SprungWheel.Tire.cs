@@ -51,7 +51,9 @@ public abstract partial class SprungWheel
         SlowSpin(SpinFrom(currentBrakeTorque));
     }
 
-    /// <summary>Sets the slips and both tire forces, lets the ground react on the spin, and returns the grip along the wheel.</summary>
+    /// <summary>
+    /// Sets the slips and both tire forces, lets the ground react on the spin, and returns the grip along the wheel.
+    /// </summary>
     protected float Grip(float load)
     {
         vWheel = wheelRadius * currentAngularVelocity;
@@ -68,7 +70,9 @@ public abstract partial class SprungWheel
         return longMax;
     }
 
-    /// <summary><see cref="Grip"/> for a wheel with a friction brake, which locks it when it outweighs the ground's pull.</summary>
+    /// <summary>
+    /// <see cref="Grip"/> for a wheel with a friction brake, which locks it when it outweighs the ground's pull.
+    /// </summary>
     protected void GripWithBrake(float load)
     {
         var brake = SpinFrom(currentBrakeTorque);

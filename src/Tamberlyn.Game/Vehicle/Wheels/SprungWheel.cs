@@ -12,6 +12,8 @@ public abstract partial class SprungWheel : Component
     private const float SinkSpeed = 1f;
     private const float MudPushHeight = 0.5f;
 
+    private static readonly PhysicsMaterial ZeroFriction = new("ZeroFriction") { Friction = 0f };
+
     public RigidBody? rigidBody;
     public float wheelMass = 1f;
     public float wheelRadius = 0.5f;
@@ -67,11 +69,13 @@ public abstract partial class SprungWheel : Component
 
     public static Curve DefaultSpringCurve() => new(new CurveKey(0f, 0f), new CurveKey(1f, 1f));
 
-    /// <summary>Adds a frictionless sphere that carries the vehicle when the suspension runs out, and that no wheel stands on.</summary>
+    /// <summary>
+    /// Adds a frictionless sphere that carries the vehicle when the suspension runs out, and that no wheel stands on.
+    /// </summary>
     internal static SphereCollider AddBumpStop(Transform parent, string name, float radius)
     {
         var stop = new SceneObject(name) { Layer = Layers.Vehicle };
-        var sphere = stop.Add(new SphereCollider { Radius = radius, Material = new PhysicsMaterial("ZeroFriction") { Friction = 0f } });
+        var sphere = stop.Add(new SphereCollider { Radius = radius, Material = ZeroFriction });
         parent.Object.AddChild(stop);
         return sphere;
     }

@@ -1,6 +1,8 @@
 namespace CustomVP;
 
-/// <summary>A trailer's wheel, which steps itself: sprung and braked, neither driven nor steered. In the air it keeps its spin.</summary>
+/// <summary>
+/// A trailer's wheel, which steps itself: sprung and braked, neither driven nor steered. In the air it keeps its spin.
+/// </summary>
 public sealed class TrailerWheelCollider : SprungWheel
 {
     private const float BumpStopRadius = 0.1f;
