@@ -20,5 +20,6 @@ public static class GameContent
         Weather.WeatherSystem.Register();
         Vehicles.Catalogue.VehicleContent.Register();
         Scenes.ProvingGround.Register();
+        Missions.MissionScene.Register();
     }
 }

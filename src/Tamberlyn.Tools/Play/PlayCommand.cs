@@ -1,6 +1,9 @@
 using Tamberlyn.Desktop;
+using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Tools.Commands;
+using Tamberlyn.Tools.Missions;
 
 namespace Tamberlyn.Tools.Play;
 
@@ -9,7 +12,8 @@ public sealed class PlayCommand : ICommand
     private static readonly (string Option, string Key)[] StoredChoices =
         [("--mode", "Mode"), ("--level", "CurrentLevel"), ("--type", "CurrentVehicletype"), ("--vehicle", "CurrentVehicle")];
 
-    public string Usage => "play SCENE [--mode N] [--level N] [--type N] [--vehicle N] [--map ID] [--quality N] [--server URL]";
+    public string Usage =>
+        "play SCENE [--mode N] [--level N] [--type N] [--vehicle N] [--map ID] [--quality N] [--server URL] [--autopilot]";
 
     public string Summary => "Opens the window straight in a scene.";
 
@@ -19,6 +23,16 @@ public sealed class PlayCommand : ICommand
     public bool Run(Arguments arguments)
     {
         string scene = KnownScene(arguments.Required(0));
+        if (SceneNames.ModeOf(scene) is >= 0 and var mode)
+        {
+            SettingsStore.SetInt("Mode", mode);
+        }
+
+        if (arguments.Flag("--autopilot"))
+        {
+            Stage.SceneLoaded += EngagePilot;
+        }
+
         foreach ((string option, string key) in StoredChoices)
         {
             if (arguments.Int(option) is { } choice)
@@ -32,5 +46,13 @@ public sealed class PlayCommand : ICommand
         Uri? server = arguments.Text("--server") is { } address ? GameSession.ServerAddress(address) : null;
         GameSession.Play(scene, server, keepToItself: true);
         return true;
+    }
+
+    private static void EngagePilot(Scene scene)
+    {
+        if (M_GameManager.instance is not null)
+        {
+            MissionPilot.Engage();
+        }
     }
 }

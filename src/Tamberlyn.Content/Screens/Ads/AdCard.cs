@@ -22,6 +22,8 @@ public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon,
         new(Tip, "Winch out", "Stuck in free roam? Hook a tree, or drop a land anchor, and pull.", Icons.Hook, 0xC8E0A0, 0x3E5A2E),
     ];
 
+    public static IReadOnlyList<AdCard> Tips { get; } = [.. TipsAndMaps.Where(card => card.Kind == Tip)];
+
     /// <summary>Sun and ridges in the card's colours, to lie behind its icon.</summary>
     public Sprite Scenery => field ??= new Sprite(480, 240, canvas =>
     {

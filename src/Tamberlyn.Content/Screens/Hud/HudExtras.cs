@@ -37,7 +37,7 @@ internal static class HudExtras
         new(DriveControls.Drives[2], "4WD", Axles(front: true, rear: true), "All-wheel drive"),
     ];
 
-    public static Widget Build(CarUIControl hud, out Button mapButton)
+    public static Widget Build(CarUIControl hud, Action pause, Action respawn, out Button mapButton)
     {
         Layout views = TopRow(
             Small("Name tags", Icons.Tag, "NameTags", hud.ToggleMultiplayerLabels).ObjectInto(out hud.MultiplayerLabelsButton),
@@ -54,7 +54,7 @@ internal static class HudExtras
         Layout recovery = Row(
             Tile(Pressable("Repair", () => OfferRepair(hud)), Icons.Wrench, "Repair", "OfferRepair")
                 .ObjectInto(out hud.RepairButton),
-            Tile(Pressable("Respawn", hud.RespawnCar), Icons.Restart, "Reset", "Respawn"));
+            Tile(Pressable("Respawn", respawn), Icons.Restart, "Reset", "Respawn"));
         return Layer(
             "Extras",
             Layer(
@@ -64,7 +64,7 @@ internal static class HudExtras
                 recovery.Spaced(Gap).At(Anchor.TopRight, Theme.Margin, 94)).ObjectInto(out hud.CarExtras),
             Primary("Flip", hud.FlipCar, Icons.Flip).WithKey("Flip").At(Anchor.Bottom, 0, 190).ObjectInto(out hud.FlipButton),
             Drone(hud),
-            Small("Pause", Icons.Pause, "Pause", hud.ShowPause).At(Anchor.TopRight, Theme.Margin, 16));
+            Small("Pause", Icons.Pause, "Pause", pause).At(Anchor.TopRight, Theme.Margin, 16));
     }
 
     private static void OfferRepair(CarUIControl hud)

@@ -11,7 +11,7 @@ public sealed class MapView
 {
     private readonly Button mapButton;
 
-    private MapView()
+    private MapView(Action? pause, Action? respawn)
     {
         Camera = BuildCamera();
         Canvas canvas = Screen(
@@ -20,7 +20,7 @@ public sealed class MapView
             Layer("Name tags").Set(layer => Hud.NameTagLayer = layer.Transform),
             HudGauges.Build(Hud),
             DrivingControls.Build(Hud),
-            HudExtras.Build(Hud, out mapButton),
+            HudExtras.Build(Hud, pause ?? Hud.ShowPause, respawn ?? Hud.RespawnCar, out mapButton),
             TowingControls.Build(Hud),
             RaceWindows.Build(Hud),
             Overlay = Layer("Overlay"),
@@ -49,9 +49,11 @@ public sealed class MapView
     public Layout PauseActions { get; }
 
     /// <summary>Gives a scene the camera and the HUD, which find the player's vehicle by themselves.</summary>
-    public static MapView Add(Scene scene)
+    /// <param name="pause">Takes the place of the HUD's own pause window.</param>
+    /// <param name="respawn">Takes the place of the vehicle's own way back to its start.</param>
+    public static MapView Add(Scene scene, Action? pause = null, Action? respawn = null)
     {
-        var view = new MapView();
+        var view = new MapView(pause, respawn);
         scene.Add(view.Camera.Object);
         scene.Add(view.Hud.Object);
         return view;

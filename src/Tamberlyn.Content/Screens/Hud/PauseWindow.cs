@@ -29,23 +29,30 @@ internal static class PauseWindow
     public static Panel Build(CarUIControl hud, out Layout actions)
     {
         hud.enterDroneModeButton = Button("Fly the drone", hud.LaunchDrone, icon: Icons.Drone).WithKey("Drone").Hidden();
-        Layout choices = Column(
-            actions = Column(Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton),
-            Button("Exit to menu", () => hud.Unpause(true), icon: Icons.Exit),
+        actions = Column(Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton);
+        return Around(hud, 720, actions, Button("Exit to menu", () => hud.Unpause(true), icon: Icons.Exit))
+            .ObjectInto(out hud.PausePanel);
+    }
+
+    /// <summary>The window with a scene's own buttons.</summary>
+    public static Panel Around(CarUIControl hud, float width, params IEnumerable<Component> buttons)
+    {
+        Layout choices = Column(buttons).With(
             Spacer(),
             Labelled("On-screen steering", Tabs(["Arrows", "Tilt", "Wheel"], index => Steer(hud, index), (int)StoredControlType)),
             Toggle("Sliding throttle", DataStore.GetBool(CarUIControl.SlideAcceleratorKey, false), on => Slide(hud, on)));
         Panel keys = Well(
         [
-            KeyLine("Drive, steer", [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1),
-                Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)]),
+            KeyLine("Drive, steer", DrivingKeys()),
             .. Keys.Select(line => KeyLine(line.Does, line.Actions.Select(KeyHint))),
             Divider(),
             Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
         ]);
-        return Dialog("Paused", 720, Row(choices.Growing(), keys.Padded(16).Spaced(10).Growing()).Spaced(Theme.Wide + 4))
-            .ObjectInto(out hud.PausePanel);
+        return Dialog("Paused", width, Row(choices.Growing(), keys.Padded(16).Spaced(10).Growing()).Spaced(Theme.Wide + 4));
     }
+
+    public static Panel[] DrivingKeys() =>
+        [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1), Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)];
 
     private static Panel Axis(string axis, float direction) => KeyCap(KeyBindings.KeyName(axis, direction));
 

@@ -1,3 +1,7 @@
+using Tamberlyn.Game.Ads.Reporting;
+using Tamberlyn.Game.Play.Missions;
+using Tamberlyn.Game.Play.Missions.Objectives;
+
 namespace Tamberlyn.Game.Ads.Rewards;
 
 /// <summary>The table that turns a reward id into its grant, shared by both dispatchers.</summary>
@@ -23,6 +27,35 @@ public abstract class RewardDispatcher : Component
             case RewardId.Coins:
                 SettingsStore.SetInt("Coins", SettingsStore.GetInt("Coins") + CoinReward);
                 coinOffer?.Active = false;
+                break;
+            case RewardId.DoubleLevelPrize:
+                To(M_GameManager.instance, mission => mission.EarnedXreward());
+                break;
+            case RewardId.RewardCarStep:
+                To(M_GameManager.instance, mission => mission.WatchAdReward());
+                break;
+            case RewardId.HealthBoost:
+                To(M_GameManager.instance, mission => mission.boosthealthwithad());
+                break;
+            case RewardId.GearChange:
+                To(M_GameManager.instance, mission =>
+                {
+                    mission.gearobjectivePanel.Active = false;
+                    mission.WatchAdChangeGear();
+                    events_manager.instance?.GearObjective_watchAd_event();
+                });
+                break;
+            case RewardId.FirstPaint:
+                To(ColourChange.instance, gate => gate.Change_Colour());
+                break;
+            case RewardId.GreenPaint:
+                To(GreenColourChange.instance, gate => gate.Change_Colour());
+                break;
+            case RewardId.BluePaint:
+                To(BlueColourChange.instance, gate => gate.Change_Colour());
+                break;
+            case RewardId.YellowPaint:
+                To(yellowColourChange.instance, gate => gate.Change_Colour());
                 break;
         }
     }

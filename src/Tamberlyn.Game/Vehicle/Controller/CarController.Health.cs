@@ -13,7 +13,7 @@ public sealed partial class CarController
     /// <summary>The stored key that is 1 once this level's health offer has been made.</summary>
     public const string HealthOfferKey = "HealthP";
 
-    private const float BurningHealth = 30f;
+    public const float BurningHealth = 30f;
     private const float BarrelDamage = 35f;
     private const float LeastDamagingImpulse = 100f;
 

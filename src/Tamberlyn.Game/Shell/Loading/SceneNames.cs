@@ -1,0 +1,15 @@
+namespace Tamberlyn.Game.Shell.Loading;
+
+/// <summary>The scenes that the rules load by name.</summary>
+public static class SceneNames
+{
+    public const string Menu = "Menu";
+
+    private static readonly string[] MissionMaps = ["RockParkNG", "MapWoodlandsV2NG", "MapDesertNG", "ParkingMode"];
+
+    /// <summary>The mission map of a stored "Mode"; none for any other number.</summary>
+    public static string? OfMode(int mode) => MissionMaps.ElementAtOrDefault(mode);
+
+    /// <summary>The mode that plays a scene, or -1.</summary>
+    public static int ModeOf(string scene) => Array.IndexOf(MissionMaps, scene);
+}
