@@ -85,6 +85,7 @@ public static class Buildings
             .Paint(Paints.PaleTimber).Box(new(0, 5.2f, 5.2f), new(4, 1.1f, 0.1f))
             .Paint(Paints.Slate).Box(new(0, 3.3f, 6.3f), new(8.2f, 0.14f, 2.6f), 0f, new(12, 0, 0));
         using MeshBuilder.Scope sides = sketch.Mirrored();
+        SideWindows(sketch, 3.5f, 2f, 3, 2.8f);
         sketch.Paint(Paints.DarkTimber).Box(new(3.7f, 1.5f, 7.2f), new(0.2f, 3.1f, 0.2f))
             .Box(new(1.2f, 1.5f, 7.2f), new(0.2f, 3.1f, 0.2f));
     });

@@ -69,11 +69,19 @@ internal static class Surroundings
             }
 
             Vector2 point = Flatland.Wobbled(edge + outward * ring * RingSpacing, 22f, 17f);
-            float swell = Flatland.Swell(point + new Vector2(plan.Seed * 211f), 210f, 3);
-            float rise = skyline.Tableland
-                ? 0.55f * MathF.Round(Maths.Clamp01(Rings[ring] * (0.5f + 3.5f * swell)) * 2f) / 2f + 0.1f * Rings[ring]
-                : Rings[ring] * MathF.Max(0.2f, 0.95f - 3.2f * MathF.Abs(swell));
+            var seed = new Vector2(plan.Seed * 211f);
+            float rise = skyline.Tableland ? Table(edge + seed, Rings[ring]) : Peak(point + seed, Rings[ring]);
             return point.AtHeight(float.Lerp(heights.At(edge), plan.Rim, Rings[ring]) + skyline.Height * rise);
         }
+    }
+
+    private static float Peak(Vector2 point, float reach) =>
+        reach * MathF.Max(0.2f, 0.95f - 3.2f * MathF.Abs(Flatland.Swell(point, 210f, 3)));
+
+    /// <summary>No step, one or two, the same all the way out from a point on the edge, so that the tops are flat.</summary>
+    private static float Table(Vector2 edge, float reach)
+    {
+        float steps = MathF.Round(2f * Maths.Clamp01(0.45f + 2.6f * Flatland.Swell(edge, 170f)));
+        return 0.28f * MathF.Min(steps, MathF.Round(2f * reach)) + 0.06f * reach;
     }
 }
