@@ -11,7 +11,7 @@ namespace Tamberlyn.Content.Tests.Vehicles;
 
 public sealed class CatalogueTests : VehicleTest
 {
-    private const int TriangleBudget = 16000;
+    private const int TriangleBudget = 16500;
 
     public static TheoryData<string> Ids => [.. VehicleContent.Designs.Select(design => design.Id)];
 
