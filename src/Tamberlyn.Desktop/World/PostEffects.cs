@@ -19,7 +19,10 @@ internal sealed unsafe class PostEffects : IDisposable
     {
         smoothing = quality.Smoothing == Smoothing.Filter && !Gl.IsSoftware ? Smoothing.Multisample : quality.Smoothing;
         blur = camera.Get<BlurEffect>() is { Enabled: true, Size: > 0 } blurring ? blurring : null;
-        bloom = blur is null && camera.Get<BloomEffect>() is { Enabled: true } blooming ? blooming : null;
+
+        // Bloom takes three more passes, which the levels without smoothing do not spend.
+        bool mayBloom = blur is null && smoothing != Smoothing.None;
+        bloom = mayBloom && camera.Get<BloomEffect>() is { Enabled: true } blooming ? blooming : null;
         grading = camera.Get<ColorGrading>() is { Enabled: true } grade ? grade : null;
         RenderTarget.Fit(ref scene, width, height, depth: true).Bind();
         if (smoothing == Smoothing.Multisample)

@@ -75,6 +75,7 @@ public sealed class MapView
         var rig = new SceneObject("Camera");
         rig.Add(new Camera { NearClip = 0.1f });
         rig.Add(new ColorGrading());
+        rig.Add(new BloomEffect());
         rig.Add(new Listener());
         return rig.Add(new CameraController
         {

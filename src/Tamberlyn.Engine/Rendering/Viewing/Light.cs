@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Rendering;
+namespace Tamberlyn.Engine.Rendering.Viewing;
 
 public enum LightKind
 {

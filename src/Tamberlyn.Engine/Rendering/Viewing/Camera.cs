@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Rendering;
+namespace Tamberlyn.Engine.Rendering.Viewing;
 
 /// <summary>A view of the world along its object's forward axis. Screen points are pixels from the bottom left.</summary>
 public sealed class Camera : Component

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Rendering;
+namespace Tamberlyn.Engine.Rendering.Viewing;
 
 /// <summary>A scene's sky, ambient light and fog. A scene without one gets a fair day.</summary>
 public sealed class Atmosphere : Component

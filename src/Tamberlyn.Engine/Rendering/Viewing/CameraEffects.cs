@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Rendering;
+namespace Tamberlyn.Engine.Rendering.Viewing;
 
 /// <summary>Blurs the picture of the camera on the same object while enabled.</summary>
 public sealed class BlurEffect : Component
@@ -14,9 +14,9 @@ public sealed class BlurEffect : Component
 public sealed class BloomEffect : Component
 {
     /// <summary>The brightness, 0 to 1, above which a colour bleeds.</summary>
-    public float Threshold { get; set; } = 0.8f;
+    public float Threshold { get; set; } = 0.86f;
 
-    public float Intensity { get; set; } = 0.6f;
+    public float Intensity { get; set; } = 0.45f;
 }
 
 /// <summary>Grades the picture of the camera on the same object toward richer colours, warm lights and cool shades.</summary>

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Rendering;
+namespace Tamberlyn.Engine.Rendering.Viewing;
 
 /// <summary>The window as the game sees it. With no window the values are plain settings.</summary>
 public static class Display
