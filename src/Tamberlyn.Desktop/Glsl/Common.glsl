@@ -70,11 +70,12 @@ vec3 daylight(float upward, float sun)
     return mix(groundLight, skyLight, upward * 0.5 + 0.5) + sunLight * sun;
 }
 
-// Eases toward white instead of clipping, so that snow in the sun keeps its form.
+// Eases off instead of clipping, so that snow and sand in the sun keep their form and hue.
 vec3 lit(vec3 albedo, vec3 light)
 {
-    vec3 rgb = albedo * sqrt(light), over = max(rgb - 0.75, 0.0);
-    return rgb - over * over / (over + 0.55);
+    vec3 rgb = albedo * sqrt(light);
+    float peak = max(max(rgb.r, rgb.g), max(rgb.b, 0.75)), over = peak - 0.75;
+    return rgb * (1.0 - over * over / ((over + 0.55) * peak));
 }
 
 vec3 lamplight(vec3 world, vec3 facing)
