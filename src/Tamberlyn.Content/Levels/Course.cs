@@ -68,7 +68,7 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
     public TSelf Timer(float at, float right = 0f) => Put(ItemKind.Timer, at, right);
 
     /// <summary>Explosive barrels on alternate sides of the line, the first on the right. The line swings wide of each.</summary>
-    public TSelf Barrels(float at, int count, float right = 2.6f, float spacing = 18f)
+    public TSelf Barrels(float at, int count, float right = 2.2f, float spacing = 18f)
     {
         const float Berth = 3.1f;
         for (int i = 0; i < count; i++)
