@@ -30,7 +30,7 @@ void main()
 #ifdef SHADOWS
     sun = mix(1.0, sunShare(vShadow, 1.0), shadowStrength);
 #endif
-    vec3 light = sqrt(daylight(1.0, saturate(dot(facing, toSun)) * sun));
+    vec3 light = sqrt(daylight(1.0, saturate(dot(facing, toSun)) * (0.45 + 0.55 * sun)));
     float depth = 1.0;
 #ifdef SHORE
     // Where the ground map lies above the water, the water sits in a finer terrain of its own and the map says nothing.

@@ -7,7 +7,7 @@ namespace Tamberlyn.Tools.Shots;
 /// <summary>The pond of the proving ground in every weather, and under the camera's effects.</summary>
 public sealed class WeatherShots : IShots
 {
-    private static readonly Vector3 Shore = new(104, 3, -58), FarBank = new(128, 3, -10);
+    private static readonly Vector3 Shore = new(116, 3, -58), FarBank = new(122, 3, -10);
 
     private static readonly (string Name, Action<Studio> SetUp)[] Changes =
     [
@@ -17,7 +17,7 @@ public sealed class WeatherShots : IShots
             studio.Run(9);
         }),
         ("rain", studio => studio.Run(13)),
-        ("lightning", _ => GameLoop.RunUntil(() => Weather.sun!.Intensity > 1.5f, 200)),
+        ("lightning", _ => GameLoop.RunUntil(KeepRainingUntilAFlash, 200)),
         ("snow", studio =>
         {
             PlayerVehicle.Set(PlayerVehicle.Object ?? Camera.Main!.Object);
@@ -51,4 +51,10 @@ public sealed class WeatherShots : IShots
     ];
 
     private static WeatherController Weather => WeatherController.Instance!;
+
+    private static bool KeepRainingUntilAFlash()
+    {
+        Weather.ChangeRainState(true);
+        return Weather.sun!.Intensity > Weather.sunnyLightIntensity * 1.1f;
+    }
 }
