@@ -9,8 +9,8 @@ namespace Tamberlyn.Content.Missions;
 /// <summary>The explosions, fire and confetti of a mission.</summary>
 internal static class Effects
 {
-    private static readonly (Color, Color) Flame = (Color.Hex(0xFFE566), Color.Hex(0xFF7A14));
-    private static readonly Color Embers = new(0.9f, 0.2f, 0.05f, 0f);
+    private static readonly (Color, Color) Flame = (Color.Hex(0xFFF6A8), Color.Hex(0xFF8A14));
+    private static readonly Color Embers = new(1f, 0.5f, 0.15f, 0.1f);
     private static readonly Material Paper = new() { Blend = Blend.Alpha, Emission = 0.7f, DoubleSided = true };
     private static readonly Color[] Festive = [Theme.Accent, Theme.Info, Theme.Danger, Theme.Good, Theme.Cream];
 
@@ -55,8 +55,8 @@ internal static class Effects
             Spread = 110,
             Lifetime = (0.4f, 0.8f),
             Speed = (3f, 11f),
-            Size = (1f, 1.8f),
-            Growth = 1.6f,
+            Size = (1.4f, 2.6f),
+            Growth = 0.45f,
             Drag = 3.5f,
             Gravity = -3f,
             Spin = 120,
@@ -99,8 +99,8 @@ internal static class Effects
             Box = new(0.6f, 0.5f, 0.1f),
             Spread = 12,
             Lifetime = (0.35f, 0.65f),
-            Speed = (1.2f, 2.6f),
-            Size = (0.45f, 0.8f),
+            Speed = (1.8f, 3.6f),
+            Size = (0.6f, 1f),
             Growth = 0.35f,
             Gravity = -2f,
             Spin = 160,
@@ -121,7 +121,7 @@ internal static class Effects
 
     private static ParticleEmitter Scraps(Vector3 position, int burst, float rate, float duration) => Together(
         position,
-        [.. Festive.Select(color => new ParticleEmitter
+        [.. Festive.Select((color, seed) => new ParticleEmitter(seed)
         {
             Material = Paper, IsPlaying = false, Burst = burst, Rate = rate, Duration = duration, Colors = (color.Shade(0.85f), color),
             EndTint = Color.White, Box = new(6f, 2f, 1f), Spread = 80,

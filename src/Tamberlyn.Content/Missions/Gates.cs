@@ -97,7 +97,7 @@ internal static class Gates
     private static SceneObject Mist(Color color)
     {
         Texture streaks = Resources.LoadOrMake("Missions/Mist", () => Texture.FromFunction(64, 32, (u, v) =>
-            Color.White.WithAlpha((0.12f + 0.5f * v) * (0.6f + 0.4f * Maths.SinDeg(u * 2160f + 90f * Maths.SinDeg(u * 720f))))));
+            Color.White.WithAlpha((0.25f + 0.6f * v) * (0.6f + 0.4f * Maths.SinDeg(u * 2160f + 90f * Maths.SinDeg(u * 720f))))));
         var mist = new SceneObject("Mist");
         mist.Transform.LocalPosition = Vector3.Up * (PaintBooth.Y / 2f - 0.2f);
         mist.Add(new SpriteRenderer { Texture = streaks, Color = color, Size = new(PaintBooth.X - 0.6f, PaintBooth.Y - 0.2f) });

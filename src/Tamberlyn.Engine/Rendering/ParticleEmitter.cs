@@ -30,12 +30,13 @@ public sealed class ParticleEmitter : Renderer
     });
 
     // A generator of its own: effects must not disturb the sequence that maps are rebuilt from.
-    private readonly SeededRandom random = new(1);
+    private readonly SeededRandom random;
     private Particle[] particles = [];
     private int count;
     private float owed, playedFor;
 
-    public ParticleEmitter() => Material = SoftDot.Value;
+    /// <param name="seed">Emitters with the same seed and settings throw alike.</param>
+    public ParticleEmitter(int seed = 1) => (random, Material) = (new SeededRandom(seed), SoftDot.Value);
 
     public int MaxParticles { get; set; } = 300;
 

@@ -17,6 +17,9 @@ public readonly record struct MissionRun(int Mode, int Level)
 
     private static readonly int[] TrailModes = [1, 2];
 
+    /// <summary>The level with the most to draw.</summary>
+    public static MissionRun Heaviest => new(1, 8);
+
     public static IEnumerable<MissionRun> All =>
         MissionMap.All.SelectMany((map, mode) => map.Levels.Select((_, level) => new MissionRun(mode, level)));
 

@@ -81,7 +81,7 @@ public sealed class MapView
         {
             YStart = 13,
             DistanceStart = 7,
-            PivotHeight = 1.5f,
+            PivotHeight = 1.85f,
             RotationDamping = 3,
             ShakeAmplitude = 0.06f,
             SwipeSpeed = 2.5f,

@@ -70,7 +70,8 @@ public sealed partial class M_GameManager
         completeReward();
     }
 
-    public void RewardNobtn() => (CompletePanel.Active, rewardedPanel.Active) = (true, false);
+    /// <summary>Hides before it shows, since both panels work the same banner.</summary>
+    public void RewardNobtn() => (rewardedPanel.Active, CompletePanel.Active) = (false, true);
 
     /// <summary>Makes the reward car that was won last the chosen vehicle.</summary>
     public void SelectVehiclebtn()

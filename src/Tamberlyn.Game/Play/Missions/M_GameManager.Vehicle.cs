@@ -59,7 +59,7 @@ public sealed partial class M_GameManager
     /// <summary>Only while the level is being driven, and not again while a respawn is under way.</summary>
     public void ResetCarPOs()
     {
-        if (IsCountStarted && !isGameOver && gameplayPanel.Active && Time.Scale == 1f)
+        if (IsCountStarted && !isGameOver && gameplayPanel.Active && Time.Scale > 0f && !gearobjectivePanel.Active)
         {
             StartRoutine(Resepan());
         }
@@ -84,6 +84,8 @@ public sealed partial class M_GameManager
         playerRigidbody = PlayerCar.Require<RigidBody>();
         playerEngine = PlayerCar.Require<EngineController>();
         playerCarController.WreckRules = this;
+        ui?.ToggleGearShifter(playerCarController.transmissionType == TransmissionType.Manual);
+        ui?.SwitchWinchToggleButton(playerPartsSwitcher.WinchInstalled);
 
         // The clock stands while the objective is read, so the vehicle does too.
         playerCarController.vehicleIsActive = false;

@@ -1,0 +1,77 @@
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Missions;
+using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Protocol;
+using Tamberlyn.Tools.Missions;
+
+namespace Tamberlyn.Content.Tests.Missions;
+
+public sealed class PlaythroughTests : MissionTest
+{
+    public static IEnumerable<object[]> Levels => MissionRun.All.Select(run => new object[] { run.Mode, run.Level });
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void TheFirstTruckWinsInTime(int mode, int level)
+    {
+        (bool passed, string report) = new MissionRun(mode, level).Play();
+
+        Assert.True(passed, report);
+    }
+
+    [Theory]
+    [InlineData(0, 3, VehicleFamily.Trucks, 3)]
+    [InlineData(1, 4, VehicleFamily.Crawlers, 4)]
+    [InlineData(2, 1, VehicleFamily.Atvs, 1)]
+    [InlineData(3, 2, VehicleFamily.Premium, 2)]
+    [InlineData(4, 1, VehicleFamily.SideBySides, 1)]
+    [InlineData(5, 0, VehicleFamily.Bikes, 0)]
+    [InlineData(6, -1, VehicleFamily.Trucks, 0)]
+    public void TheVehicleChosenIsTheVehicleDriven(int type, int vehicle, VehicleFamily family, int index)
+    {
+        Database.SetVehicleType(type);
+        Database.SetCurrentVehicle(vehicle);
+        new MissionRun(Mode: 0, Level: 99).Load();
+        MissionPilot.Engage();
+
+        RunUntil(() => Database.coins > 0, 20f);
+        Assert.Equal(VehicleCatalogue.Of(family)[index].VehicleID, PlayerVehicle.Data!.VehicleID);
+        Assert.Equal(0, Mission.currentLevel);
+    }
+
+    [Fact]
+    public void TheEventsOfAPlayedLevelReachTheServer()
+    {
+        using var server = new TestServer();
+        Start(1, 2);
+        OnScreen.Tap(KeyCode.Escape);
+        OnScreen.Tap(KeyCode.Escape);
+        RunSeconds(1f);
+        Win();
+        OnScreen.Click("Continue");
+        OnScreen.Click("Next");
+
+        string[] expected =
+        [
+            "game_player_enter", "level_up", "mode_no_1_lvl_no_2_start", "objective_ok_btn_clicked", "mode_no_1_lvl_no_2_pause",
+            "mode_no_1_lvl_no_2_completed", "score_screen_next_btn",
+        ];
+        IEnumerable<string> Stored() => server.Reports.Read(ReportKind.Event).Select(report => report.Name);
+
+        // At a standstill, or the next level would add its own events.
+        Time.Scale = 0f;
+        AwaitOutside(() => Stored().Contains(expected[^1]));
+        Assert.Equal(expected, Stored().Where(expected.Contains));
+    }
+
+    [Fact]
+    public void TheDesertHasNoMissionsInOtherGameModes()
+    {
+        GameState.GameMode = GameMode.SinglePlayer;
+        Stage.LoadNow("MapDesertNG");
+        RunFrames(2);
+
+        Assert.Null(M_GameManager.instance);
+    }
+}
