@@ -19,6 +19,9 @@ public static class GameContent
         Ground.GroundEffects.Register();
         Weather.WeatherSystem.Register();
         Vehicles.Catalogue.VehicleContent.Register();
+        Vehicles.Trailers.Trailers.Register();
+        Equipment.WinchGear.Register();
+        Equipment.Drones.Register();
         Scenes.ProvingGround.Register();
         Missions.MissionScene.Register();
     }

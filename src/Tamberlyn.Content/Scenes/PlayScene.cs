@@ -11,6 +11,7 @@ public sealed record PlayScene(VehicleLoader Loader, MapView View)
     public static PlayScene Add(Scene scene, params IEnumerable<Pose> spawnPoints)
     {
         MapView view = MapView.Add(scene);
+        view.OfferDrone();
         SceneObject root = scene.Create("VehicleLoader");
         Transform[] points =
             [.. spawnPoints.Select(pose => root.Transform.CreateChild("SpawnPoint", pose.Position, pose.Rotation.EulerAngles))];

@@ -3,6 +3,8 @@ using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Landscapes.Plans;
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Vehicles.Trailers;
+using Tamberlyn.Game.Config;
 
 namespace Tamberlyn.Content.Scenes;
 
@@ -37,6 +39,8 @@ public static class ProvingGround
     public static readonly Pose Drop = new(66, 0, -60);
 
     public static readonly Pose Crates = new(28, 0, -52);
+    public static readonly Pose BumperTrailer = new(28, 0, -87);
+    public static readonly Pose GooseneckTrailer = new(38, 0, -87);
     public static readonly Pose Pond = new(112, 0, -75);
 
     /// <summary>The foot of the slope of 10, 20 or 30 degrees.</summary>
@@ -53,6 +57,8 @@ public static class ProvingGround
         scene.Add(BuildLandscape().Root);
         Weather.WeatherSystem.AddTo(scene, snowLine: 24f);
         PlayScene.Add(scene, Start).View.Overlay.With(Signboard());
+        Trailers.Park(scene, BumperTrailer, TrailerKind.Bumper, VehicleCatalogue.Of(VehicleFamily.Crawlers)[0]);
+        Trailers.Park(scene, GooseneckTrailer, TrailerKind.Gooseneck, VehicleCatalogue.Of(VehicleFamily.SideBySides)[0]);
     });
 
     /// <summary>The ground alone, without a vehicle, a camera or a HUD.</summary>

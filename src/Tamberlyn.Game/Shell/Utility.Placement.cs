@@ -1,5 +1,6 @@
 using CustomVP;
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Towing;
 
 namespace Tamberlyn.Game.Shell;
 
@@ -21,6 +22,10 @@ public static partial class Utility
         customMap ? CustomMapProbeHeight : ProbeHeight,
         static collider =>
             collider.Transform.Root.Object.Get<VehicleDataManager>() is null or { vehicleType: VehicleType.Trailer });
+
+    /// <summary>Moves a vehicle along its own up axis until its wheels hang just on the deck under it.</summary>
+    public static void AlignHeightOnTrailer(Transform vehicle, TrailerController trailer) =>
+        StandOnHighest(vehicle, vehicle.Up, ProbeHeight, collider => collider.Transform.IsWithin(trailer.Transform));
 
     private static void StandOnHighest(Transform vehicle, Vector3 up, float probeHeight, Predicate<Collider> counts)
     {

@@ -1,4 +1,5 @@
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Game.Play.Drone;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Content.Screens.Hud.HudTiles;
@@ -9,8 +10,6 @@ namespace Tamberlyn.Content.Screens.Hud;
 /// <summary>The HUD's small buttons: views, drivetrain options, lamps and recovery, and those of the drone.</summary>
 internal static class HudExtras
 {
-    private const string DroneHeight = "DroneHeight";
-
     /// <summary>
     /// One position of a drivetrain option: the virtual button that selects it, and how it is shown and announced.
     /// </summary>
@@ -100,6 +99,8 @@ internal static class HudExtras
         "Drone",
         Layer(
             "Drone controls",
+            DroneControls.Stick(),
+            DroneControls.Hint(),
             Column(Height("Rise", Icons.Up, 1, "DroneUp"), Height("Sink", Icons.Down, -1, "DroneDown"))
                 .At(Anchor.BottomRight, Theme.Margin, Theme.Margin)).ObjectInto(out hud.droneControls),
         TopRow(
@@ -109,5 +110,5 @@ internal static class HudExtras
             .At(Anchor.Bottom, 0, Theme.Margin).ObjectInto(out hud.cancelFollowingVehicleButton));
 
     private static AxisButton Height(string name, Sprite arrow, float direction, string action) =>
-        Pull(name, DroneHeight, direction, KeyBindings.KeyName(action), new Vector2(72, 72), Icon(arrow, 36));
+        Pull(name, DroneController.HeightAxis, direction, KeyBindings.KeyName(action), new Vector2(72, 72), Icon(arrow, 36));
 }

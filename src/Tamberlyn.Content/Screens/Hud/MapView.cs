@@ -2,6 +2,7 @@ using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Sounds;
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Play.Winch;
 using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Hud;
@@ -48,7 +49,7 @@ public sealed class MapView
     /// <summary>The pause window's buttons above the one that leaves; add to it.</summary>
     public Layout PauseActions { get; }
 
-    /// <summary>Gives a scene the camera and the HUD, which find the player's vehicle by themselves.</summary>
+    /// <summary>Gives a scene the camera, the HUD and the winch, which find the player's vehicle by themselves.</summary>
     /// <param name="pause">Takes the place of the HUD's own pause window.</param>
     /// <param name="respawn">Takes the place of the vehicle's own way back to its start.</param>
     public static MapView Add(Scene scene, Action? pause = null, Action? respawn = null)
@@ -56,6 +57,7 @@ public sealed class MapView
         var view = new MapView(pause, respawn);
         scene.Add(view.Camera.Object);
         scene.Add(view.Hud.Object);
+        scene.Add(new WinchManager());
         return view;
     }
 

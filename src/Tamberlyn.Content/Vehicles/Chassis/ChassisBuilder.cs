@@ -31,7 +31,12 @@ internal sealed partial class ChassisBuilder
         root = new SceneObject(design.Name) { Tag = PlayerTag };
         frame = design.Type == VehicleType.Bike ? root.CreateChild("BikeBody") : root;
         root.Add(new RigidBody());
-        root.Add(new VehicleDataManager { vehicleType = design.Type, VehicleID = design.Id });
+        root.Add(new VehicleDataManager
+        {
+            vehicleType = design.Type,
+            VehicleID = design.Id,
+            massOnTrailerModifier = MathF.Min(1, Trailers.Trailers.HeaviestLoad / design.Handling.Mass),
+        });
         car = root.Add(new CarController());
         engine = root.Add(new EngineController());
         look = root.Add(new BodyPartsSwitcher());

@@ -7,6 +7,7 @@ public sealed partial class CameraController
     public const string SwipeButton = "Swipe";
 
     private const float LowestPitch = -45;
+    private const float TowingPitch = 24;
     private const float LookBackBelowMph = -10;
     private const float MetresPerScroll = 3;
     private const float PixelsPerSwipeStep = 10;
@@ -54,6 +55,11 @@ public sealed partial class CameraController
         }
 
         (desiredYAngle, DistanceCamTarget) = (car.FollowYAngle, car.FollowDistance);
+        if (car.myTrailer is { connected: true } trailer)
+        {
+            (desiredYAngle, DistanceCamTarget) = (TowingPitch, DistanceCamTarget + trailer.length);
+        }
+
         if (MathF.Abs(TargetYAngle - desiredYAngle) > PitchTolerance && !Blocked(Transform.Position, ClearRadius))
         {
             TargetYAngle = Maths.MoveToward(TargetYAngle, desiredYAngle, ReturnDegreesPerSecond * Time.Delta);

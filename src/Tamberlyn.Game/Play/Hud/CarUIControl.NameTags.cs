@@ -1,3 +1,5 @@
+using Tamberlyn.Game.Play.Drone;
+
 namespace Tamberlyn.Game.Play.Hud;
 
 public sealed partial class CarUIControl
@@ -20,6 +22,9 @@ public sealed partial class CarUIControl
     public List<NameTag> droneInfoBoxes { get; } = [];
 
     public void ToggleMultiplayerLabels() => ShowMultiplayerLabels = !ShowMultiplayerLabels;
+
+    public DroneInfoUI CreateDroneInfoBox(string name, DroneController drone) =>
+        AddNameTag<DroneInfoUI>(droneInfoTemplate, droneInfoBoxes, tag => tag.Populate(name, drone));
 
     /// <summary>Makes a tag from a template, lets the caller fill it, and keeps it placed from now on.</summary>
     public T AddNameTag<T>(Template template, List<NameTag> tags, Action<T> populate)

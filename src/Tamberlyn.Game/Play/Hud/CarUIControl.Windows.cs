@@ -1,3 +1,5 @@
+using Tamberlyn.Game.Play.Loader;
+using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Play.Hud;
@@ -43,6 +45,8 @@ public sealed partial class CarUIControl
     public void LaunchDrone()
     {
         Unpause(false);
+        VehicleLoader.Instance?.EnterDroneMode();
+        WinchManager.Instance?.SwitchOff();
         ShowAll([WinchRequestWindow, traileringRequestWindow, EventLobby, FinishInfo, RepairWindow, RammingWindow, Map], false);
         HideMessage();
         StopFollowingVehicle();
@@ -52,7 +56,8 @@ public sealed partial class CarUIControl
     public void LandDrone()
     {
         Unpause(false);
-        ShowAll([followVehicleOnDroneWindow, cancelFollowingVehicleButton], false);
+        VehicleLoader.Instance?.ExitDroneMode();
+        StopFollowingVehicle();
         ShowDroneControls(false);
     }
 
@@ -64,11 +69,16 @@ public sealed partial class CarUIControl
 
     public void StartFollowingVehicle()
     {
+        VehicleLoader.Instance?.playerDrone?.StartFollowingObject(VehicleLoader.Instance.carToFollow);
         followVehicleOnDroneWindow.Active = false;
         cancelFollowingVehicleButton.Active = true;
     }
 
-    public void StopFollowingVehicle() => ShowAll([followVehicleOnDroneWindow, cancelFollowingVehicleButton], false);
+    public void StopFollowingVehicle()
+    {
+        VehicleLoader.Instance?.playerDrone?.StopFollowingObject();
+        ShowAll([followVehicleOnDroneWindow, cancelFollowingVehicleButton], false);
+    }
 
     // The car's controls go first and return last, since both sets register the same axes.
     private void ShowDroneControls(bool flying)

@@ -77,6 +77,7 @@ public sealed partial class VehicleLoader : Component
         playerDriver?.ToggleDriver(true, false);
         playerPartsSwitcher!.UpdateDirtiness();
         UpdateUiAccordingToCar();
+        ProvideDrone();
         loadVehicle = false;
         loadingComplete = true;
         playerVehicle!.Active = !levelEditor;
@@ -125,6 +126,8 @@ public sealed partial class VehicleLoader : Component
         }
 
         ScheduleTeamSetup();
+        WorkSwapButton();
+        WatchForVehicleToFollow();
     }
 
     private void MakeVehicle(bool swapping)

@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Play.Loader;
+using Tamberlyn.Game.Play.Towing;
 using Tamberlyn.Game.Shell;
 
 namespace CustomVP;
@@ -19,6 +20,9 @@ public sealed partial class CarController
     public bool loadedOnOtherPlayerTrailer;
 
     private (Vector3 Position, Quaternion Rotation) home;
+
+    /// <summary>The trailer that it last hitched, which follows it to a spawn point even when unhitched.</summary>
+    public TrailerController? myTrailer { get => field.OrNull(); set; }
 
     /// <summary>Overturned and at rest, so that the flip button is offered.</summary>
     public bool NeedsFlip => Transform.Up.Y < OverturnedUp && MathF.Abs(Speed) < StrandedSpeed;
@@ -52,6 +56,10 @@ public sealed partial class CarController
         {
             Transform point = loader.GetAvailableSpawnPoint();
             SetDown(point.Position, point.Rotation, loader.customMap || loader.levelEditor);
+            if (myTrailer is { connected: false, FitsVehicle: true })
+            {
+                BringTrailer();
+            }
         }
         else
         {
@@ -59,7 +67,11 @@ public sealed partial class CarController
         }
     }
 
-    public void UnfreezeCar() => body.IsKinematic = false;
+    public void UnfreezeCar()
+    {
+        body.IsKinematic = false;
+        myTrailer?.rb.IsKinematic = false;
+    }
 
     /// <summary>Stands the vehicle on the ground at a place, and holds it still there for a moment.</summary>
     public void SetDown(Vector3 position, Quaternion rotation, bool customMap)
@@ -72,5 +84,15 @@ public sealed partial class CarController
         carUIControl?.SwitchFlipButton(false);
         CancelCalls(UnfreezeCar);
         CallAfter(FreezeSeconds, UnfreezeCar);
+        if (myTrailer is { connected: true })
+        {
+            BringTrailer();
+        }
+    }
+
+    private void BringTrailer()
+    {
+        myTrailer!.Attach();
+        myTrailer.rb.IsKinematic = true;
     }
 }

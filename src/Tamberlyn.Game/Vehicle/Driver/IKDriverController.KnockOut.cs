@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Play.Cameras;
+using Tamberlyn.Game.Play.Drone;
 using Tamberlyn.Game.Services.Rooms;
 
 namespace Tamberlyn.Game.Vehicle.Driver;
@@ -73,7 +74,8 @@ public sealed partial class IKDriverController
 
     protected override void OnContactBegin(Collision collision)
     {
-        if (Car is null || driverMode == DriverMode.Truck || collision.Collider.Transform.Root.Object.Get<NetView>() is not null)
+        SceneObject other = collision.Collider.Transform.Root.Object;
+        if (Car is null || driverMode == DriverMode.Truck || other.Get<NetView>() is not null || other.Get<DroneController>() is not null)
         {
             return;
         }

@@ -1,0 +1,103 @@
+using CustomVP;
+using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Game.Play.Towing;
+using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Game.Vehicle.Driver;
+using Tamberlyn.Game.Vehicle.Lamps;
+
+namespace Tamberlyn.Game.Config;
+
+// Riding on a trailer.
+public sealed partial class VehicleDataManager
+{
+    // How far a strapped vehicle may rock and bounce on its springs, in degrees and metres.
+    private const float PitchLimit = 15;
+    private const float RollLimit = 25;
+    private const float BounceLimit = 0.5f;
+
+    /// <summary>What drives, lights, sounds and shares a vehicle, in the order of its removal.</summary>
+    private static readonly Type[] LivingParts =
+    [
+        typeof(CarController), typeof(TankController), typeof(MotorcycleAssistant), typeof(CarEffects),
+        typeof(SuspensionController), typeof(INetObserved), typeof(NetView), typeof(IKDriverController),
+        typeof(LightsController), typeof(EngineController),
+    ];
+
+    /// <summary>The factor on the mass while the vehicle is carried as a dummy.</summary>
+    public float massOnTrailerModifier = 1;
+
+    /// <summary>The mass before the vehicle first became a dummy; 0 until then.</summary>
+    public float startMass { get; private set; }
+
+    public Joint? joint { get => field.OrNull(); private set; }
+
+    /// <summary>Leaves a driverless body on its wheels and springs, for good.</summary>
+    public void TurnIntoDummyCar()
+    {
+        Get<IKDriverController>()?.ToggleDriver(false, false);
+        foreach (Type type in LivingParts)
+        {
+            Object.Components.FirstOrDefault(type.IsInstanceOfType)?.RemoveNow();
+        }
+
+        GetAllInChildren<SoundSource>().ForEach(static sound => sound.Enabled = false);
+    }
+
+    /// <summary>Stands the vehicle on the middle of the deck, and returns its position in the trailer's space.</summary>
+    public Vector3 AlignOnTrailer(TrailerController trailer)
+    {
+        Transform.Rotation = trailer.Transform.Rotation;
+        Transform.Position += trailer.Transform.PointToWorld(trailer.center) - WheelCentre();
+        Utility.AlignHeightOnTrailer(Transform, trailer);
+        if (joint is { } tie)
+        {
+            // Takes hold anew, from this pose.
+            tie.Enabled = false;
+            tie.Enabled = true;
+        }
+
+        return trailer.Transform.PointToLocal(Transform.Position);
+    }
+
+    public void LoadOnTrailer(TrailerController trailer, bool turnToDummy)
+    {
+        joint?.RemoveNow();
+        AlignOnTrailer(trailer);
+        JointMotion rocking = turnToDummy ? JointMotion.Limited : JointMotion.Locked;
+        joint = Object.Add(new Joint
+        {
+            ConnectedBody = trailer.rb,
+            XMotion = JointMotion.Locked,
+            YMotion = JointMotion.Limited,
+            ZMotion = JointMotion.Locked,
+            AngularXMotion = rocking,
+            AngularYMotion = JointMotion.Locked,
+            AngularZMotion = vehicleType == VehicleType.Bike ? JointMotion.Locked : rocking,
+            LowAngularXLimit = -PitchLimit,
+            HighAngularXLimit = PitchLimit,
+            AngularZLimit = RollLimit,
+            LinearLimit = BounceLimit,
+            EnableCollision = true,
+        });
+        if (turnToDummy)
+        {
+            TurnIntoDummyCar();
+            RigidBody body = Require<RigidBody>();
+            startMass = startMass == 0 ? body.Mass : startMass;
+            body.Mass = massOnTrailerModifier * startMass;
+        }
+
+        trailer.VehicleLoadedOnMe(Object);
+    }
+
+    private Vector3 WheelCentre()
+    {
+        List<Vector3> wheels = Get<TankController>() is not null
+            ? []
+            : Get<SuspensionController>()?.GetAllWheels.ConvertAll(wheel => wheel.Transform.Position)
+                ?? GetAllInChildren<WheelComponent>().ConvertAll(wheel => wheel.Transform.Position);
+        return wheels.Count > 0 ? wheels.Aggregate(Vector3.Add) / wheels.Count : Transform.Position;
+    }
+}

@@ -1,0 +1,89 @@
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Cameras;
+using Tamberlyn.Game.Play.Drone;
+using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Game.Vehicle;
+
+namespace Tamberlyn.Game.Play.Loader;
+
+// The player's one drone, which outlasts every change of vehicle.
+public sealed partial class VehicleLoader
+{
+    public const string SelectedDroneKey = "SelectedDrone";
+
+    // Metres.
+    private const float LaunchHeight = 3;
+    private const float PickRange = 500;
+
+    private readonly WorldTap tap = new();
+    private readonly List<CastHit> picked = [];
+
+    /// <summary>The vehicle that the follow window offers.</summary>
+    public SceneObject? carToFollow;
+
+    public DroneController? playerDrone { get => field.OrNull(); private set; }
+
+    public bool droneMode => PlayerVehicle.InDroneMode;
+
+    private IDroneRelay? DroneRelay => GameState.GameMode == GameMode.Multiplayer ? playerVehicle?.Get<IDroneRelay>() : null;
+
+    public void EnterDroneMode()
+    {
+        if (playerDrone is not { } drone || playerVehicle?.Transform is not { } vehicle)
+        {
+            return;
+        }
+
+        drone.Transform.SetPose(vehicle.Position + Vector3.Up * LaunchHeight, Quaternion.Aim(vehicle.Forward.WithY(0)));
+        drone.rb.Velocity = Vector3.Zero;
+        drone.wantedY = drone.Transform.EulerAngles.Y;
+        CameraController.Instance?.SetDroneCamera(drone);
+        CameraController.Instance?.AngleX = drone.wantedY;
+        SetDroneMode(true);
+    }
+
+    public void ExitDroneMode()
+    {
+        CameraController.Instance?.cameraMode = CameraMode.Follow;
+        CameraController.Instance?.AngleX = 0;
+        SetDroneMode(false);
+    }
+
+    private void SetDroneMode(bool flying)
+    {
+        PlayerVehicle.InDroneMode = flying;
+        playerDrone?.Object.Active = flying;
+        playerEngine?.Enabled = !flying;
+        DroneRelay?.SendDroneModeChanged(flying);
+    }
+
+    private void ProvideDrone()
+    {
+        int number = DataStore.GetInt(SelectedDroneKey);
+        number = Resources.Has(DroneController.TemplatePath + number) ? number : 0;
+        playerDrone ??= Resources.Require<Template>(DroneController.TemplatePath + number)
+            .Spawn(playerVehicle!.Transform.Position, Quaternion.Identity).Require<DroneController>();
+        playerDrone.Object.Active = false;
+        DroneRelay?.SpawnDrone(number);
+    }
+
+    /// <summary>A click on a vehicle, seen from the drone, offers to follow it.</summary>
+    private void WatchForVehicleToFollow()
+    {
+        if (!tap.Ended(out Ray ray) || !droneMode)
+        {
+            return;
+        }
+
+        PhysicsWorld.RayCastAll(ray.Origin, ray.Direction, picked, PickRange);
+        SceneObject? seen = picked.Select(static hit => hit.Collider.Transform.Root.Object)
+            .FirstOrDefault(static root => root.Get<DroneController>() is null);
+        if (seen?.Get<VehicleDataManager>() is { vehicleType: not VehicleType.Trailer })
+        {
+            carToFollow = seen;
+            ui?.ShowFollowVehicleWindow(seen.Get<NetView>() is { isMine: false } view ? view.owner.Name : seen.Name);
+        }
+    }
+}
