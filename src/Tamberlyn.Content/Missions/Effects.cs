@@ -10,7 +10,7 @@ namespace Tamberlyn.Content.Missions;
 internal static class Effects
 {
     private static readonly (Color, Color) Flame = (Color.Hex(0xFFF6A8), Color.Hex(0xFF8A14));
-    private static readonly Color Embers = new(1f, 0.5f, 0.15f, 0.1f);
+    private static readonly Color Embers = new(1f, 0.45f, 0.12f, 0.65f);
     private static readonly Material Paper = new() { Blend = Blend.Alpha, Emission = 0.7f, DoubleSided = true };
     private static readonly Color[] Festive = [Theme.Accent, Theme.Info, Theme.Danger, Theme.Good, Theme.Cream];
 
@@ -56,7 +56,7 @@ internal static class Effects
             Lifetime = (0.4f, 0.8f),
             Speed = (3f, 11f),
             Size = (1.4f, 2.6f),
-            Growth = 0.45f,
+            Growth = 0.1f,
             Drag = 3.5f,
             Gravity = -3f,
             Spin = 120,
@@ -101,7 +101,7 @@ internal static class Effects
             Lifetime = (0.35f, 0.65f),
             Speed = (1.8f, 3.6f),
             Size = (0.6f, 1f),
-            Growth = 0.35f,
+            Growth = 0.15f,
             Gravity = -2f,
             Spin = 160,
         },

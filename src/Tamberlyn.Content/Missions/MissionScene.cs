@@ -9,6 +9,7 @@ using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Play.Missions.Dressing;
 using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Content.Missions;
 
@@ -26,7 +27,10 @@ public static class MissionScene
 
     private static void Build(Scene scene, MissionMap map)
     {
+        // A first copy of the vehicle makes its shared meshes, which would otherwise stall the level's first frame.
+        Task rehearsal = Task.Run(VehicleSpawner.Chosen.Template.Build);
         Landscape land = map.BuildLandscape();
+        rehearsal.Wait();
         scene.Add(land.Root);
         WeatherSystem.AddTo(scene);
 

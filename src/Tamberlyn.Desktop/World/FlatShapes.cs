@@ -5,6 +5,9 @@ namespace Tamberlyn.Desktop.World;
 /// <summary>Turns particles, lines, sprites and glows into triangles for one picture.</summary>
 internal sealed class FlatShapes(DrawQueue queue, View view)
 {
+    /// <summary>The opacity under which a particle is not worth drawing.</summary>
+    private const float FaintestParticle = 0.04f;
+
     // Half a halo's size at brightness 1, as a share of half the view's height.
     private const float HaloSize = 0.25f;
 
@@ -57,7 +60,9 @@ internal sealed class FlatShapes(DrawQueue queue, View view)
                 return;
         }
 
-        queue.AddStreamed(Surface.Of(renderer), first, view.HasShadows ? Features.Shadows : 0, distance);
+        // Dust covers the same pixels many times over, so it is spared the shadow map.
+        bool shadowed = view.HasShadows && renderer is not ParticleEmitter;
+        queue.AddStreamed(Surface.Of(renderer), first, shadowed ? Features.Shadows : 0, distance);
     }
 
     private void AddParticles(ParticleEmitter emitter)
@@ -67,13 +72,13 @@ internal sealed class FlatShapes(DrawQueue queue, View view)
             float age = particle.Age / particle.Lifetime, half = particle.Size * float.Lerp(1, emitter.Growth, age) / 2;
 
             // Close to the camera a particle would fill the screen: slow to draw, and it hides the game.
-            float clearance = Maths.Clamp01(Vector3.Distance(particle.Position, view.Eye) / (half * 2 + 0.5f) - 1);
-            if (clearance == 0 || !view.Frustum.Sees(particle.Position, new Vector3(half + 0.5f)))
+            float clearance = Maths.Clamp01(Vector3.Distance(particle.Position, view.Eye) / (half * 3 + 0.5f) - 1);
+            Color color = particle.Color * Color.Lerp(Color.White, emitter.EndTint, age);
+            if (color.A * clearance < FaintestParticle || !view.Frustum.Sees(particle.Position, new Vector3(half + 0.5f)))
             {
                 continue;
             }
 
-            Color color = particle.Color * Color.Lerp(Color.White, emitter.EndTint, age);
             (Vector3 right, Vector3 up) =
                 emitter.Facing == ParticleFacing.Flat ? (Vector3.Right, Vector3.Forward) : (view.Right, view.Up);
             (float sin, float cos) = MathF.SinCos(particle.Angle * Maths.DegToRad);
