@@ -25,7 +25,8 @@ internal static class DesertLevels
                 "Ride the dunes, then ford the river. Soft sand steals your speed, so carry plenty.",
                 slack: 1.8f, price: 500),
         land => new TrailCourse(land, "Town Narrows Mine Well")
-            .Barrels(0.08f, 3).Checkpoints(0.26f, 0.5f, 0.72f).Coins(0.32f, 4).Timer(0.46f).Coins(0.58f, 6).Barrels(0.76f, 1, 1.6f)
+            .Barrels(0.08f, 3).Checkpoints(0.26f, 0.5f, 0.72f).Coins(0.32f, 4).Timer(0.46f).Coins(0.58f, 6)
+            .Barrels(0.76f, 1, 1.6f)
             .Coins(0.92f, 4)
             .Finish(
                 "Crawl through the rocks of the narrows and past the old mine to the well.",

@@ -66,14 +66,14 @@ internal static class RockPark
         ],
         Cover =
         [
-            new(Habitat.Woods, 150, Plants.Pine, Plants.Pine, Plants.Spruce, Plants.Fir),
+            new(Habitat.Woods, 110, Plants.Pine, Plants.Pine, Plants.Spruce, Plants.Fir),
             new(Habitat.Anywhere, 12, Plants.Birch, Plants.Fir, Plants.Oak) { Heights = (-9, 20) },
-            new(Habitat.Anywhere, 9, Rocks.Granite.Boulder, Rocks.Granite.Slab) { Scale = (0.7f, 1.9f) },
+            new(Habitat.Anywhere, 7, Rocks.Granite.Boulder, Rocks.Granite.Slab) { Scale = (0.7f, 1.9f) },
             new(Habitat.Slopes, 7, Rocks.Granite.Crag, Rocks.Granite.Boulder),
-            new(Habitat.Shore, 160, Rocks.Granite.Stone),
+            new(Habitat.Shore, 100, Rocks.Granite.Stone),
             new(Habitat.Shore, 700, Plants.Reeds),
             new(Habitat.Verge, 110, Plants.Bush, Rocks.Granite.Stone, Plants.Bush),
-            new(Habitat.Verge, 2200, Plants.Grass, Plants.Grass, Plants.Grass, Plants.Grass, Plants.Daisies, Plants.Lupins),
+            new(Habitat.Verge, 1600, Plants.Grass, Plants.Grass, Plants.Grass, Plants.Grass, Plants.Daisies, Plants.Lupins),
             new(Habitat.Verge, 200, Rocks.Granite.Pebbles),
         ],
     };
