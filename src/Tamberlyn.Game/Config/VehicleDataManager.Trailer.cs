@@ -36,6 +36,7 @@ public sealed partial class VehicleDataManager
     /// <summary>Leaves a driverless body on its wheels and springs, for good.</summary>
     public void TurnIntoDummyCar()
     {
+        lastKnown = Capture();
         Get<IKDriverController>()?.ToggleDriver(false, false);
         foreach (Type type in LivingParts)
         {

@@ -14,6 +14,9 @@ public abstract class Rig : Suspension
     /// <summary>Set for good once a physics wheel is found missing.</summary>
     public bool NoWheelColliders;
 
+    /// <summary>Fits "Damping" to the vehicle's weight, as the wheels' spring curve does for "Stiffness".</summary>
+    public float DampingScale = 1;
+
     private bool failureLogged;
 
     public abstract SuspensionControls BaseControls { get; }
@@ -140,7 +143,7 @@ public abstract class Rig : Suspension
         {
             wheel!.suspensionLength = BaseControls.Travel.FloatValue;
             wheel.spring = BaseControls.Stiffness.FloatValue;
-            wheel.damper = BaseControls.Damping.FloatValue;
+            wheel.damper = BaseControls.Damping.FloatValue * DampingScale;
             wheel.OnValidate();
         }
     }

@@ -44,7 +44,7 @@ public sealed partial record HandlingPreset
         car.RearDiffLock = bike is null;
         var drivenShare = bike is null ? car.wheels.Count / 2f : 1f;
         var torque = Pull * Weight * wheelRadius / (FirstGearRatio * drivenShare);
-        car.BaseTorque = torque / StockTorqueFactor;
+        car.BaseTorque = torque;
         SetGears(car, CarController.FinalDriveFor(torque));
         car.FrontFriction = Tire(Grip, SideGrip);
         car.RearFriction = Tire(Grip, SideGrip * RearGripBias);
@@ -62,7 +62,7 @@ public sealed partial record HandlingPreset
         var count = tank.allWheelColliders.Length;
         var torquePerG = Weight * wheelRadius / count;
         car.FWD = car.RWD = true;
-        car.BaseTorque = Pull * torquePerG / StockTorqueFactor;
+        car.BaseTorque = Pull * torquePerG;
         SetGears(car, CarController.TrackedFinalDrive);
         tank.torqueCurve = Curve.Linear((0f, 1f), (0.25f, 0.85f), (1f, 0f));
         tank.maxSteerTorque = 2f * SkidSteerPull * torquePerG;

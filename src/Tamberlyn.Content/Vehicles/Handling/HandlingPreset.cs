@@ -11,9 +11,8 @@ public sealed partial record HandlingPreset
 {
     private const float Gravity = 9.81f;
 
-    // What perfect tuning and no upgrades add to the controller's base figures.
-    private const float StockTorqueFactor = 1.11f;
-    private const float StockSpeedFactor = 1.143f;
+    /// <summary>How far the two tuning values are from perfect, together, when they neither add nor cost power.</summary>
+    private const float NeutralTuningError = 5f;
 
     /// <summary>First gear runs out at this share of the top speed.</summary>
     private const float FirstGearShare = 0.3f;
@@ -75,10 +74,11 @@ public sealed partial record HandlingPreset
 
         // Track units roll on a larger radius than the wheels for which the vehicle was laid out.
         var rollingRadius = tank is null ? car.wheels[^1].wc.wheelRadius : wheelRadius;
-        car.BaseMaxSpeed = TopSpeed / StockSpeedFactor;
+        car.BaseMaxSpeed = TopSpeed;
         car.BrakeTorque = Braking * Weight * rollingRadius / wheels.Count;
         car.RollingResistance = 0.25f;
         car.Ebrake = 1;
+        HidePerfectTuning(car);
         car.maxSteeringAngle = SteeringAngle;
         car.SteerLimitOnSpeed = SteerLimit(stance.Size.Z);
         car.LateralAntiroll = car.LongitudinalAntiroll = AntiRoll * Mass;
@@ -97,6 +97,15 @@ public sealed partial record HandlingPreset
             tank.centerOfMass = centre;
             TuneTracks(car, tank, rollingRadius);
         }
+    }
+
+    /// <summary>The engine comes with its stated power, and with more for the player to find on the dyno.</summary>
+    private void HidePerfectTuning(CarController car)
+    {
+        var random = new SeededRandom((int)(Mass + TopSpeed));
+        var fuelError = random.Range(2, 9) / 2f;
+        car.PerfectFuelRatio = random.Pick([-1f, 1f]) * fuelError;
+        car.PerfectTimingRatio = random.Pick([-1f, 1f]) * (NeutralTuningError - fuelError);
     }
 
     private void Weigh(RigidBody body, Vector3 stance, bool twoWheeled)

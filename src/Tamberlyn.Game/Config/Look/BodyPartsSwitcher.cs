@@ -97,4 +97,27 @@ public sealed partial class BodyPartsSwitcher : Component
         WrapCoords = WrapCoords,
         GlossyPaint = GlossyPaint,
     };
+
+    /// <summary>Groups are matched by name. A merged body keeps its parts and takes only paint, wraps and dirt.</summary>
+    public void SetBodyPartsData(BodyPartsData data)
+    {
+        foreach (PartGroupData entry in MeshesMerged ? [] : data.partGroupsData)
+        {
+            if (Array.Find(partGroups, group => group.GroupName == entry.GroupName) is { } group)
+            {
+                group.color = entry.color;
+                InstallBodyPart(group, entry.InstalledPart);
+            }
+        }
+
+        (BodyColor, GlossyPaint, Dirtiness) = (data.BodyColor, data.GlossyPaint, data.Dirtiness);
+        (FRimsColor, FBeadlocksColor) = (data.FRimsColor, data.FBeadlocksColor);
+        (RRimsColor, RBeadlocksColor) = (data.RRimsColor, data.RBeadlocksColor);
+        (AppliedWrapID, WrapColor, WrapCoords) = (data.WrapID, data.WrapColor, data.WrapCoords);
+        WrapLayers = [.. data.Wraps];
+        CurrentWrapID = 0;
+        IsWrapBaked = false;
+        UpdateColor(Merge: false);
+        UpdateDirtiness();
+    }
 }

@@ -3,6 +3,8 @@ namespace Tamberlyn.Game.Config.Parts;
 /// <summary>The catalogue of performance upgrades.</summary>
 public static class PowerParts
 {
+    public const int TopStage = 4;
+
     private const string DieselText = "Swap to a diesel and ROLL COAL!";
     private const string GearboxText = "Get manual transmission and control torque like a PRO!";
 

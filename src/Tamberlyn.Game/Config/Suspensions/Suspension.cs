@@ -29,6 +29,9 @@ public class Suspension : Component
     /// <summary>Makes this rig's template again, cut to the same vehicle. Without it a refresh takes the standard size.</summary>
     public Func<SceneObject>? FittedTemplate;
 
+    /// <summary>Dual tires and track units fit.</summary>
+    public bool TakesWheelOptions => !DontLoadWheels && !DirtBikeWheels;
+
     /// <summary>
     /// Poses the rig without physics wheels; <paramref name="rpm"/> is the wheels' turn in this call, in degrees.
     /// </summary>

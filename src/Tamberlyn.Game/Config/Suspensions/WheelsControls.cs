@@ -29,6 +29,8 @@ public sealed class WheelsControls
     public float RollingRadius =>
         DefaultWheelColliderRadius * (TankTracks ? TankTracksWheelCollidersRadius : WheelsRadius.FloatValue);
 
+    public SuspensionValue[] Values() => [Rim, Tire, RimSize, WheelsRadius, WheelsWidth];
+
     public void SetStock()
     {
         Rim.IntValue = 0;

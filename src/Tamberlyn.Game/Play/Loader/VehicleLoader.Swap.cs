@@ -27,6 +27,7 @@ public sealed partial class VehicleLoader
         }
 
         swapTimer = SwapLockSeconds;
+        driven.SaveVehicleData();
         GameState.CurrentVehicleID = carried.VehicleID;
         DataStore.SetString(VehicleOnTrailerKey, driven.VehicleID);
         LoadVehicle(true);

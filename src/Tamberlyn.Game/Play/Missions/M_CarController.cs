@@ -44,7 +44,8 @@ public sealed class M_CarController : Component
     {
         var effects = new myContext([vehicle], Resources.Require<Template>(ExplosionPath), Resources.Require<Template>(FirePath));
         (SceneObject explosion, SceneObject flames) = effects.DoSomething()[0];
-        ILookup<bool, SceneObject> wheelsOnLeft = vehicle.GetAllInChildren<Suspension>().SelectMany(rig => rig.WheelHolders)
+        ILookup<bool, SceneObject> wheelsOnLeft = vehicle.GetAllInChildren<Suspension>(includeHidden: true)
+            .SelectMany(rig => rig.WheelHolders)
             .ToLookup(wheel => vehicle.Transform.PointToLocal(wheel.Position).X < 0f, wheel => wheel.Object);
         vehicle.Add(new M_CarController
         {

@@ -10,10 +10,12 @@ public sealed partial class CarController
     public const int DieselEngineStage = 4;
     public const float TrackedFinalDrive = 9f;
 
-    // Percent, for each of the two tuning values: perfect, and this far or further from it.
+    /// <summary>The error of a tuning value at which it can get no worse; also the end of its scale.</summary>
+    public const float WorstTuningError = 10f;
+
+    // Percent, for each of the two tuning values: perfect, and at its worst.
     private const float PerfectTuningBonus = 5f;
     private const float WorstTuningBonus = -15f;
-    private const float WorstTuningError = 10f;
 
     private const float WreckedPowerShare = 0.5f;
 
@@ -48,6 +50,11 @@ public sealed partial class CarController
     /// </summary>
     public static float FinalDriveFor(float torque) => MathF.Max(9f - 4f * (torque - 80f) / 280f, 1f);
 
+    public static EngineType EngineModel(int turboStage, int blowerStage, int dieselStage) =>
+        turboStage > 0 || dieselStage == DieselEngineStage ? EngineType.Turbo
+        : blowerStage > 0 ? EngineType.Blower
+        : EngineType.Stock;
+
     public void UpdateMotorPower()
     {
         var percent = FinalTorquePercentage = EnginePercentage() + Upgrade(PowerPartType.Weight, WeightStage);
@@ -60,10 +67,7 @@ public sealed partial class CarController
     /// <summary>The peak torque on the dyno, where neither weight nor health counts.</summary>
     public float GetMaxTorque() => Boosted(BaseTorque, EnginePercentage(), ModsAdditionalBoost);
 
-    public void UpdateEngineModel() => bodyPartsSwitcher?.UpdateEngineModel(
-        TurboStage > 0 || DieselStage == DieselEngineStage ? EngineType.Turbo
-        : BlowerStage > 0 ? EngineType.Blower
-        : EngineType.Stock);
+    public void UpdateEngineModel() => bodyPartsSwitcher?.UpdateEngineModel(EngineModel(TurboStage, BlowerStage, DieselStage));
 
     private static float Boosted(float stock, float percent, float boost) =>
         stock / 100f * (100f + (percent >= 0f ? percent * boost : percent));

@@ -1,3 +1,5 @@
+using Tamberlyn.Game.Config.Parts;
+
 namespace CustomVP;
 
 // The set-up as a record, with what the player has bought for this vehicle.
@@ -77,6 +79,7 @@ public sealed partial class CarController
 
         OnValidate();
         UpdateEngineModel();
+        NoteEquipment();
     }
 
     /// <summary>In steps of a half; a record that has none yet gets a random one for the player to find.</summary>
@@ -84,5 +87,12 @@ public sealed partial class CarController
     {
         var ratio = recorded != 0f ? recorded : SeededRandom.Shared.Range(-WorstTuningError, WorstTuningError);
         return Maths.RoundToInt(ratio * 2f) / 2f;
+    }
+
+    private void NoteEquipment()
+    {
+        HasSnorkel = bodyPartsSwitcher?.partGroups.FirstOrDefault(group => group.partType == PartType.Snorkel)?.InstalledPart > 0;
+        engine.SetDiesel(DieselStage == DieselEngineStage);
+        engine.PurchasedTurbo = TurboStage > 0;
     }
 }

@@ -1,6 +1,5 @@
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
-using Tamberlyn.Game.Config.Parts;
 using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
@@ -115,10 +114,8 @@ public sealed partial class CarController : Component
         SetCalculatedCOM();
         airControlPower = Maths.Clamp01((DataStore.GetInt("AirControl", 0) + 2) / 2f);
         IsSlideThrottle = DataStore.GetBool("SlideAccelerator", false);
-        HasSnorkel = bodyPartsSwitcher?.partGroups.FirstOrDefault(group => group.partType == PartType.Snorkel)?.InstalledPart > 0;
         OnValidate();
-        engine.Diesel = DieselStage == DieselEngineStage;
-        engine.PurchasedTurbo = TurboStage > 0;
+        NoteEquipment();
         foreach (var collider in BodyColliders)
         {
             collider.Material = Resources.LoadOrMake(BodyMaterialPath, MakeBodyMaterial);

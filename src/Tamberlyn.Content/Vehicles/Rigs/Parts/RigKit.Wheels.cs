@@ -54,15 +54,14 @@ internal sealed partial class RigKit
 
     private void FitSprings(Suspension suspension)
     {
-        if (suspension is not Rig { BaseControls: var controls, wheelColliders: { Length: > 0 } wheels })
+        if (suspension is not Rig { BaseControls: var controls, wheelColliders: { Length: > 0 } wheels } rig)
         {
             return;
         }
 
         float load = Layout.Load / wheels.Length;
         float length = controls.Travel.FloatValue + WheelComponent.ExtraTravel;
-        controls.Damping.FloatValue =
-            Maths.Clamp(Damping(load, length), Limit(controls.Damping)!.fMin, Limit(controls.Damping)!.fMax);
+        rig.DampingScale = Damping(load, length) / controls.Damping.FloatValue;
         foreach (WheelComponent? wheel in wheels)
         {
             wheel!.SpringCurve = SpringCurve(load, controls.Stiffness.FloatValue, length);
