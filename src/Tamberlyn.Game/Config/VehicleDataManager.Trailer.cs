@@ -86,11 +86,24 @@ public sealed partial class VehicleDataManager
         {
             TurnIntoDummyCar();
             RigidBody body = Require<RigidBody>();
-            startMass = startMass == 0 ? body.Mass : startMass;
+            if (startMass == 0)
+            {
+                startMass = body.Mass;
+                GetAllInChildren<SprungWheel>().ForEach(Relax);
+            }
+
             body.Mass = massOnTrailerModifier * startMass;
         }
 
         trailer.VehicleLoadedOnMe(Object);
+    }
+
+    /// <summary>Fits a spring to the lighter body. The joint holds the vehicle; gripping tires would only shake the trailer.</summary>
+    private void Relax(SprungWheel wheel)
+    {
+        wheel.suspensionSpring *= massOnTrailerModifier;
+        wheel.suspensionDamper *= massOnTrailerModifier;
+        wheel.currentSurfaceFrictionCoef = 0;
     }
 
     private Vector3 WheelCentre()

@@ -28,8 +28,8 @@ public static class Trailers
 
     private static readonly TrailerDesign[] Designs =
     [
-        new(TrailerKind.Bumper, DeckLength: 5.6f, Reach: 1.7f, HitchHeight: 0.66f, Axles: 2, Color.Hex(0x2F6FA8)),
-        new(TrailerKind.Gooseneck, DeckLength: 6.6f, Reach: 2.7f, HitchHeight: 1.25f, Axles: 3, Color.Hex(0xB5382A)),
+        new(TrailerKind.Bumper, DeckLength: 5.6f, Reach: 1.7f, HitchHeight: 0.7f, Axles: 2, Color.Hex(0x2F6FA8)),
+        new(TrailerKind.Gooseneck, DeckLength: 6.6f, Reach: 2.7f, HitchHeight: 1.1f, Axles: 3, Color.Hex(0xB5382A)),
     ];
 
     public static string PathOf(TrailerKind kind) => "Trailers/" + kind;

@@ -2,6 +2,7 @@ using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Vehicle;
 
@@ -69,6 +70,7 @@ public sealed partial class M_GameManager
     {
         SoundManager.Click();
         (warningText.Active, gameplayPanel.Active) = (true, false);
+        WinchManager.Instance?.SwitchOff();
         playerCarController.SetDown(resetPosition.Position, resetPosition.Rotation, customMap: false);
         yield return Wait.Seconds(RespawnSeconds);
         (warningText.Active, gameplayPanel.Active) = (false, !isGameOver);

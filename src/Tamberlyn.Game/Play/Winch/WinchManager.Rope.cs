@@ -75,7 +75,8 @@ public sealed partial class WinchManager
         else if (WinchAttached)
         {
             (Vector3 target, Vector3 winch) = (CurrentWinchTarget!.Position, car.bodyPartsSwitcher!.FrontWinchPoint.Position);
-            (lineRenderer.Enabled, lineRenderer.Points[0], lineRenderer.Points[1]) = (true, winch, target);
+            lineRenderer.Enabled = true;
+            WinchCable.Stretch(lineRenderer, winch, target);
             ApplyTug(target, winch, false);
             if (WinchTowing)
             {

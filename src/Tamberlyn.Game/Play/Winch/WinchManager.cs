@@ -14,6 +14,7 @@ public sealed partial class WinchManager : Component
     public const string RopePath = "Materials/WinchRope";
 
     private const float RopeWidth = 0.1f;
+    private const int RopePoints = 40;
 
     private static readonly (string Button, Action<WinchManager> Act)[] Buttons =
     [
@@ -117,8 +118,13 @@ public sealed partial class WinchManager : Component
         DrawOtherPlayersCables();
     }
 
-    private static LineRenderer CreateLineRenderer(string name) => new SceneObject(name).Spawn().Add(
-        new LineRenderer { Material = Resources.Require<Material>(RopePath), PointCount = 2, Tiled = true, Width = RopeWidth });
+    private static LineRenderer CreateLineRenderer(string name) => new SceneObject(name).Spawn().Add(new LineRenderer
+    {
+        Material = Resources.Require<Material>(RopePath),
+        PointCount = RopePoints,
+        Tiled = true,
+        Width = RopeWidth,
+    });
 
     /// <summary>The front winch point when it is strictly the nearer to a place, else the rear one.</summary>
     private static Transform NearerWinchPoint(BodyPartsSwitcher parts, Vector3 place) =>
