@@ -24,5 +24,6 @@ public static class GameContent
         Equipment.Drones.Register();
         Scenes.ProvingGround.Register();
         Missions.MissionScene.Register();
+        Shell.ShellScenes.Register();
     }
 }

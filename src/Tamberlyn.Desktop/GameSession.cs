@@ -1,11 +1,12 @@
 using Tamberlyn.Content.Scenes;
+using Tamberlyn.Game.Shell.Loading;
 
 namespace Tamberlyn.Desktop;
 
 /// <summary>Puts the window, the server and a first scene together, on an engine that has been started.</summary>
 public static class GameSession
 {
-    public const string FirstScene = "Boot";
+    public const string FirstScene = SceneNames.Boot;
 
     public static Uri ServerAddress(string text) =>
         Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && address.Scheme is "http" or "https"

@@ -4,6 +4,7 @@ using Tamberlyn.Desktop.Audio;
 using Tamberlyn.Desktop.Gpu;
 using Tamberlyn.Desktop.Interface;
 using Tamberlyn.Desktop.World;
+using Tamberlyn.Engine.Web;
 
 namespace Tamberlyn.Desktop;
 
@@ -42,6 +43,7 @@ public sealed class GameWindow : IDisposable
         using var audio = new AudioOutput();
         using var input = new WindowInput();
         Stage.BuildOnWorker = true;
+        Browser.Opener = page => Process.Start(new ProcessStartInfo(page.AbsoluteUri) { UseShellExecute = true })?.Dispose();
         if (!Gl.IsSoftware)
         {
             Raylib.SetWindowState(ConfigFlags.VSyncHint);

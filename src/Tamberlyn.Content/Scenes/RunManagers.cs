@@ -15,7 +15,12 @@ public static class RunManagers
 
     public static void AddTo(Scene scene)
     {
-        scene.Add(new DatabaseManager());
+        scene.Add(new DatabaseManager
+        {
+            RateUsUrl = SettingsStore.GetString("RateUsUrl"),
+            moreGamesURL = SettingsStore.GetString("StoreUrl"),
+            privacyPolicyURL = SettingsStore.GetString("PrivacyPolicyUrl"),
+        });
         scene.Add(SoundTemplates.ShellSounds());
         scene.Add(new events_manager());
         scene.Add(new AnalyticsInitializer());

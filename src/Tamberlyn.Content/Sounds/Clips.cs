@@ -67,6 +67,11 @@ public static class Clips
         .Layer(1f, wash => Hiss(wash, 350f, 4500f).Shape(t => 0.2f + Noise.Perlin(t * 5f, 0.5f, 15)))
         .Layer(0.45f, Bubbles));
 
+    public static SoundClip Crowd { get; } = Once("Crowd", 4f, 0.45f, s => s
+        .Layer(0.8f, roar => Hiss(roar, 450f, 1500f).Shape(t => 0.5f + Noise.Perlin(t * 3f, 0.5f)))
+        .Layer(1f, claps => Patter(claps, 90f, 900f, 2800f))
+        .Shape(t => MathF.Sin(MathF.PI * MathF.Sqrt(t / 4f))));
+
     public static SoundClip Rain { get; } = Loop("Rain", 4f, 0.5f, s => s
         .Layer(0.7f, wash => Hiss(wash, 700f, 6500f))
         .Layer(1f, drops => Patter(drops, 140f, 1500f, 7000f)));

@@ -26,7 +26,11 @@ public sealed class BackendLogin : Component
 
     public void UpdateDisplayName() => BackendClient.SetDisplayName(GameState.playerName, null, error => Log.Error(error.Report));
 
-    protected override void OnCreate() => Instance ??= this;
+    protected override void OnCreate()
+    {
+        Instance ??= this;
+        Object.KeepAcrossScenes();
+    }
 
     private void OnLoginSuccess(LoginResult result)
     {

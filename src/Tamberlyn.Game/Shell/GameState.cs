@@ -6,6 +6,7 @@ namespace Tamberlyn.Game.Shell;
 public static partial class GameState
 {
     private const string GeneratedNameKey = "GeneratedName";
+    private const string OwnNameKey = "UseFBName";
 
     private static readonly string[] NameAdjectives = ["Muddy", "Dusty", "Rocky", "Rusty", "Wild", "Lucky", "Gritty", "Swift"];
     private static readonly string[] NameAnimals = ["Badger", "Moose", "Coyote", "Otter", "Bison", "Lynx", "Falcon", "Marmot"];
@@ -47,7 +48,14 @@ public static partial class GameState
     public static byte MaxPlayers => GameType == GameType.TrailRace ? (byte)2 : (byte)5;
 
     /// <summary>The name that other players see.</summary>
-    public static string playerName => DataStore.GetBool("UseFBName", false) && PlayerName is not null ? PlayerName : GeneratedName();
+    public static string playerName => DataStore.GetBool(OwnNameKey, false) && PlayerName is not null ? PlayerName : GeneratedName();
+
+    /// <summary>Lets other players see this name in place of the generated one.</summary>
+    public static void UseName(string name)
+    {
+        PlayerName = name;
+        DataStore.SetBool(OwnNameKey, true);
+    }
 
     /// <summary>Forgets which game was being played.</summary>
     public static void ResetRun()

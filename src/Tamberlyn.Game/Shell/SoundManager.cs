@@ -28,6 +28,8 @@ public sealed class SoundManager : Component
     /// <summary>The sound of nearly every button.</summary>
     public static void Click() => instance?.PlayOneShotClip(instance.buttonClickClip);
 
+    public static void Back() => instance?.PlayOneShotClip(instance.backButtonClip);
+
     public void PlayOneShotClip(SoundClip? clip) => soundsAudioSource.PlayOnce(clip);
 
     public void StopOneShotClip() => soundsAudioSource.Stop();

@@ -41,15 +41,16 @@ internal static class PauseWindow
             Spacer(),
             Labelled("On-screen steering", Tabs(["Arrows", "Tilt", "Wheel"], index => Steer(hud, index), (int)StoredControlType)),
             Toggle("Sliding throttle", DataStore.GetBool(CarUIControl.SlideAcceleratorKey, false), on => Slide(hud, on)));
-        Panel keys = Well(
-        [
-            KeyLine("Drive, steer", DrivingKeys()),
-            .. Keys.Select(line => KeyLine(line.Does, line.Actions.Select(KeyHint))),
-            Divider(),
-            Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
-        ]);
-        return Dialog("Paused", width, Row(choices.Growing(), keys.Padded(16).Spaced(10).Growing()).Spaced(Theme.Wide + 4));
+        return Dialog("Paused", width, Row(choices.Growing(), KeyList().Growing()).Spaced(Theme.Wide + 4));
     }
+
+    public static Panel KeyList() => Well(
+    [
+        KeyLine("Drive, steer", DrivingKeys()),
+        .. Keys.Select(line => KeyLine(line.Does, line.Actions.Select(KeyHint))),
+        Divider(),
+        Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
+    ]).Padded(16).Spaced(10);
 
     public static Panel[] DrivingKeys() =>
         [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1), Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)];

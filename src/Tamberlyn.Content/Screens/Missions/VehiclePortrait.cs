@@ -6,8 +6,8 @@ using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Content.Screens.Missions;
 
-/// <summary>When first shown, stands a vehicle on a podium high above the map and puts its photograph into some pictures.</summary>
-internal sealed class VehiclePortrait(VehicleEntry entry, Vector2 size, params Picture[] pictures) : Component
+/// <summary>When first shown, stands a vehicle on a podium high above the map and hands on its photograph.</summary>
+internal sealed class VehiclePortrait(VehicleEntry entry, Vector2 size, Action<Sprite> taken) : Component
 {
     private const float SettlingSeconds = 0.15f;
     private const float FieldOfView = 22f;
@@ -46,7 +46,7 @@ internal sealed class VehiclePortrait(VehicleEntry entry, Vector2 size, params P
         camera.Object.Add(new ColorGrading());
         Quaternion view = Quaternion.Euler(7f, bearing, 0f);
         camera.Transform.SetPose(Place + Vector3.Up * reach * 0.16f - view * Vector3.Forward * reach * 1.45f, view);
-        Sprite photograph = camera.Capture((int)size.X * 2, (int)size.Y * 2);
-        Array.ForEach(pictures, picture => picture.Sprite = photograph);
+        taken(camera.Capture((int)size.X * 2, (int)size.Y * 2));
+        camera.Enabled = false;
     }
 }

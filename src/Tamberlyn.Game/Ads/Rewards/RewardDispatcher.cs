@@ -1,6 +1,9 @@
 using Tamberlyn.Game.Ads.Reporting;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Play.Missions.Objectives;
+using Tamberlyn.Game.Shell.Daily;
+using Tamberlyn.Game.Shell.Garages;
+using Tamberlyn.Game.Shell.Menus;
 
 namespace Tamberlyn.Game.Ads.Rewards;
 
@@ -27,6 +30,33 @@ public abstract class RewardDispatcher : Component
             case RewardId.Coins:
                 SettingsStore.SetInt("Coins", SettingsStore.GetInt("Coins") + CoinReward);
                 coinOffer?.Active = false;
+                break;
+            case RewardId.Vehicle or RewardId.OfferedVehicle:
+                To(VehicleSelection.instance, garage => garage.UnlockVehicle());
+                break;
+            case RewardId.VehicleType:
+                To(MainMenu.Instance, menu => menu.UnlockVehicleType());
+                break;
+            case RewardId.Mode1:
+                To(ModesCheker.instance, modes => modes.unlockmode(1));
+                break;
+            case RewardId.Mode2:
+                To(ModesCheker.instance, modes => modes.unlockmode(2));
+                break;
+            case RewardId.Mode3:
+                To(ModesCheker.instance, modes => modes.unlockmode(3));
+                break;
+            case RewardId.TrainingLevel:
+                To(LevelSelection.instance, levels => levels.TrainingModeLevelsUnlock(levelnumber));
+                break;
+            case RewardId.Mode1Level:
+                To(LevelSelection.instance, levels => levels.Mode1LevelsUnlock(levelnumber));
+                break;
+            case RewardId.Mode2Level:
+                To(LevelSelection.instance, levels => levels.Mode2LevelsUnlock(levelnumber));
+                break;
+            case RewardId.DailyReward:
+                To(MainMenu.Instance, menu => DailyRewardUI.GrantAdDay(menu.rewardCoins));
                 break;
             case RewardId.DoubleLevelPrize:
                 To(M_GameManager.instance, mission => mission.EarnedXreward());

@@ -3,7 +3,13 @@ namespace Tamberlyn.Game.Shell.Loading;
 /// <summary>The scenes that the rules load by name.</summary>
 public static class SceneNames
 {
+    public const string Boot = "Boot";
+    public const string Loading = "Loading";
     public const string Menu = "Menu";
+    public const string DriveOut = "cutscene";
+
+    /// <summary>Only leads back to the menu.</summary>
+    public const string Leaving = "Leaving";
 
     private static readonly string[] MissionMaps = ["RockParkNG", "MapWoodlandsV2NG", "MapDesertNG", "ParkingMode"];
 

@@ -1,0 +1,27 @@
+using Tamberlyn.Game.Config;
+
+namespace Tamberlyn.Content.Screens.Menu;
+
+/// <summary>A way to play besides the missions: a tile of the mode screen, which opens a panel or runs an action.</summary>
+public sealed record MenuEntry(string Title, string Text, Sprite Icon)
+{
+    /// <summary>
+    /// Builds a whole screen, such as a <c>Ui.Page</c>, each time that the entry is opened. It is given the action that
+    /// destroys it and goes back to the mode screen, and it lies on a backdrop.
+    /// </summary>
+    public Func<Action, Component>? Panel { get; init; }
+
+    public Action? Run { get; init; }
+}
+
+/// <summary>Where the rest of the game hangs in the menu. The player has chosen a vehicle by the time that either is used.</summary>
+public static class MenuEntries
+{
+    /// <summary>The tiles under the missions, from left to right.</summary>
+    public static IReadOnlyList<MenuEntry> All { get; } =
+    [
+    ];
+
+    /// <summary>The garage's "Workshop" button, for an owned vehicle; without an action there is no button.</summary>
+    public static Action<VehicleEntry>? Workshop => null;
+}

@@ -1,0 +1,39 @@
+namespace Tamberlyn.Tools.Play;
+
+/// <summary>Finds its way through the screens with the mouse, as a player would.</summary>
+public static class Visitor
+{
+    /// <summary>Seconds of game time that a button or a scene may take to appear.</summary>
+    private const float Patience = 20f;
+
+    /// <summary>A press, its release, and a frame for what they bring about.</summary>
+    private const int FramesPerClick = 3;
+
+    /// <summary>Clicks buttons by name, each as soon as a click would reach it.</summary>
+    public static void Click(params IEnumerable<string> names)
+    {
+        foreach (string name in names)
+        {
+            Await(() => Reachable(name) is not null, $"the button \"{name}\"");
+            InputQueue.Click(Reachable(name)!.Widget.ScreenRect.Center);
+            GameLoop.RunFrames(FramesPerClick);
+        }
+    }
+
+    public static void AwaitScene(string name)
+    {
+        Await(() => Stage.Current.Name == name, $"the scene \"{name}\"");
+        GameLoop.RunFrames(2);
+    }
+
+    private static void Await(Func<bool> condition, string what)
+    {
+        if (!GameLoop.RunUntil(condition, Patience))
+        {
+            throw new TimeoutException($"Waited in vain for {what}.");
+        }
+    }
+
+    private static Button? Reachable(string name) => Stage.FindAll<Button>()
+        .FindLast(button => button.Object.Name == name && Pointer.ControlAt(button.Widget.ScreenRect.Center) == button);
+}
