@@ -15,8 +15,8 @@ internal static class Zones
     private const float LineWidth = 0.3f;
     private const float GlowHeight = 1.3f;
 
-    /// <summary>The length of the strip at the far end of a bay that a vehicle must reach to be inside it.</summary>
-    private const float BayDepth = 3f;
+    /// <summary>The share of a bay, from its far end, that a vehicle's nose must reach for it to count as parked.</summary>
+    private const float ParkedShare = 0.56f;
 
     /// <summary>A zone no wider than this is a line on the ground; a wider one lies in a drop or under water.</summary>
     private const float WidestLine = 2f;
@@ -35,8 +35,8 @@ internal static class Zones
     /// <summary>A bay with a chequered threshold and glowing sides, under an arch.</summary>
     public static SceneObject Finish(LevelItem item, Landscape land)
     {
-        SceneObject bay = Box("Finish", item.Size with { Z = BayDepth }, MissionTags.Finish);
-        bay.Require<BoxCollider>().Center += Vector3.Forward * (item.Size.Z - BayDepth) / 2f;
+        SceneObject bay = Box("Finish", item.Size with { Z = item.Size.Z * ParkedShare }, MissionTags.Finish);
+        bay.Require<BoxCollider>().Center += Vector3.Forward * item.Size.Z * (1f - ParkedShare) / 2f;
         Vector2 half = item.Size.XZ / 2f;
         bay.CreateChild("Markings").Add(new MeshRenderer { Mesh = BayMarkings(item, land), CastsShadows = false });
         bay.CreateChild("Glow").Add(new MeshRenderer { Mesh = BayGlow(item, land), Material = Glowing, CastsShadows = false });

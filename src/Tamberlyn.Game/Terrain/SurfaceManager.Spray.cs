@@ -17,6 +17,11 @@ public sealed partial class SurfaceManager
     // Miles per hour from which tracks begin to spray, and over which their slip comes to count in full.
     private const float TrackSpraySpeed = 3f;
 
+    private const float RestingRpm = 10f;
+
+    /// <summary>Miles per hour.</summary>
+    private const float RestingSpeed = 1f;
+
     public float SkidSmokeSlipThreshold = 0.4f;
     public float MudSlipThreshold = 0.3f;
     public float SandDustMinRpm = 10f;
@@ -82,6 +87,13 @@ public sealed partial class SurfaceManager
     {
         bool tracked = PlayerVehicle.Tank is not null;
         float rpm = Math.Abs(wheel.rpm);
+
+        // Slip is a ratio of speeds, and reads high for a wheel that only trembles.
+        if (rpm < RestingRpm && Math.Abs(speed) < RestingSpeed)
+        {
+            return 0;
+        }
+
         float slip = (wheel.sLong + wheel.sLat) * (tracked ? Maths.Clamp01(Math.Abs(speed) / TrackSpraySpeed - 1) : 1);
         return kind switch
         {

@@ -69,6 +69,7 @@ public sealed partial class M_GameManager
     private IEnumerable<Wait> Resepan()
     {
         SoundManager.Click();
+        WinchManager.Instance?.SwitchOff();
         (warningText.Active, gameplayPanel.Active) = (true, false);
         WinchManager.Instance?.SwitchOff();
         playerCarController.SetDown(resetPosition.Position, resetPosition.Rotation, customMap: false);
