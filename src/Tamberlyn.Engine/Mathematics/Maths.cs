@@ -1,7 +1,7 @@
 namespace Tamberlyn.Engine.Mathematics;
 
 /// <summary>Scalar helpers. Angles are in degrees; interpolation is clamped unless its name says otherwise.</summary>
-public static class Maths
+static partial class Maths
 {
     public const float DegToRad = MathF.PI / 180f;
     public const float RadToDeg = 180f / MathF.PI;

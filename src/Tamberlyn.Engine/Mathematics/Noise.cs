@@ -1,7 +1,7 @@
 namespace Tamberlyn.Engine.Mathematics;
 
 /// <summary>Gradient noise in plain arithmetic. Stored maps are rebuilt from it, so it must never change.</summary>
-public static class Noise
+static partial class Noise
 {
     private const float Diagonal = 0.70710677f;
 

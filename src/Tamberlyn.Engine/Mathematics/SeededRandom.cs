@@ -1,7 +1,7 @@
 namespace Tamberlyn.Engine.Mathematics;
 
 /// <summary>A repeatable generator (SplitMix64). Stored maps are rebuilt from its draws, so it must never change.</summary>
-public sealed class SeededRandom(int seed)
+sealed partial class SeededRandom(int seed)
 {
     private ulong state = (uint)seed;
 

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tamberlyn.Engine.Storage;
 
 /// <summary>Numbers in stored and exchanged text, the same on every machine.</summary>
-public static class Numbers
+static partial class Numbers
 {
     /// <summary>The shortest text that reads back as the same value, with a point as the decimal mark.</summary>
     public static string Write(float value) => value.ToString(CultureInfo.InvariantCulture);

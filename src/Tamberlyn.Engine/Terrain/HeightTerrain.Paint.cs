@@ -45,6 +45,12 @@ public sealed partial class HeightTerrain
         changedPaint = changedPaint.Union(area);
     }
 
+    /// <summary>
+    /// Lets a large edit work on the weights themselves, indexed [z, x, layer]. It keeps them within 0..1 and returns the
+    /// texels that it has changed.
+    /// </summary>
+    public void EditPaint(Func<float[,,], GridRect> edit) => changedPaint = changedPaint.Union(edit(paint));
+
     /// <summary>The texels written since the last call, for the one renderer that mirrors them.</summary>
     public GridRect TakeChangedPaint()
     {

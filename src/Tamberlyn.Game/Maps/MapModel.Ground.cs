@@ -1,0 +1,127 @@
+using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Protocol.Maps.Ground;
+using Tools = Tamberlyn.Game.Maps.LevelEditorTools;
+
+namespace Tamberlyn.Game.Maps;
+
+// Making the scene's terrain from the map: its generation, and one edit at a time.
+public abstract partial class MapModel
+{
+    /// <summary>Raised when the land has been generated anew.</summary>
+    public event Action? LandGenerated;
+
+    // What the last adding or previewed removing edit has done, so that a preview can be taken back.
+    public List<TreeInstance> treesAddedForPreview { get; } = [];
+    public List<TreeInstance> treesRemovedForPreview { get; } = [];
+    public List<SceneObject> extraObjectsAddedForPreview { get; } = [];
+    public List<SceneObject> extraObjectsRemovedForPreview { get; } = [];
+
+    /// <summary>Generates the land as it is enumerated, naming each step before it is taken.</summary>
+    public IEnumerable<string> GenerationSteps()
+    {
+        LevelEditorResources art = editorResources;
+        yield return "Generating terrain";
+        Tools.ResetTerrain(terrain);
+        Tools.GenerateStampBasedTerrain(terrain, art.terrainGenerationStamps, seed, terrainSize, flatCenter, bumpsStrength);
+        defHeights = terrain.GetHeights();
+        yield return "Pouring water";
+        Tools.ApplyWater(terrain, waterPlane, waterEnabled, terrainSize, waterHeight, frozenWater, art.frozenWaterMaterial, art.waterMaterial);
+        yield return "Planting trees";
+        Tools.PlaceTrees(terrain, waterPlane, seed, terrainSize, art.maxTreesCount, treesDensity, treesByEdgesOnly);
+        yield return "Placing rocks";
+        lastPlacedExtraObjectID = Tools.PlaceExtraObjects(terrain, waterPlane, seed, usedExtraObjects, art.extraObjectsDictionary, terrainSize);
+        yield return "Placing cliffs";
+        Tools.PlaceCliffs(terrain, art.cliffPrefabs, terrainSize, seed, art.baseCliffsCount, art.minHillAngle);
+        yield return "Applying textures";
+        PaintBaseTexture();
+        PaintRockAndWaterTextures();
+        LandGenerated?.Invoke();
+    }
+
+    /// <summary>Applies a stamp to the terrain without recording it. Cliffs are not seated again.</summary>
+    public void ApplyStamp(TerrainStamp stamp, bool previewOnly = false)
+    {
+        IReadOnlyList<Mask> masks = editorResources.stampTextures;
+        switch (stamp.stampAction)
+        {
+            case ModAction.LandscapeRaising or ModAction.LandscapeLowering:
+                Tools.ApplyHeightStamp(terrain, stamp, defHeights, masks);
+                break;
+            case ModAction.Smoothing:
+                Tools.ApplySmoothStamp(terrain, stamp, masks);
+                break;
+            case ModAction.Painting:
+                ApplyPaintStamp(stamp);
+                break;
+        }
+
+        Complete(stamp, masks, previewOnly);
+    }
+
+    /// <summary>Applies a path to the terrain without recording it. Cliffs are not seated again.</summary>
+    public void ApplyPath(TerrainPath path, bool previewOnly = false)
+    {
+        IReadOnlyList<Mask> masks = editorResources.pathPatterns;
+        switch (path.pathAction)
+        {
+            case ModAction.LandscapeRaising or ModAction.LandscapeLowering:
+                Tools.ApplyHeightPath(terrain, path, defHeights, masks);
+                break;
+            case ModAction.Smoothing:
+                Tools.ApplySmoothPath(terrain, path, masks);
+                break;
+            case ModAction.Painting:
+                Tools.ApplyPaintPath(terrain, path, masks);
+                break;
+        }
+
+        Complete(path, masks, previewOnly);
+    }
+
+    public void ApplyAllStamps() => stamps.ForEach(stamp => ApplyStamp(stamp));
+
+    public void ApplyAllPaths() => paths.ForEach(path => ApplyPath(path));
+
+    public void PaintBaseTexture() => Tools.PaintBaseTexture(terrain, mainTextureID);
+
+    public void PaintRockAndWaterTextures() => Tools.PaintRockAndWaterTextures(
+        terrain,
+        waterPlane,
+        waterEnabled,
+        frozenWater,
+        editorResources.underwaterTextureID,
+        editorResources.rockTextureID,
+        editorResources.minRockAngle,
+        editorResources.maxRockAngle,
+        mainTextureID);
+
+    public void CorrectExtraObjectsTransforms() => Tools.CorrectExtraObjectsTransforms(terrain, seed);
+
+    public void CorrectCliffsPositions() => Tools.CorrectCliffsPositions(terrain);
+
+    protected void ApplyPaintStamp(TerrainStamp stamp) => Tools.ApplyPaintStamp(
+        terrain, editorResources.stampTextures[stamp.stampTextureID], stamp.stampRotation, stamp.stampPosition, stamp.stampSize, stamp.extraInt);
+
+    /// <summary>The part of an edit that is the same for stamps and paths.</summary>
+    private void Complete(ITerrainEdit edit, IReadOnlyList<Mask> masks, bool previewOnly)
+    {
+        switch (edit.Action)
+        {
+            case ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing:
+                PaintRockAndWaterTextures();
+                CorrectExtraObjectsTransforms();
+                break;
+            case ModAction.Painting:
+                PaintRockAndWaterTextures();
+                break;
+            case ModAction.AddingExtraObjects:
+                lastPlacedExtraObjectID = Tools.ApplyAddExtraObjects(
+                    terrain, waterPlane, edit, masks, seed, editorResources.extraObjectsDictionary, terrainSize,
+                    treesAddedForPreview, extraObjectsAddedForPreview, lastPlacedExtraObjectID);
+                break;
+            case ModAction.RemovingExtraObjects:
+                Tools.ApplyRemoveExtraObjects(terrain, edit, seed, masks, treesRemovedForPreview, extraObjectsRemovedForPreview, previewOnly);
+                break;
+        }
+    }
+}

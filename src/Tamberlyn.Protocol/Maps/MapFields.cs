@@ -1,0 +1,51 @@
+namespace Tamberlyn.Protocol.Maps;
+
+/// <summary>
+/// The fields of one line of a map text, and the forms in which values are written there. A field that is missing or does
+/// not read throws a <see cref="FormatException"/>.
+/// </summary>
+public readonly struct MapFields(string line, char separator = '|')
+{
+    private const int QuotedLength = 24;
+
+    private readonly string[] fields = line.Split(separator);
+
+    public int Count => fields.Length;
+
+    public string this[int index] => index < Count ? fields[index] : throw new FormatException("a line is too short");
+
+    public static string Write(int value) => Numbers.Write(value);
+
+    public static string Write(float value) => Numbers.Write(value);
+
+    public static string Write(Vector3 point, char separator) =>
+        string.Join(separator, Write(point.X), Write(point.Y), Write(point.Z));
+
+    public static string Whole(float value) => Numbers.Write((int)value);
+
+    // Adding zero turns a negative zero, which would be written with its sign, into a plain one.
+    public static float Rounded(float value, float stepsPerUnit) => MathF.Round(value * stepsPerUnit) / stepsPerUnit + 0f;
+
+    public static string Hundredths(float value) => Write(Rounded(value, 100f));
+
+    /// <summary>A name without the characters that would split its line.</summary>
+    public static string Plain(string? name) => (name ?? "").ReplaceLineEndings(" ").Replace('|', '/');
+
+    /// <summary>A line in which every field, the last one too, is followed by the separator.</summary>
+    public static string Closed(params IEnumerable<string> fields) => string.Concat(fields.Select(field => field + '|'));
+
+    public int Int(int index) => Numbers.TryRead(this[index], out int value) ? value : throw Refusal(index, "a whole number");
+
+    public float Float(int index) => Numbers.TryRead(this[index], out float value) ? value : throw Refusal(index, "a number");
+
+    public bool Bool(int index) => bool.TryParse(this[index], out bool value) ? value : throw Refusal(index, "True or False");
+
+    /// <summary>Three fields in a row.</summary>
+    public Vector3 Point(int first = 0) => new(Float(first), Float(first + 1), Float(first + 2));
+
+    /// <summary>The fields within a field.</summary>
+    public MapFields Split(int index, char innerSeparator) => new(this[index], innerSeparator);
+
+    private FormatException Refusal(int index, string wanted) =>
+        new($"\"{fields[index][..Math.Min(fields[index].Length, QuotedLength)]}\" is not {wanted}");
+}
