@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tamberlyn.Desktop.Gpu;
 
 namespace Tamberlyn.Desktop.Ground;
@@ -8,22 +7,9 @@ namespace Tamberlyn.Desktop.Ground;
 /// </summary>
 internal sealed class TerrainOverview(HeightTerrain terrain) : IDisposable
 {
-    private static readonly ConditionalWeakTable<Texture, StrongBox<Vector3>> MeanColors = [];
-
     private readonly Texture picture =
         Texture.FromFunction(terrain.PaintResolution, terrain.PaintResolution, (_, _) => Color.Gray);
     private readonly GpuTexture uploaded = new(terrain.PaintResolution, terrain.PaintResolution);
-
-    public static Vector3 MeanColorOf(Texture texture) => MeanColors.GetValue(texture, static texture =>
-    {
-        Vector3 sum = default;
-        for (int at = 0; at < texture.Pixels.Length; at += 4)
-        {
-            sum += new Vector3(texture.Pixels[at], texture.Pixels[at + 1], texture.Pixels[at + 2]);
-        }
-
-        return new StrongBox<Vector3>(sum / (255f * texture.Width * texture.Height));
-    }).Value;
 
     public void Bind()
     {
@@ -38,7 +24,7 @@ internal sealed class TerrainOverview(HeightTerrain terrain) : IDisposable
 
     public void Repaint(GridRect area)
     {
-        Vector3[] colors = [.. terrain.Layers.Select(layer => MeanColorOf(layer.Texture))];
+        Vector3[] colors = [.. terrain.Layers.Select(layer => layer.Texture.MeanColor)];
         for (int z = area.Z; z < area.Z + area.Depth; z++)
         {
             for (int x = area.X; x < area.X + area.Width; x++)

@@ -84,7 +84,7 @@ internal sealed class TerrainView : IDisposable
             foreach (int index in chunk.Paint.Bind(out Vector2 scale, out Vector2 shift))
             {
                 PaintLayer layer = terrain.Layers[index];
-                float brightness = Vector3.Dot(TerrainOverview.MeanColorOf(layer.Texture), new Vector3(0.3f, 0.59f, 0.11f));
+                float brightness = Vector3.Dot(layer.Texture.MeanColor, new Vector3(0.3f, 0.59f, 0.11f));
                 GpuTextures.Get(layer.Texture).Bind(Sampler.LayerMap0 + count);
                 item[2] = Place(scale, shift);
                 item[3 + count++] = new Vector4(1 / layer.TileSize, layer.Gloss, 1 / MathF.Max(brightness, 0.01f), 0);

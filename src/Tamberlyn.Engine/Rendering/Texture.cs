@@ -9,6 +9,8 @@ namespace Tamberlyn.Engine.Rendering;
 /// </summary>
 public sealed class Texture(int width, int height)
 {
+    private Vector3? meanColor;
+
     public string Name { get; set; } = "";
     public int Width => width;
     public int Height => height;
@@ -23,6 +25,9 @@ public sealed class Texture(int width, int height)
     public bool Smooth { get; set; } = true;
 
     public int Version { get; private set; }
+
+    /// <summary>Red, green and blue over all pixels, as they were when it was first asked for.</summary>
+    public Vector3 MeanColor => meanColor ??= MeasureMeanColor();
 
     public void Apply() => Version++;
 
@@ -129,5 +134,16 @@ public sealed class Texture(int width, int height)
 
         using SKData data = bitmap.Encode(format, quality);
         return data.ToArray();
+    }
+
+    private Vector3 MeasureMeanColor()
+    {
+        Vector3 sum = default;
+        for (int at = 0; at < Pixels.Length; at += 4)
+        {
+            sum += new Vector3(Pixels[at], Pixels[at + 1], Pixels[at + 2]);
+        }
+
+        return sum / (255f * width * height);
     }
 }

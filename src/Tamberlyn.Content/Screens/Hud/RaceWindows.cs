@@ -62,12 +62,12 @@ internal static class RaceWindows
             Row(Icon(award.Emblem, 24, Color.White), Caption(award.Name).Growing(), hud.AwardTimes[row], hud.AwardAmounts[row])
                 .Spaced(8));
         return Window(
-                "Event",
+                hud.EventTitle = Title("Event").Font(34),
                 370,
                 Stat("Record", hud.RecordTime = Figure("")),
                 Well(rows).Spaced(Theme.Tight),
                 Actions(Primary("Start", hud.StartRace, Icons.Flag).WithKey(KeyBindings.Confirm)))
-            .At(Anchor.Left, Theme.Margin, 10).ObjectInto(out hud.EventLobby);
+            .Named("Event").At(Anchor.Left, Theme.Margin, 10).ObjectInto(out hud.EventLobby);
     }
 
     private static Panel EventFinish(CarUIControl hud) => Results(

@@ -24,6 +24,21 @@ public sealed class Picture : Graphic
     /// <summary>The degrees that a full radial fill spans.</summary>
     public float FillSweep { get; set; } = 360;
 
+    /// <summary>Makes a sibling with the same sprite and rectangle, in another colour.</summary>
+    public Picture Copy(string name, Color color)
+    {
+        SceneObject copy = Transform.Parent!.Object.CreateChild(name);
+        copy.Add(new Widget
+        {
+            AnchorMin = Widget.AnchorMin,
+            AnchorMax = Widget.AnchorMax,
+            Pivot = Widget.Pivot,
+            Position = Widget.Position,
+            Size = Widget.Size,
+        });
+        return copy.Add(new Picture { Sprite = Sprite, Color = color });
+    }
+
     internal override void Paint(Painter painter)
     {
         if (Sprite is null || FillAmount == 0 || painter.Rect.IsEmpty)

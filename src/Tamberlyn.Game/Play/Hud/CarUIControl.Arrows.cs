@@ -1,3 +1,5 @@
+using Tamberlyn.Game.Play.Collectibles;
+
 namespace Tamberlyn.Game.Play.Hud;
 
 public sealed partial class CarUIControl
@@ -14,7 +16,7 @@ public sealed partial class CarUIControl
     public Picture? LockboxArrow { get; private set; }
 
     /// <summary>Points the red arrow at a ticking lockbox; hides it when there is none.</summary>
-    public void PointAtLockbox(Transform? lockbox)
+    private void PointAtLockbox(Transform? lockbox)
     {
         if (!lockbox.Exists())
         {
@@ -22,7 +24,7 @@ public sealed partial class CarUIControl
             return;
         }
 
-        PointFromCamera(LockboxArrow ??= CopyOfDirectionalArrow(), lockbox);
+        PointFromCamera(LockboxArrow ??= DirectionalArrow.Copy("Lockbox arrow", LockboxArrowColor), lockbox);
     }
 
     private static float Bearing(Transform from, Transform to)
@@ -47,6 +49,7 @@ public sealed partial class CarUIControl
             PointFromCamera(DirectionalArrow, DirectionalArrowTarget);
         }
 
+        PointAtLockbox(StashManager.Instance?.CurrentLockbox?.Transform);
         float side = 0.5f;
         if (vehicle is not null && CurrentCheckpoint.Exists() && Camera.Main is { } camera)
         {
@@ -59,20 +62,5 @@ public sealed partial class CarUIControl
 
         LeftSideArrow.Active = side < 0;
         RightSideArrow.Active = side > 1;
-    }
-
-    private Picture CopyOfDirectionalArrow()
-    {
-        Widget model = DirectionalArrow.Widget;
-        SceneObject copy = model.Transform.Parent!.Object.CreateChild("Lockbox arrow");
-        copy.Add(new Widget
-        {
-            AnchorMin = model.AnchorMin,
-            AnchorMax = model.AnchorMax,
-            Pivot = model.Pivot,
-            Position = model.Position,
-            Size = model.Size,
-        });
-        return copy.Add(new Picture { Sprite = DirectionalArrow.Sprite, Color = LockboxArrowColor });
     }
 }

@@ -1,3 +1,5 @@
+using Tamberlyn.Game.Play.Events;
+
 namespace Tamberlyn.Game.Play.Hud;
 
 public sealed partial class CarUIControl
@@ -5,6 +7,7 @@ public sealed partial class CarUIControl
     private const string NoValue = "----";
 
     public SceneObject EventLobby = null!;
+    public Label EventTitle = null!;
     public Label RecordTime = null!;
 
     /// <summary>Four rows: finishing, then the three award levels.</summary>
@@ -57,8 +60,9 @@ public sealed partial class CarUIControl
     public void Continue() => ContinueAsked?.Invoke();
 
     /// <summary>Opens the lobby with blanks that the route's record fills when it arrives.</summary>
-    public void ShowEventLobby()
+    public void ShowEventLobby(Route? route = null)
     {
+        EventTitle.Text = route?.Object.Name ?? "Event";
         EventLobby.Active = true;
         RecordTime.Text = "--Loading--";
         foreach (Label label in AwardTimes.Concat(AwardAmounts))

@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Shell;
@@ -23,7 +24,8 @@ public sealed partial class CarUIControl
 
     public void ShowPause()
     {
-        enterDroneModeButton.Interactable = GameState.GameType is not (GameType.TrailRace or GameType.CaptureTheFlag);
+        enterDroneModeButton.Interactable = GameState.GameType is not (GameType.TrailRace or GameType.CaptureTheFlag)
+            && RacingManager.Instance is not { InRace: true };
         Listener.Volume = 0;
         Time.Scale = 0;
         PausePanel.Active = true;
@@ -36,6 +38,7 @@ public sealed partial class CarUIControl
         Time.Scale = 1;
         LoadingScreen.Active = exiting;
         ShowAll([PausePanel, CaptureTheFlagGameOverMessage], false);
+        RacingManager.Instance?.SaveVehicleData();
         if (exiting)
         {
             Stage.Load("Menu");
@@ -47,6 +50,7 @@ public sealed partial class CarUIControl
         Unpause(false);
         VehicleLoader.Instance?.EnterDroneMode();
         WinchManager.Instance?.SwitchOff();
+        CancelRace();
         ShowAll([WinchRequestWindow, traileringRequestWindow, EventLobby, FinishInfo, RepairWindow, RammingWindow, Map], false);
         HideMessage();
         StopFollowingVehicle();

@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Hud;
@@ -167,6 +168,7 @@ public sealed partial class WinchManager : Component
         View?.SetSideCamera();
         EndChoice();
         AnnounceCable(target);
+        RacingManager.Instance?.WinchUsed();
     }
 
     private void LetGo()

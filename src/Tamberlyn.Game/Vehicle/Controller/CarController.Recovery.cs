@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Towing;
 using Tamberlyn.Game.Shell;
@@ -35,6 +36,7 @@ public sealed partial class CarController
             return;
         }
 
+        RacingManager.Instance?.FlippedOver();
         var forward = Transform.Forward;
         if (MathF.Abs(forward.Y) > OnEndForward)
         {
@@ -52,6 +54,7 @@ public sealed partial class CarController
             return;
         }
 
+        RacingManager.Instance?.CancelRace();
         if (VehicleLoader.Instance is { SpawnPoints.Length: > 0 } loader)
         {
             Transform point = loader.GetAvailableSpawnPoint();

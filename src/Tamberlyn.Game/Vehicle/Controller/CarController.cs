@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Shell.Stores;
@@ -178,6 +179,14 @@ public sealed partial class CarController : Component
     protected override void OnContactStay(Collision collision) => TouchingGround = true;
 
     protected override void OnContactEnd(Collision collision) => TouchingGround = false;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.Get<Checkpoint>() is { } checkpoint)
+        {
+            RacingManager.Instance?.CollidedWithCheckpoint(checkpoint);
+        }
+    }
 
     private void RefreshSurfaceData()
     {
