@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Ground;
 using Tamberlyn.Content.Screens.Missions;
 using CustomVP;
 using Tamberlyn.Content.Landscapes;
@@ -64,7 +65,7 @@ internal static class DriveOutScene
             _camera = loader.cameraRotate.Object,
             _follower = loader.pathFollower,
             _vehicleLoadforcutscene = loader,
-            particles = AddConfetti(scene, Parked),
+            particles = AddConfetti(scene),
         });
         scene.Add(Overlay(loader, scene.Add(new sceneloader2())).Object);
     }
@@ -120,7 +121,7 @@ internal static class DriveOutScene
         GarqageCutscene cues = scene.Add(new GarqageCutscene
         {
             loader = loader,
-            particles = AddConfetti(scene, GarageBuilding.HalfDepth + 1.5f),
+            particles = AddDust(scene),
             peoplesound = scene.Add(SoundTemplates.Source(Clips.Crowd, playOnEnable: true)).Hidden().Object,
         });
         cues.Object.Add(new SceneAnimation
@@ -130,10 +131,29 @@ internal static class DriveOutScene
         });
     }
 
-    private static SceneObject AddConfetti(Scene scene, float along)
+    /// <summary>What the draught stirs up in the open doorway.</summary>
+    private static SceneObject AddDust(Scene scene)
+    {
+        ParticleEmitter dust = Mark(scene, "Dust", GarageBuilding.HalfDepth).Add(new ParticleEmitter
+        {
+            Material = Sprites.Puff,
+            Rate = 9f,
+            Duration = 2f,
+            Box = new(4.5f, 0.4f, 0.5f),
+            Colors = (Color.Hex(0xD9C7A5, 0.25f), Color.Hex(0xF0E4CC, 0.35f)),
+            Lifetime = (1f, 1.6f),
+            Speed = (0.5f, 1.5f),
+            Size = (0.8f, 1.4f),
+            Growth = 1.5f,
+            Gravity = -0.4f,
+        });
+        return dust.Hidden().WhenShown(dust.Play).Object;
+    }
+
+    private static SceneObject AddConfetti(Scene scene)
     {
         SceneObject shower = Effects.ConfettiShower();
-        shower.Transform.Position = Garage.Offset(0f, 3.5f, along);
+        shower.Transform.Position = Garage.Offset(0f, 4f, Parked - 1.5f);
         return scene.Add(shower);
     }
 

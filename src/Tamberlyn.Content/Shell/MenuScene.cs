@@ -1,6 +1,7 @@
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens;
 using Tamberlyn.Content.Screens.Menu;
+using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Sounds;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Shell.Loading;
@@ -28,7 +29,7 @@ internal static class MenuScene
         var parts = new MenuParts(menu, coinOffer.Object);
         var entries = new EntryPanels(menu);
         SceneLoader loading = LoadingPanel.Build(SceneNames.DriveOut, LoadingSeconds);
-        Widget main = MainScreen.Build(parts).And(new ChosenOnShow(showroom.Stand));
+        Widget main = MainScreen.Build(parts).And(new ChosenOnShow(showroom.Stand)).WhenShown(showroom.TurnToFront);
         Widget types = TypeScreen.Build(parts);
         Widget modes = ModeScreen.Build(parts, entries);
         Widget training = LevelScreen.Training(parts, loading.Object), levels = LevelScreen.Main(parts, loading.Object);

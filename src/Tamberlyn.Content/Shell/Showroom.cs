@@ -10,8 +10,8 @@ namespace Tamberlyn.Content.Shell;
 internal sealed class Showroom
 {
     private const float DeckHeight = 0.16f;
-    private const float DeckRadius = 3.5f;
-    private const float DegreesPerSecond = 14f;
+    private const float DeckRadius = 3.1f;
+    private const float DegreesPerSecond = 12f;
 
     private static readonly Prop Deck = new(nameof(Deck), sketch => sketch.Lathe(
         Outline.Of((DeckRadius + 0.25f, -0.3f), (DeckRadius + 0.25f, -0.1f), (DeckRadius, 0f), (DeckRadius - 0.16f, 0f), (DeckRadius - 0.24f, 0f), (0.01f, 0f)),
@@ -29,7 +29,7 @@ internal sealed class Showroom
         Trailhead.AddTo(scene);
         scene.Create("Footing").Add(new BoxCollider { Size = new(2.2f * DeckRadius, 2f * DeckHeight, 2.2f * DeckRadius) });
         Stand = scene.Add(Deck.Build()).Add(new Rotate { speed = DegreesPerSecond }).Transform;
-        Stand.SetPose(Vector3.Up * DeckHeight, Quaternion.Euler(0f, 195f, 0f));
+        TurnToFront();
 
         MeshRenderer van = scene.Add(Traffic.WhiteVan.Build()).Require<MeshRenderer>();
         van.Transform.SetPose(Trailhead.GaragePose.Offset(10f, 0f, 8f), Trailhead.GaragePose.Rotation);
@@ -37,7 +37,7 @@ internal sealed class Showroom
 
         Camera = Trailhead.AddCamera(scene, fieldOfView: 44f).Object.Add(new SelectionCamera
         {
-            offset = new(0f, 1.55f, -7.8f),
+            offset = new(0f, 1.5f, -7.2f),
             idleOffset = new(-1.35f, 0f, -0.4f),
             Rot = new(2.5f, 0f, 0f),
         });
@@ -50,6 +50,9 @@ internal sealed class Showroom
 
     /// <summary>Of the service van that is parked beside the garage.</summary>
     public Material VanPaint { get; }
+
+    /// <summary>So that a vehicle is first seen from its best side.</summary>
+    public void TurnToFront() => Stand.SetPose(Vector3.Up * DeckHeight, Quaternion.Euler(0f, 122f, 0f));
 }
 
 /// <summary>Keeps the chosen vehicle on the stand while its object is shown.</summary>

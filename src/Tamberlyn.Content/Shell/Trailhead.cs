@@ -13,7 +13,7 @@ public static class Trailhead
 
     private static Palette LateAfternoon => new()
     {
-        Sun = (31f, 48f),
+        Sun = (40f, 62f),
         Sunlight = new(1f, 0.89f, 0.72f),
         Haze = new(0.9f, 0.86f, 0.8f),
         Zenith = new(0.22f, 0.48f, 0.82f),
@@ -49,11 +49,12 @@ public static class Trailhead
         Waters = [Water.Lake(-24, 72, 36, -0.7f) with { Valley = 8f }],
         Places = [new("Yard", 0, 0, 0, 10), new("Apron", 13, 24, 0, 10), new("Gate", -40, -70, 0)],
         Trails = [new("Apron", "Yard"), new("Yard", "Gate", (-12, -26))],
+        Patches = [new(GroundLayers.Trail, 20, 39, 23, 24)],
         Sites =
         [
             new(Towers.WaterTower, 36, 34, 20), new(Buildings.Tent, -14, 25, 150), new(Clutter.Campfire, -9.5f, 23),
             new(Trackside.Signpost, -7.5f, 11, 20), new(Trackside.Flag, 7.5f, 33), new(Trackside.Flag, 22, 24.5f),
-            new(Clutter.TireStack, 20.6f, 28.2f), new(Clutter.TireStack, 11.6f, 32.6f), new(Clutter.LogPile, 10.5f, 41, 28),
+            new(Clutter.TireStack, 20.6f, 28.2f), new(Clutter.TireStack, 11.6f, 32.6f), new(Clutter.LogPile, 9f, 42, 25),
             new(Rocks.Granite.Boulder, -13, 14, 40), new(Rocks.Granite.Stone, -10.5f, 12.5f), new(Plants.Bush, -5, 16),
             new(Plants.Pine, -21, 24), new(Plants.Spruce, 15, 52), new(Plants.Pine, 31, 50), new(Plants.Birch, 27, 22),
             .. Site.Row(Trackside.RailFence, Trackside.Section, (-14, 6), (-8, 14), (-1, 19), (3, 30)),

@@ -1,10 +1,10 @@
 namespace Tamberlyn.Tools.Play;
 
-/// <summary>Finds its way through the screens with the mouse, as a player would.</summary>
+/// <summary>Finds its way through the screens with the mouse, as a player would, and closes any ad in its way.</summary>
 public static class Visitor
 {
     /// <summary>Seconds of game time that a button or a scene may take to appear.</summary>
-    private const float Patience = 20f;
+    private const float Patience = 30f;
 
     /// <summary>A press, its release, and a frame for what they bring about.</summary>
     private const int FramesPerClick = 3;
@@ -15,8 +15,7 @@ public static class Visitor
         foreach (string name in names)
         {
             Await(() => Reachable(name) is not null, $"the button \"{name}\"");
-            InputQueue.Click(Reachable(name)!.Widget.ScreenRect.Center);
-            GameLoop.RunFrames(FramesPerClick);
+            Press(Reachable(name)!);
         }
     }
 
@@ -28,10 +27,30 @@ public static class Visitor
 
     private static void Await(Func<bool> condition, string what)
     {
-        if (!GameLoop.RunUntil(condition, Patience))
+        for (float start = Time.RealNow; !condition(); GameLoop.RunFrame())
         {
-            throw new TimeoutException($"Waited in vain for {what}.");
+            if (Time.RealNow - start > Patience)
+            {
+                throw new TimeoutException($"Waited in vain for {what}.");
+            }
+
+            if (Reachable("Close ad") is { } ad)
+            {
+                Press(ad);
+            }
+
+            // A worker builds at the pace of the wall clock.
+            if (Stage.IsLoading && Stage.BuildOnWorker)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Time.RealDelta));
+            }
         }
+    }
+
+    private static void Press(Button button)
+    {
+        InputQueue.Click(button.Widget.ScreenRect.Center);
+        GameLoop.RunFrames(FramesPerClick);
     }
 
     private static Button? Reachable(string name) => Stage.FindAll<Button>()

@@ -29,6 +29,7 @@ internal static class GarageScreen
             mainPanel = parts.Menu.trucktypeSelector,
             ModeSelectionPanel = parts.Menu.modePanel,
         };
+        garage.Changed += showroom.TurnToFront;
         Widget body = Holder(
             "Showroom",
             IconButton("Previous", Icons.Left, garage.Previous, ButtonKind.Glass, 68).OnKey(KeyBindings.Previous)
@@ -39,6 +40,8 @@ internal static class GarageScreen
             Choices(garage).At(Anchor.BottomRight));
         return Layer(
                 "Garage",
+                Plate(Theme.Ink.WithAlpha(0.6f), 0).Set(shade => shade.BottomColor = Theme.Ink.WithAlpha(0f))
+                    .Spanning(Anchor.TopLeft, Anchor.TopRight).Tall(130),
                 Page(TypeScreen.Names[(int)family], garage.Back, body, parts.Purse(out garage.coinsText)),
                 ShortOfCoins(garage).ObjectInto(out garage.notEnoughCashPanel))
             .And(garage).WhenShown(() => showroom.Camera.characterSelection = garage).Hidden();

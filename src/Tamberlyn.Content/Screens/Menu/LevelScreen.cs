@@ -80,7 +80,7 @@ internal static class LevelScreen
             .And(new Picture { Fit = PictureFit.Stretch })
             .With(
                 MenuParts.LockCover($"Level {level + 1} lock", () => offer(level))
-                    .Set(cover => (cover.Require<Panel>().Color, cover.Require<Panel>().Radius) = (Theme.Surface.WithAlpha(0.8f), Radius))
+                    .Set(cover => (cover.Require<Panel>().Color, cover.Require<Panel>().Radius) = (Theme.Surface.WithAlpha(0.7f), Radius))
                     .With(MenuParts.Padlock().At(Anchor.Center, 0, 62), Heading("Locked").Tinted(Theme.Muted).At(Anchor.Center, 0, 10)),
                 Title($"Level {level + 1}").Font(36).At(Anchor.BottomLeft, 16, 8),
                 Plate(Color.Clear, Radius).Stretched().Set(mark => (mark.BorderColor, mark.BorderWidth) = (Theme.Accent, 5))

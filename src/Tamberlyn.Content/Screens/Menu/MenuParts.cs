@@ -57,7 +57,7 @@ internal sealed class MenuParts(MainMenu menu, SceneObject coinOffer)
 
     /// <summary>A dark cover of a card that swallows the click.</summary>
     public static Button LockCover(string name, Action clicked) => Pressable(name, SoundManager.Click).Also(clicked).Stretched()
-        .And(new Panel { Color = Theme.Ink.WithAlpha(0.5f), Radius = Theme.Radius + 2 });
+        .And(new Panel { Color = Theme.Ink.WithAlpha(0.4f), Radius = Theme.Radius + 2 });
 
     public static Panel Padlock() => Plate(Theme.Ink.WithAlpha(0.8f), 30).Sized(60, 60).With(Icon(Icons.Lock, 32));
 

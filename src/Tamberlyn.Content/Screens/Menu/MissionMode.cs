@@ -10,7 +10,7 @@ internal sealed record MissionMode(int Number, string Title, string Place, strin
 {
     public static IReadOnlyList<MissionMode> All { get; } =
     [
-        new(0, "Training", "Rock Park", "Learn the controls among pines and granite.", Postcard.Alpine),
+        new(0, "Training", "Rock Park", "Learn the controls in the mountains.", Postcard.Alpine),
         new(1, "Woodlands", "The Woodlands", "Deep mud, fords and narrow bridges.", Postcard.Autumn),
         new(2, "Desert", "The Desert", "Dunes, washes and red rock at speed.", Postcard.Desert),
         new(3, "Parking", "The Harbour", "Tight lanes between the containers.", Postcard.Harbour),

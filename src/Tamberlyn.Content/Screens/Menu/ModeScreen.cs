@@ -48,7 +48,7 @@ internal static class ModeScreen
                 mode.Title,
                 modes.offchecker,
                 Image(mode.Look.Draw(290, 290, seed: 3 + mode.Number), PictureFit.Cover).Growing(),
-                Column(Title(mode.Title).Font(34), Paragraph(mode.Text).Font(15).Tinted(Theme.Muted).Tall(44)).Spaced(0),
+                Column(Title(mode.Title).Font(34), Text(mode.Text).Font(15).Tinted(Theme.Muted).Tall(24)).Spaced(0),
                 Row(Bar(out Panel fill).Tall(9).Growing(), progress))
             .Spaced(4).Growing().Also(() => menu.SelectMode(mode.Number))
             .WhenShown(() =>

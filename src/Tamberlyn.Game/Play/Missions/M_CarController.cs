@@ -15,6 +15,9 @@ public sealed class M_CarController : Component
     public const int CoinValue = 25;
     public const int BonusSeconds = 5;
 
+    /// <summary>Metres to the right up to which a wheel faces left, as a bike's wheels do.</summary>
+    private const float CentreLine = 0.01f;
+
     private const float ParkingPerFrame = 0.1f;
     private const float Parked = 0.99f;
 
@@ -46,7 +49,7 @@ public sealed class M_CarController : Component
         (SceneObject explosion, SceneObject flames) = effects.DoSomething()[0];
         ILookup<bool, SceneObject> wheelsOnLeft = vehicle.GetAllInChildren<Suspension>(includeHidden: true)
             .SelectMany(rig => rig.WheelHolders)
-            .ToLookup(wheel => vehicle.Transform.PointToLocal(wheel.Position).X < 0f, wheel => wheel.Object);
+            .ToLookup(wheel => vehicle.Transform.PointToLocal(wheel.Position).X < CentreLine, wheel => wheel.Object);
         vehicle.Add(new M_CarController
         {
             vehicleExplode = explosion.Require<ParticleEmitter>(),

@@ -1,0 +1,47 @@
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Missions;
+using Tamberlyn.Game.Shell.DriveOut;
+using Tamberlyn.Game.Shell.Loading;
+
+namespace Tamberlyn.Content.Tests.Menus;
+
+public sealed class DriveOutTests : MenuTest
+{
+    [Theory]
+    [InlineData(0, 5, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 1, true)]
+    [InlineData(3, 1, true)]
+    [InlineData(4, 1, true)]
+    [InlineData(5, 0, true)]
+    [InlineData(9, 9, false)]
+    public void TheChosenVehicleRollsOutUprightAndTheDriveEndsInTheBanner(int type, int index, bool withTrigger)
+    {
+        Database.SetVehicleType(type);
+        Database.SetCurrentVehicle(index);
+
+        // A mode without a map, so that the scene stays.
+        Database.SetCurrentMode(-1);
+        Stage.LoadNow(SceneNames.DriveOut);
+        Stage.Find<cameratrigger>()!.Object.Active = withTrigger;
+        RunFrames();
+        vehicleLoadforcutscene loader = Stage.Find<vehicleLoadforcutscene>()!;
+        Assert.Equal(VehicleCatalogue.Get(type, index).VehicleID, loader.PlayerCar.Require<VehicleDataManager>().VehicleID);
+
+        RunUntil(() => !loader.tireRotation);
+        Transform? wheel = loader.PlayerCar.Require<M_CarController>().Rtires.FirstOrDefault()?.Transform;
+        Quaternion? before = wheel?.Rotation;
+        RunFrames(4);
+        if (wheel is not null)
+        {
+            Vector3 top = wheel.Rotation * (before!.Value.Inverted * Vector3.Up);
+            Assert.True(Vector3.Dot(top, loader.PlayerCar.Transform.Forward) > 0.4f, "The wheels roll forward.");
+        }
+
+        RunUntil(() => loader.banner.Active);
+        RunSeconds(1f);
+        Assert.True(loader.PlayerCar.Transform.Up.Y > 0.95f);
+        float fromParking = Vector3.Distance(loader.PlayerCar.Transform.Position, loader.CutscenePos.Position);
+        Assert.True(withTrigger ? fromParking < 0.5f : fromParking > 5f, $"{fromParking} m from the parking place.");
+    }
+}

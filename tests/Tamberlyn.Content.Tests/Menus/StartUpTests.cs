@@ -1,0 +1,96 @@
+using Tamberlyn.Game.Services.Backend;
+using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Shell.Loading;
+using Tamberlyn.Game.Shell.Menus;
+using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Protocol;
+using Tamberlyn.Tools.Play;
+using static Tamberlyn.Testing.OnScreen;
+
+namespace Tamberlyn.Content.Tests.Menus;
+
+public sealed class StartUpTests : EngineTest
+{
+    public StartUpTests() => GameContent.Register();
+
+    [Fact]
+    public void ANewPlayerIsAskedOnceAndFindsEverythingAgainAfterARestart()
+    {
+        using var server = new TestServer();
+        Stage.LoadNow(SceneNames.Boot);
+        Assert.Equal(7f, SecondsUntil(SceneNames.Loading), 0.1f);
+        RunSeconds(10f);
+        Click("Accept");
+        Assert.Equal(6.5f, SecondsUntil(SceneNames.Menu), 0.15f);
+
+        Find<InputField>("Name").Text = "";
+        Type("Name", "Ro|<sa");
+        Click("Face 3");
+        Click("Germany");
+        Assert.Equal((2, 3, 3), (SettingsStore.GetInt("avatar"), SettingsStore.GetInt("flag"), SettingsStore.GetInt("greetings")));
+        Assert.True(Stage.Find<Avatar>()!.cntrygreetings.IsPlaying);
+        Assert.False(SettingsStore.Has("name"));
+        Visitor.Click("Continue", "Claim", "Collect", "Settings");
+        Slide("Music", 0.8f);
+        Slide("Effects", 0.3f);
+        Visitor.Click("Off", "Done", "Quit", "Yes");
+        Assert.True(Runtime.QuitRequested);
+        AwaitOutside(() => BackendClient.IsLoggedIn);
+
+        Relaunch(server);
+        Assert.Equal(13.5f, SecondsUntil(SceneNames.Menu), 0.2f);
+        Assert.Contains("Rosa", Texts);
+        Assert.Contains("200", Texts);
+        Assert.Equal("Rosa", GameState.playerName);
+        Click("Settings");
+        Assert.Equal(0.8f, MainMenu.Instance!.bgAudioSource.Volume, 0.01f);
+        Assert.Equal(0.3f, Listener.Volume, 0.01f);
+        Assert.Equal(0.3f, Find<Slider>("Effects").Value, 0.01f);
+        Assert.Equal(-2, DataStore.GetInt("AirControl", 0));
+        AwaitOutside(() => BackendClient.IsLoggedIn);
+    }
+
+    [Fact]
+    public void ASwitchChangedOnTheServerChangesTheMenuOfTheNextRun()
+    {
+        using var server = new TestServer();
+        SettingsStore.SetInt("PrivacyDone", 1);
+        ReachMenu(server);
+        Visitor.Click("Back", "Close");
+        Assert.True(CanClick("Continue"), "An unconfirmed profile is offered again after the daily reward.");
+        Visitor.Click("Back", "Play");
+        Assert.True(CanClick("Trucks"));
+
+        File.WriteAllText(Path.Combine(server.DataFolder, "configuration.json"), ShippedConfiguration.Text.Replace("true", "false"));
+        ReachMenu(server);
+        Visitor.Click("Close", "Play");
+        Assert.True(CanClick("Select"));
+        Assert.Equal("Trucks", SettingsStore.GetString("typetrucks"));
+        Visitor.Click("Select", "Back", "Back");
+        Assert.True(CanClick("Play"));
+    }
+
+    private static float SecondsUntil(string scene)
+    {
+        float start = Time.Now;
+        RunUntil(() => Stage.Current.Name == scene, 20f);
+        RunFrames(2);
+        return Time.Now - start;
+    }
+
+    private void Relaunch(TestServer server)
+    {
+        Restart();
+        server.Use();
+        Stage.LoadNow(SceneNames.Boot);
+    }
+
+    private void ReachMenu(TestServer server)
+    {
+        Relaunch(server);
+        SecondsUntil(SceneNames.Loading);
+        AwaitOutside(() => RemoteConfiguration.LastFetch.Status == FetchStatus.Success);
+        SecondsUntil(SceneNames.Menu);
+        AwaitOutside(() => BackendClient.IsLoggedIn);
+    }
+}
