@@ -123,7 +123,8 @@ internal static class Effects
         position,
         [.. Festive.Select((color, seed) => new ParticleEmitter(seed)
         {
-            Material = Paper, IsPlaying = false, Burst = burst, Rate = rate, Duration = duration, Colors = (color.Shade(0.85f), color),
+            Material = Paper, IsPlaying = false, Burst = burst, Rate = rate, Duration = duration,
+            Colors = (color.Shade(0.85f), color),
             EndTint = Color.White, Box = new(6f, 2f, 1f), Spread = 80,
             Lifetime = (2f, 3f), Speed = (2f, 7f), Size = (0.07f, 0.13f), Drag = 2f, Gravity = 3.5f, Spin = 400,
         })]);

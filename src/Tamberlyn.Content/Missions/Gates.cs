@@ -54,7 +54,8 @@ internal static class Gates
     {
         var arch = new SceneObject("Arch");
         string key = FormattableString.Invariant($"Missions/{text}/{color.Packed}/{size.X}/{size.Y}");
-        arch.Add(new MeshRenderer { Mesh = Resources.LoadOrMake(key, () => Frame(color, stripe, size)), Material = Pickups.Shining });
+        Mesh frame = Resources.LoadOrMake(key, () => Frame(color, stripe, size));
+        arch.Add(new MeshRenderer { Mesh = frame, Material = Pickups.Shining });
         Texture sign = Resources.LoadOrMake(key + "/Sign", () => Sign(text, icon, color));
         float width = MathF.Min(5f, size.X - 1.2f);
         for (int side = -1; side <= 1; side += 2)
@@ -75,11 +76,12 @@ internal static class Gates
         {
             for (int band = 0; band < Bands; band++)
             {
-                mesh.Paint(band % 2 == 0 ? color : stripe)
-                    .Cylinder(new(x, band == 0 ? -Footing : knee * band / Bands, 0), new(x, knee * (band + 1) / Bands, 0), Tube, 8);
+                float bottom = band == 0 ? -Footing : knee * band / Bands, top = knee * (band + 1) / Bands;
+                mesh.Paint(band % 2 == 0 ? color : stripe).Cylinder(new(x, bottom, 0), new(x, top, 0), Tube, 8);
             }
 
-            mesh.Paint(color).Tube([new(x, knee - 0.01f, 0), new(x, knee + 0.3f, 0), new(x - 0.9f, size.Y, 0), new(0, size.Y, 0)], Tube);
+            mesh.Paint(color)
+                .Tube([new(x, knee - 0.01f, 0), new(x, knee + 0.3f, 0), new(x - 0.9f, size.Y, 0), new(0, size.Y, 0)], Tube);
         }
 
         return mesh.ToMesh("Arch");

@@ -43,9 +43,11 @@ internal static class Pickups
 
     private static readonly Prop Drum = new(nameof(Drum), sketch =>
     {
-        Vector2[] flame = Outline.Of((0, -0.17f), (0.1f, -0.1f), (0.11f, 0.04f), (0.05f, -0.01f), (0.01f, 0.18f), (-0.11f, -0.03f), (-0.09f, -0.12f));
+        Vector2[] flame = Outline.Of(
+            (0, -0.17f), (0.1f, -0.1f), (0.11f, 0.04f), (0.05f, -0.01f), (0.01f, 0.18f), (-0.11f, -0.03f), (-0.09f, -0.12f));
         sketch.Paint(Color.Hex(0xE02A1E)).Lathe(
-            Outline.Of((0.45f, -0.1f), (0.45f, 0.3f), (0.48f, 0.35f), (0.45f, 0.4f), (0.45f, 0.9f), (0.48f, 0.95f), (0.45f, 1f), (0.45f, 1.3f)),
+            Outline.Of((0.45f, -0.1f), (0.45f, 0.3f), (0.48f, 0.35f), (0.45f, 0.4f),
+                (0.45f, 0.9f), (0.48f, 0.95f), (0.45f, 1f), (0.45f, 1.3f)),
             12,
             panel: (ring, _) => ring is 1 or 2 or 4 or 5 ? Paints.Rubber : null);
         sketch.Around(Vector3.Up, 4, _ => sketch

@@ -25,7 +25,8 @@ public sealed class RouteGuide(Level level) : Component
 
     private static readonly Material Amber = new(Shaders.Unlit) { Blend = Blend.Alpha, Color = Theme.Accent.WithAlpha(0.85f) };
 
-    private static readonly Prop Arrow = new(nameof(Arrow), sketch => sketch.Paint((_, normal) => Color.White.Shade(normal.Y > 0.5f ? 1f : 0.72f))
+    private static readonly Prop Arrow = new(nameof(Arrow), sketch => sketch
+        .Paint((_, normal) => Color.White.Shade(normal.Y > 0.5f ? 1f : 0.72f))
         .ExtrudePlan(Outline.Of((0, 0.6f), (0.75f, -0.1f), (0.75f, -0.7f), (0, 0), (-0.75f, -0.7f), (-0.75f, -0.1f)), 0.1f));
 
     private readonly Transform[] arrows = new Transform[ArrowCount];
@@ -80,7 +81,7 @@ public sealed class RouteGuide(Level level) : Component
         int nearest = Index;
         for (int i = Math.Max(first, 0); i <= Math.Min(last, Last); i++)
         {
-            nearest = Vector3.DistanceSquared(position, Point(i)) < Vector3.DistanceSquared(position, Point(nearest)) ? i : nearest;
+            nearest = Vector3.Distance(position, Point(i)) < Vector3.Distance(position, Point(nearest)) ? i : nearest;
         }
 
         return nearest;

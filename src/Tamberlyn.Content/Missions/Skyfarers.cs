@@ -16,7 +16,7 @@ internal static class Skyfarers
         sketch.Paint(Paints.Orange).Lathe(
             Outline.Of((0.8f, 2.6f), (2.6f, 5f), (4.2f, 7.6f), (4.6f, 9.6f), (4f, 11.6f), (2.4f, 13f), (0.3f, 13.6f)),
             12,
-            panel: (ring, side) => ring == 2 ? (side % 2 == 0 ? Paints.Rubber : Paints.White) : side % 2 == 0 ? Paints.White : null);
+            panel: (ring, side) => side % 2 == 0 ? Paints.White : ring == 2 ? Paints.Rubber : null);
         sketch.Paint(Paints.Timber).Box(new(0, 0.5f, 0), new(1.4f, 1, 1.4f), 0.1f)
             .Around(Vector3.Up, 4, _ => sketch.Beam(new(0.6f, 1, 0.6f), new(0.6f, 2.8f, 0.6f), 0.07f, 0.07f));
     });

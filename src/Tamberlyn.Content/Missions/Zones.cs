@@ -25,7 +25,9 @@ internal static class Zones
 
     private static readonly Prop WarningPost = new(nameof(WarningPost), sketch => sketch
         .Paint(Paints.White).Lathe(
-            Outline.Of((0.09f, -0.5f), (0.09f, 1.4f), (0.09f, 1.9f), (0.09f, 2.4f), (0.09f, 3.2f)), 5, panel: (ring, _) => ring % 2 == 1 ? Paints.Red : null)
+            Outline.Of((0.09f, -0.5f), (0.09f, 1.4f), (0.09f, 1.9f), (0.09f, 2.4f), (0.09f, 3.2f)),
+            5,
+            panel: (ring, _) => ring % 2 == 1 ? Paints.Red : null)
         .Paint(Paints.Red).Cone(new(0, 3.1f, 0), new(0, 3.8f, 0), 0.38f, 0f, 5));
 
     /// <summary>A trigger that rises from its origin.</summary>
@@ -93,7 +95,8 @@ internal static class Zones
         Vector2 half = item.Size.XZ / 2f;
         for (int i = 0; i < (int)item.Size.Z; i++)
         {
-            Stripe(mesh.Paint(i % 2 == 0 ? Paints.Red : Paints.White), item, land, new(-0.3f, i - half.Y), new(0.3f, i + 1 - half.Y));
+            mesh.Paint(i % 2 == 0 ? Paints.Red : Paints.White);
+            Stripe(mesh, item, land, new(-0.3f, i - half.Y), new(0.3f, i + 1 - half.Y));
         }
 
         return mesh.ToMesh("Hatching");
@@ -118,7 +121,8 @@ internal static class Zones
         for (int i = 0; i < 2 * squares; i++)
         {
             var corner = new Vector2(i / 2 * side - half.X, -half.Y - (1 + i % 2) * side);
-            Stripe(mesh.Paint((i + i / 2) % 2 == 0 ? Paints.White : Paints.Rubber), item, land, corner, corner + new Vector2(side));
+            mesh.Paint((i + i / 2) % 2 == 0 ? Paints.White : Paints.Rubber);
+            Stripe(mesh, item, land, corner, corner + new Vector2(side));
         }
 
         return mesh.ToMesh("Bay");
@@ -128,7 +132,8 @@ internal static class Zones
     private static Mesh BayGlow(LevelItem item, Landscape land)
     {
         Vector2 half = item.Size.XZ / 2f;
-        Vector3[] feet = [.. Outline.Of((-1, -1), (-1, 1), (1, 1), (1, -1)).Select(at => OnGround(item, land, at.X * half.X, at.Y * half.Y))];
+        Vector3[] feet =
+            [.. Outline.Of((-1, -1), (-1, 1), (1, 1), (1, -1)).Select(at => OnGround(item, land, at.X * half.X, at.Y * half.Y))];
         var glow = new Mesh
         {
             Positions = [.. feet, .. feet.Select(foot => foot + Vector3.Up * GlowHeight)],

@@ -8,7 +8,7 @@ namespace Tamberlyn.Content.Screens;
 /// <summary>The screen that covers a change of scene: a landscape, a driving tip and a bar.</summary>
 public static class LoadingPanel
 {
-    /// <summary>It starts hidden; showing its object loads the scene, and switches to it after at least that many seconds.</summary>
+    /// <summary>It starts hidden. Showing it loads the scene, which takes over after at least that many seconds.</summary>
     public static SceneLoader Build(string scene, float seconds)
     {
         Panel panel = Face(out Panel fill, out Label percent);

@@ -20,17 +20,16 @@ public sealed class MissionPilot : Component
     private Autopilot autopilot = null!;
     private bool respawning;
     private int recoveriesAtRespawn;
+    private float farthest;
 
     public int Recoveries => autopilot.Recoveries;
 
-    /// <summary>The share of the route at which each respawn happened.</summary>
+    /// <summary>The share of the route that had been reached at each respawn.</summary>
     public List<float> Respawns { get; } = [];
 
     public RouteGuide Guide => field ??= Mission.levelinfo.Require<RouteGuide>();
 
     private static M_GameManager Mission => M_GameManager.instance!;
-
-    private float LastProgress { get; set; }
 
     /// <summary>Puts a pilot into the running mission scene.</summary>
     public static MissionPilot Engage() => Stage.Current.Add(new MissionPilot());
@@ -66,17 +65,18 @@ public sealed class MissionPilot : Component
     {
         if (Mission.warningText.Active == respawning)
         {
-            LastProgress = Vector3.Distance(Mission.PlayerCar.Transform.Position, Mission.resetPosition.Position) > 2f ? Guide.Progress : LastProgress;
+            farthest = MathF.Max(farthest, Guide.Progress);
             return;
         }
 
         respawning = !respawning;
         if (respawning)
         {
-            Respawns.Add(LastProgress);
+            Respawns.Add(farthest);
             recoveriesAtRespawn = Recoveries;
             Waypoint[] route = [.. Waypoint.Along(Guide.Level)];
-            int checkpoint = route.Index().MinBy(point => Vector3.Distance(point.Item.Position, Mission.resetPosition.Position)).Index;
+            Vector3 place = Mission.resetPosition.Position;
+            int checkpoint = route.Index().MinBy(point => Vector3.Distance(point.Item.Position, place)).Index;
             autopilot.Follow(route[(checkpoint + 1)..]);
         }
     }

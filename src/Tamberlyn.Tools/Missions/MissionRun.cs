@@ -3,6 +3,7 @@ using Tamberlyn.Content.Scenes;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Shell.Stores;
+using static System.FormattableString;
 
 namespace Tamberlyn.Tools.Missions;
 
@@ -50,14 +51,14 @@ public readonly record struct MissionRun(int Mode, int Level)
         GameLoop.RunUntil(() => mission.CompletePanel.Active || mission.failpanel.Active, Overtime);
 
         Vector3 place = mission.PlayerCar.Transform.Position;
-        string? fault = !mission.CompletePanel.Active
-            ? FormattableString.Invariant(
-                $"{(mission.timeLeft > 1f ? "wrecked" : "out of time")} at {pilot.Guide.Progress:0.00} ({place.X:0}, {place.Z:0})")
-            : driven < LeastDriving && TrailModes.Contains(Mode) ? "too short" : null;
-        string respawns = string.Concat(pilot.Respawns.Take(3).Select(at => FormattableString.Invariant($"respawn at {at:0.00}  ")));
-        FormattableString figures =
-            $"{driven,4:0} s of {mission.levelinfo.LevelTime,3}, {mission.timeLeft,3:0} left  health {mission.playerCarController.CarHealth,3:0}";
-        return (fault is null,
-            $"{this,-19}{FormattableString.Invariant(figures)}  recoveries {pilot.Recoveries}  {respawns}{(fault is null ? "ok" : fault + "  FAILED")}");
+        (float left, float health) = (mission.timeLeft, mission.playerCarController.CarHealth);
+        string cause = left > 1f ? "wrecked" : "out of time";
+        string fault = !mission.CompletePanel.Active
+            ? Invariant($"{cause} at {pilot.Guide.Progress:0.00} ({place.X:0}, {place.Z:0})  ")
+            : driven < LeastDriving && TrailModes.Contains(Mode) ? "too short  " : "";
+        string figures = Invariant($"{driven,4:0} s of {mission.levelinfo.LevelTime,3}, {left,3:0} left  health {health,3:0}");
+        string respawns = string.Concat(pilot.Respawns.Take(3).Select(at => Invariant($"respawn at {at:0.00}  ")));
+        bool passed = fault.Length == 0;
+        return (passed, $"{this,-19}{figures}  recoveries {pilot.Recoveries}  {respawns}{fault}{(passed ? "ok" : "FAILED")}");
     }
 }

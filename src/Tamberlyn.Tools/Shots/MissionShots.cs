@@ -50,6 +50,16 @@ public sealed class MissionShots : IShots
             studio.Run(1.4f);
         }),
 
+        .. Enumerable.Range(1, RewardCar.Ladder.Count - 1).Select(won => new Shot($"mission-reward-car-{won + 1}", studio =>
+        {
+            SettingsStore.SetInt("cars", won);
+            SettingsStore.SetFloat("image", 0.4f);
+            Open(studio, won, 0);
+            Mission.ObjectiveClose();
+            Mission.levelwin();
+            studio.Run(5f);
+        })),
+
         new("mission-barrels", studio =>
         {
             Open(studio, 0, 3);
@@ -59,7 +69,8 @@ public sealed class MissionShots : IShots
         Then("mission-explosion", studio =>
         {
             Mission.playerCarController.CarHealth = 50f;
-            Stage.FindTagged(MissionTags.Bomb)[0].Transform.Position = Mission.PlayerCar.Transform.PointToWorld(new(0.6f, 0f, 3f));
+            Stage.FindTagged(MissionTags.Bomb)[0].Transform.Position =
+                Mission.PlayerCar.Transform.PointToWorld(new(0.6f, 0f, 3f));
             studio.Run(0.3f);
         }),
         Then("mission-burning", studio => studio.Run(2.5f)),

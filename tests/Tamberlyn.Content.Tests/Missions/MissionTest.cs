@@ -16,7 +16,8 @@ public abstract class MissionTest : GameTest
     protected static DatabaseManager Database => DatabaseManager.instance;
 
     /// <summary>The scene that the loading panel is on its way to; none while it is hidden.</summary>
-    protected static string? Loading => Mission.loadingPanel.Active ? Mission.loadingPanel.Require<SceneLoader>().sceneName_s : null;
+    protected static string? Loading =>
+        Mission.loadingPanel.Active ? Mission.loadingPanel.Require<SceneLoader>().sceneName_s : null;
 
     protected static void Start(int mode, int level)
     {

@@ -53,7 +53,10 @@ internal static class PauseWindow
     ]).Padded(16).Spaced(10);
 
     public static Panel[] DrivingKeys() =>
-        [Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1), Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1)];
+    [
+        Axis(DriveControls.Pedal, 1), Axis(DriveControls.Steering, -1),
+        Axis(DriveControls.Pedal, -1), Axis(DriveControls.Steering, 1),
+    ];
 
     private static Panel Axis(string axis, float direction) => KeyCap(KeyBindings.KeyName(axis, direction));
 

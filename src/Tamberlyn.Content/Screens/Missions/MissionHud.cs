@@ -22,7 +22,8 @@ internal static class MissionHud
         mission.timerText = Figure("00:00", 38).Tinted(Color.White).Centered().Wide(100).Named("Time");
         Panel clock = Chip(Icon(Icons.Timer, 28, Theme.Accent), mission.timerText).Tall(54);
         Panel bonus = Chip(Figure($"+{M_CarController.BonusSeconds} s", 28).Tinted(Theme.Ink)).Tinted(Theme.Good).Tall(44);
-        Panel coins = Currency(Emblems.Coin, out mission.coinsTextGameplay).And(new updatecoins { coinText = mission.coinsTextGameplay });
+        Panel coins = Currency(Emblems.Coin, out mission.coinsTextGameplay)
+            .And(new updatecoins { coinText = mission.coinsTextGameplay });
 
         Picture ring = Image(Ring).Tinted(Theme.Good).Sized(120, 120).With(Icon(Icons.Parking, 56));
         ring.Fill = FillKind.Radial;
@@ -41,7 +42,8 @@ internal static class MissionHud
 
     private static Panel Compass(M_GameManager mission) => Glass(Row(
         Plate(Theme.Accent, 21).Sized(42, 42).With(Icon(Icons.Pointer, 26, Theme.Ink).Into(out Picture arrow)),
-        Column(Row(Caption("Finish").Growing(), Figure("", 22).Into(out Label distance)), Bar(out Panel done).Tall(7)).Spaced(2).Growing()))
+        Column(Row(Caption("Finish").Growing(), Figure("", 22).Into(out Label distance)),
+            Bar(out Panel done).Tall(7)).Spaced(2).Growing()))
         .Padded((10, 8)).Wide(214).And(new CompassNeedle(mission, arrow.Widget, distance, done));
 
     private static Panel? FrameRate() => GameState.devRights
@@ -52,7 +54,8 @@ internal static class MissionHud
     private sealed class ClockWarning(M_GameManager mission, Panel clock) : Component
     {
         protected override void OnLateFrame() =>
-            clock.Color = mission.timeLeft < Hurry ? Color.Lerp(Theme.Glass, Theme.Danger, (mission.timeLeft + 0.5f) % 1f) : Theme.Glass;
+            clock.Color = mission.timeLeft < Hurry
+                ? Color.Lerp(Theme.Glass, Theme.Danger, (mission.timeLeft + 0.5f) % 1f) : Theme.Glass;
     }
 
     /// <summary>Points along the level's route as the camera sees it, and counts down the way that is left.</summary>

@@ -35,7 +35,8 @@ internal static class MissionScreens
 
     /// <summary>A button that asks for a rewarded ad.</summary>
     public static Button ForAd(string text, int rewardId) =>
-        Button(text, SoundManager.Click, ButtonKind.Good, Icons.Video).Also(() => AdRewardManager.Instance?.ShowRewardedAd(rewardId));
+        Button(text, SoundManager.Click, ButtonKind.Good, Icons.Video)
+            .Also(() => AdRewardManager.Instance?.ShowRewardedAd(rewardId));
 
     public static Button Also(this Button button, Action clicked) => button.Set(self => self.Clicked += clicked);
 

@@ -33,7 +33,8 @@ internal static class ObjectivePanel
             .ObjectInto(out mission.objectivePanel).WhenShown(() =>
             {
                 keys.Object.Active = mission.modeNo == 0;
-                title.Text = $"{(mission.modeNo == 0 ? "Training" : "Level")} {mission.currentLevel + 1} of {mission.levels.Length}";
+                string kind = keys.Object.Active ? "Training" : "Level";
+                title.Text = $"{kind} {mission.currentLevel + 1} of {mission.levels.Length}";
                 time.Text = M_GameManager.ClockText(mission.levelinfo.LevelTime);
                 prize.Text = Numbers.Write(mission.levelinfo.LevelPrice);
             });

@@ -26,7 +26,8 @@ internal static class OfferPanels
         Gear(mission).ObjectInto(out mission.gearobjectivePanel),
         Health(mission).ObjectInto(out mission.HealthgainPanel));
 
-    private static Layout Pitch(Component picture, string text) => Row(picture, Paragraph(text).Growing()).Spaced(20).Padded((0, 8));
+    private static Layout Pitch(Component picture, string text) =>
+        Row(picture, Paragraph(text).Growing()).Spaced(20).Padded((0, 8));
 
     private static Panel Paint(M_GameManager mission, PaintOffer offer)
     {
@@ -73,9 +74,10 @@ internal static class OfferPanels
         "Wrecked",
         600,
         Currency(Emblems.Coin, () => DatabaseManager.instance.coins).At(Anchor.TopRight, Theme.Wide, 18),
-        Pitch(Medallion(Icons.Heart, Theme.Danger), "Your vehicle has had enough. A trailside repair gets you going again, once a level."),
+        Pitch(Medallion(Icons.Heart, Theme.Danger), "A trailside repair gets you going again, but only once in a level."),
         Actions(
-            Button($"{M_GameManager.BoughtHealth}% for {M_GameManager.BoostPrice}", mission.boosthealthwithcoins, icon: Emblems.Coin)
+            Button($"{M_GameManager.BoughtHealth}% for {M_GameManager.BoostPrice}",
+                mission.boosthealthwithcoins, icon: Emblems.Coin)
                 .Named("Buy health"),
             ForAd($"{M_GameManager.RewardedHealth}% health", RewardId.HealthBoost).Named("Health for an ad")),
         Actions(Button("Give up", mission.exitboostpanel, ButtonKind.Quiet).WithKey(KeyBindings.Back)),

@@ -34,27 +34,29 @@ internal static class ResultPanels
             .And(new BigBanner()).ObjectInto(out mission.failpanel).WhenShown(() =>
                 (reason.Text, advice.Text) = mission.timeLeft > 1f
                     ? ("Wrecked", "Steer round the red barrels, and ease off before rocks and walls.")
-                    : ("Out of time", $"Follow the arrows, and pick up the clocks: each adds {M_CarController.BonusSeconds} seconds."));
+                    : ("Out of time", $"Pick up the clocks on the trail: each adds {M_CarController.BonusSeconds} seconds."));
     }
 
     public static Panel Complete(M_GameManager mission)
     {
         Label time = Figure("", 28), health = Figure("", 28);
-        mission.levelCompleteRewardText = Figure("", 28).Tinted(Theme.Gold);
+        Label prize = mission.levelCompleteRewardText = Figure("", 28).Tinted(Theme.Gold);
         mission.doublerewarde = Heading("").Tinted(Theme.Ink);
-        Button doubling = ForAd("Double it to", RewardId.DoubleLevelPrize).With(mission.doublerewarde)
-            .Also(() => mission.levelCompleteRewardText.Text = mission.doublerewarde.Text);
+        Button doubling = ForAd("Double it to", RewardId.DoubleLevelPrize).With(mission.doublerewarde);
+        doubling.ObjectInto(out mission.rewardbtn).Also(() =>
+            prize.Text = doubling.Object.Active ? prize.Text : mission.doublerewarde.Text);
+        Button home = IconButton("Home", Icons.Home, mission.Home, size: Theme.ButtonHeight).OnKey(KeyBindings.Back);
         Panel figures = Well(
             Stat("Time left", time),
             Stat("Health", health),
-            Stat("Prize", Row(Icon(Emblems.Coin, 26, Color.White), mission.levelCompleteRewardText).Spaced(Theme.Tight)));
+            Stat("Prize", Row(Icon(Emblems.Coin, 26, Color.White), prize).Spaced(Theme.Tight)));
         return Dialog(
             "Level complete",
             520,
             Row(Medallion(Icons.Trophy, Theme.Gold), figures.Spaced(2).Padded((16, 10)).Growing()).Spaced(20),
-            Actions(doubling).ObjectInto(out mission.rewardbtn),
+            Holder("Doubling", Heading("Prize doubled").Tinted(Theme.Good), doubling.Stretched((4, 0))).Tall(Theme.ButtonHeight),
             Actions(
-                IconButton("Home", Icons.Home, mission.Home, size: Theme.ButtonHeight).OnKey(KeyBindings.Back).Into(out Button home),
+                home,
                 Button("Replay", mission.Restart, icon: Icons.Restart),
                 Primary("Next", mission.Next, Icons.Skip).WithKey(KeyBindings.Confirm)).Set(_ => home.Growing(0)))
             .And(new BigBanner()).ObjectInto(out mission.CompletePanel).WhenShown(() =>

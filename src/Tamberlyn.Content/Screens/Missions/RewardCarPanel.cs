@@ -44,6 +44,7 @@ internal static class RewardCarPanel
         fill = lit;
         return Layer(car.Entry.Name, dark, lit, Title(car.Entry.Name).OverWorld().At(Anchor.TopLeft, 16, 6)).Hidden()
             .And(new Flourish { Enabled = false, Swell = 0.015f, Rock = 0.8f })
-            .And(new VehiclePortrait(car.Entry, new Vector2(PictureWidth, PictureHeight), photo => dark.Sprite = lit.Sprite = photo));
+            .And(new VehiclePortrait(
+                car.Entry, new Vector2(PictureWidth, PictureHeight), photo => dark.Sprite = lit.Sprite = photo));
     }
 }

@@ -20,7 +20,9 @@ internal sealed class VehiclePortrait(VehicleEntry entry, Vector2 size, Action<S
 
     private static readonly Prop Podium = new(nameof(Podium), sketch => sketch.Block(new(0, -0.5f, 0), new(10, 1, 10))
         .Paint(Paints.Concrete).Lathe(
-            Outline.Of((4.2f, -3f), (4.2f, -0.1f), (4.1f, 0f), (3.9f, 0f)), 40, panel: (ring, _) => ring > 0 ? Paints.Orange : Paints.Slate));
+            Outline.Of((4.2f, -3f), (4.2f, -0.1f), (4.1f, 0f), (3.9f, 0f)),
+            40,
+            panel: (ring, _) => ring > 0 ? Paints.Orange : Paints.Slate));
 
     protected override void OnStart()
     {

@@ -6,7 +6,7 @@ using Tamberlyn.Game.Shell.Stores;
 
 namespace Tamberlyn.Game.Play.Missions;
 
-/// <summary>The vehicle's side of a mission: what it does with the pickups, checkpoints, barrels and zones that it meets.</summary>
+/// <summary>The vehicle's side of a mission: it acts on the pickups, checkpoints, barrels and zones that it meets.</summary>
 public sealed class M_CarController : Component
 {
     public const string ExplosionPath = "ParticleEffects/VehicleExplosion";

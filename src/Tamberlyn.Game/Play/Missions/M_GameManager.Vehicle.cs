@@ -66,7 +66,7 @@ public sealed partial class M_GameManager
         }
     }
 
-    private IEnumerable<Wait> Resepan()
+    public IEnumerable<Wait> Resepan()
     {
         SoundManager.Click();
         WinchManager.Instance?.SwitchOff();
