@@ -111,11 +111,32 @@ public sealed class TrailerTests : YardTest
         AssertNear(TowingYard.Straight.Position, Car.Transform.Position, 0.5f);
         Assert.Equal(Crawler.VehicleID, PlayerVehicle.Data!.VehicleID);
 
+        // The truck is the longer, and comes back right at the hitch.
+        Trailer.Attach();
+        OnScreen.Tap(KeyCode.Digit2);
+        Vector3 parked = Trailer.Transform.Position;
         OnScreen.Tap(KeyCode.Digit3);
+        RunSeconds(2);
+        AssertNear(parked, Trailer.Transform.Position, 0.2f);
         Assert.Equal(truck, PlayerVehicle.Data!.VehicleID);
         Assert.Equal(3, Stage.FindAll<VehicleDataManager>().Count);
         Assert.Single(Stage.FindAll<CarController>());
         Assert.Single(Stage.FindAll<DroneController>(includeHidden: true));
+    }
+
+    [Fact]
+    public void Every_vehicle_that_may_hitch_can_haul_a_load()
+    {
+        Assert.All(VehicleCatalogue.All.Where(entry => entry.Type != VehicleType.ATV), entry =>
+        {
+            DatabaseManager.instance.SetCurrentVehicle(entry.Index);
+            Enter(TowingYard.Straight, TrailerKind.Bumper, Crawler, entry.Family);
+            Trailer.Attach();
+            RunSeconds(1);
+            Hold(KeyCode.W, 4);
+            Console.WriteLine($"DBG {entry.VehicleID} {Car.Speed} {Car.CarHealth} {Trailer.Transform.Up.Y} {Car.Transform.Up.Y}");
+            Assert.True(Car is { Speed: > 5, CarHealth: 100 } && Trailer.Transform.Up.Y > 0.95f && HitchGap(Trailer) < 0.03f);
+        });
     }
 
     [Fact]

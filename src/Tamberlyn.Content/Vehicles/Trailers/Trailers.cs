@@ -73,9 +73,10 @@ public static class Trailers
         SceneObject deck = root.CreateChild("Deck");
         deck.Layer = DeckLayer;
         deck.Add(Slab(new(0, DeckHeight - 0.11f, 0), new(2 * HalfWidth, 0.22f, design.DeckLength)));
-        root.Add(design.Kind == TrailerKind.Bumper
-            ? Slab(design.Stand.WithY(design.HitchHeight), new(0.4f, 0.16f, design.Reach * 0.8f))
-            : Slab(new(0, 1.4f, design.Front + 0.1f), new(1.9f, 1.5f, 0.25f)));
+
+        // Stops a vehicle that backs up while it is still within reach of the hitch.
+        (float reach, float width) = design.Kind == TrailerKind.Bumper ? (design.Reach - 0.1f, 0.4f) : (0.95f, 1.8f);
+        root.Add(Slab(new(0, 1, design.Front + reach / 2), new(width, 0.8f, reach)));
 
         SceneObject stand = root.CreateChild("Stand", design.Stand);
         stand.Layer = Layers.Vehicle;

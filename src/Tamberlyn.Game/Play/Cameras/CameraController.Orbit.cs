@@ -1,4 +1,5 @@
 using CustomVP;
+using Tamberlyn.Game.Play.Towing;
 
 namespace Tamberlyn.Game.Play.Cameras;
 
@@ -7,6 +8,8 @@ public sealed partial class CameraController
     public const string SwipeButton = "Swipe";
 
     private const float LowestPitch = -45;
+    private const float HitchingPitch = 40;
+    private const float HitchingZoomOut = 1.6f;
     private const float TowingPitch = 24;
     private const float LookBackBelowMph = -10;
     private const float MetresPerScroll = 3;
@@ -58,6 +61,11 @@ public sealed partial class CameraController
         if (car.myTrailer is { connected: true } trailer)
         {
             (desiredYAngle, DistanceCamTarget) = (TowingPitch, DistanceCamTarget + trailer.length);
+        }
+        else if (TrailerController.IsBeingApproached)
+        {
+            // Over the trailer's load, which would hide the hitch.
+            (desiredYAngle, DistanceCamTarget) = (HitchingPitch, DistanceCamTarget * HitchingZoomOut);
         }
 
         if (MathF.Abs(TargetYAngle - desiredYAngle) > PitchTolerance && !Blocked(Transform.Position, ClearRadius))

@@ -15,10 +15,9 @@ public sealed partial class VehicleLoader
 
     // Metres.
     private const float LaunchHeight = 3;
-    private const float PickRange = 500;
+    private const float PickRadius = 3;
 
     private readonly WorldTap tap = new();
-    private readonly List<CastHit> picked = [];
 
     /// <summary>The vehicle that the follow window offers.</summary>
     public SceneObject? carToFollow;
@@ -69,18 +68,23 @@ public sealed partial class VehicleLoader
         DroneRelay?.SpawnDrone(number);
     }
 
-    /// <summary>A click on a vehicle, seen from the drone, offers to follow it.</summary>
+    /// <summary>A click on or just beside a vehicle, seen from the drone, offers to follow it.</summary>
     private void WatchForVehicleToFollow()
     {
-        if (!tap.Ended(out Ray ray) || !droneMode)
+        if (tap.Ended(out Ray ray) && droneMode)
         {
-            return;
+            OfferToFollow(ray);
         }
+    }
 
-        PhysicsWorld.RayCastAll(ray.Origin, ray.Direction, picked, PickRange);
-        SceneObject? seen = picked.Select(static hit => hit.Collider.Transform.Root.Object)
-            .FirstOrDefault(static root => root.Get<DroneController>() is null);
-        if (seen?.Get<VehicleDataManager>() is { vehicleType: not VehicleType.Trailer })
+    private void OfferToFollow(Ray ray)
+    {
+        float Miss(SceneObject vehicle) => Vector3.Angle(ray.Direction, vehicle.Transform.Position + Vector3.Up - ray.Origin)
+            * Maths.DegToRad * Vector3.Distance(vehicle.Transform.Position, ray.Origin);
+
+        SceneObject? seen = Stage.FindAll<VehicleDataManager>().Where(static data => data.vehicleType != VehicleType.Trailer)
+            .Select(static data => data.Object).MinBy(Miss);
+        if (seen is not null && Miss(seen) < PickRadius)
         {
             carToFollow = seen;
             ui?.ShowFollowVehicleWindow(seen.Get<NetView>() is { isMine: false } view ? view.owner.Name : seen.Name);

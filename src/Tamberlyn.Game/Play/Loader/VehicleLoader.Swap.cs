@@ -18,6 +18,8 @@ public sealed partial class VehicleLoader
     /// <summary>Seconds until the next swap is allowed.</summary>
     public float swapTimer { get; private set; }
 
+    private float TailLength => -playerVehicle!.Transform.PointToLocal(playerPartsSwitcher!.RearWinchPoint.Position).Z;
+
     public void SwapTrailerVehicles()
     {
         if (carOnTrailer?.Get<VehicleDataManager>() is not { } carried || playerDataManager is not { } driven
@@ -30,7 +32,14 @@ public sealed partial class VehicleLoader
         driven.SaveVehicleData();
         GameState.CurrentVehicleID = carried.VehicleID;
         DataStore.SetString(VehicleOnTrailerKey, driven.VehicleID);
+        float? tail = TrailerController.IsBeingApproached ? TailLength : null;
         LoadVehicle(true);
+        if (TailLength - tail is > 0 and float longer)
+        {
+            // Or it would appear with its tail inside the trailer.
+            playerVehicle!.Transform.Position += playerVehicle.Transform.Forward * longer;
+        }
+
         trailer.Carry(VehicleCatalogue.Find(driven.VehicleID)!);
         carOnTrailer = trailer.loadedVehicle?.Object;
     }

@@ -10,15 +10,23 @@ public sealed partial class TrailerController
 {
     // Metres: level from the mount to the hitch, and from the vehicle to the trailer.
     private const float AttachReach = 1;
+    private const float ApproachReach = 4;
     private const float SwapReach = 10;
 
     private static readonly List<TrailerController> All = [];
+
+    /// <summary>The player's vehicle is close to the hitch of a trailer that it could tow.</summary>
+    public static bool IsBeingApproached =>
+        All.Exists(static trailer => !trailer.multiplayerTrailer && trailer.HitchIsWithin(ApproachReach));
 
     private float DistanceToPlayer => Vector3.Distance(Transform.Position, PlayerVehicle.Transform?.Position ?? Vector3.Zero);
 
     protected override void OnEnable() => All.Add(this);
 
     protected override void OnDisable() => All.Remove(this);
+
+    private bool HitchIsWithin(float reach) =>
+        FitsVehicle && Vector2.Distance(Mount!.Position.XZ, Transform.PointToWorld(connectPoint).XZ) < reach;
 
     private bool OwnsButtons()
     {
@@ -55,8 +63,7 @@ public sealed partial class TrailerController
         VehicleLoader.Instance?.carOnTrailer = loadedVehicle?.Object;
         if (CarUIControl.Instance is { } ui)
         {
-            ui.attachTrailerButton.Active = available && FitsVehicle
-                && Vector2.Distance(Mount!.Position.XZ, Transform.PointToWorld(connectPoint).XZ) < AttachReach;
+            ui.attachTrailerButton.Active = available && HitchIsWithin(AttachReach);
             ui.swapVehiclesButton.Object.Active = available && loadedVehicle is not null && DistanceToPlayer < SwapReach;
         }
     }

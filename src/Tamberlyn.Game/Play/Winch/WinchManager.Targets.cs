@@ -16,6 +16,9 @@ public sealed partial class WinchManager
     private const float ProjectorHeight = 10;
     private const float LandAnchorHeight = 0.25f;
 
+    /// <summary>Degrees at which the camera looks down on the ground within reach.</summary>
+    private const float OverviewPitch = 28;
+
     private readonly WorldTap tap = new();
 
     public int WinchTargetLayer = 8;
@@ -63,6 +66,8 @@ public sealed partial class WinchManager
             Hud?.ToggleAttachButton(false, false);
             Hud?.ShowNotification("Tap on ground", true);
             View?.cameraMode = CameraMode.Free;
+            View?.SetCameraPos(0, OverviewPitch, View.MaxDistance);
+            View?.desiredYAngle = OverviewPitch;
             ShowHideWinchTargets(false);
         }
     }
