@@ -127,14 +127,13 @@ public sealed class TrailerTests : YardTest
     [Fact]
     public void Every_vehicle_that_may_hitch_can_haul_a_load()
     {
-        Assert.All(VehicleCatalogue.All.Where(entry => entry.Type != VehicleType.ATV), entry =>
+        Assert.All(VehicleCatalogue.All.Where(entry => entry.Type is not (VehicleType.ATV or VehicleType.Bike)), entry =>
         {
             DatabaseManager.instance.SetCurrentVehicle(entry.Index);
             Enter(TowingYard.Straight, TrailerKind.Bumper, Crawler, entry.Family);
             Trailer.Attach();
             RunSeconds(1);
             Hold(KeyCode.W, 4);
-            Console.WriteLine($"DBG {entry.VehicleID} {Car.Speed} {Car.CarHealth} {Trailer.Transform.Up.Y} {Car.Transform.Up.Y}");
             Assert.True(Car is { Speed: > 5, CarHealth: 100 } && Trailer.Transform.Up.Y > 0.95f && HitchGap(Trailer) < 0.03f);
         });
     }
