@@ -58,12 +58,14 @@ public static class Drones
     }
 
     private static IEnumerable<Vector3> Motors(int arms) =>
-        Enumerable.Range(0, arms).Select(arm => Quaternion.Euler(0, (arm + 0.5f) * 360 / arms, 0) * new Vector3(0, 0.02f, ArmLength));
+        Enumerable.Range(0, arms).Select(arm =>
+            Quaternion.Euler(0, (arm + 0.5f) * 360 / arms, 0) * new Vector3(0, 0.02f, ArmLength));
 
     private static Transform Rotor(Transform hub)
     {
         Mesh blades = Resources.LoadOrMake("Drones/Blades", () => new MeshBuilder().Paint(Carbon)
-            .Box(Vector3.Zero, new(2 * BladeLength, 0.005f, 0.026f)).Paint(Trim).Cone(Vector3.Zero, Vector3.Up * 0.025f, 0.016f).ToMesh());
+            .Box(Vector3.Zero, new(2 * BladeLength, 0.005f, 0.026f)).Paint(Trim).Cone(Vector3.Zero, Vector3.Up * 0.025f, 0.016f)
+            .ToMesh());
         Mesh disc = Resources.LoadOrMake("Drones/Disc", () =>
             new MeshBuilder().Paint(Color.White).Cylinder(Vector3.Zero, Vector3.Up * 0.002f, BladeLength, 16).ToMesh());
         hub.Add(new MeshRenderer { Mesh = blades, Material = Material.Satin });
@@ -76,7 +78,8 @@ public static class Drones
         MeshBuilder mesh = new MeshBuilder().Smooth()
             .Paint(shell).Sphere(Vector3.Zero, new Vector3(0.095f, 0.055f, 0.17f), 12)
             .Paint(Trim).Box(new(0, 0.04f, -0.03f), new(0.07f, 0.035f, 0.15f), 0.012f)
-            .Paint(Carbon).Sphere(new(0, -0.075f, 0.1f), 0.042f, 8).Cylinder(new(0, -0.075f, 0.1f), new(0, -0.08f, 0.16f), 0.025f, 8);
+            .Paint(Carbon).Sphere(new(0, -0.075f, 0.1f), 0.042f, 8)
+            .Cylinder(new(0, -0.075f, 0.1f), new(0, -0.08f, 0.16f), 0.025f, 8);
         foreach (Vector3 motor in Motors(arms))
         {
             mesh.Paint(shell).Beam(motor * 0.2f, motor, 0.034f, 0.022f, 0.006f)
@@ -86,7 +89,8 @@ public static class Drones
 
         using (mesh.Mirrored())
         {
-            Vector3[] skid = [new(0.05f, -0.02f, 0.07f), new(0.11f, -0.15f, 0.1f), new(0.11f, -0.15f, -0.1f), new(0.05f, -0.02f, -0.07f)];
+            Vector3[] skid =
+                [new(0.05f, -0.02f, 0.07f), new(0.11f, -0.15f, 0.1f), new(0.11f, -0.15f, -0.1f), new(0.05f, -0.02f, -0.07f)];
             mesh.Paint(Carbon).Tube(Paths.Rounded(skid, 0.03f), 0.008f, 5);
         }
 

@@ -45,7 +45,7 @@ public static class WinchGear
     {
         Texture picture = Texture.FromFunction(pixels, pixels, (u, v) => colorAt(new Vector2(u, v) * 2 - Vector2.One));
         picture.Repeat = false;
-        return new Material(Shaders.Unlit) { Blend = Blend.Alpha, DoubleSided = true, AlwaysOnTop = onTop, MainTexture = picture };
+        return new(Shaders.Unlit) { Blend = Blend.Alpha, DoubleSided = true, AlwaysOnTop = onTop, MainTexture = picture };
     }
 
     /// <summary>A twisted rope, shaded as if round, over a little more than half of the line's width.</summary>
@@ -86,6 +86,7 @@ public static class WinchGear
             mesh.ExtrudePlan(Outline.Of((0, 0.6f), (0.48f, -0.15f), (0.4f, -0.4f), (-0.4f, -0.4f), (-0.48f, -0.15f)), 0.04f);
         }
 
-        return mesh.Paint(Color.Hex(0x5E442C), 0.12f).Lump(new(0, -0.3f, -0.55f), new(0.55f, 0.2f, 0.42f), 0.3f, 3).ToMesh("LandAnchor");
+        return mesh.Paint(Color.Hex(0x5E442C), 0.12f).Lump(new(0, -0.3f, -0.55f), new(0.55f, 0.2f, 0.42f), 0.3f, 3)
+            .ToMesh("LandAnchor");
     }
 }

@@ -4,7 +4,9 @@ using Tamberlyn.Game.Play.Loader;
 
 namespace Tamberlyn.Content.Scenes;
 
-/// <summary>What makes a landscape a place to drive freely: the loader with its spawn points, camera, HUD, winch and drone.</summary>
+/// <summary>
+/// What makes a landscape a place to drive freely: the loader with its spawn points, camera, HUD, winch and drone.
+/// </summary>
 public sealed record PlayScene(VehicleLoader Loader, MapView View)
 {
     /// <summary>Without spawn points the loader waits until it is given some and told to load.</summary>

@@ -98,7 +98,9 @@ public sealed partial class VehicleDataManager
         trailer.VehicleLoadedOnMe(Object);
     }
 
-    /// <summary>Fits a spring to the lighter body. The joint holds the vehicle; gripping tires would only shake the trailer.</summary>
+    /// <summary>
+    /// Fits a spring to the lighter body. The joint holds the vehicle; gripping tires would only shake the trailer.
+    /// </summary>
     private void Relax(SprungWheel wheel)
     {
         wheel.suspensionSpring *= massOnTrailerModifier;

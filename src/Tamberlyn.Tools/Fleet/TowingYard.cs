@@ -8,7 +8,9 @@ using Tamberlyn.Game.Config;
 
 namespace Tamberlyn.Tools.Fleet;
 
-/// <summary>A small play scene for the winch and the trailers: a snow bank too steep to drive, and a straight over bumps.</summary>
+/// <summary>
+/// A small play scene for the winch and the trailers: a snow bank too steep to drive, and a straight over bumps.
+/// </summary>
 public static class TowingYard
 {
     public const string SceneName = "TowingYard";
@@ -42,7 +44,8 @@ public static class TowingYard
             Size = 320,
             Cells = 256,
             Forms = [new Flat(0, 0, 140, 250), new Obstacles()],
-            Patches = [new(GroundLayers.Trail, Straight.Position.X, 0, 12, 240), new(GroundLayers.Snow, BankFoot.Position.X, 0, 30, 18)],
+            Patches =
+                [new(GroundLayers.Trail, Straight.Position.X, 0, 12, 240), new(GroundLayers.Snow, BankFoot.Position.X, 0, 30, 18)],
         });
         HeightTerrain terrain = land.Terrain;
         terrain.TreePrototypes = [Plants.Pine.AsTree(), Plants.Bush.AsTree()];

@@ -22,7 +22,8 @@ public sealed class LoaderTests : YardTest
 
         Loader.SpawnPoints = points;
         RunFrames(2);
-        Assert.True(Loader is { loadingComplete: true, playerVehicle.Active: false, playerDataManager.vehicleType: VehicleType.ATV });
+        Assert.True(
+            Loader is { loadingComplete: true, playerVehicle.Active: false, playerDataManager.vehicleType: VehicleType.ATV });
         AssertNear(TowingYard.Straight.Position, PlayerVehicle.Transform!.Position, 0.4f);
     }
 

@@ -19,7 +19,8 @@ public abstract class YardTest : GameTest
 
     protected static CarController Car => PlayerVehicle.Car!;
 
-    protected static void Enter(Pose start, TrailerKind? trailer = null, VehicleEntry? load = null, VehicleFamily family = default)
+    protected static void Enter(
+        Pose start, TrailerKind? trailer = null, VehicleEntry? load = null, VehicleFamily family = default)
     {
         DatabaseManager.instance.SetVehicleType((int)family);
         TowingYard.Register(start, trailer, load);

@@ -7,7 +7,9 @@ public enum TrailerKind
     Gooseneck,
 }
 
-/// <summary>A trailer's measures, in metres. Its origin is on the ground under the middle of the deck, with the hitch toward +z.</summary>
+/// <summary>
+/// A trailer's measures, in metres. Its origin is on the ground under the middle of the deck, with the hitch toward +z.
+/// </summary>
 /// <param name="Reach">From the deck's front edge to the hitch.</param>
 internal sealed record TrailerDesign(TrailerKind Kind, float DeckLength, float Reach, float HitchHeight, int Axles, Color Paint)
 {
@@ -29,9 +31,14 @@ internal sealed record TrailerDesign(TrailerKind Kind, float DeckLength, float R
     public Vector3 Stand => new(0, 0, Kind == TrailerKind.Bumper ? Front + Reach * 0.55f : Front - 0.1f);
 
     /// <summary>Front to back.</summary>
-    public float[] AxlePlaces => [.. Enumerable.Range(0, Axles).Select(axle => ((Axles - 1) / 2f - axle) * AxleSpacing - AxleSetBack)];
+    public float[] AxlePlaces =>
+        [.. Enumerable.Range(0, Axles).Select(axle => ((Axles - 1) / 2f - axle) * AxleSpacing - AxleSetBack)];
 
     /// <summary>Front left, front right, rear left, rear right, as a vehicle lists its wheels.</summary>
     public Vector3[] StrapRings =>
-        [.. from end in new[] { 1, -1 } from side in new[] { -1, 1 } select new Vector3(side * HalfWidth, DeckHeight, end * (Front - 0.2f))];
+    [
+        .. from end in new[] { 1, -1 }
+           from side in new[] { -1, 1 }
+           select new Vector3(side * HalfWidth, DeckHeight, end * (Front - 0.2f)),
+    ];
 }

@@ -79,7 +79,7 @@ internal static class TrailerModel
         const float Crown = 2 * WheelRadius + 0.2f;
         mesh.Paint(design.Paint).Box(new(HalfWidth - 0.04f, FrameY, 0), new(0.1f, 0.24f, design.DeckLength), 0.02f);
         Vector3[] arch =
-            [new(WheelX, 0.42f, fore), new(WheelX, Crown, fore - 0.24f), new(WheelX, Crown, aft + 0.24f), new(WheelX, 0.42f, aft)];
+            Outline.Of((fore, 0.42f), (fore - 0.24f, Crown), (aft + 0.24f, Crown), (aft, 0.42f)).AtX(WheelX);
         Vector3[] rounded = Paths.Rounded(arch, 0.2f, 2);
         mesh.Paint(Alloy).Sweep(rounded, Outline.Rectangle(0.4f, 0.035f));
         using (mesh.At(HalfWidth, 0, 0))
@@ -136,7 +136,7 @@ internal static class TrailerModel
             .Cylinder(jack, jack + Vector3.Up * 0.55f, 0.055f, 8).Box(jack + Vector3.Up * 0.05f, new(0.6f, 0.05f, 0.16f))
             .Box(new(0, 0.92f, front + 0.36f), new(1.06f, 0.05f, 0.44f), 0.015f)
             .Paint(Alloy).Box(new(0, 0.75f, front + 0.36f), new(1, 0.32f, 0.4f), 0.02f)
-            .Tube([jack + new Vector3(0, 0.58f, 0), jack + new Vector3(0.2f, 0.58f, 0), jack + new Vector3(0.2f, 0.7f, 0)], 0.016f, 5);
+            .Tube(Outline.Of((0, 0.58f), (0.2f, 0.58f), (0.2f, 0.7f)).Moved(0, FrameY).AtZ(jack.Z), 0.016f, 5);
     }
 
     private static void Neck(MeshBuilder mesh, TrailerDesign design)
@@ -157,7 +157,8 @@ internal static class TrailerModel
             .Box(head, new(0.42f, 0.3f, 0.36f), 0.03f)
             .Paint(Alloy).Box(new(0, 0.9f, front + 0.12f), new(1.6f, 0.46f, 0.36f), 0.03f)
             .Cylinder(spare, spare + Vector3.Up * 0.14f, 0.22f)
-            .Paint(Steel).Cylinder(hitch, head, 0.07f, 8).Cylinder(hitch + Vector3.Down * 0.04f, hitch + Vector3.Up * 0.1f, 0.11f, 8)
+            .Paint(Steel).Cylinder(hitch, head, 0.07f, 8)
+            .Cylinder(hitch + Vector3.Down * 0.04f, hitch + Vector3.Up * 0.1f, 0.11f, 8)
             .Box(spare + Vector3.Down * 0.08f, new(1.4f, 0.06f, 0.3f))
             .Torus(spare + Vector3.Up * 0.07f, Vector3.Up, 0.28f, 0.11f, 14, 6);
     }

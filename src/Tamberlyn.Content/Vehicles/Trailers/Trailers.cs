@@ -81,7 +81,8 @@ public static class Trailers
         SceneObject stand = root.CreateChild("Stand", design.Stand);
         stand.Layer = Layers.Vehicle;
         stand.Add(Model(path + "/Stand", () => TrailerModel.Stand(design)));
-        Vector3[] hubs = [.. from z in design.AxlePlaces from side in new[] { -1, 1 } select new Vector3(side * WheelX, WheelRadius, z)];
+        Vector3[] hubs =
+            [.. from z in design.AxlePlaces from side in new[] { -1, 1 } select new Vector3(side * WheelX, WheelRadius, z)];
         root.Add(new TrailerController
         {
             wc = [.. hubs.Select(hub => Suspend(root, hub, hubs.Length))],

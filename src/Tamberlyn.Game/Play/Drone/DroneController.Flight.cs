@@ -65,7 +65,8 @@ public sealed partial class DroneController
     {
         xInput = Keyboard.Axis(DriveControls.Steering) + VirtualInput.Axis(DriveControls.Steering);
         yInput = Keyboard.Axis(DriveControls.Pedal) + VirtualInput.Axis(DriveControls.Pedal);
-        heightInput = Keyboard.IsHeld(KeyCode.Space) ? 1 : Keyboard.IsHeld(KeyCode.LeftShift) ? -1 : VirtualInput.Axis(HeightAxis);
+        heightInput =
+            Keyboard.IsHeld(KeyCode.Space) ? 1 : Keyboard.IsHeld(KeyCode.LeftShift) ? -1 : VirtualInput.Axis(HeightAxis);
         if (Transform.Position.Y > maxHeight)
         {
             heightInput = Maths.Clamp(heightInput, -1, 0);

@@ -27,7 +27,8 @@ public sealed partial class TrailerController
     public Joint? joint { get => field.OrNull(); private set; }
 
     /// <summary>Whether the player's vehicle can tow this trailer at all.</summary>
-    public bool FitsVehicle => Mount is not null && PlayerVehicle.Data is not { vehicleType: VehicleType.ATV or VehicleType.Bike };
+    public bool FitsVehicle =>
+        Mount is not null && PlayerVehicle.Data is not { vehicleType: VehicleType.ATV or VehicleType.Bike };
 
     private Transform? Mount => PlayerVehicle.Parts?.TrailerMountPos(gooseneck);
 

@@ -53,7 +53,8 @@ public sealed partial class TrailerController : Component
     public void Carry(VehicleEntry entry)
     {
         loadedVehicle?.Object.DestroyNow();
-        VehicleSpawner.Spawn(entry, Transform.Position, Transform.Rotation).Require<VehicleDataManager>().LoadOnTrailer(this, true);
+        VehicleSpawner.Spawn(entry, Transform.Position, Transform.Rotation).Require<VehicleDataManager>()
+            .LoadOnTrailer(this, true);
     }
 
     protected override void OnStart() => rb.Drag = Drag;

@@ -154,7 +154,8 @@ public sealed partial class WinchManager
             return;
         }
 
-        MyCableID = new([.. Enumerable.Range(0, IdLength).Select(_ => IdLetters[SeededRandom.Shared.Range(0, IdLetters.Length)])]);
+        MyCableID = new([.. Enumerable.Range(0, IdLength).Select(_ =>
+            IdLetters[SeededRandom.Shared.Range(0, IdLetters.Length)])]);
         if (CarWeWantToAttachTo is { } other)
         {
             relay.SendWinchAttachEvent(other);

@@ -9,7 +9,9 @@ public sealed partial class WinchManager
     /// <summary>Metres from the target within which the cable stops pulling.</summary>
     private const float ShortestCable = 2;
 
-    /// <summary>Miles per hour at which a slack cable stops helping, and a taut one pulls only along the vehicle's plane.</summary>
+    /// <summary>
+    /// Miles per hour at which a slack cable stops helping, and a taut one pulls only along the vehicle's plane.
+    /// </summary>
     private const float HaulingSpeed = 10;
 
     // Multiples of the rope force.

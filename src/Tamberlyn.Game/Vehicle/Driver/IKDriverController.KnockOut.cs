@@ -75,7 +75,8 @@ public sealed partial class IKDriverController
     protected override void OnContactBegin(Collision collision)
     {
         SceneObject other = collision.Collider.Transform.Root.Object;
-        if (Car is null || driverMode == DriverMode.Truck || other.Get<NetView>() is not null || other.Get<DroneController>() is not null)
+        if (Car is null || driverMode == DriverMode.Truck || other.Get<NetView>() is not null
+            || other.Get<DroneController>() is not null)
         {
             return;
         }
