@@ -1,6 +1,7 @@
 using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Shell.Loading;
 
 namespace Tamberlyn.Game.Maps;
 
@@ -81,7 +82,7 @@ public sealed partial class LevelBuilder : MapModel
     public void CancelBuildingMap()
     {
         build?.Stop();
-        Stage.Load("Menu");
+        Stage.Load(SceneNames.Menu);
     }
 
     public void UpdateMapBuildingStatus(string status) => mapBuildStatusText?.Text = status;

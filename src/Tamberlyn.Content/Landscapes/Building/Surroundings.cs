@@ -17,30 +17,36 @@ internal static class Surroundings
 
     public static void Add(SceneObject root, LandscapePlan plan, Field heights)
     {
-        Palette palette = plan.Palette;
-        root.CreateChild("Sun", default, new(palette.Sun.Height, palette.Sun.Bearing, 0f))
-            .Add(new Light { Color = palette.Sunlight });
-        root.Add(new Atmosphere
-        {
-            ZenithColor = palette.Zenith,
-            FogColor = palette.Haze,
-            FogEnd = palette.Visibility,
-            CloudCover = palette.Clouds,
-        });
-        root.CreateChild("Skyline").Add(new MeshRenderer { Mesh = Mountains(plan, heights), CastsShadows = false });
+        Illuminate(root.CreateChild("Sun").Add(new Light()), root.Add(new Atmosphere()), plan.Palette);
+        Mesh skyline = Mountains(plan.Palette.Skyline, plan.Size, plan.Seed, plan.Rim, heights.At);
+        root.CreateChild("Skyline").Add(new MeshRenderer { Mesh = skyline, CastsShadows = false });
+        Wall(root, plan.Size, WallInset);
+    }
+
+    public static void Illuminate(Light sun, Atmosphere air, Palette palette)
+    {
+        sun.Transform.LocalEulerAngles = new(palette.Sun.Height, palette.Sun.Bearing, 0f);
+        sun.Color = palette.Sunlight;
+        (air.ZenithColor, air.FogColor, air.FogEnd) = (palette.Zenith, palette.Haze, palette.Visibility);
+        air.CloudCover = palette.Clouds;
+    }
+
+    /// <summary>Unseen walls around a square whose centre is the root's origin.</summary>
+    public static void Wall(SceneObject root, float size, float inset)
+    {
         for (int yaw = 0; yaw < 360; yaw += 90)
         {
             root.CreateChild("Boundary", default, new(0f, yaw, 0f)).Add(
-                new BoxCollider { Center = new(0f, 100f, plan.Size / 2f), Size = new(plan.Size, 400f, 2f * WallInset) });
+                new BoxCollider { Center = new(0f, 100f, size / 2f), Size = new(size, 400f, 2f * inset) });
         }
     }
 
-    private static Mesh Mountains(LandscapePlan plan, Field heights)
+    /// <summary>A ring around a square whose centre is the origin. It rises from the ground's edge to the height of the rim.</summary>
+    public static Mesh Mountains(Skyline skyline, float size, int variant, float rim, Func<Vector2, float> groundAt)
     {
-        Skyline skyline = plan.Palette.Skyline;
         MeshBuilder mesh = new MeshBuilder().Paint((centre, normal) =>
         {
-            float up = (centre.Y - plan.Rim) / skyline.Height + 0.06f * Shades.Jitter(centre);
+            float up = (centre.Y - rim) / skyline.Height + 0.06f * Shades.Jitter(centre);
             Color color = skyline.Tableland ? (normal.Y < 0.8f ? skyline.Flank : up > 0.2f ? skyline.Cap : skyline.Foot)
                 : up > 0.58f ? skyline.Cap
                 : up > 0.24f || normal.Y < 0.6f ? skyline.Flank
@@ -62,16 +68,16 @@ internal static class Surroundings
         {
             float bearing = spoke % Spokes * 360f / Spokes;
             var outward = new Vector2(Maths.SinDeg(bearing), Maths.CosDeg(bearing));
-            Vector2 edge = outward * (plan.Size / 2f - 3f) / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y));
+            Vector2 edge = outward * (size / 2f - 3f) / MathF.Max(MathF.Abs(outward.X), MathF.Abs(outward.Y));
             if (ring == 0)
             {
-                return edge.AtHeight(heights.At(edge) - 5f);
+                return edge.AtHeight(groundAt(edge) - 5f);
             }
 
             Vector2 point = Flatland.Wobbled(edge + outward * ring * RingSpacing, 22f, 17f);
-            var seed = new Vector2(plan.Seed * 211f);
+            var seed = new Vector2(variant * 211f);
             float rise = skyline.Tableland ? Table(edge + seed, Rings[ring]) : Peak(point + seed, Rings[ring]);
-            return point.AtHeight(float.Lerp(heights.At(edge), plan.Rim, Rings[ring]) + skyline.Height * rise);
+            return point.AtHeight(float.Lerp(groundAt(edge), rim, Rings[ring]) + skyline.Height * rise);
         }
     }
 

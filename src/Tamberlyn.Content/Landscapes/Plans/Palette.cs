@@ -6,6 +6,41 @@ namespace Tamberlyn.Content.Landscapes.Plans;
 /// <summary>The ground, light and skyline of a map. As it stands it is an alpine summer's day.</summary>
 public sealed record Palette
 {
+    /// <summary>Red rock and sand under a high sun.</summary>
+    public static Palette HighNoon => new()
+    {
+        Ground = GroundLayers.Sand,
+        Drifts = GroundLayers.DryEarth,
+        Trail = GroundLayers.RedDirt,
+        Wear = GroundLayers.DryEarth,
+        Shore = GroundLayers.DryGrass,
+        Cliff = GroundLayers.RedRock,
+        Rocks = Rocks.Sandstone,
+        Sun = (42f, 65f),
+        Zenith = new(0.16f, 0.46f, 0.82f),
+        Haze = new(0.93f, 0.85f, 0.74f),
+        Clouds = 0.22f,
+        Skyline = new(130f, Color.Hex(0xD3A068), Color.Hex(0xB0603C), Color.Hex(0xD08C58)) { Tableland = true },
+    };
+
+    /// <summary>Low, golden light over wooded hills.</summary>
+    public static Palette Autumn => new()
+    {
+        Ground = GroundLayers.Meadow,
+        Drifts = GroundLayers.ForestFloor,
+        Trail = GroundLayers.Dirt,
+        Wear = GroundLayers.Loam,
+        Shore = GroundLayers.Dirt,
+        Rocks = Rocks.Mossy,
+        Sun = (33f, 305f),
+        Sunlight = new(1f, 0.88f, 0.7f),
+        Zenith = new(0.3f, 0.5f, 0.78f),
+        Haze = new(0.88f, 0.85f, 0.76f),
+        Visibility = 800f,
+        Clouds = 0.55f,
+        Skyline = new(85f, Color.Hex(0x6F7F3A), Color.Hex(0x4D6B44), Color.Hex(0x8A8578)),
+    };
+
     public PaintLayer Ground { get; init; } = GroundLayers.Grass;
 
     /// <summary>Lies in broad drifts over <see cref="Ground"/>.</summary>

@@ -12,23 +12,7 @@ internal static class Desert
     private const float WaterLevel = -4f;
     private const float MesaTop = 28f;
 
-    private static Palette HighNoon => new()
-    {
-        Ground = GroundLayers.Sand,
-        Drifts = GroundLayers.DryEarth,
-        Trail = GroundLayers.RedDirt,
-        Wear = GroundLayers.DryEarth,
-        Shore = GroundLayers.DryGrass,
-        Cliff = GroundLayers.RedRock,
-        Rocks = Rocks.Sandstone,
-        Sun = (42f, 65f),
-        Zenith = new(0.16f, 0.46f, 0.82f),
-        Haze = new(0.93f, 0.85f, 0.74f),
-        Clouds = 0.22f,
-        Skyline = new(130f, Color.Hex(0xD3A068), Color.Hex(0xB0603C), Color.Hex(0xD08C58)) { Tableland = true },
-    };
-
-    public static LandscapePlan Plan() => new(Seed: 7, HighNoon)
+    public static LandscapePlan Plan() => new(Seed: 7, Palette.HighNoon)
     {
         Size = 768f,
         Roll = 5f,

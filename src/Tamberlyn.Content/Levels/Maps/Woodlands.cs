@@ -9,24 +9,7 @@ internal static class Woodlands
 {
     private const float WaterLevel = -3.5f;
 
-    private static Palette Autumn => new()
-    {
-        Ground = GroundLayers.Meadow,
-        Drifts = GroundLayers.ForestFloor,
-        Trail = GroundLayers.Dirt,
-        Wear = GroundLayers.Loam,
-        Shore = GroundLayers.Dirt,
-        Rocks = Rocks.Mossy,
-        Sun = (33f, 305f),
-        Sunlight = new(1f, 0.88f, 0.7f),
-        Zenith = new(0.3f, 0.5f, 0.78f),
-        Haze = new(0.88f, 0.85f, 0.76f),
-        Visibility = 800f,
-        Clouds = 0.55f,
-        Skyline = new(85f, Color.Hex(0x6F7F3A), Color.Hex(0x4D6B44), Color.Hex(0x8A8578)),
-    };
-
-    public static LandscapePlan Plan() => new(Seed: 5, Autumn)
+    public static LandscapePlan Plan() => new(Seed: 5, Palette.Autumn)
     {
         Roll = 7f,
         Rim = 20f,

@@ -8,6 +8,9 @@ public static class SceneNames
     public const string Menu = "Menu";
     public const string DriveOut = "cutscene";
 
+    /// <summary>Builds and plays the map whose id is in <see cref="GameState.mapToDownload"/>.</summary>
+    public const string CommunityMap = "CommunityMap";
+
     /// <summary>Only leads back to the menu.</summary>
     public const string Leaving = "Leaving";
 

@@ -9,6 +9,7 @@ public readonly record struct MapTree(Vector2 Place, int Kind, float Rotation, f
 public static class Woods
 {
     public const int MostTrees = 2600;
+    public const int Kinds = 5;
 
     private const float TreesPerSquareMetre = 0.05f;
     private const int Tries = 100_000;
