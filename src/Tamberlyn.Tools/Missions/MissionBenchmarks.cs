@@ -62,6 +62,8 @@ public sealed class MissionWindowBenchmark : IBenchmark
 
     private static double Drive(GameWindow window, int quality)
     {
+        // The weather is rolled, and both drives must get the same.
+        SeededRandom.Shared.Reseed(1);
         MissionRun.Heaviest.Load();
         MissionPilot.Engage();
         double rate = FrameRate.Measure(window, quality, seconds: 15);
