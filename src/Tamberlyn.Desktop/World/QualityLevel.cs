@@ -25,7 +25,7 @@ internal sealed record QualityLevel(
     [
         new(0.5f, 0, 0, 0.35f, 12, 25, Smoothing.None),
         new(0.6f, 0, 0, 0.45f, 9, 35, Smoothing.None),
-        new(0.75f, 0, 0, 0.6f, 6, 50, Smoothing.None),
+        new(0.68f, 0, 0, 0.52f, 7.5f, 42, Smoothing.None),
         new(1, 1024, 26, 0.8f, 4.5f, 70, Smoothing.None),
         new(1, 1536, 34, 1, 3.5f, 100, Smoothing.Filter),
         new(1, 4096, 70, 1.8f, 1.5f, 260, Smoothing.Multisample),
