@@ -45,7 +45,8 @@ public sealed class TrailCourse : Course<TrailCourse>
     private static Pose Upright(Pose pose) =>
         pose with { Rotation = Quaternion.Aim((pose.Rotation * Vector3.Forward).WithY(0f)) };
 
-    private static TrackPoint[] Join(Landscape land, string[] places)
+    /// <summary>The trails from place to place as one line, rounded at the junctions.</summary>
+    internal static TrackPoint[] Join(Landscape land, string[] places)
     {
         List<TrackPoint> points = [.. land.Between(places[0], places[1])];
         for (int i = 2; i < places.Length; i++)

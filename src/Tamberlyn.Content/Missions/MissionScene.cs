@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Roam;
 using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Levels;
 using Tamberlyn.Content.Screens.Hud;
@@ -27,6 +28,12 @@ public static class MissionScene
 
     private static void Build(Scene scene, MissionMap map)
     {
+        if (GameState.GameMode != GameMode.None && RoamMap.All.FirstOrDefault(open => open.SceneName == map.SceneName) is { } roam)
+        {
+            RoamScene.Build(scene, roam);
+            return;
+        }
+
         // A first copy of the vehicle makes its shared meshes, which would otherwise stall the level's first frame.
         Task rehearsal = Task.Run(VehicleSpawner.Chosen.Template.Build);
         Landscape land = map.BuildLandscape();
@@ -36,14 +43,7 @@ public static class MissionScene
 
         // Each map's haze is set to suit its skyline.
         scene.Add(new GraphicsManager { dontChangeDistanceSettings = true });
-        if (GameState.GameMode == GameMode.None)
-        {
-            AddMissions(scene, land, map);
-        }
-        else
-        {
-            MapView.Add(scene);
-        }
+        AddMissions(scene, land, map);
     }
 
     private static void AddMissions(Scene scene, Landscape land, MissionMap map)

@@ -9,10 +9,13 @@ public static partial class GameState
     private const string StatsKey = "Stats";
     private const string DigestKey = "SH";
 
+    public static event Action<StatsData>? StatsSaved;
+
     public static void SaveStatsData(StatsData newData)
     {
         DataStore.SetString(StatsKey, newData.Serialize());
         DataStore.SetString(DigestKey, Digest(newData));
+        StatsSaved?.Invoke(newData);
     }
 
     /// <summary>Zeros when nothing is stored, or when the record does not match its digest.</summary>

@@ -1,3 +1,6 @@
+using Tamberlyn.Tools.Roam;
+using Tamberlyn.Game.Play.Events;
+using Tamberlyn.Content.Roam;
 using Tamberlyn.Desktop;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Shell;
@@ -13,7 +16,7 @@ public sealed class PlayCommand : ICommand
         [("--mode", "Mode"), ("--level", "CurrentLevel"), ("--type", "CurrentVehicletype"), ("--vehicle", "CurrentVehicle")];
 
     public string Usage =>
-        "play SCENE [--mode N] [--level N] [--type N] [--vehicle N] [--map ID] [--quality N] [--server URL] [--autopilot]";
+        "play SCENE [--mode N] [--level N] [--type N] [--vehicle N] [--map ID] [--quality N] [--server URL] [--roam] [--autopilot]";
 
     public string Summary => "Opens the window straight in a scene.";
 
@@ -26,6 +29,11 @@ public sealed class PlayCommand : ICommand
         if (SceneNames.ModeOf(scene) is >= 0 and var mode)
         {
             SettingsStore.SetInt("Mode", mode);
+        }
+
+        if (arguments.Flag("--roam"))
+        {
+            RoamScene.ChooseFreeRoam();
         }
 
         if (arguments.Flag("--autopilot"))
@@ -53,6 +61,10 @@ public sealed class PlayCommand : ICommand
         if (M_GameManager.instance is not null)
         {
             MissionPilot.Engage();
+        }
+        else if (RacingManager.Instance is not null)
+        {
+            scene.Add(new RacePilot());
         }
     }
 }

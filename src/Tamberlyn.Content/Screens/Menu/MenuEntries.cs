@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Config;
 
 namespace Tamberlyn.Content.Screens.Menu;
@@ -20,6 +21,7 @@ public static class MenuEntries
     /// <summary>The tiles under the missions, from left to right.</summary>
     public static IReadOnlyList<MenuEntry> All { get; } =
     [
+        new("Free roam", "Open maps with races and hidden crates.", Icons.Mountain) { Panel = Roam.FreeRoamScreen.Build },
     ];
 
     /// <summary>The garage's "Workshop" button, for an owned vehicle; without an action there is no button.</summary>

@@ -48,7 +48,7 @@ public sealed class StashCrate : Component
         Object.Active = false;
         (LockTimer, TimeLeft, enableTimer, exploded) = (NoTimer, NoTimer, false, false);
         (IsMissingParts, Content) = (false, null);
-        Explosion?.Clear();
+        Explosion?.GetAllInChildren<ParticleEmitter>(includeHidden: true).ForEach(emitter => emitter.Clear());
         ShowLook(RegularLabels);
     }
 

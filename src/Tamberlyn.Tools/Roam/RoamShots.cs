@@ -1,0 +1,103 @@
+using Tamberlyn.Game.Play.Collectibles;
+using Tamberlyn.Game.Play.Events;
+using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Tools.Shots;
+
+namespace Tamberlyn.Tools.Roam;
+
+/// <summary>Both open maps, an event from its lobby to its finish, and the collectibles.</summary>
+public sealed class RoamShots : IShots
+{
+    private const float Patience = 200;
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("roam-lobby", _ => Visit("Map1NG", "Camp Circuit")),
+        Then("roam-countdown", studio =>
+        {
+            Hud.ToggleMap();
+            RoamRun.Start(RoamRun.Find("Camp Circuit")!);
+            studio.Run(1.5f);
+        }),
+        Then("roam-race", _ => RunToCheckpoint(2)),
+        Then("roam-finish", _ => GameLoop.RunUntil(() => Hud.FinishInfo.Active, Patience)),
+        Then("roam-swamp", _ => Race("Bog Run", 1)),
+        Then("roam-snow", _ => Race("Summit Climb", 5)),
+        Then("roam-field-find", studio => StandBy(studio, CrateSize.Vehicle)),
+        Then("roam-crate", studio => StandBy(studio, CrateSize.Large)),
+        Then("roam-crate-opened", _ => Nearest().Tap()),
+        Then("roam-lockbox-news", _ =>
+        {
+            Hud.HideMessage();
+            Stash.CloseStashMessage();
+            Stash.nextLockboxStashShown = 0;
+        }),
+        Then("roam-lockbox", studio =>
+        {
+            Stash.CloseStashMessage();
+            StandBy(studio, Stash.CurrentLockboxData!);
+        }),
+        Then("roam-timberline", studio => Survey(studio, new(-60, 75, -290), new(30, 5, -20))),
+        new("roam-desert-lobby", _ => Visit("MapDesertNG", "Sand Drags")),
+        Then("roam-desert-race", _ =>
+        {
+            Hud.ToggleMap();
+            Race("Mesa Climb", 6);
+        }),
+        Then("roam-desert", studio => Survey(studio, new(-190, 60, -350), new(-40, 0, -170))),
+    ];
+
+    private static CarUIControl Hud => CarUIControl.Instance!;
+
+    private static StashManager Stash => StashManager.Instance!;
+
+    private static Shot Then(string name, Action<Studio> setUp) => new(name, studio =>
+    {
+        setUp(studio);
+        GameLoop.RunFrames(3);
+    })
+    { Continues = true };
+
+    private static void Visit(string scene, string route)
+    {
+        RoamRun.Load(scene);
+        RoamRun.DriveUpTo(RoamRun.Find(route)!, metres: 9);
+        Hud.ToggleMap();
+        GameLoop.RunSeconds(3);
+    }
+
+    private static void Race(string route, int checkpoint)
+    {
+        Hud.CancelRace();
+        RoamRun.Start(RoamRun.Find(route)!);
+        RunToCheckpoint(checkpoint);
+    }
+
+    private static void RunToCheckpoint(int number) => GameLoop.RunUntil(
+        () => RacingManager.Instance!.CurrentCheckpoint == number
+            && Vector3.Distance(Hud.CurrentCheckpoint!.Position, PlayerVehicle.Transform!.Position) < 16,
+        Patience);
+
+    private static StashCrate Nearest() =>
+        Stage.FindAll<StashCrate>().MinBy(crate => Vector3.Distance(crate.Transform.Position, PlayerVehicle.Transform!.Position))!;
+
+    private static void StandBy(Studio studio, CrateSize size)
+    {
+        Hud.CancelRace();
+        StandBy(studio, Stage.FindAll<StashCrate>().Find(crate => crate.Size == size) ?? Stash.EnableCrate(size)!);
+    }
+
+    private static void StandBy(Studio studio, StashCrate crate)
+    {
+        PlayerVehicle.Car!.SetDown(crate.Transform.Position + new Vector3(-4, 0, -4), Quaternion.Identity, customMap: true);
+        studio.Run(3);
+    }
+
+    private static void Survey(Studio studio, Vector3 from, Vector3 at)
+    {
+        Hud.CancelRace();
+        studio.HideInterface();
+        studio.Look(from, at);
+    }
+}
