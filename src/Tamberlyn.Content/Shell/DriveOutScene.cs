@@ -43,7 +43,8 @@ internal static class DriveOutScene
     public static void Build(Scene scene)
     {
         SceneObject door = Trailhead.AddTo(scene);
-        door.Add(new MoveObject { targetPosition = door.Transform.Position + Vector3.Up * (GarageBuilding.DoorHeight - 0.2f), speed = 3.6f, Enabled = false });
+        Vector3 raised = door.Transform.Position + Vector3.Up * (GarageBuilding.DoorHeight - 0.2f);
+        door.Add(new MoveObject { targetPosition = raised, speed = 3.6f, Enabled = false });
         scene.Create("Lamp", Garage.Offset(0f, 4.6f, 2f))
             .Add(new Light { Kind = LightKind.Point, Color = new(1f, 0.9f, 0.72f), Intensity = 1.6f, Range = 16f });
 
@@ -73,7 +74,9 @@ internal static class DriveOutScene
     private static Transform Mark(Scene scene, string name, float along) =>
         scene.Create(name, Garage.Offset(0f, 0.02f, along), Garage.Rotation.EulerAngles).Transform;
 
-    /// <summary>The follower runs from the start, so the nodes that pass before the door is open lie where the vehicle stands.</summary>
+    /// <summary>
+    /// The follower runs from the start, so the nodes that pass before the door is open lie where the vehicle stands.
+    /// </summary>
     private static PathFollower AddPath(Scene scene, vehicleLoadforcutscene loader)
     {
         Transform nodes = scene.Create("Nodes").Transform;
@@ -83,7 +86,8 @@ internal static class DriveOutScene
             nodes.CreateChild("Node", Garage.Offset(0f, 0.02f, Start + Acceleration / 2f * seconds * seconds));
         }
 
-        return scene.Add(new SceneObject("Follower") { Active = false }).Add(new PathFollower { nodes = nodes, loder = loader, MoveSpeed = NodesPerSecond });
+        return scene.Add(new SceneObject("Follower") { Active = false })
+            .Add(new PathFollower { nodes = nodes, loder = loader, MoveSpeed = NodesPerSecond });
     }
 
     private static CameraRotate AddCamera(Scene scene, vehicleLoadforcutscene loader)
@@ -137,10 +141,10 @@ internal static class DriveOutScene
         ParticleEmitter dust = Mark(scene, "Dust", GarageBuilding.HalfDepth).Add(new ParticleEmitter
         {
             Material = Sprites.Puff,
-            Rate = 9f,
+            Rate = 16f,
             Duration = 2f,
             Box = new(4.5f, 0.4f, 0.5f),
-            Colors = (Color.Hex(0xD9C7A5, 0.25f), Color.Hex(0xF0E4CC, 0.35f)),
+            Colors = (Color.Hex(0xD9C7A5, 0.45f), Color.Hex(0xF0E4CC, 0.6f)),
             Lifetime = (1f, 1.6f),
             Speed = (0.5f, 1.5f),
             Size = (0.8f, 1.4f),
@@ -162,7 +166,8 @@ internal static class DriveOutScene
         PointerArea drag = Make("Look around", new PointerArea()).Stretched();
         drag.Pressed += _ => loader.cameraRotate.OnBeginDrag();
         drag.Released += _ => loader.cameraRotate.OnEndrag();
-        Button skip = Button("Skip", loader.onend, ButtonKind.Glass).WithKey(KeyBindings.Confirm).At(Anchor.BottomRight, 28, Theme.Margin);
+        Button skip = Button("Skip", loader.onend, ButtonKind.Glass).WithKey(KeyBindings.Confirm)
+            .At(Anchor.BottomRight, 28, Theme.Margin);
         Panel banner = Sheet(
                 Row(Title("").Into(out Label place).Growing(), Heading("").Tinted(Theme.Accent).Into(out Label level)),
                 Bar(out Panel fill).And(new TimedFill(fill, 0f, 0.95f, seconds: 2f)))

@@ -26,7 +26,8 @@ internal sealed class FamilyPhotos : Component
             if (!Taken.ContainsKey(family) && Display.Photographer is not null)
             {
                 yield return Wait.Seconds(SecondsEach / 2f);
-                Stage.Current.Add(new VehiclePortrait(VehicleCatalogue.Get((int)family, 0), Size, photo => Taken[family] = photo));
+                Stage.Current.Add(
+                    new VehiclePortrait(VehicleCatalogue.Get((int)family, 0), Size, photo => Taken[family] = photo));
                 yield return Wait.Until(() => Taken.ContainsKey(family));
             }
 

@@ -55,7 +55,8 @@ internal static class GarageBuilding
             Uvs = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)],
             Triangles = [0, 1, 2, 0, 2, 3],
         }),
-        Material = Resources.LoadOrMake("Garage/Sign", () => new Material { MainTexture = Logo.Sprite.Texture, Blend = Blend.Alpha }),
+        Material =
+            Resources.LoadOrMake("Garage/Sign", () => new Material { MainTexture = Logo.Sprite.Texture, Blend = Blend.Alpha }),
         CastsShadows = false,
     };
 
@@ -63,7 +64,8 @@ internal static class GarageBuilding
 
     private static void Walls(Sketch sketch)
     {
-        Vector2[] roof = Outline.Of((HalfWidth + 0.9f, RoofAt(HalfWidth + 0.9f)), (0, Ridge), (-HalfWidth - 0.9f, RoofAt(HalfWidth + 0.9f)));
+        Vector2[] roof =
+            Outline.Of((HalfWidth + 0.9f, RoofAt(HalfWidth + 0.9f)), (0, Ridge), (-HalfWidth - 0.9f, RoofAt(HalfWidth + 0.9f)));
         sketch.Paint(Paints.Concrete).Box(new(0, -0.18f, 1.5f), new(2 * HalfWidth + 0.6f, 0.4f, 2 * HalfDepth + 3.6f))
             .Paint(Roofing).Extrude([.. roof, .. Enumerable.Reverse(roof.Moved(0, 0.35f))], 2 * HalfDepth + 1.8f);
         using MeshBuilder.Scope sides = sketch.Mirrored();
@@ -84,10 +86,12 @@ internal static class GarageBuilding
                 .Beam(new(HalfWidth, Eaves - 0.15f, z), new(0, Ridge - 0.15f, z), 0.25f, 0.3f);
         }
 
-        sketch.Paint(Paints.Yellow).Box(new(HalfDoor, 0.025f, 1.5f), new(0.14f, 0.01f, 2 * HalfDepth + 2.6f));
+        sketch.Paint(Paints.Steel.Shade(0.8f)).Box(new(HalfDoor / 2, 0.02f, 0f), new(HalfDoor, 0.01f, 2 * HalfDepth))
+            .Paint(Paints.Yellow).Box(new(HalfDoor, 0.025f, 1.5f), new(0.14f, 0.01f, 2 * HalfDepth + 2.6f));
 
         void Board(float x, float z, float from, float to) => sketch.Paint(Boards.Shade(1f + 0.1f * Shades.Jitter(new(x, 0, z))))
-            .Box(new(x, (from + to + 0.15f) / 2, z), x < HalfWidth ? new(BoardWidth, to - from + 0.15f, 0.2f) : new(0.2f, to - from + 0.15f, BoardWidth));
+            .Box(new(x, (from + to + 0.15f) / 2, z),
+                x < HalfWidth ? new(BoardWidth, to - from + 0.15f, 0.2f) : new(0.2f, to - from + 0.15f, BoardWidth));
     }
 
     private static void Front(Sketch sketch)
@@ -113,13 +117,15 @@ internal static class GarageBuilding
         const float X = HalfWidth - 0.75f;
         sketch.Paint(Paints.PaleTimber).Box(new(X, 1f, 4.6f), new(1.1f, 0.12f, 4.4f))
             .Paint(Roofing).Box(new(X + 0.55f, 2.2f, 5.2f), new(0.08f, 1.5f, 3f))
-            .Paint(Paints.Red).Box(new(X, 0.48f, 3.4f), new(1f, 0.92f, 1.8f), 0.03f).Box(new(X, 0.48f, 5.9f), new(1f, 0.92f, 1.6f), 0.03f)
+            .Paint(Paints.Red).Box(new(X, 0.48f, 3.4f), new(1f, 0.92f, 1.8f), 0.03f)
+            .Box(new(X, 0.48f, 5.9f), new(1f, 0.92f, 1.6f), 0.03f)
             .Paint(Paints.Blue).Cylinder(new(3.6f, 0, 7.1f), new(3.6f, 1f, 7.1f), 0.36f, 10, 0.03f);
         for (int i = 0; i < 6; i++)
         {
             sketch.Paint(Paints.Steel).Box(new(X + 0.48f, 2.2f, 4.1f + i * 0.44f), new(0.05f, 0.5f + i % 3 * 0.2f, 0.09f))
                 .Box(new(X - 0.52f, 0.25f + i % 3 * 0.26f, i < 3 ? 3.4f : 5.9f), new(0.04f, 0.04f, 1.2f))
-                .Paint(Paints.Rubber).Torus(new(4.7f + i / 4 * 1.05f, 0.17f + i % 4 * 0.3f, 7.1f), Vector3.Up, 0.36f, 0.16f, 10, 5);
+                .Paint(Paints.Rubber)
+                .Torus(new(4.7f + i / 4 * 1.05f, 0.17f + i % 4 * 0.3f, 7.1f), Vector3.Up, 0.36f, 0.16f, 10, 5);
         }
 
         for (int shelf = 0; shelf < 3; shelf++)

@@ -39,8 +39,8 @@ internal static class MenuScene
             SettingsDialog.Build(menu), MenuDialogs.Quit(menu), DailyScreen.FixedPanel().ObjectInto(out menu.dailrewardPanel));
         menu.MainCanvas = scene.Add(canvas.Object);
         scene.Add(DailyScreen.Build(menu).Set(daily => daily.Order = 1).Object);
-        scene.Add(Screen("Over the menu", profile, coinOffer, MenuDialogs.Notice(out Label notice).Into(out Panel noticePanel), loading)
-            .Set(top => top.Order = 2).Object);
+        Panel noticePanel = MenuDialogs.Notice(out Label notice);
+        scene.Add(Screen("Over the menu", profile, coinOffer, noticePanel, loading).Set(top => top.Order = 2).Object);
 
         scene.Add(new WorldCurtain(
             showroom.Camera.Require<Camera>(),

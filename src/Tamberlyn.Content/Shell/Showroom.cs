@@ -14,7 +14,8 @@ internal sealed class Showroom
     private const float DegreesPerSecond = 12f;
 
     private static readonly Prop Deck = new(nameof(Deck), sketch => sketch.Lathe(
-        Outline.Of((DeckRadius + 0.25f, -0.3f), (DeckRadius + 0.25f, -0.1f), (DeckRadius, 0f), (DeckRadius - 0.16f, 0f), (DeckRadius - 0.24f, 0f), (0.01f, 0f)),
+        Outline.Of((DeckRadius + 0.25f, -0.3f), (DeckRadius + 0.25f, -0.1f), (DeckRadius, 0f), (DeckRadius - 0.16f, 0f),
+            (DeckRadius - 0.24f, 0f), (0.01f, 0f)),
         48,
         panel: (ring, side) => ring switch
         {

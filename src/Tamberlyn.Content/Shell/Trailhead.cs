@@ -6,7 +6,9 @@ using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Content.Shell;
 
-/// <summary>The yard in the mountains where the menu and the drive-out take place. Its middle, the origin, is level and clear.</summary>
+/// <summary>
+/// The yard in the mountains where the menu and the drive-out take place. Its middle, the origin, is level and clear.
+/// </summary>
 public static class Trailhead
 {
     public static readonly Pose GaragePose = new(20f, 0f, 39f, yaw: 205f);

@@ -48,7 +48,8 @@ public static partial class GameState
     public static byte MaxPlayers => GameType == GameType.TrailRace ? (byte)2 : (byte)5;
 
     /// <summary>The name that other players see.</summary>
-    public static string playerName => DataStore.GetBool(OwnNameKey, false) && PlayerName is not null ? PlayerName : GeneratedName();
+    public static string playerName =>
+        DataStore.GetBool(OwnNameKey, false) && PlayerName is not null ? PlayerName : GeneratedName();
 
     /// <summary>Lets other players see this name in place of the generated one.</summary>
     public static void UseName(string name)

@@ -14,7 +14,9 @@ public sealed class SmokeCommand : ICommand
     private const float DriveSeconds = 3f;
     private const float LeastMetres = 5f;
 
-    /// <summary>From the first scene of a new profile into its first level: what is clicked, and the scene that follows.</summary>
+    /// <summary>
+    /// From the first scene of a new profile into its first level: what is clicked, and the scene that follows.
+    /// </summary>
     private static readonly (string[] Clicks, string Scene)[] Road =
     [
         ([], SceneNames.Boot),
@@ -28,7 +30,7 @@ public sealed class SmokeCommand : ICommand
     public string Usage => "smoke [SCENE]";
 
     public string Summary =>
-        "Plays from the launch into a mission (or opens the scene), draws it at every quality level, and fails on a blank picture.";
+        "Plays from the launch into a mission (or opens the scene), draws every quality level and fails on a blank picture.";
 
     public static bool IsBlank(Texture picture) =>
         MemoryMarshal.Cast<byte, uint>(picture.Pixels).ToArray().Distinct().Take(FewestColors).Count() < FewestColors;

@@ -12,7 +12,8 @@ public sealed class DailyRewardTests : MenuTest
     public void WhatIsDueFollowsTheLastClaimAndTheHoursSince()
     {
         OpenMenu();
-        foreach ((int last, int hours, int due) in ((int, int, int)[])[(2, 23, 0), (2, 30, 3), (2, 49, 1), (7, 30, 1), (9, 30, 1)])
+        (int, int, int)[] cases = [(2, 23, 0), (2, 30, 3), (2, 49, 1), (7, 30, 1), (9, 30, 1)];
+        foreach ((int last, int hours, int due) in cases)
         {
             ClaimedAgo(last, TimeSpan.FromHours(hours));
             Timer.CheckRewards();
@@ -50,7 +51,8 @@ public sealed class DailyRewardTests : MenuTest
         {
             int before = Database.coins;
             Press("Next day for an ad");
-            Assert.Equal((Timer.GetReward(day).reward, day == 7 ? 1 : 0), (Database.coins - before, Database.GetTrucksUnlocked(3)));
+            Assert.Equal((Timer.GetReward(day).reward, day == 7 ? 1 : 0),
+                (Database.coins - before, Database.GetTrucksUnlocked(3)));
         }
 
         Assert.Equal((0, 1), (SettingsStore.GetInt("day"), SettingsStore.GetInt("Completereward")));

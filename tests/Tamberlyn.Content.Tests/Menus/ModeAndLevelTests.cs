@@ -1,6 +1,10 @@
 using Tamberlyn.Content.Levels;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Shell.Menus;
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Tools.Missions;
+using Tamberlyn.Tools.Play;
 using static Tamberlyn.Testing.OnScreen;
 
 namespace Tamberlyn.Content.Tests.Menus;
@@ -66,10 +70,24 @@ public sealed class ModeAndLevelTests : MenuTest
         Press("Unlock", "Back", "Training");
         Assert.Equal([1, 2, 4], OpenLevels());
         Assert.Equal(0.9f, Find<Button>("Level 4").Widget.Scale);
+    }
 
-        Press("Level 4");
-        Assert.Equal((0, 3), (Database.GetCurrentMode(), Database.GetCurrentLevel()));
-        RunUntil(() => Stage.Current.Name == SceneNames.DriveOut);
+    [Fact]
+    public void ALevelChosenInTheMenuIsDrivenWithTheChosenVehicleAndItsWinOpensTheNext()
+    {
+        SettingsStore.SetInt("vehicleType", 1);
+        OpenMenu();
+        Visitor.Click("Play", "Crawlers", "Select", "Training", "Level 1");
+        Visitor.AwaitScene("RockParkNG");
+        Assert.Equal(VehicleCatalogue.Get(1, 0).VehicleID, PlayerVehicle.Data!.VehicleID);
+
+        MissionPilot.Engage();
+        RunUntil(() => CanClick("Home"), 200f);
+        Visitor.Click("Home");
+        Visitor.AwaitScene(SceneNames.Menu);
+        Visitor.Click("Close", "Play", "Trucks", "Select", "Training");
+        RunSeconds(0.5f);
+        Assert.Equal([1, 2], OpenLevels());
     }
 
     private static IEnumerable<int> OpenLevels() => Enumerable.Range(1, 10).Where(level => CanClick($"Level {level}"));

@@ -27,10 +27,13 @@ public sealed class StartUpTests : EngineTest
         Type("Name", "Ro|<sa");
         Click("Face 3");
         Click("Germany");
-        Assert.Equal((2, 3, 3), (SettingsStore.GetInt("avatar"), SettingsStore.GetInt("flag"), SettingsStore.GetInt("greetings")));
+        Assert.Equal((2, 3, 3),
+            (SettingsStore.GetInt("avatar"), SettingsStore.GetInt("flag"), SettingsStore.GetInt("greetings")));
         Assert.True(Stage.Find<Avatar>()!.cntrygreetings.IsPlaying);
         Assert.False(SettingsStore.Has("name"));
-        Visitor.Click("Continue", "Claim", "Collect", "Settings");
+        Click("Name");
+        Tap(KeyCode.Enter);
+        Visitor.Click("Claim", "Collect", "Settings");
         Slide("Music", 0.8f);
         Slide("Effects", 0.3f);
         Visitor.Click("Off", "Done", "Quit", "Yes");
@@ -61,7 +64,8 @@ public sealed class StartUpTests : EngineTest
         Visitor.Click("Back", "Play");
         Assert.True(CanClick("Trucks"));
 
-        File.WriteAllText(Path.Combine(server.DataFolder, "configuration.json"), ShippedConfiguration.Text.Replace("true", "false"));
+        File.WriteAllText(Path.Combine(server.DataFolder, "configuration.json"),
+            ShippedConfiguration.Text.Replace("true", "false"));
         ReachMenu(server);
         Visitor.Click("Close", "Play");
         Assert.True(CanClick("Select"));

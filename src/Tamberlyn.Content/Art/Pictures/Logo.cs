@@ -14,7 +14,8 @@ public static class Logo
         canvas.Stroke(Peaks, Theme.Ink, 12);
         canvas.Fill(Peaks, Theme.Accent);
         canvas.Fill("M286 6l62 60l-20 52h-52l18-52zM196 44l26 24l-14 50h-20l12-42zM372 46l76 72h-78l10-38z", Color.Hex(0xE07E1A));
-        canvas.Fill("M286 6l34 33l-18-4l-12 15l-13-14l-23 1zM196 44l19 18l-13-2l-8 9l-6-8l-11 2zM372 46l20 19l-13-2l-8 8l-5-9l-11-2z", Theme.Cream);
+        canvas.Fill("M286 6l34 33l-18-4l-12 15l-13-14l-23 1zM196 44l19 18l-13-2l-8 9l-6-8l-11 2z", Theme.Cream);
+        canvas.Fill("M372 46l20 19l-13-2l-8 8l-5-9l-11-2z", Theme.Cream);
 
         using SKFont font = Typeface.Display.CreateFont(116);
         using SKPath letters = font.GetTextPath("TAMBERLYN");

@@ -33,7 +33,8 @@ public static class Portraits
         Face(0x6C9BD9, 0xF6D2B4, 0x6B7A3F, (LongHair, 0xEBC765), (Fringe, 0xEBC765), (Cap, 0x2A9088), (Peak, 0x1E6E68)),
     ];
 
-    private static Sprite Face(uint ground, uint skin, uint shirt, (string Shape, uint Color)? behind, params (string Shape, uint Color)[] before) =>
+    private static Sprite Face(uint ground, uint skin, uint shirt, (string Shape, uint Color)? behind,
+        params (string Shape, uint Color)[] before) =>
         new(100, 100, canvas =>
         {
             using var disc = SKPath.ParseSvgPathData(Circle(50, 50, 50));

@@ -14,7 +14,9 @@ public enum Motif
     Containers,
 }
 
-/// <summary>The colours and plants of a kind of country, from which any number of flat landscapes with a trail are painted.</summary>
+/// <summary>
+/// The colours and plants of a kind of country, from which any number of flat landscapes with a trail are painted.
+/// </summary>
 public sealed record Postcard(uint Zenith, uint Horizon, uint Mountains, uint Ground, uint Trail, uint Growth, Motif Motif)
 {
     public static readonly Postcard Alpine = new(0x3F8FDB, 0xCFE8F5, 0x66789A, 0x6FAE45, 0xD2A873, 0x2A6A48, Motif.Pines);
@@ -27,6 +29,7 @@ public sealed record Postcard(uint Zenith, uint Horizon, uint Mountains, uint Gr
     private const float Sky = 0.56f;
 
     private static readonly Color Evening = Color.Hex(0xFF9A5A);
+    private static readonly Color[] LeafTints = [new(0.95f, 0.6f, 0.9f), Color.White, new(1.05f, 1.3f, 1.2f)];
     private static readonly Color[] Cargo = [Color.Hex(0xC9483A), Color.Hex(0x2F7DC0), Color.Hex(0xF0B62E), Color.Hex(0x2A9C90)];
 
     /// <param name="lateness">0 keeps the card's own sky; toward 1 the sun sets.</param>
@@ -83,16 +86,22 @@ public sealed record Postcard(uint Zenith, uint Horizon, uint Mountains, uint Gr
             switch (Motif)
             {
                 case Motif.Cacti:
-                    canvas.Fill(Shape(At(-0.9f, 0), At(-0.45f, 0.3f), At(-0.36f, 0.7f), At(0.3f, 0.7f), At(0.4f, 0.3f), At(0.9f, 0)), color);
-                    canvas.Fill(Shape(At(0.1f, 0), At(0.12f, 0.7f), At(0.3f, 0.7f), At(0.4f, 0.3f), At(0.9f, 0)), color.Shade(0.88f));
+                    canvas.Fill(
+                        Shape(At(-0.9f, 0), At(-0.45f, 0.3f), At(-0.36f, 0.7f), At(0.3f, 0.7f), At(0.4f, 0.3f), At(0.9f, 0)),
+                        color);
+                    canvas.Fill(Shape(At(0.1f, 0), At(0.12f, 0.7f), At(0.3f, 0.7f), At(0.4f, 0.3f), At(0.9f, 0)),
+                        color.Shade(0.88f));
                     break;
                 case Motif.Containers:
-                    canvas.Stroke(Shape(At(-0.2f, 0), At(-0.1f, 0.7f), At(0, 1), At(0.1f, 0.7f), At(0.2f, 0)), color, rise * 0.04f);
+                    canvas.Stroke(Shape(At(-0.2f, 0), At(-0.1f, 0.7f), At(0, 1), At(0.1f, 0.7f), At(0.2f, 0)), color,
+                        rise * 0.04f);
                     canvas.Stroke(Shape(At(-0.3f, 0.7f), At(0, 1), At(0.75f, 0.7f)), color, rise * 0.03f);
                     canvas.Fill(Shape(At(0.3f, 0), At(0.3f, 0.2f), At(0.6f, 0.3f), At(1.1f, 0.2f), At(1.1f, 0)), color);
                     break;
                 case Motif.Broadleaves:
-                    canvas.Fill(Shape(Enumerable.Range(0, 17).Select(i => At(i / 4f - 2f, 0.4f - 0.4f * Maths.CosDeg(i * 22.5f)))), color);
+                    canvas.Fill(
+                        Shape(Enumerable.Range(0, 17).Select(i => At(i / 4f - 2f, 0.4f - 0.4f * Maths.CosDeg(i * 22.5f)))),
+                        color);
                     break;
                 default:
                     canvas.Fill(Shape(At(-1.2f, 0), At(0, 1), At(1.2f, 0)), color);
@@ -105,13 +114,16 @@ public sealed record Postcard(uint Zenith, uint Horizon, uint Mountains, uint Gr
         }
     }
 
-    /// <summary>The trail winds from the horizon to the foot of the picture, and things stand beside it, larger when nearer.</summary>
+    /// <summary>
+    /// The trail winds from the horizon to the foot of the picture, and things stand beside it, larger when nearer.
+    /// </summary>
     private void PaintTrail(SKCanvas canvas, Vector2 size, SeededRandom random, Color haze)
     {
         const int Steps = 40;
         float phase = random.Range(0f, 360f), bends = random.Range(330f, 560f), start = random.Range(0.38f, 0.62f);
         Vector2 At(float near, float aside) => new(
-            size.X * start + size.Y * ((0.05f + 0.16f * near) * Maths.SinDeg(phase + bends * near) + aside * (0.008f + 0.19f * near * near)),
+            size.X * start
+                + size.Y * ((0.05f + 0.16f * near) * Maths.SinDeg(phase + bends * near) + aside * (0.008f + 0.19f * near * near)),
             size.Y * (Sky + (1.01f - Sky) * near * (0.35f + 0.65f * near)));
         string Band(float from, float to) => Shape(Enumerable.Range(0, 2 * Steps + 2)
             .Select(i => i <= Steps ? At((float)i / Steps, from) : At((2f * Steps + 1 - i) / Steps, to)));
@@ -120,7 +132,8 @@ public sealed record Postcard(uint Zenith, uint Horizon, uint Mountains, uint Gr
         bool paved = Motif == Motif.Containers;
         foreach (float lane in (float[])[-0.45f, 0.45f])
         {
-            canvas.Fill(paved ? Band(lane * 1.9f, lane * 2f) : Band(lane - 0.12f, lane + 0.12f), paved ? Theme.Gold : Color.Hex(Trail).Shade(0.85f));
+            canvas.Fill(paved ? Band(lane * 1.9f, lane * 2f) : Band(lane - 0.12f, lane + 0.12f),
+                paved ? Theme.Gold : Color.Hex(Trail).Shade(0.85f));
         }
 
         int count = (int)(size.X / size.Y * (Motif is Motif.Cacti or Motif.Containers ? 16 : 44));
@@ -153,7 +166,7 @@ public sealed record Postcard(uint Zenith, uint Horizon, uint Mountains, uint Gr
                 canvas.Stroke("M-42 -7v-34M-28 -7v-34M-14 -7v-34M0 -7v-34M14 -7v-34M28 -7v-34M42 -7v-34", color.Shade(0.78f), 4);
                 break;
             case Motif.Broadleaves:
-                Color leaves = number % 3 == 0 ? color * new Color(0.95f, 0.6f, 0.9f) : number % 3 == 1 ? color : color * new Color(1.05f, 1.3f, 1.2f);
+                Color leaves = color * LeafTints[number % LeafTints.Length];
                 canvas.Fill("M-4 0v-45h8v45z", Color.Hex(0x5E4029));
                 canvas.Fill("M-20 -30l-16-24l10-32l26-14l27 15l9 30l-17 25z", leaves);
                 canvas.Fill("M2 -30l6-34l-8-36l27 15l9 30l-17 25z", leaves.Shade(0.85f));

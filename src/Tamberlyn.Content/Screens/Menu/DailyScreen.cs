@@ -36,7 +36,8 @@ internal static class DailyScreen
         var screen = new DailyRewardsInterface();
         Picture[] tiles = [.. timer.rewards.Select(Tile)];
         screen.dailyRewardPrefab = [.. tiles.Select(tile => tile.Object)];
-        Layout group = Row(tiles).Spaced(18).Aligned(Align.Center, Align.Center).Tall(216).ObjectInto(out screen.dailyRewardsGroup);
+        Layout group = Row(tiles).Spaced(18).Aligned(Align.Center, Align.Center).Tall(216)
+            .ObjectInto(out screen.dailyRewardsGroup);
         string prize = VehicleCatalogue.Get(0, DailyRewardUI.PrizeTruck).Name;
         Panel window = Window(
             "Daily reward",
@@ -59,20 +60,25 @@ internal static class DailyScreen
     public static Panel FixedPanel()
     {
         var week = new DailyReward();
-        Picture[][] days = [.. Coins.Select(_ => new[] { Waiting, Due, Taken }.Select(face => Image(face).Stretched()).ToArray())];
+        Picture[][] days =
+            [.. Coins.Select(_ => new[] { Waiting, Due, Taken }.Select(face => Image(face).Stretched()).ToArray())];
         week.faces = [.. days.Select(faces => faces.Select(face => face.Object).ToArray())];
         return Dialog(
                 "Reward week",
                 980,
-                Row(days.Select((faces, day) => Holder("Day", faces).Sized(TileSize.X, TileSize.Y).With(Heading($"Day {day + 1}")))),
-                Row(Figure("", 30).Into(out Label left).Growing(), Primary("Claim", week.GetReward_1).Hidden().ObjectInto(out week.claimbutton)).Tall(50))
+                Row(days.Select((faces, day) =>
+                    Holder("Day", faces).Sized(TileSize.X, TileSize.Y).With(Heading($"Day {day + 1}")))),
+                Row(
+                    Figure("", 30).Into(out Label left).Growing(),
+                    Primary("Claim", week.GetReward_1).Hidden().ObjectInto(out week.claimbutton)).Tall(50))
             .And(week).And(new TimerScript { TimeLeft = FixedPanelSeconds, TimerTxt = left });
     }
 
     private static Picture Tile(Reward reward, int index)
     {
         var tile = new DailyRewardUI { AvailableClaim = Due, Current = Waiting, Claimed = Taken };
-        return Image(tile.Current).Named($"Day {index + 1}").Sized(TileSize.X, TileSize.Y).Into(out tile.imageRewardBackground).And(tile).With(
+        tile.imageRewardBackground = Image(tile.Current).Named($"Day {index + 1}").Sized(TileSize.X, TileSize.Y);
+        return tile.imageRewardBackground.And(tile).With(
             Heading($"Day {index + 1}").Font(22).At(Anchor.Top, 0, 8),
             Image(reward.sprite).Sized(92, 76).At(Anchor.Center, 0, 2).Into(out tile.imageReward),
             Figure(Numbers.Write(reward.reward), 28).Tinted(Theme.Gold).At(Anchor.Bottom, 0, 8));

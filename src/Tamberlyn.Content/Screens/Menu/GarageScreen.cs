@@ -22,9 +22,14 @@ internal static class GarageScreen
 
     private static Widget Build(MenuParts parts, Showroom showroom, VehicleFamily family)
     {
+        VehicleEntry[] vehicles = VehicleCatalogue.Of(family);
         var garage = new VehicleSelection
         {
-            vehicles = VehicleCatalogue.Of(family),
+            vehicles = vehicles,
+            prices = [.. vehicles.Select(vehicle => vehicle.Price)],
+            race = [.. vehicles.Select(vehicle => vehicle.Speed)],
+            brake = [.. vehicles.Select(vehicle => vehicle.Brakes)],
+            handling = [.. vehicles.Select(vehicle => vehicle.Handling)],
             pos = showroom.Stand,
             mainPanel = parts.Menu.trucktypeSelector,
             ModeSelectionPanel = parts.Menu.modePanel,
@@ -50,7 +55,8 @@ internal static class GarageScreen
     private static Panel Facts(VehicleSelection garage)
     {
         Label name = Title("").Font(36), number = Caption("");
-        garage.Changed += () => (name.Text, number.Text) = (garage.Shown.Name, $"{garage.currentVehicle + 1} / {garage.vehicles.Length}");
+        garage.Changed += () =>
+            (name.Text, number.Text) = (garage.Shown.Name, $"{garage.currentVehicle + 1} / {garage.vehicles.Length}");
         return Glass(
                 Row(name.Growing(), number),
                 Measure("Speed", out garage.raceFillBar),
@@ -75,7 +81,7 @@ internal static class GarageScreen
         });
         garage.Changed += () => workshop.Object.Active = garage.selectButton.Active && MenuEntries.Workshop is not null;
         return Column(
-                Chip(Icon(Icons.Lock, 22), Spacer(), Icon(Emblems.Coin, 28, Color.White), Figure("", 30).Into(out garage.priceText))
+                Chip(Icon(Icons.Lock, 22), Spacer(), Icon(Emblems.Coin, 28, Color.White), garage.priceText = Figure("", 30))
                     .Tall(46).ObjectInto(out garage.priceHolder),
                 MenuParts.ForAd("Unlock for an ad", RewardId.Vehicle).ObjectInto(out garage.RewardButton),
                 Primary("Buy", garage.BuyVehicle, Icons.Cart).Tall(60).ObjectInto(out garage.buyButton),

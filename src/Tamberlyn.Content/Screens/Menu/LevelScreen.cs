@@ -10,7 +10,9 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Menu;
 
-/// <summary>The two screens of level cards: one for training, and one that the other modes share and dress as their own.</summary>
+/// <summary>
+/// The two screens of level cards: one for training, and one that the other modes share and dress as their own.
+/// </summary>
 internal static class LevelScreen
 {
     private const float Radius = 12f;
@@ -39,10 +41,12 @@ internal static class LevelScreen
         screen.mode3UnlockLevels = Offers(page, screen, screen.BuyLevelsMode2, RewardId.Mode2Level);
         return Finish(page, screen).ObjectInto(out parts.Menu.LevelSelectionMain);
 
-        void Offer(int level) => (MissionMode.Stored.Number == 1 ? (Action<int>)screen.unlocklevels2 : screen.unlocklevels3)(level);
+        void Offer(int level) =>
+            (MissionMode.Stored.Number == 1 ? (Action<int>)screen.unlocklevels2 : screen.unlocklevels3)(level);
     }
 
-    private static Widget Build(MenuParts parts, LevelSelection screen, SceneObject loading, int count, int columns, Action<int> offer)
+    private static Widget Build(MenuParts parts, LevelSelection screen, SceneObject loading, int count, int columns,
+        Action<int> offer)
     {
         var size = new Vector2(RowWidth / columns, CardHeight);
         (screen.ModeSelectionPanel, screen.loadingPanel) = (parts.Menu.modePanel, loading);
@@ -64,7 +68,9 @@ internal static class LevelScreen
     private static Widget Finish(Widget page, LevelSelection screen) =>
         page.With(MenuParts.Refusal().ObjectInto(out screen.Text1), MenuParts.Refusal().ObjectInto(out screen.Text2)).And(screen);
 
-    /// <summary>The sun sinks from level to level. A texture, because a drawing would be painted again at each size of the pop.</summary>
+    /// <summary>
+    /// The sun sinks from level to level. A texture, because a drawing would be painted again at each size of the pop.
+    /// </summary>
     private static Sprite Face(MissionMode mode, int level, Vector2 size) => Resources.LoadOrMake<Sprite>(
         $"Levels/{mode.Number}/{level}",
         () => Texture.Draw((int)(size.X * Sharpness), (int)(size.Y * Sharpness), canvas =>
@@ -72,7 +78,8 @@ internal static class LevelScreen
             SKRect whole = canvas.DeviceClipBounds;
             canvas.ClipRoundRect(new SKRoundRect(whole, Radius * Sharpness), antialias: true);
             mode.Look.Draw(size.X, size.Y, seed: 20 * mode.Number + level, (float)level / mode.Levels).PaintOn(canvas, whole);
-            Postcard.Wash(canvas, whole with { Top = whole.Height * 0.7f }, whole.Bottom, Theme.Ink.WithAlpha(0f), Theme.Ink.WithAlpha(0.85f));
+            Postcard.Wash(canvas, whole with { Top = whole.Height * 0.7f }, whole.Bottom, Theme.Ink.WithAlpha(0f),
+                Theme.Ink.WithAlpha(0.85f));
         }));
 
     private static Button Card(LevelSelection screen, int level, Action<int> offer) =>
@@ -80,12 +87,17 @@ internal static class LevelScreen
             .And(new Picture { Fit = PictureFit.Stretch })
             .With(
                 MenuParts.LockCover($"Level {level + 1} lock", () => offer(level))
-                    .Set(cover => (cover.Require<Panel>().Color, cover.Require<Panel>().Radius) = (Theme.Surface.WithAlpha(0.7f), Radius))
-                    .With(MenuParts.Padlock().At(Anchor.Center, 0, 62), Heading("Locked").Tinted(Theme.Muted).At(Anchor.Center, 0, 10)),
+                    .Set(cover =>
+                        (cover.Require<Panel>().Color, cover.Require<Panel>().Radius) = (Theme.Surface.WithAlpha(0.7f), Radius))
+                    .With(
+                        MenuParts.Padlock().At(Anchor.Center, 0, 62),
+                        Heading("Locked").Tinted(Theme.Muted).At(Anchor.Center, 0, 10)),
                 Title($"Level {level + 1}").Font(36).At(Anchor.BottomLeft, 16, 8),
                 Plate(Color.Clear, Radius).Stretched().Set(mark => (mark.BorderColor, mark.BorderWidth) = (Theme.Accent, 5))
-                    .With(Plate(Theme.Accent, 25).Sized(50, 50).At(Anchor.BottomRight, 14, 14).With(Icon(Icons.Play, 26, Theme.Ink))),
-                Chip(Icon(Emblems.Coin, 22, Color.White), Figure(Numbers.Write(LevelSelection.LevelPrice), 22)).Tall(34).At(Anchor.TopRight, 14, 12));
+                    .With(Plate(Theme.Accent, 25).Sized(50, 50).At(Anchor.BottomRight, 14, 14)
+                        .With(Icon(Icons.Play, 26, Theme.Ink))),
+                Chip(Icon(Emblems.Coin, 22, Color.White), Figure(Numbers.Write(LevelSelection.LevelPrice), 22)).Tall(34)
+                    .At(Anchor.TopRight, 14, 12));
 
     /// <summary>Entry i lies on the card of the level that it opens, i + 1.</summary>
     private static SceneObject[] AdButtons(LevelSelection screen, int rewardId) =>

@@ -31,12 +31,15 @@ internal static class MainScreen
         Layout links = Row(
             MenuParts.Link("Rate us", Icons.Star, database => database.RateUsUrl, menu.RateUs, ButtonKind.Glass),
             MenuParts.Link("More games", Icons.Cart, database => database.moreGamesURL, menu.MoreGame, ButtonKind.Glass),
-            MenuParts.Link("Privacy policy", Icons.Shield, database => database.privacyPolicyURL, menu.OpenPrivacyPolicy, ButtonKind.Glass));
+            MenuParts.Link(
+                "Privacy policy", Icons.Shield, database => database.privacyPolicyURL, menu.OpenPrivacyPolicy, ButtonKind.Glass));
         return Layer(
                 "Main",
                 Image(Shade, PictureFit.Stretch).Spanning(Anchor.BottomLeft, Anchor.TopLeft).Wide(560),
-                Column(Image(Logo.Sprite).Sized(420, 195), buttons.Wide(320)).Spaced(36).Aligned(Align.Start, Align.Center).At(Anchor.Left, 28, 10),
-                Row(parts.Purse(out menu.coinsText), Player(menu)).Spaced(Theme.Wide).Aligned(Align.Start, Align.Center).At(Anchor.TopRight, 28, Theme.Margin),
+                Column(Image(Logo.Sprite).Sized(420, 195), buttons.Wide(320)).Spaced(36).Aligned(Align.Start, Align.Center)
+                    .At(Anchor.Left, 28, 10),
+                Row(parts.Purse(out menu.coinsText), Player(menu)).Spaced(Theme.Wide).Aligned(Align.Start, Align.Center)
+                    .At(Anchor.TopRight, 28, Theme.Margin),
                 links.At(Anchor.BottomRight, 28, Theme.Margin))
             .ObjectInto(out menu.mainPanel);
     }
@@ -51,9 +54,11 @@ internal static class MainScreen
     private static Button Player(MainMenu menu)
     {
         menu.playerimg = Portraits.All;
-        return Faced(Pressable("Profile", SoundManager.Click), ButtonKind.Glass, 28).Also(() => menu.PlayerProfilePanel.Active = true)
+        return Faced(Pressable("Profile", SoundManager.Click), ButtonKind.Glass, 28)
+            .Also(() => menu.PlayerProfilePanel.Active = true)
             .Tall(56).And(new Layout { Spacing = 10, Padding = new Insets(4, 0, 18, 0) })
-            .With(Image(null).Sized(48, 48).Into(out menu.PImg), Figure("").Into(out menu.playername), Icon(Icons.Edit, 18, Theme.Muted));
+            .With(Image(null).Sized(48, 48).Into(out menu.PImg), Figure("").Into(out menu.playername),
+                Icon(Icons.Edit, 18, Theme.Muted));
     }
 
     private static Button Share(MainMenu menu)

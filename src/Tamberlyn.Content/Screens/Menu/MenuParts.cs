@@ -16,7 +16,8 @@ internal sealed class MenuParts(MainMenu menu, SceneObject coinOffer)
     public MainMenu Menu => menu;
 
     /// <summary>A button for a web page, which is hidden while the page's address is not set.</summary>
-    public static Button Link(string text, Sprite icon, Func<DatabaseManager, string> address, Action open, ButtonKind kind = ButtonKind.Plain)
+    public static Button Link(string text, Sprite icon, Func<DatabaseManager, string> address, Action open,
+        ButtonKind kind = ButtonKind.Plain)
     {
         Button link = Button(text, open, kind, icon);
         return link.WhenShown(() => link.Object.Active = Browser.CanOpen(address(DatabaseManager.instance)));
@@ -41,7 +42,10 @@ internal sealed class MenuParts(MainMenu menu, SceneObject coinOffer)
     public static Panel Offer(string title, Sprite icon, Component text, params IEnumerable<Component?> buttons)
     {
         Panel window = Window(
-            title, 540, Row(MissionScreens.Medallion(icon, Theme.Accent), text.Growing()).Spaced(20).Aligned(Align.Start, Align.Center), Actions(buttons));
+            title,
+            540,
+            Row(MissionScreens.Medallion(icon, Theme.Accent), text.Growing()).Spaced(20).Aligned(Align.Start, Align.Center),
+            Actions(buttons));
         Panel offer = Modal(title, window);
         window.With(CloseButton(() =>
         {

@@ -62,7 +62,8 @@ internal static class ModeScreen
     {
         Button cover = MenuParts.LockCover(MissionMode.All[mode].Title + " lock", offer).With(
             MenuParts.Padlock().At(Anchor.Top, 0, 48),
-            Primary(Numbers.Write(ModesCheker.ModePrice), () => menu.OfferMode(mode), Emblems.Coin).Named("Price").Tall(42).At(Anchor.Top, 0, 120));
+            Primary(Numbers.Write(ModesCheker.ModePrice), () => menu.OfferMode(mode), Emblems.Coin).Named("Price").Tall(42)
+                .At(Anchor.Top, 0, 120));
         cards[mode].With(cover);
         return cover.Object;
     }
@@ -72,8 +73,9 @@ internal static class ModeScreen
             SoundManager.Click,
             Row(
                 Plate(Theme.Accent, 30).Sized(60, 60).Set(disc => disc.Shading = 0.25f).With(Icon(entry.Icon, 34, Theme.Ink)),
-                Column(Heading(entry.Title), Paragraph(entry.Text).Font(14).Tinted(Theme.Muted)).Spaced(0).Growing()).Growing())
-        .Tall(116).Growing().Also(() => entries.Open(entry));
+                Column(Heading(entry.Title), Paragraph(entry.Text).Font(14).Tinted(Theme.Muted)).Spaced(0)
+                    .Aligned(Align.Center).Growing()).Growing())
+        .Tall(104).Growing().Also(() => entries.Open(entry));
 
     private static Panel Offer(ModesCheker modes, int number, int rewardId)
     {

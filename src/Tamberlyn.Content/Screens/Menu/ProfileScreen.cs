@@ -45,6 +45,7 @@ internal static class ProfileScreen
         InputField name = Field("Name", "Your name", LongestName, icon: Icons.Edit).Into(out profile.InputField);
         name.Allows = Avatar.FitsAName;
         name.Changed += _ => profile.CheckState();
+        name.Submitted += _ => profile.ContinueAvatar();
         profile.slider = Slider("Progress", 0f, 1f, 0f, null).Set(bar => (bar.Interactable, bar.DisabledOpacity) = (false, 1f));
         profile.slider.Handle!.Hidden();
         return Sheet(
@@ -62,20 +63,25 @@ internal static class ProfileScreen
     private static Panel Pickers(Avatar profile)
     {
         profile.CharacterImg = [.. Portraits.All.Select((face, index) =>
-            Choice($"Face {index + 1}", face, new(FaceSize), () => profile.GetCharct(index)).Also(SoundManager.Click).And(new RaycastMask()))];
-        profile.flagimages = [.. Countries.All.Select((country, index) => Choice(country.Name, country.Flag, FlagSize, () => profile.GetFlag(index)))];
+            Choice($"Face {index + 1}", face, new(FaceSize), () => profile.GetCharct(index)).Also(SoundManager.Click)
+                .And(new RaycastMask()))];
+        profile.flagimages = [.. Countries.All.Select((country, index) =>
+            Choice(country.Name, country.Flag, FlagSize, () => profile.GetFlag(index)))];
         profile.CharacterImg[0].With(Tick(new(FaceSize), FaceSize).ObjectInto(out profile.tickcharct));
         profile.flagimages[0].With(Tick(FlagSize, 10f).ObjectInto(out profile.tickflag));
-        return Sheet(Heading("Face"), Rows(profile.CharacterImg, 4, 40).Growing(3), Divider(), Heading("Flag"), Rows(profile.flagimages, 6, 16).Growing(2));
+        return Sheet(Heading("Face"), Rows(profile.CharacterImg, 4, 40).Growing(3), Divider(), Heading("Flag"),
+            Rows(profile.flagimages, 6, 16).Growing(2));
     }
 
     private static Layout Rows(Button[] choices, int columns, float spacing) =>
-        Column(choices.Chunk(columns).Select(row => Row(row).Spaced(spacing).Aligned(Align.Center))).Spaced(18).Aligned(Align.Center);
+        Column(choices.Chunk(columns).Select(row => Row(row).Spaced(spacing).Aligned(Align.Center))).Spaced(18)
+            .Aligned(Align.Center);
 
     private static Button Choice(string name, Sprite picture, Vector2 size, Action chosen) =>
         Pressable(name, chosen).Sized(size.X, size.Y).And(new Picture { Sprite = picture });
 
-    private static Panel Tick(Vector2 around, float radius) => Plate(Color.Clear, MathF.Min(radius, around.X / 2 + 6)).Named("Tick")
+    private static Panel Tick(Vector2 around, float radius) =>
+        Plate(Color.Clear, MathF.Min(radius, around.X / 2 + 6)).Named("Tick")
         .Sized(around.X + 12, around.Y + 12).Set(ring => (ring.BorderColor, ring.BorderWidth) = (Theme.Accent, 4))
         .With(Plate(Theme.Accent, 14).Sized(28, 28).At(Anchor.BottomRight, -2, -2).With(Icon(Icons.Check, 18, Theme.Ink)));
 

@@ -30,8 +30,10 @@ internal static class SettingsDialog
             Paragraph("How far the keys tip and turn a vehicle during a jump.").Font(15).Tinted(Theme.Muted),
             Spacer(),
             Primary("Done", Close, Icons.Check).OnKey(KeyBindings.Confirm));
-        Panel window = Window("Settings", 820, Row(choices.Growing(), PauseWindow.KeyList().Growing()).Spaced(28).Aligned(Align.Start));
-        Label rate = Text("").Set(label => label.Face = Typeface.Bold).Tinted(Color.White).Sized(100, 25).At(Anchor.TopLeft, 5, 5);
+        Panel window =
+            Window("Settings", 820, Row(choices.Growing(), PauseWindow.KeyList().Growing()).Spaced(28).Aligned(Align.Start));
+        Label rate = Text("").Set(label => label.Face = Typeface.Bold).Tinted(Color.White).Sized(100, 25)
+            .At(Anchor.TopLeft, 5, 5);
         return Modal("Settings", window.With(CloseButton(Close)), rate.And(new SC_FPSCounter { label = rate }))
             .And(settings)
             .WhenShown(() =>

@@ -21,7 +21,8 @@ internal static class TypeScreen
         Label next = Paragraph("");
         Button watch = MenuParts.ForAd("Watch an ad", RewardId.VehicleType);
         Panel offer = MenuParts.Offer("Locked type", Icons.Lock, next, watch)
-            .WhenShown(() => next.Text = $"Vehicle types open one after another, each for a short ad. Next up: {Names[MainMenu.OpenedTypes + 1]}.");
+            .WhenShown(() => next.Text =
+                $"Vehicle types open one after another, each for a short ad. Next up: {Names[MainMenu.OpenedTypes + 1]}.");
         watch.Clicked += () => offer.Object.Active = false;
 
         Picture[] photos = [.. Names.Select(_ => Image(null, PictureFit.Cover))];
@@ -47,7 +48,8 @@ internal static class TypeScreen
         if (type > 0)
         {
             Button unlock = MenuParts.ForAd("Unlock", RewardId.VehicleType).At(Anchor.Center, 0, -38);
-            Button cover = MenuParts.LockCover(name + " lock", () => offer.Active = true).With(MenuParts.Padlock().At(Anchor.Center, 0, 36));
+            Button cover = MenuParts.LockCover(name + " lock", () => offer.Active = true)
+                .With(MenuParts.Padlock().At(Anchor.Center, 0, 36));
             menu.vehicleTypeLock = [.. menu.vehicleTypeLock, cover.Object];
             menu.vehicleTypeRewardAd = [.. menu.vehicleTypeRewardAd, unlock.Object];
             card.With(cover, unlock);

@@ -3,7 +3,9 @@ using Tamberlyn.Game.Shell.Stores;
 
 namespace Tamberlyn.Game.Shell.Daily;
 
-/// <summary>The timed claim: one reward every 24 hours along the list. A missed day, or the list's end, starts it again.</summary>
+/// <summary>
+/// The timed claim: one reward every 24 hours along the list. A missed day, or the list's end, starts it again.
+/// </summary>
 public sealed class DailyRewards : DailyRewardsCore<DailyRewards>
 {
     /// <summary>The stored integer that is 1 from the last ad day until the next timed claim.</summary>

@@ -5,7 +5,9 @@ using Tamberlyn.Game.Shell.Menus;
 
 namespace Tamberlyn.Game.Shell.Daily;
 
-/// <summary>The daily-reward screen. It shares an object with its <see cref="DailyRewards"/>, and must come before it there.</summary>
+/// <summary>
+/// The daily-reward screen. It shares an object with its <see cref="DailyRewards"/>, and must come before it there.
+/// </summary>
 public sealed class DailyRewardsInterface : Component
 {
     public Canvas canvas = null!;

@@ -65,7 +65,8 @@ public sealed class CameraRotate : Component
         xDeg %= 360f;
         yDeg = Maths.Clamp(yDeg % 360f, yMinLimit, yMaxLimit);
         float easing = zoomDampening * Tick;
-        Quaternion rotation = Quaternion.LerpClamped(Transform.Rotation, Quaternion.Euler(yDeg, xDeg, 0f), isDragging ? easing : 2f * easing);
+        Quaternion rotation =
+            Quaternion.LerpClamped(Transform.Rotation, Quaternion.Euler(yDeg, xDeg, 0f), isDragging ? easing : 2f * easing);
         desiredDistance = Maths.Clamp(desiredDistance, minDistance, maxDistance);
         currentDistance = Maths.Lerp(currentDistance, desiredDistance, easing);
         Transform.SetPose(targetObject!.Position - (rotation * Vector3.Forward * currentDistance + targetOffset), rotation);

@@ -44,5 +44,6 @@ public sealed class PathFollower : Component
         }
     }
 
-    private void AimAtNode() => (Timer, startPosition, CurrentPositionHolder) = (0f, Player.Transform.Position, PathNode[CurrentNode].Position);
+    private void AimAtNode() =>
+        (Timer, startPosition, CurrentPositionHolder) = (0f, Player.Transform.Position, PathNode[CurrentNode].Position);
 }

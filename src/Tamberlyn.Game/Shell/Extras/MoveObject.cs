@@ -8,5 +8,6 @@ public sealed class MoveObject : Component
     /// <summary>Metres a second.</summary>
     public float speed = 1f;
 
-    protected override void OnFrame() => Transform.Position = Vector3.MoveToward(Transform.Position, targetPosition, speed * Time.Delta);
+    protected override void OnFrame() =>
+        Transform.Position = Vector3.MoveToward(Transform.Position, targetPosition, speed * Time.Delta);
 }

@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Tamberlyn.Game.Shell.Extras;
 
-/// <summary>Shows the mean frame rate of each interval. Game frames have a fixed length, so it times the pictures drawn.</summary>
+/// <summary>
+/// Shows the mean frame rate of each interval. Game frames have a fixed length, so it times the pictures drawn.
+/// </summary>
 public sealed class SC_FPSCounter : Component
 {
     public float updateInterval = 0.5f;

@@ -1,16 +1,15 @@
-using CustomVP;
 using Tamberlyn.Game.Ads;
 using Tamberlyn.Game.Ads.Reporting;
 using Tamberlyn.Game.Config;
-using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Shell.Menus;
 using Tamberlyn.Game.Shell.Stores;
-using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Game.Shell.Garages;
 
-/// <summary>The garage of one vehicle type: shows its vehicles one at a time, sells them, and stores the one that is chosen.</summary>
-public sealed class VehicleSelection : Component
+/// <summary>
+/// The garage of one vehicle type: shows its vehicles one at a time, sells them, and stores the one that is chosen.
+/// </summary>
+public sealed partial class VehicleSelection : Component
 {
     /// <summary>The share of the gap that a bar closes in each frame.</summary>
     private const float BarEasing = 0.05f;
@@ -31,8 +30,12 @@ public sealed class VehicleSelection : Component
     /// <summary>Where the shown vehicle stands.</summary>
     public Transform pos = null!;
 
-    /// <summary>In showroom order, each with its price and the targets of its bars.</summary>
+    /// <summary>In showroom order.</summary>
     public VehicleEntry[] vehicles = [];
+
+    // For each vehicle: its price in coins, and the targets of its bars, 0 to 1.
+    public int[] prices = [];
+    public float[] race = [], brake = [], handling = [];
 
     /// <summary>Raised when another vehicle is shown, or the shown one has changed hands.</summary>
     public event Action? Changed;
@@ -48,14 +51,6 @@ public sealed class VehicleSelection : Component
 
     public VehicleEntry Shown => vehicles[currentVehicle];
 
-    public SceneObject? carobj { get => field.OrNull(); private set; }
-
-    public CarController? playerCarController => carobj?.Get<CarController>();
-
-    public BodyPartsSwitcher? playerPartsSwitcher => carobj?.Get<BodyPartsSwitcher>();
-
-    public IKDriverController? playerDriver => carobj?.Get<IKDriverController>();
-
     private static DatabaseManager Database => DatabaseManager.instance;
 
     private static SoundManager Sounds => SoundManager.instance;
@@ -70,7 +65,7 @@ public sealed class VehicleSelection : Component
         carobj?.DestroyNow();
         currentVehicle = index >= 0 && index < vehicles.Length ? index : 0;
         carobj = Showpiece.Spawn(Shown, pos);
-        playerPartsSwitcher?.WashVehicle();
+        CachePlayerComponents(carobj);
         (prevButton.Active, nextButton.Active) = (currentVehicle > 0, currentVehicle < vehicles.Length - 1);
         ShowButtons();
     }
@@ -78,13 +73,13 @@ public sealed class VehicleSelection : Component
     public void BuyVehicle()
     {
         SoundManager.Click();
-        if (Database.coins < Shown.Price)
+        if (Database.coins < prices[currentVehicle])
         {
             notEnoughCashPanel.Active = true;
             return;
         }
 
-        Database.SubtractCoins(Shown.Price);
+        Database.SubtractCoins(prices[currentVehicle]);
         Own();
     }
 
@@ -137,9 +132,9 @@ public sealed class VehicleSelection : Component
 
     protected override void OnFrame()
     {
-        Ease(raceFillBar, Shown.Speed);
-        Ease(brakeFillBar, Shown.Brakes);
-        Ease(handlingFillBar, Shown.Handling);
+        Ease(raceFillBar, race[currentVehicle]);
+        Ease(brakeFillBar, brake[currentVehicle]);
+        Ease(handlingFillBar, handling[currentVehicle]);
     }
 
     protected override void OnDisable() => carobj?.Destroy();
@@ -167,7 +162,7 @@ public sealed class VehicleSelection : Component
     {
         selectButton.Active = vehiclesUnlocked[currentVehicle];
         buyButton.Active = priceHolder.Active = RewardButton.Active = !selectButton.Active;
-        (priceText.Text, coinsText.Text) = (Numbers.Write(Shown.Price), Numbers.Write(Database.coins));
+        (priceText.Text, coinsText.Text) = (Numbers.Write(prices[currentVehicle]), Numbers.Write(Database.coins));
         Changed?.Invoke();
     }
 }

@@ -61,7 +61,8 @@ public sealed class Avatar : Component
     }
 
     /// <summary>A stored choice among so many; one that is out of range counts as 0.</summary>
-    public static int StoredIndex(string key, int count) => SettingsStore.GetInt(key) is >= 0 and var index && index < count ? index : 0;
+    public static int StoredIndex(string key, int count) =>
+        SettingsStore.GetInt(key) is >= 0 and var index && index < count ? index : 0;
 
     public void GetCharct(int Index)
     {
@@ -77,6 +78,10 @@ public sealed class Avatar : Component
         cntrygreetings.Clip = countrygreetings[index];
         cntrygreetings.Play();
     }
+
+    public void characterCheckk() => CharctImg.Sprite = charctersImg[charactNo];
+
+    public void flagcheck() => flagimage.Sprite = flagsprit[flagno];
 
     public void CheckState() => ContinueBtn.Active = true;
 
@@ -141,7 +146,8 @@ public sealed class Avatar : Component
     {
         Tick(tickcharct, CharacterImg[charactNo]);
         Tick(tickflag, flagimages[flagno]);
-        (CharctImg.Sprite, flagimage.Sprite) = (charctersImg[charactNo], flagsprit[flagno]);
+        characterCheckk();
+        flagcheck();
         int greeting = StoredIndex(GreetingKey, greetings.Length);
         for (int i = 0; i < greetings.Length; i++)
         {
