@@ -34,6 +34,7 @@ public sealed class SmallPartTests : MenuTest
     public void DraggingTurnsTheDriveOutsCameraWithinItsLimits()
     {
         Stage.LoadNow(SceneNames.DriveOut);
+        InputQueue.MoveMouse(new(600, 700));
         RunFrames();
         CameraRotate camera = CameraRotate.instance!;
         float yaw = camera.xDeg;
