@@ -14,6 +14,12 @@ public sealed partial record HandlingPreset
 
     private const float BikeLean = 32f;
 
+    /// <summary>
+    /// From twice this figure on, the final drive lengthens faster than the torque grows, and upgrades would weaken the pull.
+    /// A heavier vehicle has the rest of its torque in its curve.
+    /// </summary>
+    private const float GreatestBaseTorque = 180f;
+
     /// <summary>Grip builds up gently and fades little, which forgives a keyboard's all-or-nothing input.</summary>
     private static FrictionSettings Tire(float grip, float sideGrip) => new()
     {
@@ -44,8 +50,9 @@ public sealed partial record HandlingPreset
         car.RearDiffLock = bike is null;
         var drivenShare = bike is null ? car.wheels.Count / 2f : 1f;
         var torque = Pull * Weight * wheelRadius / (FirstGearRatio * drivenShare);
-        car.BaseTorque = torque;
-        SetGears(car, CarController.FinalDriveFor(torque));
+        car.BaseTorque = MathF.Min(torque, GreatestBaseTorque);
+        car.DynoCurve = TorqueCurve(torque / car.BaseTorque);
+        SetGears(car, CarController.FinalDriveFor(car.BaseTorque));
         car.FrontFriction = Tire(Grip, SideGrip);
         car.RearFriction = Tire(Grip, SideGrip * RearGripBias);
         car.frontSpringCurve = car.wheels[0].wc.SpringCurve;

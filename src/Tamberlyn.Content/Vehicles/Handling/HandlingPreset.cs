@@ -83,7 +83,7 @@ public sealed partial record HandlingPreset
         car.SteerLimitOnSpeed = SteerLimit(stance.Size.Z);
         car.LateralAntiroll = car.LongitudinalAntiroll = AntiRoll * Mass;
         car.MaximumHitDamageForce = 10f * Mass;
-        car.DynoCurve = Curve.Smooth((0f, 0.7f), (0.25f, 0.85f), (0.6f, 1f), (1f, 0.9f));
+        car.DynoCurve = TorqueCurve(1f);
 
         // Nothing in a short hop, where the pedal is simply still down; enough for a flip in a long flight.
         car.AirForceCurve = Curve.Linear((0f, 0f), (0.4f, 0f), (1.1f, 1f), (2f, 7f));
@@ -98,6 +98,9 @@ public sealed partial record HandlingPreset
             TuneTracks(car, tank, rollingRadius);
         }
     }
+
+    private static Curve TorqueCurve(float peak) =>
+        Curve.Smooth((0f, 0.7f * peak), (0.25f, 0.85f * peak), (0.6f, peak), (1f, 0.9f * peak));
 
     /// <summary>The engine comes with its stated power, and with more for the player to find on the dyno.</summary>
     private void HidePerfectTuning(CarController car)

@@ -63,6 +63,9 @@ public sealed class IndependentFrontSuspension : FrontRig<IndependentFrontSuspen
 
     protected override void OnEnable() => ToggleAWD();
 
+    /// <summary>Every other front rig is driven, and none of them says so when it takes this one's place.</summary>
+    protected override void OnDisable() => Car?.FWD |= !Object.Active;
+
     protected override void RecordRest()
     {
         foreach (IndependentFrontWheel wheel in Wheels)
