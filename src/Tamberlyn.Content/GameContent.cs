@@ -24,6 +24,7 @@ public static class GameContent
         Equipment.Drones.Register();
         Scenes.ProvingGround.Register();
         Missions.MissionScene.Register();
+        Workshop.WorkshopScene.Register();
         Roam.RoamScene.Register();
         Community.CommunityScene.Register();
         Shell.ShellScenes.Register();

@@ -17,7 +17,7 @@ internal static class Hall
     private const float BaySpacing = 5;
     private const float TileSize = 1.25f;
 
-    private static readonly Color Tile = Color.Hex(0x7C8388);
+    private static readonly Color Tile = Color.Hex(0x6C7378);
     private static readonly Color Plaster = Color.Hex(0xB7B2A4);
     private static readonly Color Steelwork = Color.Hex(0x2D3A3C);
     private static readonly Material Lit = new(Shaders.Unlit);
@@ -26,12 +26,13 @@ internal static class Hall
     public static SceneObject Build(string name, Color dado, Action<MeshBuilder, int> furnish)
     {
         var hall = new SceneObject(name);
-        (MeshBuilder shell, MeshBuilder furniture, MeshBuilder lights) = (new(), new(), new());
+        (MeshBuilder shell, MeshBuilder lights) = (new(), new());
         Floor(shell);
         Roof(shell, lights);
         for (int wall = 0; wall < 4; wall++)
         {
             Vector3 turn = new(0, wall * 90, 0), foot = Quaternion.Euler(turn) * Vector3.Forward * HalfSize;
+            var furniture = new MeshBuilder();
             using (shell.At(foot, turn))
             using (furniture.At(foot, turn))
             using (lights.At(foot, turn))
@@ -39,11 +40,13 @@ internal static class Hall
                 Wall(shell, lights, dado);
                 furnish(furniture, wall);
             }
+
+            // Wall by wall, so that what is behind the camera is not drawn.
+            Show(hall, "Furniture", furniture).CastsShadows = false;
         }
 
         // The light comes from above, as if through the roof, so the shell must not shade the room.
         Show(hall, "Shell", shell).CastsShadows = false;
-        Show(hall, "Furniture", furniture);
         MeshRenderer glowing = Show(hall, "Lights", lights);
         (glowing.Material, glowing.CastsShadows) = (Lit, false);
         return hall;
@@ -104,7 +107,8 @@ internal static class Hall
         {
             Vector2 middle = new Vector2(i % Tiles + 0.5f, i / Tiles + 0.5f) * TileSize - new Vector2(HalfSize);
             float shade = ((i % Tiles + i / Tiles) % 2 == 0 ? 1 : 0.92f) + 0.02f * Shades.Jitter(new(middle, 0));
-            shell.Patch(Tile.Shade(shade), middle, new(TileSize), coat: 0);
+            bool atWall = MathF.Max(MathF.Abs(middle.X), MathF.Abs(middle.Y)) > HalfSize - TileSize;
+            shell.Patch(Tile.Shade(atWall ? shade * 0.62f : shade), middle, new(TileSize), coat: 0);
         }
     }
 

@@ -26,12 +26,12 @@ public static class WorkshopScene
 
     private static void Illuminate(Scene scene)
     {
-        scene.Create("Skylight", eulerAngles: new(62, 140, 0))
-            .Add(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 0.85f, ShadowReach = 0.4f, ShadowStrength = 0.9f });
+        scene.Create("Skylight", eulerAngles: new(60, 112, 0))
+            .Add(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 1.15f, ShadowReach = 0.4f });
         scene.Add(new Atmosphere
         {
             Sky = null,
-            AmbientSky = new(0.66f, 0.69f, 0.75f),
+            AmbientSky = new(0.56f, 0.6f, 0.67f),
             AmbientGround = new(0.58f, 0.55f, 0.52f),
             FogColor = Color.Hex(0x39434A),
             FogStart = 9,
@@ -47,7 +47,7 @@ public static class WorkshopScene
         eye.Add(new Listener());
 
         // A work lamp, or the rigs would be lost in the vehicle's shadow.
-        eye.Add(new Light { Kind = LightKind.Point, Color = Color.White, Intensity = 0.55f, Range = 11 });
+        eye.Add(new Light { Kind = LightKind.Point, Color = Color.White, Intensity = 0.45f, Range = 11 });
         return eye.Add(new WorkshopCamera { Room = Hall.CameraRoom });
     }
 }

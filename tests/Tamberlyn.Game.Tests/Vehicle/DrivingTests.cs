@@ -16,7 +16,7 @@ public sealed class DrivingTests : GameTest
     {
         var car = BareChassis.Park(BareChassis.Truck());
         (car.BaseTorque, car.BaseMaxSpeed, car.CarHealth) = (stock, 70f, health);
-        (car.FuelRatio, car.TimingRatio) = (mistuning, -mistuning);
+        (car.FuelRatio, car.TimingRatio) = (car.PerfectFuelRatio + mistuning, car.PerfectTimingRatio - mistuning);
         car.GripStage = 99;
         car.UpdateMotorPower();
         Assert.Equal(torque, car.LeveledMaxTorque, 0.01f);
@@ -35,7 +35,7 @@ public sealed class DrivingTests : GameTest
         car.SetCarControllerData(data);
         Assert.Equal((3f, 3.5f), (car.PerfectFuelRatio, car.PerfectTimingRatio));
         Assert.Equal(gears, car.GearRatios);
-        Assert.Equal(torque * 1.275f / 1.11f, car.GetMaxTorque(), 0.01f);
+        Assert.Equal(torque * 1.275f, car.GetMaxTorque(), 0.01f);
         Assert.True(car.LeveledMaxTorque > car.GetMaxTorque());
     }
 

@@ -5,6 +5,7 @@ using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Garages;
+using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Shell.Stores;
 using static Tamberlyn.Content.Screens.Kit.Ui;
 
@@ -77,9 +78,9 @@ internal static class GarageScreen
         Button workshop = Button("Workshop", SoundManager.Click, icon: Icons.Wrench).Also(() =>
         {
             DatabaseManager.instance.SetCurrentVehicle(garage.currentVehicle);
-            MenuEntries.Workshop?.Invoke(garage.Shown);
+            Stage.Load(SceneNames.Workshop);
         });
-        garage.Changed += () => workshop.Object.Active = garage.selectButton.Active && MenuEntries.Workshop is not null;
+        garage.Changed += () => workshop.Object.Active = garage.selectButton.Active;
         return Column(
                 Chip(Icon(Icons.Lock, 22), Spacer(), Icon(Emblems.Coin, 28, Color.White), garage.priceText = Figure("", 30))
                     .Tall(46).ObjectInto(out garage.priceHolder),

@@ -1,5 +1,4 @@
 using Tamberlyn.Content.Screens.Kit;
-using Tamberlyn.Game.Config;
 
 namespace Tamberlyn.Content.Screens.Menu;
 
@@ -15,7 +14,7 @@ public sealed record MenuEntry(string Title, string Text, Sprite Icon)
     public Action? Run { get; init; }
 }
 
-/// <summary>Where the rest of the game hangs in the menu. The player has chosen a vehicle by the time that either is used.</summary>
+/// <summary>Where the rest of the game hangs in the menu. The player has chosen a vehicle by the time that one is used.</summary>
 public static class MenuEntries
 {
     /// <summary>The tiles under the missions, from left to right.</summary>
@@ -23,7 +22,4 @@ public static class MenuEntries
     [
         new("Free roam", "Open maps with races and hidden crates.", Icons.Mountain) { Panel = Roam.FreeRoamScreen.Build },
     ];
-
-    /// <summary>The garage's "Workshop" button, for an owned vehicle; without an action there is no button.</summary>
-    public static Action<VehicleEntry>? Workshop => null;
 }

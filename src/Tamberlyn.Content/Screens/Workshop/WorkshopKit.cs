@@ -41,6 +41,9 @@ internal static class WorkshopKit
         Slider slider = adjuster.slider = Slider(name, 0, 1, 0, _ => adjuster.SliderValueChanged());
         adjuster.MinClampImage = Mark();
         adjuster.MaxClampImage = Mark().Turned(180);
+
+        // The handle goes back in last, to lie over the marks.
+        slider.Handle!.Transform.SetParent(null, keepWorldPose: false);
         slider.Track.With(adjuster.MinClampImage, adjuster.MaxClampImage, slider.Handle);
         adjuster.Adjusted += adjusted;
         Label aside = Caption("").Font(13).Tinted(Theme.Accent);
@@ -69,7 +72,7 @@ internal static class WorkshopKit
 
     /// <summary>A price that buys; it is greyed while the Money falls short.</summary>
     public static Button Price(int cost, Action buy) =>
-        Button(Amount(cost), buy, cost <= WorkshopScreen.Money ? ButtonKind.Good : ButtonKind.Plain, Emblems.Cash)
+        Button(Amount(cost), buy, cost <= WorkshopScreen.Money ? ButtonKind.Primary : ButtonKind.Plain, Emblems.Cash)
             .Named("Buy").Sized(122, 36).Padded(0).Spaced(5).Set(button => button.Interactable = cost <= WorkshopScreen.Money)
             .Set(button => button.Caption().FontSize = 20);
 }

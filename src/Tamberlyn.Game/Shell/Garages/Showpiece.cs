@@ -1,5 +1,6 @@
 using CustomVP;
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Shell.Garages;
@@ -7,6 +8,9 @@ namespace Tamberlyn.Game.Shell.Garages;
 /// <summary>Holds a vehicle on a stand with its engine off, and turns it as the stand turns.</summary>
 public sealed class Showpiece(Transform stand) : Component
 {
+    /// <summary>Metres by which its set-up has raised it.</summary>
+    private float lift;
+
     /// <summary>The copy counts as the player's vehicle, which is what cameras look for.</summary>
     public static SceneObject Spawn(VehicleEntry entry, Transform stand)
     {
@@ -21,5 +25,7 @@ public sealed class Showpiece(Transform stand) : Component
         return vehicle;
     }
 
-    protected override void OnFrame() => Transform.SetPose(stand.Position, stand.Rotation);
+    protected override void OnStart() => lift = Require<SuspensionController>().RestHeight();
+
+    protected override void OnFrame() => Transform.SetPose(stand.Position + stand.Up * lift, stand.Rotation);
 }

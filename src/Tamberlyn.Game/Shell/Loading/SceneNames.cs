@@ -7,6 +7,7 @@ public static class SceneNames
     public const string Loading = "Loading";
     public const string Menu = "Menu";
     public const string DriveOut = "cutscene";
+    public const string Workshop = "Workshop";
 
     /// <summary>Builds and plays the map whose id is in <see cref="GameState.mapToDownload"/>.</summary>
     public const string CommunityMap = "CommunityMap";

@@ -31,7 +31,7 @@ internal sealed class WrapsPage(WorkshopScreen screen) : WorkshopPage(screen, "W
         }
         else
         {
-            yield return ColorField.Build(64, Tint, color => Look.ChangeCurrentWrap(Look.AppliedWrapID, color, Look.WrapCoords));
+            yield return ColorField.Build(96, Tint, color => Look.ChangeCurrentWrap(Look.AppliedWrapID, color, Look.WrapCoords));
             yield return Grid(2, Placements.Select(Placement)).Spaced(Theme.Tight);
         }
 
