@@ -139,7 +139,7 @@ public sealed class TrailerTests : YardTest
     }
 
     [Fact]
-    public void Every_vehicle_rests_on_the_deck_as_a_dummy_and_a_second_loading_changes_nothing()
+    public void Every_vehicle_settles_on_the_deck_after_a_jolt_and_a_second_loading_changes_nothing()
     {
         Enter(TowingYard.Straight, TrailerKind.Bumper);
         TrailerController trailer = Trailer;
@@ -150,7 +150,10 @@ public sealed class TrailerTests : YardTest
             RigidBody body = load.Require<RigidBody>();
             float mass = body.Mass;
             load.LoadOnTrailer(trailer, true);
-            RunSeconds(3);
+            RunSeconds(1);
+            load.Transform.Rotate(0, 0, 24);
+            load.Transform.Position += Vector3.Up * 0.3f;
+            RunSeconds(4);
             Assert.Single(load.Object.Components.OfType<Joint>());
             Assert.Equal(mass, body.Mass);
             Assert.InRange(trailer.Transform.PointToLocal(load.Transform.Position).Y, 0.55f, 1.05f);

@@ -50,7 +50,7 @@ internal static partial class Timberline
             new(Large, -150, -30), new(Vehicle, 156, -44, FieldFind: 1), new(Vehicle, -172, -136, FieldFind: 3),
             new(Vehicle, -128, 150, FieldFind: 5),
         ],
-        Trailers = [new(TrailerKind.Bumper, -9, -71, 120, 1, 0), new(TrailerKind.Gooseneck, -186, -54, 160, 2, 0)],
+        Trailers = [new(TrailerKind.Bumper, -9, -71, 300, 1, 0), new(TrailerKind.Gooseneck, -186, -54, 160, 2, 0)],
         FlagPlaces = ["Camp", "Ranger", "Meadow"],
     };
 }

@@ -63,6 +63,7 @@ public sealed partial class TrailerController
         VehicleLoader.Instance?.carOnTrailer = loadedVehicle?.Object;
         if (CarUIControl.Instance is { } ui)
         {
+            ui.detachTrailerButton.Active = connected && !PlayerVehicle.InDroneMode;
             ui.attachTrailerButton.Active = available && HitchIsWithin(AttachReach);
             ui.swapVehiclesButton.Object.Active = available && loadedVehicle is not null && DistanceToPlayer < SwapReach;
         }
