@@ -27,6 +27,7 @@ public static class GameContent
         Workshop.WorkshopScene.Register();
         Roam.RoamScene.Register();
         Community.CommunityScene.Register();
+        Editor.EditorScene.Register();
         Shell.ShellScenes.Register();
     }
 }

@@ -18,7 +18,8 @@ public sealed record MapStage(LevelBuilder Builder, PlayScene Play, HeightTerrai
     /// <summary>In the units of the plane, which is scaled with the map.</summary>
     private const float IceThickness = 0.04f;
 
-    public static MapStage Add(Scene scene, bool editing)
+    /// <summary>The builder joins the host, after whatever that holds already, or gets an object of its own.</summary>
+    public static MapStage Add(Scene scene, bool editing, SceneObject? host = null)
     {
         SceneObject land = scene.Create("Landscape");
         Climate climate = Climate.Of(MapLayer.Grass);
@@ -35,7 +36,7 @@ public sealed record MapStage(LevelBuilder Builder, PlayScene Play, HeightTerrai
 
         PlayScene play = PlayScene.Add(scene);
         (play.Loader.customMap, play.Loader.levelEditor) = (!editing, editing);
-        LevelBuilder builder = scene.Create("LevelBuilder").Add(
+        LevelBuilder builder = (host ?? scene.Create("LevelBuilder")).Add(
             new LevelBuilder { playingScene = !editing, editScene = editing, terrain = terrain, waterPlane = Water(scene) });
         scene.Add(MapLoadingWindow.Build(builder));
         if (!editing)

@@ -91,6 +91,9 @@ public static partial class LevelEditorTools
         return indicator;
     }
 
+    public static void ToggleMudIndicators(bool enable) =>
+        Array.ForEach(GetAllChildren(MudStampsParent.Object), indicator => indicator.Active = enable);
+
     // Each operation reseeds it with the map's seed before it draws.
     private static SeededRandom Draws => SeededRandom.Shared;
 

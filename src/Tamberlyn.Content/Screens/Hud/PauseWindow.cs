@@ -9,6 +9,8 @@ namespace Tamberlyn.Content.Screens.Hud;
 /// <summary>The pause window: resuming and leaving, the choice of on-screen controls, and a reminder of the keys.</summary>
 internal static class PauseWindow
 {
+    public const string Exit = "Exit to menu";
+
     private const string ControlTypeKey = "ControlType";
 
     private static readonly (string Does, string[] Actions)[] Keys =
@@ -30,7 +32,7 @@ internal static class PauseWindow
     {
         hud.enterDroneModeButton = Button("Fly the drone", hud.LaunchDrone, icon: Icons.Drone).WithKey("Drone").Hidden();
         actions = Column(Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton);
-        return Around(hud, 720, actions, Button("Exit to menu", () => hud.Unpause(true), icon: Icons.Exit))
+        return Around(hud, 720, actions, Button(Exit, () => hud.Unpause(true), icon: Icons.Exit))
             .ObjectInto(out hud.PausePanel);
     }
 

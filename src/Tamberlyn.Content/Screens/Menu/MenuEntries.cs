@@ -1,4 +1,6 @@
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Maps.Editor;
 
 namespace Tamberlyn.Content.Screens.Menu;
 
@@ -21,5 +23,6 @@ public static class MenuEntries
     public static IReadOnlyList<MenuEntry> All { get; } =
     [
         new("Free roam", "Open maps with races and hidden crates.", Icons.Mountain) { Panel = Roam.FreeRoamScreen.Build },
+        new("Level editor", "Make a map, drive it, publish it.", Icons.Edit) { Run = () => LevelEditor.Open() },
     ];
 }

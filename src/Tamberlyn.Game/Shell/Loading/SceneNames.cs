@@ -12,6 +12,9 @@ public static class SceneNames
     /// <summary>Builds and plays the map whose id is in <see cref="GameState.mapToDownload"/>.</summary>
     public const string CommunityMap = "CommunityMap";
 
+    /// <summary>Edits that map or, without an id, a new one.</summary>
+    public const string LevelEditor = "LevelEditor";
+
     /// <summary>Only leads back to the menu.</summary>
     public const string Leaving = "Leaving";
 

@@ -1,0 +1,129 @@
+using Tamberlyn.Protocol.Maps;
+
+namespace Tamberlyn.Game.Maps.Editor;
+
+// What stamps and paths share: the choice of what they do, and the preview, which is an edit made for real and taken back.
+public sealed partial class LevelEditor
+{
+    public float modStrength = 0.5f;
+
+    /// <summary>A kind of scattered object, or -1 for trees.</summary>
+    public int addingExtraObjectID;
+
+    // The terrain as it was before the first of a series of previews.
+    private float[,]? heightsBeforePreview;
+    private float[,,]? splatBeforePreview;
+    private TreeInstance[]? treesBeforePreview;
+
+    public TerrainModifyingType terrainModType { get; private set; }
+
+    public ModAction modAction { get; private set; }
+
+    public int modPaintTextureID { get; private set; }
+
+    /// <summary>What the preview now shown does; none when the terrain shows only applied edits.</summary>
+    public ModAction? Previewed { get; private set; }
+
+    private int ModKind => modAction switch
+    {
+        ModAction.AddingExtraObjects => addingExtraObjectID,
+        ModAction.Painting => modPaintTextureID,
+        _ => 0,
+    };
+
+    public void ChangeModType(TerrainModifyingType newType)
+    {
+        terrainModType = newType;
+        RemoveStamp();
+        RemovePath();
+        OnModTypeChanged?.Invoke();
+    }
+
+    public void ChangeModAction(ModAction newAction)
+    {
+        modAction = newAction;
+        OnModActionChanged?.Invoke();
+    }
+
+    public void ChangeModPaintTextureID(int newID) => modPaintTextureID = newID;
+
+    public void CancelModPreviewChanges()
+    {
+        if (Previewed is not { } action)
+        {
+            return;
+        }
+
+        terrain.SetHeights(0, 0, heightsBeforePreview!);
+        terrain.SetPaint(0, 0, splatBeforePreview!);
+        lastPlacedExtraObjectID -= extraObjectsAddedForPreview.Count;
+        extraObjectsAddedForPreview.ForEach(item => item.DestroyNow());
+        extraObjectsRemovedForPreview.ForEach(item => item.OrNull()?.Active = true);
+        Log.Info($"Trees:{terrain.Trees.Count}");
+        Log.Info($"Added trees:{treesAddedForPreview.Count}");
+        treesAddedForPreview.ForEach(_ => Log.Info("Tree removed"));
+
+        // The whole list, because a later cut draws for the trees in their order, as the rebuilt map will.
+        terrain.Trees = [.. treesBeforePreview!];
+        if (Reshapes(action))
+        {
+            CorrectExtraObjectsTransforms();
+            CorrectCliffsPositions();
+        }
+
+        ForgetPreview();
+    }
+
+    private static bool Reshapes(ModAction action) =>
+        action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing;
+
+    /// <summary>An edit with the rounding of the map's text, so that it draws the same objects here as in the rebuilt map.</summary>
+    private static T AsStored<T>(T edit)
+        where T : ITerrainEdit
+    {
+        edit.Deserialize(edit.Serialize());
+        return edit;
+    }
+
+    private void Preview(Action apply) => StartRoutine(Busy("Building preview...", () =>
+    {
+        CancelModPreviewChanges();
+        heightsBeforePreview ??= terrain.GetHeights();
+        splatBeforePreview ??= terrain.GetPaint();
+        treesBeforePreview ??= [.. terrain.Trees];
+        apply();
+    }));
+
+    /// <summary>Follows an edit that has just been made on the terrain; unless it is a preview, it joins the map for good.</summary>
+    private void Conclude<T>(T edit, List<T> edits, bool previewOnly)
+        where T : ITerrainEdit
+    {
+        if (Reshapes(edit.Action))
+        {
+            CorrectCliffsPositions();
+        }
+
+        Previewed = edit.Action;
+        if (!previewOnly)
+        {
+            edits.Add(edit);
+            ClearPreviewCache();
+            SeatMudStamps();
+        }
+    }
+
+    private void ClearPreviewCache()
+    {
+        (heightsBeforePreview, splatBeforePreview, treesBeforePreview) = (null, null, null);
+        ForgetPreview();
+    }
+
+    private void ForgetPreview()
+    {
+        Previewed = null;
+        treesAddedForPreview.Clear();
+        treesRemovedForPreview.Clear();
+        extraObjectsAddedForPreview.Clear();
+        extraObjectsRemovedForPreview.Clear();
+    }
+}
