@@ -39,6 +39,8 @@ public static class EditorScene
     private static LevelEditor Tools(SceneObject editing) => new()
     {
         bumpsStrength = 0.4f,
+        flatCenter = true,
+        treesDensity = 0.3f,
         waterHeight = 0.505f,
         cameraTarget = editing.Transform.CreateChild("Camera target"),
         maxDistance = 700f,

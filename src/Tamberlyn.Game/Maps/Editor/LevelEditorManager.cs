@@ -103,6 +103,7 @@ public sealed class LevelEditorManager : Component
             camera.ToggleSlowMo();
         }
 
+        CarUIControl.Instance?.CancelRace();
         CarUIControl.Instance?.LandDrone();
         playerVehicle?.Active = false;
         if (PlayerVehicle.Driver is { KnockedOut: true })
