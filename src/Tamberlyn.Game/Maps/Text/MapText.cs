@@ -32,11 +32,11 @@ public static class MapText
             $"{map.waterEnabled}", $"{map.frozenWater}", MapFields.Write(map.waterHeight), MapFields.Write(map.mainTextureID),
             .. map.usedExtraObjects.Select(slot => $"{MapFields.Write(slot.arrayID)}|{MapFields.Write(slot.density)}|{slot.onlyByEdges}"),
             MapFields.Closed(map.ignoredExtraObjectIDs.Select(MapFields.Write)),
-            .. Counted(map.mudStamps.Select(stamp => stamp.Serialize())),
-            .. Counted(map.stamps.Select(stamp => stamp.Serialize())),
-            .. Counted(map.paths.Select(path => path.Serialize())),
-            .. Counted(propLines),
-            .. Counted(routeLines),
+            .. Counted([.. map.mudStamps.Select(stamp => stamp.Serialize())]),
+            .. Counted([.. map.stamps.Select(stamp => stamp.Serialize())]),
+            .. Counted([.. map.paths.Select(path => path.Serialize())]),
+            .. Counted([.. propLines]),
+            .. Counted([.. routeLines]),
         ];
         return string.Join('\n', lines) + '\n';
     }
@@ -86,6 +86,5 @@ public static class MapText
 
     private static string Censored(string? text) => Utility.CleanBadWords(MapFields.Plain(text));
 
-    private static IEnumerable<string> Counted(IEnumerable<string> records) =>
-        records.ToList() is var lines ? lines.Prepend(MapFields.Write(lines.Count)) : [];
+    private static string[] Counted(string[] records) => [MapFields.Write(records.Length), .. records];
 }

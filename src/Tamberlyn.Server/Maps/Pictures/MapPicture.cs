@@ -1,4 +1,7 @@
+using System.Numerics;
 using SkiaSharp;
+using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Protocol.Maps.Ground;
 
 namespace Tamberlyn.Server.Maps.Pictures;
 
@@ -7,8 +10,11 @@ internal sealed class MapPicture(SKCanvas canvas, SKPaint paint, MapPlan plan)
 {
     private const int Side = 512;
     private const int JpegQuality = 88;
-    private const int TreeTries = 2600;
-    private const float EdgeTreesFrom = 0.4f;
+    private const float CrownMetres = 2.8f;
+    private const float MostTreeDensity = 2f;
+
+    /// <summary>One in so many of the pixels under an edit that adds trees shows one.</summary>
+    private const int PlantedPixels = 170;
 
     private static readonly SKColor Shadow = new(0x50101808);
     private static readonly SKColor Outline = new(0xD0201A14);
@@ -41,42 +47,60 @@ internal sealed class MapPicture(SKCanvas canvas, SKPaint paint, MapPlan plan)
 
     private void DrawTrees()
     {
-        Random random = new(plan.Text.Seed);
-        List<Edit> planted = plan.Edits.FindAll(edit => edit is { Action: EditAction.AddObjects, Kind: -1 });
-        List<Edit> cleared = plan.Edits.FindAll(edit => edit.Action is EditAction.RemoveObjects or EditAction.Paint);
-        for (int i = 0; i < TreeTries; i++)
+        MapText text = plan.Text;
+        List<Brush> cleared = [.. plan.Edits(ModAction.RemovingExtraObjects).Select(MapPlan.BrushOf)];
+        IEnumerable<MapTree> wild = Woods.Grow(
+            text.Seed, plan.Grid.Side, Woods.MostTrees, Math.Min(text.TreesDensity, MostTreeDensity), text.TreesByEdgesOnly,
+            Woods.Kinds, ground.WasDry);
+        foreach (MapTree tree in wild.Concat(PlantedTrees().Take(Woods.MostTrees)))
         {
-            SKPoint point = new(random.NextSingle(), random.NextSingle());
-            bool wild = !plan.Text.TreesByEdgesOnly || SKPoint.Distance(point, new SKPoint(0.5f, 0.5f)) > EdgeTreesFrom;
-            float chance = (wild ? plan.Text.TreesDensity * MathF.Pow(ground.Noise(point, 7), 2) * 1.5f : 0)
-                + planted.Sum(edit => 3 * MapPlan.Weight(edit, point));
-            if (random.NextSingle() < chance && ground.IsDry(point) && cleared.All(edit => MapPlan.Weight(edit, point) == 0))
+            Vector2 point = tree.Place * plan.Grid.Side;
+            if (cleared.TrueForAll(brush => brush.At(point.X, point.Y) < 0.5f))
             {
-                float radius = 2.6f + 2.2f * random.NextSingle();
-                SKPoint at = Pixel(point);
-                Dot(at + new SKPoint(2, 2), radius, Shadow);
-                Dot(at, radius, TreeColors[i % TreeColors.Length]);
-                Dot(at - new SKPoint(1, 1), radius / 2, new SKColor(0x30E8FFB0));
+                float radius = (ground.IsDesert ? 0.5f : 1f) * CrownMetres * tree.Scale * Side / plan.Grid.Side;
+                Dot(Pixel(point) + new SKPoint(radius / 2, radius / 2), radius, Shadow);
+                Dot(Pixel(point), radius, TreeColors[tree.Kind % TreeColors.Length]);
+                Dot(Pixel(point) - new SKPoint(radius / 4, radius / 4), radius / 2, new SKColor(0x30E8FFB0));
             }
         }
     }
 
+    // Only an impression: these lie under the right edits, but not on the game's own spots.
+    private List<MapTree> PlantedTrees()
+    {
+        Random random = new(plan.Text.Seed);
+        List<MapTree> trees = [];
+        foreach (ITerrainEdit edit in plan.Edits(ModAction.AddingExtraObjects).Where(edit => edit.Kind == -1))
+        {
+            foreach ((int x, int z, float value) in MapPlan.BrushOf(edit).Over(plan.Grid))
+            {
+                Vector2 place = new Vector2(x, z) / plan.Grid.Resolution;
+                if (random.NextSingle() * PlantedPixels < value && ground.WasDry(place))
+                {
+                    trees.Add(new MapTree(place, trees.Count, 0f, 1f));
+                }
+            }
+        }
+
+        return trees;
+    }
+
     private void DrawProps()
     {
-        foreach (Edit prop in plan.Props)
+        foreach (Vector2 prop in plan.Props)
         {
-            SKPoint at = Pixel(prop.Points[0]);
-            SKRect box = SKRect.Create(at.X - 3, at.Y - 3, 6, 6);
-            canvas.DrawRoundRect(SKRect.Inflate(box, 1.5f, 1.5f), 2, 2, Fill(Outline));
+            SKPoint at = Pixel(prop);
+            SKRect box = SKRect.Create(at.X - 2, at.Y - 2, 4, 4);
+            canvas.DrawRoundRect(SKRect.Inflate(box, 1, 1), 2, 2, Fill(Outline));
             canvas.DrawRoundRect(box, 1, 1, Fill(PropColor));
         }
     }
 
     private void DrawRoutes()
     {
-        foreach ((int number, Edit route) in plan.Routes.Index())
+        foreach ((int number, Vector2[] route) in plan.Routes.Index())
         {
-            SKPoint[] points = Array.ConvertAll(route.Points, Pixel);
+            SKPoint[] points = Array.ConvertAll(route, Pixel);
             foreach ((SKColor color, float width) in new[] { (Outline, 7f), (RouteColors[number % RouteColors.Length], 4f) })
             {
                 paint.StrokeWidth = width;
@@ -97,5 +121,5 @@ internal sealed class MapPicture(SKCanvas canvas, SKPaint paint, MapPlan plan)
         return paint;
     }
 
-    private static SKPoint Pixel(SKPoint point) => new(point.X * Side, point.Y * Side);
+    private SKPoint Pixel(Vector2 point) => new(point.X / plan.Grid.Side * Side, (1 - point.Y / plan.Grid.Side) * Side);
 }

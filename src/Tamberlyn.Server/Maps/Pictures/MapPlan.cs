@@ -1,89 +1,88 @@
-using SkiaSharp;
+using System.Numerics;
+using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Protocol.Maps.Ground;
 
 namespace Tamberlyn.Server.Maps.Pictures;
 
-/// <summary>What a stamp or a path does, by its number in the map text.</summary>
-internal enum EditAction
-{
-    Raise,
-    Lower,
-    Smooth,
-    Paint,
-    AddObjects,
-    RemoveObjects,
-}
-
 /// <summary>
-/// A stamp (one point) or a path. <paramref name="Kind"/> is the paint layer, or the objects' kind with -1 for trees.
-/// </summary>
-internal sealed record Edit(EditAction Action, SKPoint[] Points, float Radius, float Strength, int Kind);
-
-/// <summary>
-/// A map's records as shapes in a unit square, north up. Records that do not read are left out, and only so many are taken,
-/// which bounds the work that an upload can cause.
+/// The records of a map that its picture shows, in metres. Those that do not read are left out, and edits are taken only up to a
+/// budget, which bounds the work that an upload can cause.
 /// </summary>
 internal sealed class MapPlan
 {
-    private const int MaxRecords = 400;
-    private const int MaxPaths = 50;
-    private const int MaxPoints = 100;
+    private const int MostRecords = 1000;
+    private const int MostPoints = 400;
+    private const long MostCellVisits = 30_000_000;
+    private const float MostMetres = 20_000f;
 
-    private readonly float size;
+    private long cellVisits;
 
     public MapPlan(MapText text)
     {
         Text = text;
-        size = Math.Max(text.Size, 1);
-        Mud = Read(text.MudStamps, 6, fields => Shape(0, [Point(fields[2].Split('/'))], Length(fields[3]), 1, 0));
-        Edits =
-        [
-            .. Read(text.Stamps, 8, fields => Shape(
-                Number(fields[0]), [Point(fields[2..4])], Length(fields[5]), Number(fields[6]), Number(fields[7]))),
-            .. Read(text.Paths.Take(MaxPaths), 6, fields => Shape(
-                Number(fields[0]), Points(fields[5..], '/'), Length(fields[1]) / 2, Number(fields[2]), Number(fields[4]))),
-        ];
-        Props = Read(text.Props, 4, fields => Shape(0, [Point(fields[1..4])], 0, 0, 0));
-        Routes = Read(text.Routes, 3, fields => Shape(0, Points(fields[2..], ';'), 0, 0, 0));
+        Grid = new MapGrid(Vector2.Zero, Math.Clamp(text.Size, 1, MostMetres), MapGrid.HeightResolution);
+        Mud = Read(text.MudStamps, line => MudBrush(new MapFields(line)));
+        Stamps = Read(text.Stamps, Edit<TerrainStamp>);
+        Paths = Read(text.Paths, Edit<TerrainPath>);
+        Props = Read(text.Props, line => new[] { Flat(new MapFields(line).Point(1)) }).ConvertAll(point => point[0]);
+        Routes = Read(text.Routes, Checkpoints);
     }
 
     public MapText Text { get; }
-    public List<Edit> Mud { get; }
-    public List<Edit> Edits { get; }
-    public List<Edit> Props { get; }
-    public List<Edit> Routes { get; }
+    public MapGrid Grid { get; }
+    public List<Brush> Mud { get; }
+    public List<TerrainStamp> Stamps { get; }
+    public List<TerrainPath> Paths { get; }
+    public List<Vector2> Props { get; }
+    public List<Vector2[]> Routes { get; }
 
-    /// <summary>1 on the edit's centre line, falling smoothly to 0 at its rim.</summary>
-    public static float Weight(Edit edit, SKPoint point)
-    {
-        float nearest = (point - edit.Points[0]).LengthSquared;
-        for (int i = 1; i < edit.Points.Length; i++)
+    public static Brush BrushOf(ITerrainEdit edit) => edit.BrushOf(edit is TerrainPath ? Masks.Patterns : Masks.Stamps);
+
+    /// <summary>Stamps before paths, as the game replays them.</summary>
+    public IEnumerable<ITerrainEdit> Edits(ModAction action) =>
+        Stamps.Concat<ITerrainEdit>(Paths).Where(edit => edit.Action == action);
+
+    private static List<T> Read<T>(IEnumerable<string> lines, Func<string, T?> read)
+        where T : class => [.. lines.Take(MostRecords).Select(line =>
         {
-            SKPoint along = edit.Points[i] - edit.Points[i - 1];
-            SKPoint offset = point - edit.Points[i - 1];
-            float t = Math.Clamp((offset.X * along.X + offset.Y * along.Y) / (along.LengthSquared + 1e-9f), 0, 1);
-            nearest = Math.Min(nearest, (offset - new SKPoint(along.X * t, along.Y * t)).LengthSquared);
-        }
+            try
+            {
+                return read(line);
+            }
+            catch (Exception refusal) when (refusal is FormatException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+            {
+                return null;
+            }
+        }).OfType<T>()];
 
-        float inside = Math.Max(0, 1 - nearest / (edit.Radius * edit.Radius + 1e-9f));
-        return inside * inside;
+    private static Vector2[]? Checkpoints(string line)
+    {
+        var fields = new MapFields(line);
+        Vector2[] points =
+            [.. Enumerable.Range(0, fields.Count - 1).Skip(2).Take(MostPoints).Select(i => Flat(fields.Split(i, ';').Point()))];
+        return points.Length > 1 ? points : null;
     }
 
-    private static List<Edit> Read(IEnumerable<string> lines, int minFields, Func<string[], Edit?> read) =>
-        lines.Take(MaxRecords).Select(line => line.Split('|'))
-            .Where(fields => fields.Length >= minFields).Select(read).OfType<Edit>().ToList();
+    private static float Metres(float value) => Math.Abs(value) <= MostMetres ? value : throw new FormatException("Too far.");
 
-    private static Edit? Shape(float action, SKPoint[] points, float radius, float strength, float kind) =>
-        points.Length > 0 && points.All(point => point.Length < 10) && radius >= 0 && float.IsFinite(action + strength + kind)
-            ? new Edit((EditAction)action, points, Math.Min(radius, 1), Math.Clamp(strength, 0, 1), (int)kind)
-            : null;
+    private static Vector2 Flat(Vector3 point) => new(Metres(point.X), Metres(point.Z));
 
-    private static float Number(string field) => Web.Number(field) ?? float.NaN;
+    private T? Edit<T>(string line)
+        where T : class, ITerrainEdit, new()
+    {
+        var edit = new T();
+        edit.Deserialize(line);
+        bool sane = edit switch
+        {
+            TerrainStamp stamp => stamp.stampPosition.Length() + Math.Abs(stamp.stampSize) <= MostMetres,
+            TerrainPath path => path.pathWidth <= MostMetres && path.pathPositions.Count <= MostPoints,
+            _ => false,
+        };
+        return sane && Afforded(BrushOf(edit)) is not null ? edit : null;
+    }
 
-    private float Length(string field) => Number(field) / size;
+    private Brush? MudBrush(MapFields line) => Afforded(
+        new StampBrush(Masks.MudStamps[line.Int(0)], Flat(line.Split(2, '/').Point()), line.Float(1), Metres(line.Float(3))));
 
-    // A point is "x z" or "x y z".
-    private SKPoint Point(string[] parts) => new(Length(parts[0]), 1 - Length(parts[^1]));
-
-    private SKPoint[] Points(string[] fields, char separator) =>
-        [.. fields.Where(field => field.Contains(separator)).Take(MaxPoints).Select(field => Point(field.Split(separator)))];
+    private Brush? Afforded(Brush brush) => (cellVisits += brush.Cost(Grid)) <= MostCellVisits ? brush : null;
 }
