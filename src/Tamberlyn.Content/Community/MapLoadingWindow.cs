@@ -21,11 +21,13 @@ internal sealed class MapLoadingWindow(LevelBuilder builder) : Component
         var window = new MapLoadingWindow(builder);
         Label status = Paragraph("").Font(20);
         Layout words = Column(
-            Caption("Community map").Tinted(Theme.Accent), Title("").Into(out window.title), Paragraph("").Into(out window.description));
+            Caption("Community map").Tinted(Theme.Accent), Title("").Into(out window.title),
+            Paragraph("").Into(out window.description));
         Panel foot = Sheet(
             words.Spaced(2).Clipping(),
             Bar(out window.fill).Into(out window.bar),
-            Row(status.Growing(), Button("Cancel", builder.CancelBuildingMap).Wide(180).OnKey(KeyBindings.Back)).Spaced(Theme.Wide));
+            Row(status.Growing(), Button("Cancel", builder.CancelBuildingMap).Wide(180).OnKey(KeyBindings.Back)).Spaced(
+                Theme.Wide));
         Panel cover = Modal(
             "Map loading", Image(AdCard.Tips[0].Scenery, PictureFit.Cover).Stretched(), foot.Wide(860).At(Anchor.Bottom, 0, 56));
         (builder.mapBuildStatusText, builder.sceneLoadingWindow) = (status, cover.And(window).Object);

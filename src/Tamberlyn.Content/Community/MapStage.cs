@@ -24,7 +24,8 @@ public sealed record MapStage(LevelBuilder Builder, PlayScene Play, HeightTerrai
         SceneObject land = scene.Create("Landscape");
         Climate climate = Climate.Of(MapLayer.Grass);
         var terrain = HeightTerrain.Create(
-            "Terrain", new(Relief.StandardSide, MapGrid.HeightRange, Relief.StandardSide), MapGrid.HeightResolution, MapGrid.PaintResolution);
+            "Terrain", new(Relief.StandardSide, MapGrid.HeightRange, Relief.StandardSide), MapGrid.HeightResolution,
+            MapGrid.PaintResolution);
         terrain.Layers = climate.Layers;
         terrain.TreePrototypes = [.. climate.Trees.Select(tree => tree.AsTree())];
         land.AddChild(terrain.Object);

@@ -17,7 +17,9 @@ internal static class Undergrowth
         var scatter = new Scatter();
         var random = new SeededRandom(map.seed);
         HeightTerrain terrain = map.terrain;
-        int tries = climate.Undergrowth.Length == 0 ? 0 : Math.Min((int)(map.terrainSize * map.terrainSize * PerSquareMetre), Most);
+        int tries = climate.Undergrowth.Length == 0
+            ? 0
+            : Math.Min((int)(map.terrainSize * map.terrainSize * PerSquareMetre), Most);
         for (int i = 0; i < tries; i++)
         {
             var point = new Vector3(random.Value() * terrain.Size.X, 0f, random.Value() * terrain.Size.Z);

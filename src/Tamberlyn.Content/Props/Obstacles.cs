@@ -66,7 +66,8 @@ internal static class Obstacles
     /// <summary>Stands just beyond the lip of the big ramp.</summary>
     public static Prop Hoop { get; } = new(nameof(Hoop), sketch =>
     {
-        sketch.Paint((centre, _) => (int)(MathF.Atan2(centre.Y - 8f, centre.X) * 12f / MathF.PI + 24f) % 4 < 2 ? Paints.Red : Paints.White)
+        sketch.Paint(
+            (centre, _) => (int)(MathF.Atan2(centre.Y - 8f, centre.X) * 12f / MathF.PI + 24f) % 4 < 2 ? Paints.Red : Paints.White)
             .Torus(new(0, 8f, 10f), Vector3.Forward, 5f, 0.3f, 24, 4);
         using MeshBuilder.Scope sides = sketch.Mirrored();
         sketch.Paint(Paints.Steel).Cylinder(new(6.5f, -1f, 10f), new(5f, 8f, 10f), 0.18f, 5);

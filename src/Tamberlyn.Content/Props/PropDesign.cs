@@ -8,7 +8,9 @@ using Shape = Tamberlyn.Content.Art.Scenery.Prop;
 
 namespace Tamberlyn.Content.Props;
 
-/// <summary>A piece of scenery as a prop that players place: what it is called, and what it can do besides standing there.</summary>
+/// <summary>
+/// A piece of scenery as a prop that players place: what it is called, and what it can do besides standing there.
+/// </summary>
 internal sealed record PropDesign(string Name, PropType Type, Shape Shape)
 {
     private const float FootprintDepth = 0.3f;
@@ -45,7 +47,8 @@ internal sealed record PropDesign(string Name, PropType Type, Shape Shape)
     public Func<SceneObject, MapProp>? Component { get; init; }
 
     public PropTemplate ToTemplate(int id) =>
-        new(id, Type, Name, PropPicture.Of(Shape, [.. Extras.Select(extra => extra.Shape)], Debris?.Pieces), new Template(Shape.Name, Build));
+        new(id, Type, Name, PropPicture.Of(Shape, [.. Extras.Select(extra => extra.Shape)], Debris?.Pieces), new Template(
+            Shape.Name, Build));
 
     private SceneObject Build()
     {
@@ -88,12 +91,17 @@ internal sealed record PropDesign(string Name, PropType Type, Shape Shape)
             prop.maxCorrectingSizeIncrement = width / 6f;
             SceneObject surface = prop.Object.CreateChild("Surface");
             surface.Add(new MeshRenderer { Mesh = Shape.Model.Mesh, Material = Shape.Model.Material, CastsShadows = false });
-            surface.Add(new BendingMesh { Corners = [rear.rightAffector!, rear.leftAffector!, front.leftAffector!, front.rightAffector!] });
+            surface.Add(new BendingMesh
+            {
+                Corners =
+                [rear.rightAffector!, rear.leftAffector!, front.leftAffector!, front.rightAffector!]
+            });
         }
 
         SnapPoint End(float way) => new()
         {
-            transform = prop.Transform.CreateChild("SnapPoint", new(0f, 0f, way * length / 2f), new(0f, way > 0f ? 0f : 180f, 0f)),
+            transform =
+                prop.Transform.CreateChild("SnapPoint", new(0f, 0f, way * length / 2f), new(0f, way > 0f ? 0f : 180f, 0f)),
             leftAffector = Bends ? prop.Transform.CreateChild("Left", new Vector3(-width, 0f, length) * way / 2f) : null,
             rightAffector = Bends ? prop.Transform.CreateChild("Right", new Vector3(width, 0f, length) * way / 2f) : null,
         };

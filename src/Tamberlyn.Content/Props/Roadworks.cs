@@ -52,7 +52,8 @@ internal static class Roadworks
         const float Top = 2.6f;
         sketch.Block(new(X, Top / 2f, 0), new(0.3f, Top, Length)).Block(new(-X, Top / 2f, 0), new(0.3f, Top, Length));
         using MeshBuilder.Scope sides = sketch.Mirrored();
-        sketch.Paint(Paints.Red).Beam(new(X, Top, -4f), new(X, Top, 4f), 0.3f, 0.3f).Beam(new(X, 0.1f, -6f), new(X, 0.1f, 6f), 0.3f, 0.3f);
+        sketch.Paint(Paints.Red).Beam(new(X, Top, -4f), new(X, Top, 4f), 0.3f, 0.3f)
+            .Beam(new(X, 0.1f, -6f), new(X, 0.1f, 6f), 0.3f, 0.3f);
         for (int i = 0; i < 6; i++)
         {
             sketch.Beam(new(X, i % 2 * Top, 2f * i - 6f), new(X, (1 - i % 2) * Top, 2f * i - 4f), 0.22f, 0.22f);
@@ -62,7 +63,8 @@ internal static class Roadworks
     public static Prop Lamps { get; } = new(nameof(Lamps), sketch =>
     {
         using MeshBuilder.Scope sides = sketch.Mirrored();
-        sketch.Paint(Paints.Slate).Tube([new(4.1f, -0.6f, 0), new(4.1f, 5.6f, 0), new(3.7f, 6.2f, 0), new(2.6f, 6.3f, 0)], 0.09f, 5)
+        sketch.Paint(Paints.Slate)
+            .Tube([new(4.1f, -0.6f, 0), new(4.1f, 5.6f, 0), new(3.7f, 6.2f, 0), new(2.6f, 6.3f, 0)], 0.09f, 5)
             .Paint(Paints.Yellow).Box(new(2.5f, 6.2f, 0), new(0.8f, 0.16f, 0.36f));
     });
 
@@ -80,9 +82,11 @@ internal static class Roadworks
     }, PhysicsMaterial.Metal);
 
     /// <summary>Strips count from the centre line out to the bank, which runs down into the ground; so do the two ends.</summary>
-    private static Prop Road(string name, PhysicsMaterial surface, Func<int, int, Color> paint, int slices = Slices) => new(name, sketch =>
+    private static Prop Road(string name, PhysicsMaterial surface, Func<int, int, Color> paint, int slices = Slices) =>
+        new(name, sketch =>
     {
-        Vector2[] section = Outline.Of((0, Crown), (0.1f, Crown), (1.8f, Crown), (3.4f, Crown), (3.6f, Crown), (4f, Crown), (6.4f, -0.9f));
+        Vector2[] section =
+            Outline.Of((0, Crown), (0.1f, Crown), (1.8f, Crown), (3.4f, Crown), (3.6f, Crown), (4f, Crown), (6.4f, -0.9f));
         using MeshBuilder.Scope sides = sketch.Mirrored();
         for (int slice = 0; slice < slices; slice++)
         {

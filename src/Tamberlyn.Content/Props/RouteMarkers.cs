@@ -20,10 +20,12 @@ internal static class RouteMarkers
 
     public static Template Start { get; } = Marker("Start", Theme.Good, root => Gantry(root, "START", Theme.Good));
 
-    public static Template Checkpoint { get; } = Marker("Checkpoint", Theme.Accent, root => Flags(root, 2, Theme.Accent, Theme.Accent));
+    public static Template Checkpoint { get; } = Marker(
+        "Checkpoint", Theme.Accent, root => Flags(root, 2, Theme.Accent, Theme.Accent));
 
     /// <summary>The same from every side, because a route does not turn its last checkpoint.</summary>
-    public static Template Finish { get; } = Marker("Finish", Theme.Cream, root => Flags(root, RingFlags, Theme.Cream, Theme.Ink));
+    public static Template Finish { get; } = Marker(
+        "Finish", Theme.Cream, root => Flags(root, RingFlags, Theme.Cream, Theme.Ink));
 
     public static Template Indicator { get; } = new("RouteIndicator", () =>
     {
@@ -91,7 +93,8 @@ internal static class RouteMarkers
     private static void Beam(SceneObject root, Color color)
     {
         MeshRenderer beam = Part(root, "Beam", color, mesh => mesh.Paint(color.WithAlpha(0.4f))
-            .Lathe(Outline.Of((0f, BannerHeight + 1.2f), (0.9f, BannerHeight + 3.5f), (0.1f, BeamHeight)), 6)).Require<MeshRenderer>();
+            .Lathe(Outline.Of((0f, BannerHeight + 1.2f), (0.9f, BannerHeight + 3.5f), (0.1f, BeamHeight)), 6))
+            .Require<MeshRenderer>();
         (beam.Material, beam.CastsShadows) = (Haze, false);
     }
 

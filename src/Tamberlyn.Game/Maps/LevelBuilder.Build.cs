@@ -68,7 +68,8 @@ public sealed partial class LevelBuilder
     private IEnumerable<string?> ReplayStamps()
     {
         yield return "Applying height stamps";
-        Tools.ApplyAllHeightStamps(terrain, stamps.Where(stamp => stamp.MovesGround()), defHeights, editorResources.stampTextures);
+        Tools.ApplyAllHeightStamps(
+            terrain, stamps.Where(stamp => stamp.MovesGround()), defHeights, editorResources.stampTextures);
 
         float[,] heights = terrain.GetHeights();
         foreach (string status in Group("Applying smooth stamps", Flatten, ModAction.Smoothing))
@@ -85,7 +86,8 @@ public sealed partial class LevelBuilder
 
         PaintRockAndWaterTextures();
         foreach (string status in Group(
-            "Applying trees/props stamps", stamp => ApplyStamp(stamp), ModAction.AddingExtraObjects, ModAction.RemovingExtraObjects))
+            "Applying trees/props stamps", stamp => ApplyStamp(stamp), ModAction.AddingExtraObjects,
+            ModAction.RemovingExtraObjects))
         {
             yield return status;
         }

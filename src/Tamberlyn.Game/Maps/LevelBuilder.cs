@@ -5,7 +5,9 @@ using Tamberlyn.Game.Shell.Loading;
 
 namespace Tamberlyn.Game.Maps;
 
-/// <summary>Downloads a community map and builds it behind a loading window, to be driven or edited. It also uploads one.</summary>
+/// <summary>
+/// Downloads a community map and builds it behind a loading window, to be driven or edited. It also uploads one.
+/// </summary>
 public sealed partial class LevelBuilder : MapModel
 {
     public bool playingScene;
@@ -47,7 +49,8 @@ public sealed partial class LevelBuilder : MapModel
         {
             Fail($"This map cannot be loaded: {reason}.");
         }
-        else if (playingScene && !propsStrings.Exists(line => editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint))
+        else if (playingScene
+            && !propsStrings.Exists(line => editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint))
         {
             Fail("This map has no spawn point.");
         }

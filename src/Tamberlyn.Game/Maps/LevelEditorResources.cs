@@ -4,7 +4,9 @@ using Tamberlyn.Protocol.Maps.Ground;
 
 namespace Tamberlyn.Game.Maps;
 
-/// <summary>All that community maps are made of. A map text holds indexes into these lists, so their order must never change.</summary>
+/// <summary>
+/// All that community maps are made of. A map text holds indexes into these lists, so their order must never change.
+/// </summary>
 public sealed class LevelEditorResources
 {
     public const string Path = "LevelEditorResources";

@@ -18,7 +18,8 @@ public static partial class LevelEditorTools
     }
 
     public static void GenerateStampBasedTerrain(
-        HeightTerrain terrain, IReadOnlyList<Mask> stampTextures, int seed, float terrainSize, bool flatCenter, float bumpsStrength)
+        HeightTerrain terrain, IReadOnlyList<Mask> stampTextures, int seed, float terrainSize, bool flatCenter,
+        float bumpsStrength)
     {
         terrain.Resize(new Vector3(terrainSize, MapGrid.HeightRange, terrainSize));
         float[,] heights = terrain.GetHeights();
@@ -27,7 +28,8 @@ public static partial class LevelEditorTools
     }
 
     /// <summary>Another kind of relief, which no map uses.</summary>
-    public static void GeneratePerlinTerrain(HeightTerrain terrain, int seed, float terrainSize, bool flatCenter, float bumpsStrength)
+    public static void GeneratePerlinTerrain(
+        HeightTerrain terrain, int seed, float terrainSize, bool flatCenter, float bumpsStrength)
     {
         Draws.Reseed(seed);
         terrain.Resize(new Vector3(terrainSize, MapGrid.HeightRange, terrainSize));
@@ -109,7 +111,8 @@ public static partial class LevelEditorTools
     }
 
     public static void PlaceCliffs(
-        HeightTerrain terrain, IReadOnlyList<Template> cliffPrefabs, float terrainSize, int seed, int baseCliffsCount, float minHillAngle)
+        HeightTerrain terrain, IReadOnlyList<Template> cliffPrefabs, float terrainSize, int seed, int baseCliffsCount,
+        float minHillAngle)
     {
         if (cliffPrefabs.Count == 0)
         {
@@ -123,7 +126,8 @@ public static partial class LevelEditorTools
         for (int i = 0; i < CliffTries && taken.Count < target; i++)
         {
             Vector3 point = GetRandomPointOnTerrain(terrain);
-            if (Vector3.Angle(GetNormalAtPosition(terrain, point), Vector3.Up) > minHillAngle && IsClear(point, taken, CliffSpacing))
+            if (Vector3.Angle(GetNormalAtPosition(terrain, point), Vector3.Up) > minHillAngle
+                && IsClear(point, taken, CliffSpacing))
             {
                 SceneObject cliff = Draws.Pick(cliffPrefabs).Spawn(CliffsParent);
                 cliff.Transform.SetPose(point, cliff.Transform.Rotation * Quaternion.Euler(0f, Draws.Range(0, 360), 0f));

@@ -7,16 +7,19 @@ namespace Tamberlyn.Game.Maps;
 public static partial class LevelEditorTools
 {
     /// <param name="stampPos">The centre's world x and z.</param>
-    public static float GetStampStrength(float stampRot, Vector2 stampPos, float stampSize, Vector3 worldPos, Mask stampTexture) =>
+    public static float GetStampStrength(
+        float stampRot, Vector2 stampPos, float stampSize, Vector3 worldPos, Mask stampTexture) =>
         new StampBrush(stampTexture, stampPos, stampRot, stampSize).At(worldPos.X, worldPos.Z);
 
     public static float GetPathWeight(TerrainPath path, Vector3 worldPos, IReadOnlyList<Mask> pathPatterns) =>
         path.BrushOf(pathPatterns).At(worldPos.X, worldPos.Z);
 
-    public static void ApplyHeightStamp(HeightTerrain terrain, TerrainStamp stamp, float[,] defHeights, IReadOnlyList<Mask> stampTextures) =>
+    public static void ApplyHeightStamp(
+        HeightTerrain terrain, TerrainStamp stamp, float[,] defHeights, IReadOnlyList<Mask> stampTextures) =>
         ApplyHeight(terrain, stamp, defHeights, stampTextures);
 
-    public static void ApplyHeightPath(HeightTerrain terrain, TerrainPath path, float[,] defHeights, IReadOnlyList<Mask> pathPatterns) =>
+    public static void ApplyHeightPath(
+        HeightTerrain terrain, TerrainPath path, float[,] defHeights, IReadOnlyList<Mask> pathPatterns) =>
         ApplyHeight(terrain, path, defHeights, pathPatterns);
 
     public static void ApplySmoothStamp(HeightTerrain terrain, TerrainStamp stamp, IReadOnlyList<Mask> stampTextures) =>
@@ -26,7 +29,8 @@ public static partial class LevelEditorTools
         EditHeights(terrain, heights => HeightEdits.Flatten(heights, HeightGridOf(terrain), path, pathPatterns));
 
     /// <summary>Works on a copy of the heights that many stamps share.</summary>
-    public static void ApplySmoothStampFast(HeightTerrain terrain, float[,] heights, TerrainStamp stamp, IReadOnlyList<Mask> stampTextures) =>
+    public static void ApplySmoothStampFast(
+        HeightTerrain terrain, float[,] heights, TerrainStamp stamp, IReadOnlyList<Mask> stampTextures) =>
         HeightEdits.Flatten(heights, HeightGridOf(terrain), stamp, stampTextures);
 
     public static void ApplyAllHeightStamps(
@@ -45,7 +49,8 @@ public static partial class LevelEditorTools
             return footprint.Cells;
         });
 
-    private static void ApplyAllHeights<T>(HeightTerrain terrain, IEnumerable<T> edits, float[,] defHeights, IReadOnlyList<Mask> masks)
+    private static void ApplyAllHeights<T>(
+        HeightTerrain terrain, IEnumerable<T> edits, float[,] defHeights, IReadOnlyList<Mask> masks)
         where T : ITerrainEdit
     {
         float[,] heights = terrain.GetHeights();

@@ -73,7 +73,8 @@ public static partial class LevelEditorTools
         if (edit.Kind != TreesKind)
         {
             addedExtraObjects.AddRange(Strew(
-                extraObjectsDictionary[edit.Kind], count, lastPlacedExtraObjectID, waterPlane, DrawPoint, at => brush.At(at.X, at.Z)));
+                extraObjectsDictionary[edit.Kind], count, lastPlacedExtraObjectID, waterPlane, DrawPoint,
+                at => brush.At(at.X, at.Z)));
             CorrectExtraObjectsTransforms(terrain, seed);
             return lastPlacedExtraObjectID + addedExtraObjects.Count;
         }
@@ -93,7 +94,9 @@ public static partial class LevelEditorTools
         return lastPlacedExtraObjectID;
 
         Vector3 DrawPoint() =>
-            edit is TerrainPath path ? GetRandomPointWithinPath(terrain, path) : GetRandomPointWithinStamp(terrain, (TerrainStamp)edit);
+            edit is TerrainPath path
+                ? GetRandomPointWithinPath(terrain, path)
+                : GetRandomPointWithinStamp(terrain, (TerrainStamp)edit);
     }
 
     /// <summary>Applies a removing stamp or path. A preview lists what it takes away, and only hides the objects.</summary>
@@ -113,7 +116,8 @@ public static partial class LevelEditorTools
         var struck = terrain.Trees.ToLookup(tree => Strikes(brush, terrain.Origin + tree.Position * terrain.Size.X));
         terrain.Trees = [.. struck[false]];
         removedTrees.AddRange(previewOnly ? struck[true] : []);
-        foreach (SceneObject item in GetAllChildren(ExtraObjectsParent.Object).Where(item => Strikes(brush, item.Transform.Position)))
+        foreach (SceneObject item in GetAllChildren(ExtraObjectsParent.Object).Where(
+            item => Strikes(brush, item.Transform.Position)))
         {
             if (previewOnly)
             {
@@ -152,13 +156,15 @@ public static partial class LevelEditorTools
     }
 
     /// <summary>Draws only where the brush has a value.</summary>
-    private static bool Strikes(Brush brush, Vector3 point) => brush.At(point.X, point.Z) is not 0f and var value && Draws.Chance(value);
+    private static bool Strikes(Brush brush, Vector3 point) =>
+        brush.At(point.X, point.Z) is not 0f and var value && Draws.Chance(value);
 
     private static bool IsClear(Vector3 point, List<Vector3> taken, float distance) =>
         !taken.Exists(other => Vector3.Distance(point, other) < distance);
 
     private static List<SceneObject> Strew(
-        ExtraObjectArray kind, float target, int firstID, Transform waterPlane, Func<Vector3> drawPoint, Func<Vector3, float> chanceAt)
+        ExtraObjectArray kind, float target, int firstID, Transform waterPlane, Func<Vector3> drawPoint, Func<Vector3,
+        float> chanceAt)
     {
         List<SceneObject> placed = [];
         List<Vector3> taken = [];

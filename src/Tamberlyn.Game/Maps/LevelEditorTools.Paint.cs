@@ -40,7 +40,8 @@ public static partial class LevelEditorTools
         foreach (MudStamp stamp in mudStamps)
         {
             Mask shape = editorResources.mudStampTextures[stamp.stampTextureID];
-            ApplyPaintStamp(terrain, shape, stamp.stampRotation, stamp.stampPosition.XZ, stamp.stampSize, editorResources.mudTextureID);
+            ApplyPaintStamp(
+                terrain, shape, stamp.stampRotation, stamp.stampPosition.XZ, stamp.stampSize, editorResources.mudTextureID);
         }
     }
 
@@ -58,7 +59,8 @@ public static partial class LevelEditorTools
     {
         float[,] heights = terrain.GetHeights();
         float side = terrain.Size.X;
-        float shore = waterEnabled && !frozenWater ? (waterPlane.Position.Y - terrain.Origin.Y + ShoreHeight) / terrain.Size.Y : 0f;
+        float shore = waterEnabled
+            && !frozenWater ? (waterPlane.Position.Y - terrain.Origin.Y + ShoreHeight) / terrain.Size.Y : 0f;
         float gentle = minRockAngle < maxRockAngle ? MathF.Tan(minRockAngle * Maths.DegToRad) : 0f;
         GridRect changed = default;
         for (int z = 0; z < terrain.PaintResolution; z++)
@@ -66,7 +68,9 @@ public static partial class LevelEditorTools
             for (int x = 0; x < terrain.PaintResolution; x++)
             {
                 float slope = Relief.Slope(heights, side, x, z).Length();
-                float rock = slope < gentle ? 0f : Maths.InverseLerp(minRockAngle, maxRockAngle, MathF.Atan(slope) * Maths.RadToDeg);
+                float rock = slope < gentle
+                    ? 0f
+                    : Maths.InverseLerp(minRockAngle, maxRockAngle, MathF.Atan(slope) * Maths.RadToDeg);
                 float bed = heights[z, x] < shore ? LakeBedWeight : 0f;
                 Span<float> weights = WeightsAt(paint, x, z);
                 if (weights[rockTextureID] != rock || weights[underwaterTextureID] != bed)
@@ -127,5 +131,6 @@ public static partial class LevelEditorTools
         return new GridRect(footprint.Cells.X, footprint.Cells.Z, footprint.Cells.Width, footprint.Cells.Depth);
     });
 
-    private static Span<float> WeightsAt(float[,,] paint, int x, int z) => MemoryMarshal.CreateSpan(ref paint[z, x, 0], paint.GetLength(2));
+    private static Span<float> WeightsAt(float[,,] paint, int x, int z) =>
+        MemoryMarshal.CreateSpan(ref paint[z, x, 0], paint.GetLength(2));
 }

@@ -34,7 +34,8 @@ public static partial class LevelEditorTools
     /// <summary>An id for a map or a route. No seed bears on it, so two never meet.</summary>
     public static string RandomName() => RandomNumberGenerator.GetString(IdLetters, IdLength);
 
-    public static SceneObject[] GetAllChildren(SceneObject parent) => [.. parent.Transform.Children.Select(child => child.Object)];
+    public static SceneObject[] GetAllChildren(SceneObject parent) =>
+        [.. parent.Transform.Children.Select(child => child.Object)];
 
     public static Transform[] GetSpawnPoints() => [.. PropsParent.Children.Where(child => child.Name.Contains(SpawnPointName))];
 
@@ -55,7 +56,9 @@ public static partial class LevelEditorTools
     public static float SignedDistancePlanePoint(Vector3 planeNormal, Vector3 planePoint, Vector3 point) =>
         Vector3.Dot(planeNormal, point - planePoint);
 
-    /// <summary>Tilts an object to the ground under it or, with both supports, only pitches it along the slope between them.</summary>
+    /// <summary>
+    /// Tilts an object to the ground under it or, with both supports, only pitches it along the slope between them.
+    /// </summary>
     public static void AlignByNormal(HeightTerrain terrain, Transform obj, Transform? frontSupport, Transform? rearSupport)
     {
         if (frontSupport is null || rearSupport is null)
@@ -86,7 +89,8 @@ public static partial class LevelEditorTools
     {
         SceneObject indicator = editorResources.mudIndicatorPrefab.Spawn(
             OnGround(terrain, stamp.stampPosition), Quaternion.Euler(0f, stamp.stampRotation, 0f), MudStampsParent);
-        indicator.GetInChildren<Renderer>()!.OwnMaterial.MainTexture = editorResources.mudStampTextures[stamp.stampTextureID].Picture();
+        indicator.GetInChildren<Renderer>()!.OwnMaterial.MainTexture =
+            editorResources.mudStampTextures[stamp.stampTextureID].Picture();
         indicator.Transform.LocalScale = new Vector3(stamp.stampSize / PlaneReach);
         return indicator;
     }
@@ -102,7 +106,9 @@ public static partial class LevelEditorTools
 
     private static Vector3 OnGround(HeightTerrain terrain, Vector3 point) => point.WithY(terrain.HeightAt(point));
 
-    private static bool IsUnder(Transform waterPlane, Vector3 point) => waterPlane.Object.Active && point.Y < waterPlane.Position.Y;
+    private static bool IsUnder(Transform waterPlane, Vector3 point) =>
+        waterPlane.Object.Active && point.Y < waterPlane.Position.Y;
 
-    private static MapGrid HeightGridOf(HeightTerrain terrain) => new(terrain.Origin.XZ, terrain.Size.X, terrain.HeightResolution);
+    private static MapGrid HeightGridOf(HeightTerrain terrain) =>
+        new(terrain.Origin.XZ, terrain.Size.X, terrain.HeightResolution);
 }

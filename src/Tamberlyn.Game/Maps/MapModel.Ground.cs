@@ -25,11 +25,13 @@ public abstract partial class MapModel
         Tools.GenerateStampBasedTerrain(terrain, art.terrainGenerationStamps, seed, terrainSize, flatCenter, bumpsStrength);
         defHeights = terrain.GetHeights();
         yield return "Pouring water";
-        Tools.ApplyWater(terrain, waterPlane, waterEnabled, terrainSize, waterHeight, frozenWater, art.frozenWaterMaterial, art.waterMaterial);
+        Tools.ApplyWater(
+            terrain, waterPlane, waterEnabled, terrainSize, waterHeight, frozenWater, art.frozenWaterMaterial, art.waterMaterial);
         yield return "Planting trees";
         Tools.PlaceTrees(terrain, waterPlane, seed, terrainSize, art.maxTreesCount, treesDensity, treesByEdgesOnly);
         yield return "Placing rocks";
-        lastPlacedExtraObjectID = Tools.PlaceExtraObjects(terrain, waterPlane, seed, usedExtraObjects, art.extraObjectsDictionary, terrainSize);
+        lastPlacedExtraObjectID =
+            Tools.PlaceExtraObjects(terrain, waterPlane, seed, usedExtraObjects, art.extraObjectsDictionary, terrainSize);
         yield return "Placing cliffs";
         Tools.PlaceCliffs(terrain, art.cliffPrefabs, terrainSize, seed, art.baseCliffsCount, art.minHillAngle);
         yield return "Applying textures";
@@ -100,7 +102,8 @@ public abstract partial class MapModel
     public void CorrectCliffsPositions() => Tools.CorrectCliffsPositions(terrain);
 
     protected void ApplyPaintStamp(TerrainStamp stamp) => Tools.ApplyPaintStamp(
-        terrain, editorResources.stampTextures[stamp.stampTextureID], stamp.stampRotation, stamp.stampPosition, stamp.stampSize, stamp.extraInt);
+        terrain, editorResources.stampTextures[stamp.stampTextureID], stamp.stampRotation, stamp.stampPosition, stamp.stampSize,
+        stamp.extraInt);
 
     /// <summary>The part of an edit that is the same for stamps and paths.</summary>
     private void Complete(ITerrainEdit edit, IReadOnlyList<Mask> masks, bool previewOnly)
@@ -120,7 +123,8 @@ public abstract partial class MapModel
                     treesAddedForPreview, extraObjectsAddedForPreview, lastPlacedExtraObjectID);
                 break;
             case ModAction.RemovingExtraObjects:
-                Tools.ApplyRemoveExtraObjects(terrain, edit, seed, masks, treesRemovedForPreview, extraObjectsRemovedForPreview, previewOnly);
+                Tools.ApplyRemoveExtraObjects(
+                    terrain, edit, seed, masks, treesRemovedForPreview, extraObjectsRemovedForPreview, previewOnly);
                 break;
         }
     }

@@ -16,7 +16,8 @@ public static class MaskPictures
     private static Texture Draw(Mask mask)
     {
         Texture picture = Texture.FromFunction(
-            Side, Side, (u, v) => Color.White.WithAlpha(mask.Pixels[(int)(v * mask.Height) * mask.Width + (int)(u * mask.Width)]));
+            Side, Side,
+            (u, v) => Color.White.WithAlpha(mask.Pixels[(int)(v * mask.Height) * mask.Width + (int)(u * mask.Width)]));
         picture.Repeat = mask.Width == 1;
         return picture;
     }

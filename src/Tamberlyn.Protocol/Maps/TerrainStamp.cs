@@ -29,7 +29,8 @@ public sealed class TerrainStamp : ITerrainEdit
 
     public int Kind => extraInt;
 
-    public Brush BrushOf(IReadOnlyList<Mask> masks) => new StampBrush(masks[stampTextureID], stampPosition, stampRotation, stampSize);
+    public Brush BrushOf(IReadOnlyList<Mask> masks) =>
+        new StampBrush(masks[stampTextureID], stampPosition, stampRotation, stampSize);
 
     public string Serialize() => string.Join(
         '|',

@@ -25,7 +25,8 @@ public static class SampleMap
             bumpsStrength = 0.7f,
             waterEnabled = true,
             waterHeight = 0.503f,
-            usedExtraObjects = [new() { arrayID = 0, density = 0.5f }, new(), new() { arrayID = 2, density = 0.5f, onlyByEdges = true }],
+            usedExtraObjects =
+                [new() { arrayID = 0, density = 0.5f }, new(), new() { arrayID = 2, density = 0.5f, onlyByEdges = true }],
             ignoredExtraObjectIDs = [3, 17],
             mudStamps = [new MudStamp { stampPosition = Anywhere(), stampSize = 20f, mudDepth = 0.3f, mudViscosity = 3f }],
             stamps = [.. Enumerable.Range(0, stamps).Select(Stamp)],
@@ -64,7 +65,11 @@ public static class SampleMap
             [.. Enumerable.Range(0, PointsPerPath).Select(i => Vector3.Lerp(from, to, (float)i / PointsPerPath))];
 
         string Prop(int i) =>
-            new PropLine(i % resources.propsDictionary.Count, Anywhere(), Vector3.Up * i, Vector3.One) { Debris = (i, 5) }.Write();
+            new PropLine(i % resources.propsDictionary.Count, Anywhere(), Vector3.Up * i, Vector3.One)
+            {
+                Debris =
+                (i, 5)
+            }.Write();
 
         static int Kind(int i) => i / Actions % 3 + (i % Actions == (int)ModAction.AddingExtraObjects ? -1 : 1);
     }

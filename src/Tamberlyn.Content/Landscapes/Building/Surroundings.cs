@@ -41,7 +41,9 @@ internal static class Surroundings
         }
     }
 
-    /// <summary>A ring around a square whose centre is the origin. It rises from the ground's edge to the height of the rim.</summary>
+    /// <summary>
+    /// A ring around a square whose centre is the origin. It rises from the ground's edge to the height of the rim.
+    /// </summary>
     public static Mesh Mountains(Skyline skyline, float size, int variant, float rim, Func<Vector2, float> groundAt)
     {
         MeshBuilder mesh = new MeshBuilder().Paint((centre, normal) =>

@@ -28,7 +28,8 @@ public sealed class BendingMesh : Component
         foreach (ref Vector3 vertex in bent.Positions.AsSpan())
         {
             Vector2 share = (vertex - rest[0]).XZ / (rest[3] - rest[0]).XZ;
-            vertex += Vector3.Lerp(Vector3.Lerp(shifts[0], shifts[1], share.X), Vector3.Lerp(shifts[2], shifts[3], share.X), share.Y);
+            vertex += Vector3.Lerp(
+                Vector3.Lerp(shifts[0], shifts[1], share.X), Vector3.Lerp(shifts[2], shifts[3], share.X), share.Y);
         }
 
         bent.RecalculateNormals();

@@ -28,12 +28,16 @@ public partial class Prop
     /// <summary>The points of other props that are joined to this one.</summary>
     public List<SnapPoint> attachedSnapPoints { get; } = [];
 
-    /// <summary>For each snap point, the degrees from the prop's heading to its own. None until the prop is initialised.</summary>
+    /// <summary>
+    /// For each snap point, the degrees from the prop's heading to its own. None until the prop is initialised.
+    /// </summary>
     public float[]? offsets { get; private set; }
 
     public int snappedPointsCount => snapPoints.Count(point => point.busy);
 
-    /// <summary>Joins each point to a neighbour's point within reach, and lets go of the rest. True when the prop has moved.</summary>
+    /// <summary>
+    /// Joins each point to a neighbour's point within reach, and lets go of the rest. True when the prop has moved.
+    /// </summary>
     public bool DoSnapping()
     {
         if (offsets is null)
@@ -49,7 +53,8 @@ public partial class Prop
             own.Free();
             foreach (Collider collider in PhysicsWorld.OverlapSphere(own.transform.Position, snapRadius, Nearby))
             {
-                if (collider.GetInParents<Prop>() is { snapPoints.Length: > 0 } other && other != this && other.propType == propType)
+                if (collider.GetInParents<Prop>() is { snapPoints.Length: > 0 } other && other != this
+                    && other.propType == propType)
                 {
                     moved |= Snap(own, offsets[i], other);
                 }
@@ -85,7 +90,8 @@ public partial class Prop
 
     /// <summary>The first point that faces the other one, or -1.</summary>
     public int GetSuitableSnapPointID(SnapPoint otherSnapPoint) =>
-        Array.FindIndex(snapPoints, point => Vector3.Angle(point.transform.Forward, otherSnapPoint.transform.Forward) > RightAngle);
+        Array.FindIndex(
+            snapPoints, point => Vector3.Angle(point.transform.Forward, otherSnapPoint.transform.Forward) > RightAngle);
 
     private static SnapPoint? Closest(IEnumerable<SnapPoint> points, Vector3 position) =>
         points.MinBy(point => Vector3.Distance(point.transform.Position, position));
@@ -109,7 +115,8 @@ public partial class Prop
     private bool Snap(SnapPoint own, float offset, Prop other)
     {
         SnapPoint theirs = Closest(other.snapPoints, own.transform.Position)!;
-        if (Vector3.Angle(theirs.transform.Right, -own.transform.Right) > RightAngle || (theirs.busy && !attachedSnapPoints.Contains(theirs)))
+        if (Vector3.Angle(theirs.transform.Right, -own.transform.Right) > RightAngle
+            || (theirs.busy && !attachedSnapPoints.Contains(theirs)))
         {
             return false;
         }
@@ -151,7 +158,8 @@ public partial class Prop
     private void TurnToward(SnapPoint own, float offset, SnapPoint theirs)
     {
         Vector3 pivot = own.transform.Position;
-        Vector3 wanted = Quaternion.About(Transform.Up, -offset) * Vector3.ProjectOnPlane(-theirs.transform.Forward, Transform.Up);
+        Vector3 wanted =
+            Quaternion.About(Transform.Up, -offset) * Vector3.ProjectOnPlane(-theirs.transform.Forward, Transform.Up);
         Transform.Rotation *= Quaternion.Between(Transform.Forward, Vector3.Lerp(Transform.Forward, wanted, TurnShare));
         Transform.Position += pivot - own.transform.Position;
     }
@@ -168,6 +176,7 @@ public partial class Prop
         Meet(own.leftAffector!, theirs.rightAffector!, shift - widening);
         Meet(own.rightAffector!, theirs.leftAffector!, shift + widening);
 
-        static void Meet(Transform a, Transform b, Vector3 shift) => a.Position = b.Position = (a.Position + b.Position) / 2f + shift;
+        static void Meet(Transform a, Transform b, Vector3 shift) =>
+            a.Position = b.Position = (a.Position + b.Position) / 2f + shift;
     }
 }

@@ -112,7 +112,8 @@ public partial class Prop : Component
         Extras = (extra0Enabled, extra1Enabled),
         Debris = (debrisSeed, debrisCount),
         Lift = currentLift,
-        Affectors = [.. snapPoints.Where(point => point.Bends).Select(point => (point.leftAffector!.Position, point.rightAffector!.Position))],
+        Affectors = [.. snapPoints.Where(point => point.Bends).Select(
+            point => (point.leftAffector!.Position, point.rightAffector!.Position))],
     }.Write();
 
     /// <exception cref="FormatException">The line is not a prop; nothing has been changed.</exception>

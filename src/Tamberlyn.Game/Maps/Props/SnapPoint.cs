@@ -1,6 +1,8 @@
 namespace Tamberlyn.Game.Maps.Props;
 
-/// <summary>A place where a prop joins another. Its forward axis points out of the prop and its right axis across the joint.</summary>
+/// <summary>
+/// A place where a prop joins another. Its forward axis points out of the prop and its right axis across the joint.
+/// </summary>
 public sealed class SnapPoint
 {
     private const float UnrecordedWithinSquared = 1e-10f;

@@ -111,7 +111,8 @@ public sealed partial class PlayerRoute : Component
         .Where(leg => leg.First.Object.Exists() && leg.Second.Object.Exists())
         .Sum(leg => Vector3.Distance(leg.First.Position, leg.Second.Position));
 
-    public string Serialize() => new RouteLine(routeName, routeID, checkpoints.ConvertAll(checkpoint => checkpoint.Position)).Write();
+    public string Serialize() =>
+        new RouteLine(routeName, routeID, checkpoints.ConvertAll(checkpoint => checkpoint.Position)).Write();
 
     /// <exception cref="FormatException">The line is not a route; nothing has been changed.</exception>
     public void Deserialize(string text)
@@ -125,7 +126,8 @@ public sealed partial class PlayerRoute : Component
     {
         foreach (CastHit hit in PhysicsWorld.RayCastAll(part.Position + Vector3.Up * ProbeHeight, Vector3.Down, Hits))
         {
-            if (hit.Collider.GetInParents<PlayerRoute>() is null && !hit.Collider.Object.Name.Contains(LevelEditorTools.MudIndicatorName))
+            if (hit.Collider.GetInParents<PlayerRoute>() is null
+                && !hit.Collider.Object.Name.Contains(LevelEditorTools.MudIndicatorName))
             {
                 part.Position = hit.Point;
                 return;

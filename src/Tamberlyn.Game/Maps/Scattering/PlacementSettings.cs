@@ -37,7 +37,8 @@ public sealed class PlacementSettings : Component
         Vector3 old = Transform.EulerAngles;
         Transform.EulerAngles = new Vector3(Draw(randomX, old.X), Draw(randomY, old.Y), Draw(randomZ, old.Z));
 
-        static float Draw(bool wanted, float otherwise) => SeededRandom.Shared.Range(0, 360) is var angle && wanted ? angle : otherwise;
+        static float Draw(bool wanted, float otherwise) =>
+            SeededRandom.Shared.Range(0, 360) is var angle && wanted ? angle : otherwise;
     }
 
     public void Align(HeightTerrain terrain)
@@ -82,13 +83,16 @@ public sealed class PlacementSettings : Component
         Transform.Position += Vector3.Down * (SinkStep * Math.Min(Maths.CeilToInt(exposed / SinkStep), SinkSteps));
     }
 
-    public void AlignByTerrainHeight(HeightTerrain terrain) => Transform.Position = Transform.Position.WithY(terrain.HeightAt(Transform.Position));
+    public void AlignByTerrainHeight(HeightTerrain terrain) =>
+        Transform.Position = Transform.Position.WithY(terrain.HeightAt(Transform.Position));
 
     public void ApplyVerticalOffset() => Transform.Position += Vector3.Up * verticalOffset;
 
     public static Vector3 WorldVerticePos(Vector3 vertice, MeshRenderer filter) => filter.Transform.PointToWorld(vertice);
 
-    public Vector3 RootLocalVerticePos(Vector3 vertice, MeshRenderer filter) => Transform.PointToLocal(WorldVerticePos(vertice, filter));
+    public Vector3 RootLocalVerticePos(Vector3 vertice, MeshRenderer filter) =>
+        Transform.PointToLocal(WorldVerticePos(vertice, filter));
 
-    public Vector3 RootLocalPlanePos() => Vector3.Zero.WithElement((int)upAxis, cullingPlaneHeight / Transform.WorldScale[(int)upAxis]);
+    public Vector3 RootLocalPlanePos() =>
+        Vector3.Zero.WithElement((int)upAxis, cullingPlaneHeight / Transform.WorldScale[(int)upAxis]);
 }

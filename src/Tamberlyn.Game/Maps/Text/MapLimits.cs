@@ -106,7 +106,8 @@ internal sealed class MapLimits(LevelBuilder map, LevelEditorResources resources
         {
             Kind(edit.Kind);
             (edit.Kind == LevelEditorTools.TreesKind ? ref addedTrees : ref addedObjects) += Math.Min(
-                LevelEditorTools.CountToAdd(edit, resources.extraObjectsDictionary, map.terrainSize), LevelEditorTools.PlacementTries);
+                LevelEditorTools.CountToAdd(edit, resources.extraObjectsDictionary, map.terrainSize),
+                LevelEditorTools.PlacementTries);
         }
     }
 
@@ -139,14 +140,16 @@ internal sealed class MapLimits(LevelBuilder map, LevelEditorResources resources
         }
     }
 
-    private void Kind(int kind) => Index(kind == ExtraObjectReference.Empty ? 0 : kind, resources.extraObjectsDictionary.Count, "object");
+    private void Kind(int kind) =>
+        Index(kind == ExtraObjectReference.Empty ? 0 : kind, resources.extraObjectsDictionary.Count, "object");
 
     private static void Place(Vector3 point) => Within(point.Length(), 0f, MostMetres, "a position");
 
     private static void Within(float value, float least, float most, string what) =>
         Require(value >= least && value <= most, $"{what} is out of range");
 
-    private static void Index(int index, int count, string what) => Require(index >= 0 && index < count, $"it uses an unknown {what}");
+    private static void Index(int index, int count, string what) =>
+        Require(index >= 0 && index < count, $"it uses an unknown {what}");
 
     private static void AtMost(long count, long most, string what) => Require(count <= most, $"it has too many {what}");
 

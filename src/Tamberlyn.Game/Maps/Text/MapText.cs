@@ -30,7 +30,8 @@ public static class MapText
             author.ReplaceLineEndings(" "), MapFields.Write(map.seed), MapFields.Whole(map.terrainSize),
             MapFields.Write(map.bumpsStrength), $"{map.flatCenter}", MapFields.Write(map.treesDensity), $"{map.treesByEdgesOnly}",
             $"{map.waterEnabled}", $"{map.frozenWater}", MapFields.Write(map.waterHeight), MapFields.Write(map.mainTextureID),
-            .. map.usedExtraObjects.Select(slot => $"{MapFields.Write(slot.arrayID)}|{MapFields.Write(slot.density)}|{slot.onlyByEdges}"),
+            .. map.usedExtraObjects.Select(
+                slot => $"{MapFields.Write(slot.arrayID)}|{MapFields.Write(slot.density)}|{slot.onlyByEdges}"),
             MapFields.Closed(map.ignoredExtraObjectIDs.Select(MapFields.Write)),
             .. Counted([.. map.mudStamps.Select(stamp => stamp.Serialize())]),
             .. Counted([.. map.stamps.Select(stamp => stamp.Serialize())]),
@@ -47,7 +48,8 @@ public static class MapText
     {
         var lines = new MapFields(text, '\n');
         (map.mapName, map.mapDescription, map.mapRating, map.mapVisible) = (lines[0], lines[1], lines.Int(2), lines.Bool(3));
-        (map.seed, map.terrainSize, map.bumpsStrength, map.flatCenter) = (lines.Int(5), lines.Int(6), lines.Float(7), lines.Bool(8));
+        (map.seed, map.terrainSize, map.bumpsStrength, map.flatCenter) =
+            (lines.Int(5), lines.Int(6), lines.Float(7), lines.Bool(8));
         (map.treesDensity, map.treesByEdgesOnly) = (lines.Float(9), lines.Bool(10));
         (map.waterEnabled, map.frozenWater, map.waterHeight) = (lines.Bool(11), lines.Bool(12), lines.Float(13));
         map.mainTextureID = lines.Int(14);

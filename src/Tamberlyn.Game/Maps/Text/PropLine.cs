@@ -40,8 +40,10 @@ public sealed record PropLine(int Id, Vector3 Position, Vector3 Angles, Vector3 
     public string Write() => MapFields.Closed(
     [
         MapFields.Write(Id), MapFields.Write(Position, '|'), Degrees(Angles.X), Degrees(Angles.Y), Degrees(Angles.Z),
-        MapFields.Write(Scale, '|'), $"{Extras.First}|{Extras.Second}", MapFields.Write(Debris.Seed), MapFields.Write(Debris.Count),
-        MapFields.Write(Lift), .. Affectors.Select(pair => $"{MapFields.Write(pair.Left, '/')}!{MapFields.Write(pair.Right, '/')}"),
+        MapFields.Write(Scale, '|'), $"{Extras.First}|{Extras.Second}", MapFields.Write(Debris.Seed),
+        MapFields.Write(Debris.Count),
+        MapFields.Write(Lift),
+        .. Affectors.Select(pair => $"{MapFields.Write(pair.Left, '/')}!{MapFields.Write(pair.Right, '/')}"),
     ]);
 
     private static string Degrees(float angle) => MapFields.Whole((angle + AngleSlack) % 360f);

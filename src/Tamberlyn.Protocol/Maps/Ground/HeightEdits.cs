@@ -6,10 +6,12 @@ public static class HeightEdits
     /// <summary>The share of the height range by which an edit of strength 1 moves the ground.</summary>
     public const float FullOffset = 0.05f;
 
-    public static bool MovesGround(this ITerrainEdit edit) => edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering;
+    public static bool MovesGround(this ITerrainEdit edit) =>
+        edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering;
 
     /// <summary>Of two raises the higher wins and of two lowerings the deeper; anything else adds up.</summary>
-    public static float Combine(float a, float b) => a > 0f && b > 0f ? MathF.Max(a, b) : a < 0f && b < 0f ? MathF.Min(a, b) : a + b;
+    public static float Combine(float a, float b) =>
+        a > 0f && b > 0f ? MathF.Max(a, b) : a < 0f && b < 0f ? MathF.Min(a, b) : a + b;
 
     public static void Move(float[,] heights, float[,] generated, Footprint footprint, float strength)
     {
@@ -24,7 +26,8 @@ public static class HeightEdits
         edit.Action == ModAction.LandscapeLowering ? -edit.Strength : edit.Strength;
 
     /// <summary>Weighs stamps or paths together and moves the ground once. The weight of stamps is held to ±1.</summary>
-    public static void MoveAll<T>(float[,] heights, float[,] generated, MapGrid grid, IEnumerable<T> edits, IReadOnlyList<Mask> masks)
+    public static void MoveAll<T>(
+        float[,] heights, float[,] generated, MapGrid grid, IEnumerable<T> edits, IReadOnlyList<Mask> masks)
         where T : ITerrainEdit
     {
         var total = new Footprint(new CellBlock(0, 0, grid.Resolution, grid.Resolution));

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Protocol.Maps.Ground;
 
-/// <summary>A picture of one value from 0 to 1 per pixel, with row 0 at the bottom. It is computed when it is first read.</summary>
+/// <summary>
+/// A picture of one value from 0 to 1 per pixel, with row 0 at the bottom. It is computed when it is first read.
+/// </summary>
 public sealed class Mask(string name, int width, int height, Func<float[]> compute)
 {
     private readonly Lazy<float[]> pixels = new(compute);
@@ -15,7 +17,8 @@ public sealed class Mask(string name, int width, int height, Func<float[]> compu
     public float[] Pixels => pixels.Value;
 
     /// <summary>A square mask of a shape over -1..1, which is evaluated on a coarser lattice and blended between.</summary>
-    public static Mask Square(string name, int side, int latticeCells, Func<float, float, float> shape) => new(name, side, side, () =>
+    public static Mask Square(string name, int side, int latticeCells, Func<float, float, float> shape) =>
+        new(name, side, side, () =>
     {
         var lattice = new float[latticeCells + 1, latticeCells + 1];
         for (int row = 0; row <= latticeCells; row++)

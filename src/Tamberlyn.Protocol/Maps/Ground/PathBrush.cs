@@ -1,6 +1,8 @@
 namespace Tamberlyn.Protocol.Maps.Ground;
 
-/// <summary>A band along a line of points. Its pattern must be empty in row 0, which stands for all that lies off the band.</summary>
+/// <summary>
+/// A band along a line of points. Its pattern must be empty in row 0, which stands for all that lies off the band.
+/// </summary>
 public sealed class PathBrush(Mask pattern, IReadOnlyList<Vector3> points, float width) : Brush
 {
     private readonly float[] profile = pattern.Pixels;
@@ -46,7 +48,8 @@ public sealed class PathBrush(Mask pattern, IReadOnlyList<Vector3> points, float
         .Append(Cells(grid)).Sum(cells => (long)cells.Width * cells.Depth);
 
     private CellBlock Cells(MapGrid grid) => segments.Length == 0 ? default : grid.Between(
-        segments.Select(segment => segment.Min).Aggregate(Vector2.Min), segments.Select(segment => segment.Max).Aggregate(Vector2.Max));
+        segments.Select(segment => segment.Min).Aggregate(Vector2.Min),
+        segments.Select(segment => segment.Max).Aggregate(Vector2.Max));
 
     private float ValueAt(float inward) => profile[(int)(inward * profile.Length * 0.5f)];
 

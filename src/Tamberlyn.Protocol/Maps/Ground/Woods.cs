@@ -21,7 +21,8 @@ public static class Woods
     /// <summary>From the centre, for fractions of the map's side.</summary>
     public static float DistanceFromCenter(float x, float y) => MathF.Sqrt((x - 0.5f) * (x - 0.5f) + (y - 0.5f) * (y - 0.5f));
 
-    public static List<MapTree> Grow(int seed, float side, int most, float density, bool byEdgesOnly, int kinds, Predicate<Vector2> isDry)
+    public static List<MapTree> Grow(
+        int seed, float side, int most, float density, bool byEdgesOnly, int kinds, Predicate<Vector2> isDry)
     {
         var random = new SeededRandom(seed);
         float target = MathF.Min(side * side * TreesPerSquareMetre, most) * density;
@@ -32,7 +33,8 @@ public static class Woods
             if (random.Value() < (byEdgesOnly ? EdgeChance(DistanceFromCenter(place.X, place.Y)) : 1f) && isDry(place))
             {
                 trees.Add(new MapTree(
-                    place, random.Range(0, kinds), trees.Count * random.Range(0f, 360f) * Maths.DegToRad, random.Range(0.5f, 1.5f)));
+                    place, random.Range(0, kinds), trees.Count * random.Range(0f, 360f) * Maths.DegToRad,
+                    random.Range(0.5f, 1.5f)));
             }
         }
 

@@ -81,7 +81,8 @@ internal sealed class GroundSketch
         Vector2 slope = Relief.Slope(heights, plan.Grid.Side, x, z);
         float degrees = float.RadiansToDegrees(MathF.Atan(slope.Length()));
         float depth = (waterLevel - heights[z, x]) * MapGrid.HeightRange;
-        Vector3 ground = Mix(colors[z * Cells + x], LayerColor((int)MapLayer.LakeBed), plan.Text.FrozenWater ? 0f : 1f + depth / ShoreMetres);
+        Vector3 ground =
+            Mix(colors[z * Cells + x], LayerColor((int)MapLayer.LakeBed), plan.Text.FrozenWater ? 0f : 1f + depth / ShoreMetres);
         Vector3 rock = IsDesert ? RedRock : LayerColor((int)MapLayer.Rock);
         ground = Mix(ground, rock, (degrees - MapLayers.RockFrom) / (MapLayers.RockBy - MapLayers.RockFrom));
         ground *= 0.42f + 0.78f * Math.Max(0f, Vector3.Dot(Vector3.Normalize(new Vector3(-slope.X, 1f, -slope.Y)), Sun));
