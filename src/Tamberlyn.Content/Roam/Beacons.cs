@@ -13,6 +13,7 @@ internal static class Beacons
     {
         Blend = Blend.Alpha,
         DoubleSided = true,
+        Order = -1,
     };
 
     public static SceneObject Beam(Color color, float radius, float height)

@@ -29,30 +29,32 @@ public static class CrateModels
     ];
 
     /// <summary>A detached crate with its <see cref="StashCrate"/>.</summary>
-    public static SceneObject Build(CrateSize size, int fieldFind = 0)
+    /// <param name="lie">How its body rests on the ground; signs and beams stay upright.</param>
+    public static SceneObject Build(CrateSize size, int fieldFind = 0, Quaternion? lie = null)
     {
         var crate = new SceneObject($"{size} crate");
         crate.Add(new StashCrate { Size = size, FieldFindID = fieldFind });
+        Quaternion turn = lie ?? Quaternion.Identity;
         if (size == CrateSize.Vehicle)
         {
-            crate.AddChild(Wrecks[fieldFind - 1].Build()).Add(new FieldFindTap());
+            crate.AddChild(Wrecks[fieldFind - 1].Build()).Add(new FieldFindTap()).Transform.LocalRotation = turn;
             crate.AddChild(ClickSign(Theme.Info, 2.8f));
             return crate;
         }
 
         float scale = Scales[(int)size];
-        crate.AddChild(Look("Regular", Plain, scale, Theme.Gold));
-        crate.AddChild(Look("MissingParts", PartsBox, scale, Theme.Info));
-        crate.AddChild(Look("Explosive", Lockbox, scale, Theme.Danger)).AddChild(Beacons.Beam(Theme.Danger, 1.5f, 70));
+        crate.AddChild(Look("Regular", Plain, scale, turn, Theme.Gold));
+        crate.AddChild(Look("MissingParts", PartsBox, scale, turn, Theme.Info));
+        crate.AddChild(Look("Explosive", Lockbox, scale, turn, Theme.Danger)).AddChild(Beacons.Beam(Theme.Danger, 1.5f, 70));
         crate.AddChild(Resources.Require<Template>(M_CarController.ExplosionPath).Build()).Name = "Explosion";
         return crate;
     }
 
-    private static SceneObject Look(string name, Prop chest, float scale, Color color)
+    private static SceneObject Look(string name, Prop chest, float scale, Quaternion turn, Color color)
     {
         var look = new SceneObject(name);
         SceneObject body = look.AddChild(chest.Build());
-        body.Transform.LocalScale = new Vector3(scale);
+        (body.Transform.LocalScale, body.Transform.LocalRotation) = (new Vector3(scale), turn);
         body.Require<MeshRenderer>().DrawDistance *= 2;
         look.AddChild(ClickSign(color, scale + 1.1f));
         return look;

@@ -26,7 +26,8 @@ internal static class RouteLayout
     private const float FencedTurn = 17;
 
     // Metres.
-    private const float CheckpointSpacing = 48;
+    private const float ShortestCheckpointGap = 30;
+    private const float LongestCheckpointGap = 55;
     private const float FenceReach = 5.4f;
     private const float LaneOffset = 2.6f;
     private const float DeckReach = 4.5f;
@@ -57,17 +58,26 @@ internal static class RouteLayout
             FinishPrefab = RouteProps.Finish,
             EventMarkPrefab = plan.IsTrail ? null : RouteProps.EventMark,
             CheckpointsPrefabs = [RouteProps.Checkpoint],
-            CheckpointsNumber = (int)(line.Length * Track.Spacing / CheckpointSpacing),
             GroundHeight = point => HeightAt(point, land, decks),
             Dice = new SeededRandom(plan.Number),
+            DrawTextureOnTerrain = plan.IsArena,
+            RouteTexture = land.Plan.Palette.Wear.Texture,
+            StampTexture = RouteProps.Brush,
+            StampDiameter = 6,
+            TargetOpacity = 0.3f,
+            RandomStep = true,
+            MinStep = 2,
+            MaxStep = 7,
         });
         AddWaypoints(route, line);
+        route.CheckpointsNumber = FairestCheckpointCount(route, decks);
         route.RopeFencedSegments = [.. FencedSegments(route, decks).Select(i => new RopeFencedSegment(RouteProps.Post, i, FenceReach))];
         route.UpdateRoute();
         if (plan.IsArena)
         {
             route.CreateFenceForAllWaypoints();
-            WearIn(route, land);
+            route.DrawTexture(land.Terrain);
+            route.ClearUndo();
         }
 
         if (plan.IsTrail)
@@ -109,13 +119,24 @@ internal static class RouteLayout
             Vector3.Angle((legs[i].To - legs[i].From).WithY(0), (legs[i + 1].To - legs[i + 1].From).WithY(0)) > FencedTurn;
     }
 
-    private static void WearIn(Route route, Landscape land)
+    /// <summary>
+    /// Checkpoints are evenly spaced and each faces the next, so only their number decides whether one stands askew in a bend,
+    /// or on a bridge.
+    /// </summary>
+    private static int FairestCheckpointCount(Route route, Vector3[] decks)
     {
-        (route.RouteTexture, route.StampTexture) = (land.Plan.Palette.Wear.Texture, RouteProps.Brush);
-        (route.StampDiameter, route.TargetOpacity) = (6, 0.3f);
-        (route.RandomStep, route.MinStep, route.MaxStep) = (true, 2, 7);
-        route.DrawTexture(land.Terrain);
-        route.ClearUndo();
+        float length = route.Length;
+        int least = (int)(length / LongestCheckpointGap);
+        return Enumerable.Range(least, (int)(length / ShortestCheckpointGap) - least + 1)
+            .MinBy(count => Enumerable.Range(1, count).Max(i => Skew(length * i / (count + 1), length / (count + 1))));
+
+        float Skew(float along, float gap)
+        {
+            Vector3 here = route.PointAt(along);
+            return decks.Any(deck => Vector3.Distance(deck, here) < DeckReach)
+                ? 90
+                : Vector3.Angle((here - route.PointAt(along - FenceReach)).WithY(0), (route.PointAt(along + gap) - here).WithY(0));
+        }
     }
 
     private static Transform Lane(Route route, Landscape land, float right)

@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Towing;
 using Tamberlyn.Game.Play.Collectibles;
 using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Hud;
@@ -22,6 +23,13 @@ public sealed class RoamShots : IShots
         }),
         Then("roam-race", _ => RunToCheckpoint(2)),
         Then("roam-finish", _ => GameLoop.RunUntil(() => Hud.FinishInfo.Active, Patience)),
+        Then("roam-trailer", studio =>
+        {
+            Hud.CancelRace();
+            Transform trailer = Stage.Find<TrailerController>()!.Transform;
+            PlayerVehicle.Car!.SetDown(trailer.PointToWorld(new(-5, 0, -5)), trailer.Rotation, customMap: false);
+            studio.Run(2);
+        }),
         Then("roam-swamp", _ => Race("Bog Run", 1)),
         Then("roam-snow", _ => Race("Summit Climb", 5)),
         Then("roam-field-find", studio => StandBy(studio, CrateSize.Vehicle)),
@@ -38,7 +46,11 @@ public sealed class RoamShots : IShots
             Stash.CloseStashMessage();
             StandBy(studio, Stash.CurrentLockboxData!);
         }),
-        Then("roam-timberline", studio => Survey(studio, new(-60, 75, -290), new(30, 5, -20))),
+        new("roam-timberline", studio =>
+        {
+            RoamRun.Load("Map1NG");
+            Survey(studio, new(20, 50, -250), new(30, 15, -20));
+        }),
         new("roam-desert-lobby", _ => Visit("MapDesertNG", "Sand Drags")),
         Then("roam-desert-race", _ =>
         {

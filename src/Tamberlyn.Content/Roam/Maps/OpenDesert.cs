@@ -21,9 +21,9 @@ internal static class OpenDesert
         ],
         Events =
         [
-            new(1, "Oasis Circuit", "Oasis Wash Well Town Oasis", Color.Hex(0x1F8FD0)) { Laps = 2 },
+            new(1, "Oasis Circuit", "Oasis Wash Well Town Oasis", Color.Hex(0xE0309A)) { Laps = 2 },
             new(2, "Dune Dash", "Ranch Dunes Oilfield", Color.Hex(0xC0281E)),
-            new(3, "Mesa Climb", "Mine WestMesa EastMesa", Color.Hex(0xA03CC8)),
+            new(3, "Mesa Climb", "Mine WestMesa EastMesa", Color.Hex(0x5A2CB0)),
             new(4, "Arches Loop", "Arches Oilfield Mast EastMesa Arches", Color.Hex(0x1E8A4A)),
             new(5, "Ghost Town Run", "Town Narrows Mine Well", Theme.Cream),
             new(6, "Sand Drags", "Staging Traps", Theme.Ink) { IsArena = true },
@@ -35,8 +35,8 @@ internal static class OpenDesert
         [
             new(Small, -140, -192), new(Small, -18, -180), new(Small, -96, -38), new(Small, 74, -20), new(Small, 90, -232),
             new(Small, 56, 104), new(Small, -176, -296), new(Small, 186, -152), new(Medium, -266, 4), new(Medium, 214, 110),
-            new(Medium, 146, -244), new(Medium, -186, 58), new(Medium, 120, 216), new(Medium, -76, -110), new(Large, -136, 176),
-            new(Large, -26, 220), new(Large, 262, -140), new(Large, 184, -296), new(Large, 106, -150), new(Large, -200, -104),
+            new(Medium, 150, -252), new(Medium, -186, 58), new(Medium, 121, 224), new(Medium, -76, -110), new(Large, -136, 176),
+            new(Large, -26, 220), new(Large, 192, -118), new(Large, 184, -296), new(Large, 106, -150), new(Large, -200, -104),
             new(Large, 20, 40), new(Vehicle, -92, -196, FieldFind: 1), new(Vehicle, 256, 100, FieldFind: 2),
             new(Vehicle, -160, -20, FieldFind: 4),
         ],

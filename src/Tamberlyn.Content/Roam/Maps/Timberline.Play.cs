@@ -19,10 +19,10 @@ internal static partial class Timberline
         Events =
         [
             new(1, "Camp Circuit", "Camp Meadow Jetty Camp", Theme.Gold) { Laps = 2 },
-            new(2, "Lakeside Loop", "Meadow Boathouse Point Mudflats Jetty Meadow", Theme.Info),
+            new(2, "Lakeside Loop", "Meadow Boathouse Point Mudflats Jetty Meadow", Color.Hex(0xFF9FC0)),
             new(3, "Bog Run", "Mudflats Swamp Sawmill", Theme.Danger),
-            new(4, "Summit Climb", "Pines Saddle Summit", Color.Hex(0xE06BD8)),
-            new(5, "Snow Descent", "Summit Chalet Quarry Boathouse", Color.Hex(0x4C7DFF)),
+            new(4, "Summit Climb", "Pines Saddle Summit", Color.Hex(0xB03CE0)),
+            new(5, "Snow Descent", "Summit Chalet Quarry Boathouse", Color.Hex(0x1B2250)),
             new(6, "Ranger's Rocks", "Ranger Chalet", Color.Hex(0xFF8A3D))
             {
                 Goal = () => new()
@@ -45,8 +45,8 @@ internal static partial class Timberline
         [
             new(Small, -52, -78), new(Small, 70, -82), new(Small, 212, -118), new(Small, -30, -244), new(Small, -230, 40),
             new(Small, -6, 12), new(Small, -78, 122), new(Small, 150, -2), new(Medium, 20, -100), new(Medium, 104, -220),
-            new(Medium, -150, -176), new(Medium, -240, -98), new(Medium, 188, 36), new(Medium, -30, 176), new(Large, 56, 146),
-            new(Large, 166, 108), new(Large, -192, -204), new(Large, -76, -12), new(Large, 222, -188), new(Large, 134, -94),
+            new(Medium, -150, -176), new(Medium, -240, -98), new(Medium, 194, 28), new(Medium, -21, 162), new(Large, 56, 146),
+            new(Large, 161, 117), new(Large, -192, -204), new(Large, -76, -12), new(Large, 222, -188), new(Large, 134, -94),
             new(Large, -150, -30), new(Vehicle, 156, -44, FieldFind: 1), new(Vehicle, -172, -136, FieldFind: 3),
             new(Vehicle, -128, 150, FieldFind: 5),
         ],

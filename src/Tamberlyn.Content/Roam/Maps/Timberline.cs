@@ -25,6 +25,10 @@ internal static partial class Timberline
         Skyline = new(175, Color.Hex(0x3C6B45), Color.Hex(0x7C8494), Color.Hex(0xF4F7FA)),
     };
 
+    /// <summary>They mark a trail that lies under snow.</summary>
+    private static Wayside[] SnowPoles =>
+        [.. Enumerable.Range(2, 36).Select(i => new Wayside(Trackside.MarkerPost, (i / 2 + 0.5f) / 21, i % 2 == 0 ? -4 : 4, 1.7f))];
+
     private static LandscapePlan Land() => new(Seed: 12, Morning)
     {
         Size = 640,
@@ -39,7 +43,8 @@ internal static partial class Timberline
         [
             Water.River(WaterLevel, 15, (-235, 170), (-178, 105), (-140, 20), (-108, -60), (-72, -128), (-10, -180), (70, -172))
                 with { Valley = 18 },
-            Water.Lake(110, -160, 46, WaterLevel) with { Depth = 3.5f },
+            Water.Lake(104, -160, 42, WaterLevel) with { Depth = 3.5f },
+            Water.Lake(132, -186, 22, WaterLevel) with { Valley = 16 }, Water.Lake(142, -132, 17, WaterLevel) with { Valley = 14 },
             Water.Lake(-132, -138, 13, WaterLevel) with { Depth = 1, Valley = 20 },
         ],
         Places =
@@ -71,8 +76,8 @@ internal static partial class Timberline
             new("Beavers", "Pines", (-186, 68), (-160, 68), (-134, 72), (-122, 98)),
             new("Pines", "Ranger", (-82, 78), (-52, 72), (-44, 44), (-18, 40)) { Stretches = [new(Going.Whoops, 0.86f, 16)] },
             new("Pines", "Saddle", (-102, 160), (-78, 198), (-42, 198)) { Grade = 0.24f },
-            new("Saddle", "Summit", (10, 208), (55, 224), (92, 200)) { Surface = GroundLayers.Snow },
-            new("Summit", "Chalet", (66, 122), (92, 98), (122, 100)) { Grade = 0.25f, Surface = GroundLayers.Snow },
+            new("Saddle", "Summit", (10, 208), (55, 224), (92, 200)) { Surface = GroundLayers.Snow, Waysides = SnowPoles },
+            new("Summit", "Chalet", (66, 122), (92, 98), (122, 100)) { Grade = 0.25f, Surface = GroundLayers.Snow, Waysides = SnowPoles },
             new("Ranger", "Chalet", (55, 36), (105, 44), (148, 72)) { Stretches = [new(Going.Rocks, 0.45f, 26)] },
             new("Chalet", "Quarry", (192, 142), (230, 114), (228, 62)) { Grade = 0.24f },
         ],

@@ -7,7 +7,7 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 namespace Tamberlyn.Content.Screens.Roam;
 
 /// <summary>What a crate held, the news of a lockbox, and its clock.</summary>
-internal static class StashWindows
+public static class StashWindows
 {
     /// <summary>Under the HUD's message, which opens at the same time.</summary>
     private const float Drop = -70;

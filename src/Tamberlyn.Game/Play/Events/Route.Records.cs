@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Services.Backend;
@@ -41,17 +42,24 @@ public sealed partial class Route
 
     public string GetRecordKeeper() => DataStore.GetString(RecordKey + KeeperSuffix);
 
+    /// <summary>
+    /// Keeps a time that is the best known. One that only another player's record beats still goes to the board, where it may
+    /// be this player's best.
+    /// </summary>
     public void SubmitTime(int time)
     {
         long stored = DataStore.GetLong(RecordKey);
         Log.Info($"This time: {time}");
         Log.Info($"Stored time: {stored}");
-        if (stored != 0 && stored < time)
+        if (stored == 0 || time <= stored)
+        {
+            DataStore.SetLong(RecordKey, time);
+        }
+        else if (GetRecordKeeper() is not { Length: > 0 } keeper || keeper == GameState.playerName)
         {
             return;
         }
 
-        DataStore.SetLong(RecordKey, time);
         Log.Info("Submitting time");
         if (BackendClient.IsLoggedIn)
         {

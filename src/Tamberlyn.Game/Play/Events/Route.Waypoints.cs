@@ -33,7 +33,7 @@ public sealed partial class Route
         PlaceRopeFence();
     }
 
-    /// <summary>Puts the waypoints over the ground, and turns them to point across the route, all to the same side.</summary>
+    /// <summary>Puts the waypoints over the ground, and turns them to point across the route, to the right.</summary>
     public void RedrawRoute()
     {
         foreach (Transform waypoint in Waypoints)
@@ -44,8 +44,7 @@ public sealed partial class Route
 
         for (int i = 0; i < Waypoints.Count; i++)
         {
-            Vector3 across = Across(i);
-            Waypoints[i].Rotation = Quaternion.Aim(i > 0 && Vector3.Dot(across, Waypoints[i - 1].Forward) < 0 ? -across : across);
+            Waypoints[i].Rotation = Quaternion.Aim(Across(i));
         }
     }
 
@@ -85,7 +84,7 @@ public sealed partial class Route
         return ground < 0 ? node.Position.Y : hits[ground].Point.Y;
     }
 
-    /// <summary>The level direction that halves the bend at a waypoint; to the right where there is no bend.</summary>
+    /// <summary>The level direction that halves the bend at a waypoint.</summary>
     private Vector3 Across(int index)
     {
         int last = Waypoints.Count - 1;
@@ -98,9 +97,6 @@ public sealed partial class Route
         }
 
         // On the ground plan, or over a crest the direction would point down and put the fence in the way.
-        (back, ahead) = (back.WithY(0).Normalized, ahead.WithY(0).Normalized);
-        Vector3 right = Vector3.Cross(Vector3.Up, ahead - back);
-        bool bendsLeft = Vector3.Dot(right, back + ahead) < -1e-4f;
-        return right.Normalized == Vector3.Zero ? ahead : Circuit && bendsLeft ? -right : right;
+        return Vector3.Cross(Vector3.Up, ahead.WithY(0).Normalized - back.WithY(0).Normalized);
     }
 }

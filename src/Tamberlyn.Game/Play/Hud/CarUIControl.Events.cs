@@ -18,7 +18,7 @@ public sealed partial class CarUIControl
         }
 
         RouteGoal goal = route.GoalFor(vehicle.vehicleType);
-        RecordTime.Text = route.RouteRecord > 0 ? Hundredths(route.RouteRecord) : NoValue;
+        RecordTime.Text = Hundredths(route.RouteRecord);
         for (int row = 0; row < (goal.RecordTime > 0 ? AwardTimes.Length : 1); row++)
         {
             var level = (AwardLevel)row;
@@ -47,5 +47,5 @@ public sealed partial class CarUIControl
         }
     }
 
-    private static string Hundredths(long time) => ConvertTime(time / 100f);
+    private static string Hundredths(long time) => time > 0 ? ConvertTime(time / 100f) : NoValue;
 }

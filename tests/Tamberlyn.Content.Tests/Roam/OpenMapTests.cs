@@ -1,0 +1,50 @@
+using Tamberlyn.Content.Roam;
+using Tamberlyn.Game.Play.Collectibles;
+using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Play.Loader;
+using Tamberlyn.Game.Play.Missions;
+using Tamberlyn.Game.Play.Towing;
+using Tamberlyn.Game.Terrain;
+using Tamberlyn.Tools.Roam;
+
+namespace Tamberlyn.Content.Tests.Roam;
+
+public sealed class OpenMapTests : GameTest
+{
+    [Theory]
+    [InlineData("Map1NG")]
+    [InlineData("MapDesertNG")]
+    public void Everything_stands_clear_on_dry_level_ground_and_the_autopilot_finishes_every_event(string scene)
+    {
+        RoamRun.Load(scene);
+        Assert.Null(M_GameManager.instance);
+        RunSeconds(3);
+        Assert.All(Stage.FindAll<TrailerController>(), trailer =>
+            Assert.True(trailer.loadedVehicle is not null && trailer.Transform.Up.Y > 0.99f && trailer.rb.Velocity.Length() < 0.1f));
+        Assert.True(VehicleLoader.Instance!.SpawnPoints.Length >= 5);
+
+        List<StashCrate> crates = Stage.FindAll<StashCrate>(includeHidden: true);
+        Assert.Equal(Enum.GetValues<CrateSize>(), crates.Select(crate => crate.Size).Distinct().Order());
+        Assert.All(VehicleLoader.Instance.SpawnPoints.Concat(crates.Select(crate => crate.Transform)), AssertClear);
+
+        foreach (EventPlan plan in RoamMap.All.Single(map => map.SceneName == scene).Events.Where(plan => !plan.IsTrail))
+        {
+            (bool passed, string report) = RoamRun.Race(RoamRun.Find(plan.Name)!);
+            Assert.True(passed, report);
+            CarUIControl.Instance!.Continue();
+
+            // No lockbox is to hold the game between two events.
+            StashManager.Instance!.nextLockboxStashShown = float.MaxValue;
+        }
+    }
+
+    private static void AssertClear(Transform spot)
+    {
+        SurfaceManager ground = SurfaceManager.Instance!;
+        bool wet = ground.WaterMeshesRects.Where((area, i) => area.Holds(spot.Position) && ground.WaterMeshes[i].Transform.Position.Y > spot.Position.Y).Any();
+        bool crowded = PhysicsWorld.OverlapSphere(spot.Position + Vector3.Up * 2.4f, 2, [], Layers.AllBut(Layers.Vehicle))
+            .Any(collider => !collider.Transform.IsWithin(spot));
+        float upright = ground.BaseTerrain.NormalAt(spot.Position).Y;
+        Assert.False(wet || crowded || upright < 0.94f, $"{spot.Position}: wet {wet}, crowded {crowded}, upright {upright}");
+    }
+}
