@@ -44,7 +44,7 @@ public sealed class OpenMapTests : GameTest
         bool wet = ground.WaterMeshesRects.Where((area, i) => area.Holds(spot.Position) && ground.WaterMeshes[i].Transform.Position.Y > spot.Position.Y).Any();
         bool crowded = PhysicsWorld.OverlapSphere(spot.Position + Vector3.Up * 2.4f, 2, [], Layers.AllBut(Layers.Vehicle))
             .Any(collider => !collider.Transform.IsWithin(spot));
-        float upright = ground.BaseTerrain.NormalAt(spot.Position).Y;
+        float upright = ground.BaseTerrain!.NormalAt(spot.Position).Y;
         Assert.False(wet || crowded || upright < 0.94f, $"{spot.Position}: wet {wet}, crowded {crowded}, upright {upright}");
     }
 }
