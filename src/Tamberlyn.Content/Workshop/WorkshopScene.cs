@@ -26,8 +26,8 @@ public static class WorkshopScene
 
     private static void Illuminate(Scene scene)
     {
-        scene.Create("Skylight", eulerAngles: new(60, 112, 0))
-            .Add(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 1.15f, ShadowReach = 0.4f });
+        scene.Create("Skylight", eulerAngles: new(68, 118, 0))
+            .Add(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 1.15f, ShadowReach = 0.2f });
         scene.Add(new Atmosphere
         {
             Sky = null,

@@ -8,7 +8,7 @@ namespace Tamberlyn.Game.Workshop;
 public static class Framings
 {
     public static Framing Whole(CarController car, float bearing = -42, float height = 12) =>
-        new(car.Transform.Position + Vector3.Up * Size(car) * 0.135f, bearing, height, Size(car) * 1.05f);
+        new(car.Transform.Position + Vector3.Up * (Size(car) * 0.135f - Lift(car) * 0.9f), bearing, height, Size(car) * 1.05f);
 
     /// <summary>From low down at that end, under the bumper. A bike's rig is seen from the side.</summary>
     public static Framing Rig(CarController car, Suspension rig)
@@ -41,5 +41,7 @@ public static class Framings
             Size(car) * 0.7f + parts.Size.Length() * 0.35f);
     }
 
-    private static float Size(CarController car) => car.SideDistance * 1.2f;
+    private static float Size(CarController car) => car.SideDistance * 1.2f + Lift(car) * 2;
+
+    private static float Lift(CarController car) => MathF.Max(0, car.Require<SuspensionController>().RestHeight());
 }

@@ -13,6 +13,9 @@ public sealed partial class WorkshopBay
     private const float SecondsBetweenBounces = 1.2f;
     private const float ShownSteering = 0.8f;
 
+    /// <summary>Shares of the stock value. Any softer, and the body would lie on its bump stops or never come to rest.</summary>
+    private static readonly Dictionary<string, float> Softest = new() { ["Stiffness"] = 0.55f, ["Damping"] = 0.4f };
+
     private float nextBounce;
 
     /// <summary>Track units would collide on a tandem axle.</summary>
@@ -27,7 +30,7 @@ public sealed partial class WorkshopBay
     /// <summary>The limits of a value on the rig that is fitted; none when the player may not change it.</summary>
     public SuspensionControlLimit? LimitOf(Side side, SuspensionValue value) =>
         SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName) is { ModifiableByPlayer: true } limit
-            ? limit
+            ? limit with { fMin = Softest.TryGetValue(value.ValueName, out float share) ? limit.fDef * share : limit.fMin }
             : null;
 
     public void SelectRig(Side side, int index) => Refit(() =>

@@ -1,6 +1,7 @@
 using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Vehicle;
 
@@ -68,6 +69,7 @@ public sealed class vehicleLoadforcutscene : Component
         wheels = PlayerCar.Require<M_CarController>();
         cameraRotate.targetObject = PlayerCar.Transform;
         pathFollower.Player = PlayerCar;
+        pathFollower.nodes.Position += Vector3.Up * PlayerCar.Require<SuspensionController>().RestHeight();
         pathFollower.Object.Active = true;
         CallAfter(EnableDelay, offloaderscript);
     }
