@@ -22,6 +22,7 @@ public static class GameContent
         Vehicles.Trailers.Trailers.Register();
         Equipment.WinchGear.Register();
         Equipment.Drones.Register();
+        Online.RoomScene.Register();
         Scenes.ProvingGround.Register();
         Missions.MissionScene.Register();
         Workshop.WorkshopScene.Register();

@@ -1,5 +1,6 @@
 using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Missions;
+using Tamberlyn.Content.Online;
 using Tamberlyn.Content.Scenes;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Roam;
@@ -50,12 +51,16 @@ public static class RoamScene
         play.View.Overlay.With(Wallet.Build().At(Anchor.TopLeft, Theme.Margin, 16));
         AddEvents(scene, land, map);
         AddStashes(scene, land, map, play);
-        if (GameState.GameMode != GameMode.Multiplayer)
+        RoomScene.AddGames(scene, play.View, map.FlagSites(land), point => land.At(point.X, point.Z));
+        bool online = GameState.GameMode == GameMode.Multiplayer;
+        if (!online || GameState.GameType == GameType.FreeRoam)
         {
             foreach ((ParkedTrailer trailer, VehicleEntry load) in map.Trailers.Zip(loads))
             {
                 var pose = new Pose(land.At(trailer.X, trailer.Z), Quaternion.Euler(0, trailer.Yaw, 0));
-                Trailers.Park(scene, pose, trailer.Kind, load);
+
+                // In a room, the kind that most vehicles can tow is left empty for another player to ride on.
+                Trailers.Park(scene, pose, trailer.Kind, online && trailer.Kind == TrailerKind.Bumper ? null : load);
             }
         }
     }

@@ -1,4 +1,5 @@
 using Tamberlyn.Content.Landscapes;
+using Tamberlyn.Content.Online;
 using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Game.Play.Loader;
 
@@ -14,6 +15,7 @@ public sealed record PlayScene(VehicleLoader Loader, MapView View)
     {
         MapView view = MapView.Add(scene);
         view.OfferDrone();
+        RoomScene.AddChat(view);
         SceneObject root = scene.Create("VehicleLoader");
         Transform[] points =
             [.. spawnPoints.Select(pose => root.Transform.CreateChild("SpawnPoint", pose.Position, pose.Rotation.EulerAngles))];

@@ -2,6 +2,7 @@ using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Sounds;
 using Tamberlyn.Game.Ads;
 using Tamberlyn.Game.Ads.Reporting;
+using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Services.AdNetworks;
 using Tamberlyn.Game.Shell.Stores;
 
@@ -22,6 +23,7 @@ public static class RunManagers
             privacyPolicyURL = SettingsStore.GetString("PrivacyPolicyUrl"),
         });
         scene.Add(SoundTemplates.ShellSounds());
+        scene.Add(new MultiplayerManager());
         scene.Add(new events_manager());
         scene.Add(new AnalyticsInitializer());
         scene.Add(new analyticsSetup()).Object.Add(new CrashReportingInit { Enabled = false });

@@ -15,6 +15,7 @@ public static class KeyBindings
     public const string Next = "Next";
     public const string Accept = "Accept";
     public const string Decline = "Decline";
+    public const string Chat = "Chat";
     public const KeyCode SlowMotion = O;
 
     private const KeyRoute Shown = KeyRoute.Control;
@@ -50,6 +51,7 @@ public static class KeyBindings
         new("RearView", Shown, B),
         new("Map", Shown, Tab),
         new("NameTags", Shown, I),
+        new(Chat, Shown, M),
         new("CancelRace", Shown, Backspace),
         new("SlowMotion", Hint, SlowMotion),
 

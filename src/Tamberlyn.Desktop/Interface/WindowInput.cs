@@ -51,7 +51,7 @@ internal sealed class WindowInput : IDisposable
             {
                 keys[KeyboardKey.Zero + (key - KeyCode.Digit0)] = key;
             }
-            else if (Enum.TryParse(key.ToString(), out KeyboardKey same))
+            else if (Enum.TryParse(key.ToString().Replace("Keypad", "Kp"), out KeyboardKey same))
             {
                 keys[same] = key;
             }

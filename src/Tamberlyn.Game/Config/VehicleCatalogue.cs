@@ -16,7 +16,7 @@ public sealed record VehicleEntry(
     string VehicleID, string Name, VehicleFamily Family, int Index, VehicleType Type, int Price, float Speed, float Brakes,
     float Handling)
 {
-    public string TemplatePath => "Vehicles/" + VehicleID;
+    public string TemplatePath => VehicleCatalogue.Folder + VehicleID;
 
     public Template Template => Resources.Require<Template>(TemplatePath);
 }
@@ -24,6 +24,9 @@ public sealed record VehicleEntry(
 /// <summary>Every vehicle that a player can drive. The content registers the list as a resource.</summary>
 public static class VehicleCatalogue
 {
+    /// <summary>Of the templates of vehicles and trailers, each named by its id.</summary>
+    public const string Folder = "Vehicles/";
+
     public const string ResourcePath = "VehicleCatalogue";
 
     /// <summary>By family, then in showroom order.</summary>

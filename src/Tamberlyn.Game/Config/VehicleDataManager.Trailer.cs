@@ -1,5 +1,6 @@
 using CustomVP;
 using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Towing;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
@@ -21,8 +22,8 @@ public sealed partial class VehicleDataManager
     private static readonly Type[] LivingParts =
     [
         typeof(CarController), typeof(TankController), typeof(MotorcycleAssistant), typeof(CarEffects),
-        typeof(SuspensionController), typeof(INetObserved), typeof(NetView), typeof(IKDriverController),
-        typeof(LightsController), typeof(EngineController),
+        typeof(RammingChecker), typeof(RigidbodyNetView), typeof(VehicleNetView), typeof(NetView),
+        typeof(IKDriverController), typeof(LightsController), typeof(EngineController),
     ];
 
     /// <summary>The factor on the mass while the vehicle is carried as a dummy.</summary>
@@ -37,13 +38,19 @@ public sealed partial class VehicleDataManager
     public void TurnIntoDummyCar()
     {
         lastKnown = Capture();
-        Get<IKDriverController>()?.ToggleDriver(false, false);
-        foreach (Type type in LivingParts)
-        {
-            Object.Components.FirstOrDefault(type.IsInstanceOfType)?.RemoveNow();
-        }
+        RemoveLivingParts();
+        Get<SuspensionController>()?.RemoveNow();
+    }
 
-        GetAllInChildren<SoundSource>().ForEach(static sound => sound.Enabled = false);
+    /// <summary>Leaves only the look, for the load of another player's trailer: no body, and rigs that rays pose.</summary>
+    public void TurnIntoCargoCopy()
+    {
+        RemoveLivingParts();
+        SuspensionController rigs = Require<SuspensionController>();
+        rigs.TurnToMultiplayerCar();
+        rigs.multiplayerTraileredCar = true;
+        GetAllInChildren<Collider>().ForEach(static collider => collider.Enabled = false);
+        Get<RigidBody>()?.RemoveNow();
     }
 
     /// <summary>Stands the vehicle on the middle of the deck, and returns its position in the trailer's space.</summary>
@@ -106,6 +113,17 @@ public sealed partial class VehicleDataManager
         wheel.suspensionSpring *= massOnTrailerModifier;
         wheel.suspensionDamper *= massOnTrailerModifier;
         wheel.currentSurfaceFrictionCoef = 0;
+    }
+
+    private void RemoveLivingParts()
+    {
+        Get<IKDriverController>()?.ToggleDriver(false, false);
+        foreach (Type type in LivingParts)
+        {
+            Object.Components.FirstOrDefault(type.IsInstanceOfType)?.RemoveNow();
+        }
+
+        GetAllInChildren<SoundSource>().ForEach(static sound => sound.Enabled = false);
     }
 
     private Vector3 WheelCentre()

@@ -41,6 +41,7 @@ public sealed class RoomConnection : IDisposable
         listener.NetworkReceiveEvent += (_, packet, _, _) => Sort(packet);
 
         transport = RoomTransport.Create(listener);
+        transport.EnableStatistics = true;
         transport.IPv6Enabled = server.AddressFamily == AddressFamily.InterNetworkV6;
         var greeting = new WireWriter().Put(RoomProtocol.Greeting).Put(gameVersion);
         peer = transport.Start() ? transport.Connect(server, greeting.Written) : null;
@@ -50,6 +51,9 @@ public sealed class RoomConnection : IDisposable
     public bool WasOpened { get; private set; }
 
     public ConnectionFailure? Failure { get; private set; }
+
+    /// <summary>All that has gone out, with the 28 bytes that UDP and IPv4 put before each datagram.</summary>
+    public long BytesSent => transport.Statistics.BytesSent + 28 * transport.Statistics.PacketsSent;
 
     /// <summary>Takes in what has arrived.</summary>
     public void Poll() => transport.PollEvents();

@@ -19,6 +19,8 @@ public static class Visitor
         }
     }
 
+    public static bool CanClick(Control control) => Pointer.ControlAt(control.Widget.ScreenRect.Center) == control;
+
     public static void AwaitScene(string name)
     {
         Await(() => Stage.Current.Name == name, $"the scene \"{name}\"");
@@ -47,12 +49,12 @@ public static class Visitor
         }
     }
 
-    private static void Press(Button button)
+    private static void Press(Control button)
     {
         InputQueue.Click(button.Widget.ScreenRect.Center);
         GameLoop.RunFrames(FramesPerClick);
     }
 
-    private static Button? Reachable(string name) => Stage.FindAll<Button>()
-        .FindLast(button => button.Object.Name == name && Pointer.ControlAt(button.Widget.ScreenRect.Center) == button);
+    private static Control? Reachable(string name) =>
+        Stage.FindAll<Control>().FindLast(control => control.Object.Name == name && CanClick(control));
 }

@@ -21,10 +21,12 @@ internal static class RoomWindows
         Prompt("Rematch", Paragraph("Your opponent wants to race again."), Leave(), Onward("AcceptRestart", "Accept"))
             .ObjectInto(out hud.RestartOfferingWindow),
         Prompt(
-                "Race over",
+                "On your own",
                 hud.OpponentLeftRewardText = Paragraph(""),
                 Leave(),
-                Onward("WaitForAnotherPlayer", "Wait").ObjectInto(out hud.WaitForOtherPlayerButton))
+                Hold("WaitForAnotherPlayer", "New opponent"),
+                Onward("ContinueRaceAlone", "Race on"))
+            .Wide(600)
             .ObjectInto(out hud.OtherPlayerDisconnectedWindow),
         Dialog(
                 "Game over",
@@ -48,6 +50,8 @@ internal static class RoomWindows
                 Row((hud.OpponentName = Text("")).Growing(), hud.TrailRaceOpponentTimeText = Figure("", 30))).Spaced(Theme.Tight),
             Actions(
                 Leave(),
+                Hold("WaitForAnotherPlayer", "New opponent", ButtonKind.Primary, Icons.Players).Hidden()
+                    .ObjectInto(out hud.WaitForOtherPlayerButton),
                 Hold("Spectate", "Spectate", icon: Icons.Eye).Hidden().ObjectInto(out hud.SpectateButton),
                 Hold("OfferRestart", "Rematch", ButtonKind.Primary, Icons.Restart).Hidden()
                     .ObjectInto(out hud.OfferRestartButton)))

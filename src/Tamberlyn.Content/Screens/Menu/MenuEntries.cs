@@ -1,6 +1,6 @@
 using Tamberlyn.Content.Screens.Kit;
-using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Maps.Editor;
+using Tamberlyn.Game.Online.Lobby;
 
 namespace Tamberlyn.Content.Screens.Menu;
 
@@ -24,5 +24,6 @@ public static class MenuEntries
     [
         new("Free roam", "Open maps with races and hidden crates.", Icons.Mountain) { Panel = Roam.FreeRoamScreen.Build },
         new("Level editor", "Make a map, drive it, publish it.", Icons.Edit) { Run = () => LevelEditor.Open() },
+        new(RoomFinder.ScreenTitle, "Roam, race and capture flags with others.", Icons.Globe) { Panel = Online.OnlineScreen.Build },
     ];
 }

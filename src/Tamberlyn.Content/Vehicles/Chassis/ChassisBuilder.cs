@@ -3,6 +3,8 @@ using Tamberlyn.Content.Vehicles.Bodies.Kit;
 using Tamberlyn.Content.Vehicles.Driver;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Online.Vehicles;
+using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Content.Vehicles.Chassis;
@@ -40,6 +42,10 @@ internal sealed partial class ChassisBuilder
         car = root.Add(new CarController());
         engine = root.Add(new EngineController());
         look = root.Add(new BodyPartsSwitcher());
+        root.Add(new NetView());
+        root.Add(new VehicleNetView());
+        root.Add(new RigidbodyNetView());
+        root.Add(new RammingChecker());
     }
 
     private Bodywork Body => fitter.Body;

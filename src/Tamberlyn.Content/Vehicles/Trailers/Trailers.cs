@@ -32,7 +32,7 @@ public static class Trailers
         new(TrailerKind.Gooseneck, DeckLength: 6.6f, Reach: 2.7f, HitchHeight: 1.1f, Axles: 3, Color.Hex(0xB5382A)),
     ];
 
-    public static string PathOf(TrailerKind kind) => "Trailers/" + kind;
+    public static string PathOf(TrailerKind kind) => VehicleCatalogue.Folder + IdOf(kind);
 
     public static void Register()
     {
@@ -55,6 +55,8 @@ public static class Trailers
         return scene.Add(trailer).Require<TrailerController>();
     }
 
+    private static string IdOf(TrailerKind kind) => kind + "Trailer";
+
     private static SceneObject Build(TrailerDesign design)
     {
         string path = PathOf(design.Kind);
@@ -68,7 +70,7 @@ public static class Trailers
             CenterOfMass = Vector3.Up * WheelRadius,
             InertiaTensor = new Vector3(1500, 1500, 700),
         });
-        root.Add(new VehicleDataManager { vehicleType = VehicleType.Trailer, VehicleID = design.Kind + "Trailer" });
+        root.Add(new VehicleDataManager { vehicleType = VehicleType.Trailer, VehicleID = IdOf(design.Kind) });
         root.Add(Model(path + "/Body", () => TrailerModel.Body(design)));
         SceneObject deck = root.CreateChild("Deck");
         deck.Layer = DeckLayer;

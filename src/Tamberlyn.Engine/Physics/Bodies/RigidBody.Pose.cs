@@ -31,12 +31,17 @@ public sealed partial class RigidBody
     /// <summary>Turns the body about its centre of mass. Within a step this is part of the step's motion, and is interpolated.</summary>
     public void TurnTo(Quaternion rotation)
     {
+        SmoothNextMove();
+        Transform.SetPose(WorldCenterOfMass - rotation * CenterOfMass, rotation);
+    }
+
+    /// <summary>Within a step, makes what is written to the transform from now on part of the step's motion, not a jump.</summary>
+    public void SmoothNextMove()
+    {
         if (Time.InPhysicsStep)
         {
             turnedFrom ??= CurrentPose();
         }
-
-        Transform.SetPose(WorldCenterOfMass - rotation * CenterOfMass, rotation);
     }
 
     /// <summary>Adopts a pose that was written to the transform.</summary>

@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Play.Events;
@@ -44,6 +45,7 @@ public sealed partial class Route : Component
 
     public string MultiplayerName = "";
     public Transform? Player1StartPos, Player2StartPos;
+    public LightTree? lightTree;
 
     // A designer's notes, on which no rule depends.
     public Transform? StartWP, EndWP;

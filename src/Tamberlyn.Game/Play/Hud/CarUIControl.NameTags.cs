@@ -1,4 +1,7 @@
+using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Drone;
+using Tamberlyn.Game.Services.Rooms;
 
 namespace Tamberlyn.Game.Play.Hud;
 
@@ -22,6 +25,9 @@ public sealed partial class CarUIControl
     public List<NameTag> droneInfoBoxes { get; } = [];
 
     public void ToggleMultiplayerLabels() => ShowMultiplayerLabels = !ShowMultiplayerLabels;
+
+    public PlayerInfoUI CreatePlayerInfoBox(NetView view) =>
+        AddNameTag<PlayerInfoUI>(PlayerInformationTemplate, playerInfoBoxes, tag => tag.Populate(PlayerNames.Of(view.owner), view));
 
     public DroneInfoUI CreateDroneInfoBox(string name, DroneController drone) =>
         AddNameTag<DroneInfoUI>(droneInfoTemplate, droneInfoBoxes, tag => tag.Populate(name, drone));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Protocol.Rooms;
 
@@ -37,7 +38,8 @@ public sealed partial class CarUIControl
     {
         TrailRaceFinishWindow.Active = Show;
         (TrailRaceResultText.Text, PlayerName.Text, OpponentName.Text) = (ResultText, playerName, opponentName);
-        DateText.Text = Time.LocalDate.ToString("MM/dd/yyyy h:mm tt", CultureInfo.InvariantCulture);
+        DateText.Text = Time.LocalDate.ToString("MM/dd/yyyy h:mm tt", CultureInfo.InvariantCulture)
+            + " " + Trails.GetByID(GameState.TrailID)?.TrailName;
         TrailRaceMyTimeText.Text = RaceResult(raceTime);
         TrailRaceOpponentTimeText.Text = opponentTime == 0 ? "-----" : RaceResult(opponentTime);
     }

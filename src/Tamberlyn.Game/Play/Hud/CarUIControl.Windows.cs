@@ -1,7 +1,9 @@
+using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Play.Hud;
 
@@ -41,6 +43,7 @@ public sealed partial class CarUIControl
         RacingManager.Instance?.SaveVehicleData();
         if (exiting)
         {
+            MultiplayerManager.LeaveRoom();
             Stage.Load("Menu");
         }
     }
@@ -49,6 +52,7 @@ public sealed partial class CarUIControl
     {
         Unpause(false);
         VehicleLoader.Instance?.EnterDroneMode();
+        PlayerVehicle.Car?.CancelTrailerLoadWaiting();
         WinchManager.Instance?.SwitchOff();
         CancelRace();
         ShowAll([WinchRequestWindow, traileringRequestWindow, EventLobby, FinishInfo, RepairWindow, RammingWindow, Map], false);

@@ -14,7 +14,7 @@ public sealed partial class VehicleLoader
     public const string SelectedDroneKey = "SelectedDrone";
 
     // Metres.
-    private const float LaunchHeight = 3;
+    internal const float LaunchHeight = 3;
     private const float PickRadius = 3;
 
     private readonly WorldTap tap = new();

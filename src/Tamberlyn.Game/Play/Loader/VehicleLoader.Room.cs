@@ -1,4 +1,6 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Protocol.Rooms;
@@ -11,7 +13,11 @@ public sealed partial class VehicleLoader
     /// <summary>Metres within which a networked object occupies a spawn point.</summary>
     private const float SpawnClearance = 10;
 
+    /// <summary>Frames in which the others' vehicles appear and are put in their places, so that none is landed on.</summary>
+    private const int FramesToHearRoom = 30;
+
     private Routine? teamSetup;
+    private int framesHeard;
 
     public bool teamSetupComplete { get; private set; }
 
@@ -52,6 +58,23 @@ public sealed partial class VehicleLoader
         {
             RoomClient.Share(vehicle, entry.TemplatePath);
         }
+    }
+
+    private static void ReportToRoom()
+    {
+        TrailRaceManager.Running?.InitializeRace();
+        TrailRaceManager.Running?.ImTotallyLoaded();
+        MultiplayerManager.Instance?.TotallyReady = true;
+        MultiplayerManager.RefreshCurrentPlayers();
+    }
+
+    /// <summary>A map that is still being built has no ground for the copies, and its casts must not meet them.</summary>
+    private void HoldRoomForMap() => RoomClient.HoldMessages = RoomClient.InRoom && !loadVehicle && !loadingComplete;
+
+    private bool HasHeardRoom()
+    {
+        HoldRoomForMap();
+        return !loadVehicle || RoomClient.Players.Count < 2 || ++framesHeard > FramesToHearRoom;
     }
 
     private void ScheduleTeamSetup()

@@ -2,6 +2,7 @@ using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Vehicle;
@@ -52,6 +53,8 @@ public sealed partial class VehicleLoader : Component
 
     public EngineController? playerEngine => PlayerVehicle.Engine;
 
+    public VehicleNetView? playerTView { get => field.OrNull(); private set; }
+
     public CarUIControl? ui => CarUIControl.Instance;
 
     public void LoadVehicle(bool swapping)
@@ -78,12 +81,17 @@ public sealed partial class VehicleLoader : Component
         playerPartsSwitcher!.UpdateDirtiness();
         UpdateUiAccordingToCar();
         ProvideDrone();
+        ReportToRoom();
         loadVehicle = false;
         loadingComplete = true;
         playerVehicle!.Active = !levelEditor;
     }
 
-    public void CachePlayerComponents() => PlayerVehicle.Set(playerVehicle);
+    public void CachePlayerComponents()
+    {
+        PlayerVehicle.Set(playerVehicle);
+        playerTView = playerVehicle?.Get<VehicleNetView>();
+    }
 
     public void UpdateUiAccordingToCar()
     {
@@ -106,6 +114,7 @@ public sealed partial class VehicleLoader : Component
     {
         ShowLoading();
         Log.Info("Starting vehicle loader");
+        HoldRoomForMap();
         nextResourcesUnloadTime = Time.Now + CleanUpSeconds;
     }
 
@@ -118,7 +127,7 @@ public sealed partial class VehicleLoader : Component
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
 
-        if (loadVehicle)
+        if (HasHeardRoom() && loadVehicle)
         {
             LeaveTeam();
             LoadVehicle(false);

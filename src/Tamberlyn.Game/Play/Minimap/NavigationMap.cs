@@ -1,4 +1,6 @@
+using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Play.Events;
+using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Play.Minimap;
@@ -17,7 +19,7 @@ public sealed partial class NavigationMap : Component
 
     public Color PlayerMarkerColor = Color.White, OtherCarsMarkerColor = Color.Red;
 
-    /// <summary>The other players' vehicles, for whoever knows them to fill.</summary>
+    /// <summary>The other players' vehicles; in a room they are kept up to date.</summary>
     public Transform[] OtherCars = [];
 
     private int drawnVersion;
@@ -77,6 +79,7 @@ public sealed partial class NavigationMap : Component
             return;
         }
 
+        OtherCars = RoomClient.InRoom ? MultiplayerManager.OtherVehicles : OtherCars;
         if (OtherCarsMarkers.Length != OtherCars.Length)
         {
             RebuildMarkers(PlayerMarker);

@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Game.Services.Rooms;
@@ -17,6 +18,9 @@ public sealed partial class NetView : Component
     public int ownerId => owner.Id;
 
     public bool isMine => remoteOwner is null;
+
+    /// <summary>None when the object is no vehicle.</summary>
+    public VehicleNetView? tView => field ??= Get<VehicleNetView>();
 
     internal void Bind(int id, NetPlayer? player)
     {

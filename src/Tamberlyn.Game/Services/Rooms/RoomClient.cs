@@ -73,6 +73,9 @@ public static partial class RoomClient
         }
     } = "";
 
+    /// <inheritdoc cref="RoomConnection.BytesSent"/>
+    public static long BytesSent => session?.Connection?.BytesSent ?? 0;
+
     internal static WireWriter Writer { get; } = new();
 
     /// <summary>Connects to the game's server. Only clients of the same version meet.</summary>

@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Towing;
@@ -57,7 +58,7 @@ public sealed partial class CarController
         RacingManager.Instance?.CancelRace();
         if (VehicleLoader.Instance is { SpawnPoints.Length: > 0 } loader)
         {
-            Transform point = loader.GetAvailableSpawnPoint();
+            Transform point = TrailRaceManager.Running?.RespawnPoint ?? loader.GetAvailableSpawnPoint();
             SetDown(point.Position, point.Rotation, loader.customMap || loader.levelEditor);
             if (myTrailer is { connected: false, FitsVehicle: true })
             {

@@ -1,6 +1,7 @@
-using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Online.Racing;
+using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
@@ -128,6 +129,7 @@ public sealed partial class CarController : Component
 
     protected override void OnFrame()
     {
+        WatchNearbyTrailers();
         InteraxleDiffLock &= FrontDiffLock && RearDiffLock;
         FollowCenterOfMass();
         WheelsOffTheGround = NotGroundedWheels();
@@ -182,7 +184,16 @@ public sealed partial class CarController : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Get<Checkpoint>() is { } checkpoint)
+        if (other.Get<Checkpoint>() is not { } checkpoint)
+        {
+            return;
+        }
+
+        if (TrailRaceManager.Running is { } race)
+        {
+            race.CollidedWithCheckpoint(checkpoint);
+        }
+        else
         {
             RacingManager.Instance?.CollidedWithCheckpoint(checkpoint);
         }

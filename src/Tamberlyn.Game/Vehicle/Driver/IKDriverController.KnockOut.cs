@@ -1,6 +1,7 @@
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Drone;
 using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Vehicle.Driver;
 
@@ -163,6 +164,11 @@ public sealed partial class IKDriverController
     {
         KnockedOut = true;
         KnockdownTimeout = 0;
+        if (GameState.GameMode == GameMode.Multiplayer && Get<NetView>() is { isMine: true } view)
+        {
+            view.tView?.RiderKnockOut(force);
+        }
+
         bool firstPerson = !Driver!.Active;
         ToggleDriver(ShowDriver: true, ShowHands: false);
         solver!.Solve();

@@ -1,4 +1,5 @@
 using CustomVP;
+using Tamberlyn.Game.Online.Vehicles;
 
 namespace Tamberlyn.Game.Vehicle.Lamps;
 
@@ -42,6 +43,7 @@ public sealed class LightsController : Component
     public bool LightsOn;
 
     private CarController? car;
+    private VehicleNetView? view;
     private float distance;
 
     // Like the master multiplier, but for the brake lamps, which the switch does not put out.
@@ -60,7 +62,7 @@ public sealed class LightsController : Component
 
     protected override void OnStart()
     {
-        car = Get<CarController>();
+        (car, view) = (Get<CarController>(), Get<VehicleNetView>());
         GetAllInChildren<Glow>(includeHidden: true).ForEach(lamp => lamp.FadeSpeed = InstantFade);
     }
 
@@ -82,7 +84,7 @@ public sealed class LightsController : Component
             PoliceLights[i].Brightness = MasterBrightnessMultiplier * Seen(RooflightsBrightness) * MathF.Abs(i - flash);
         }
 
-        Signal(car.OrNull()?.Steering ?? 0);
+        Signal(car.OrNull()?.Steering ?? view?.lastSteeringAngle ?? 0);
         foreach (SpriteRenderer bar in LightBars)
         {
             bar.Enabled = LightsOn;
@@ -91,6 +93,10 @@ public sealed class LightsController : Component
         if (VirtualInput.WasPressed(ToggleButton) && car.Exists())
         {
             LightsOn = !LightsOn;
+            if (view is { Enabled: true })
+            {
+                view.SendLightsChangingEvent(LightsState);
+            }
         }
     }
 

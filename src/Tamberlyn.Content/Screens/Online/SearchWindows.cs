@@ -1,0 +1,42 @@
+using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Online.Lobby;
+using static Tamberlyn.Content.Screens.Kit.Ui;
+
+namespace Tamberlyn.Content.Screens.Online;
+
+/// <summary>What covers the online screen while a room is found and its map loads, and why that failed.</summary>
+internal static class SearchWindows
+{
+    public static Widget Build(RoomFinder finder)
+    {
+        Label status = Paragraph(""), reason = Paragraph("");
+        Panel searching = Dialog("Going online", 460, status, Actions(Button("Cancel", finder.Cancel).WithKey(KeyBindings.Back)));
+        Panel failed = Dialog("No room", 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Confirm).Into(out Button ok)));
+        Panel loading = LoadingPanel.Face(out Panel fill, out Label percent);
+        ok.Clicked += () => failed.Object.Active = false;
+        finder.Failed += why => (reason.Text, failed.Object.Active) = (why, true);
+        finder.Changed += () =>
+        {
+            status.Text = finder.State == SearchState.Connecting ? "Connecting to the server..." : "Looking for a room...";
+            searching.Object.Active = finder.State is SearchState.Connecting or SearchState.Searching;
+            loading.Object.Active = finder.State == SearchState.Loading;
+        };
+        return Layer("Search", searching, failed, loading.And(new LoadProgress(fill, percent)));
+    }
+
+    private sealed class LoadProgress(Panel fill, Label percent) : Component
+    {
+        private int shown = -1;
+
+        protected override void OnFrame()
+        {
+            fill.FillAmount = MultiplayerManager.Instance?.MapLoad?.Progress ?? 0;
+            if (shown != (int)(fill.FillAmount * 100))
+            {
+                shown = (int)(fill.FillAmount * 100);
+                percent.Text = Numbers.Write(shown) + "%";
+            }
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Net;
+using Tamberlyn.Content.Scenes;
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Online.Lobby;
+using Tamberlyn.Game.Services;
+using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Server;
+using Tamberlyn.Server.Maps;
+
+namespace Tamberlyn.Tools.Online;
+
+/// <summary>
+/// A server of its own for the game in this process, and <see cref="StandIn"/>s for company. It lasts until the engine's run ends.
+/// </summary>
+public sealed class LocalRoom : Component
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tamberlyn-");
+    private readonly List<IDisposable> company = [];
+    private readonly GameServer server;
+
+    private LocalRoom() => server = GameServer.Start(
+        new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = StarterMap.Shipped(), LogError = Log.Error });
+
+    public IPEndPoint EndPoint => new(IPAddress.Loopback, server.Address.Port);
+
+    public static LocalRoom Serve()
+    {
+        RunManagers.SpawnIfAbsent();
+        LocalRoom room = Stage.Current.Add(new LocalRoom());
+        room.Object.KeepAcrossScenes();
+        ServerLink.Use(room.server.Address);
+        return room;
+    }
+
+    /// <summary>Returns when the player's vehicle stands in the room's map.</summary>
+    public static LocalRoom Enter(RoomRequest request)
+    {
+        LocalRoom room = Serve();
+        request.FillRunState();
+        MultiplayerManager.Connect();
+        Await(() => MultiplayerManager.IsTotallyReady);
+        GameLoop.RunSeconds(0.5f);
+        return room;
+    }
+
+    /// <summary>Runs frames until something has come over the network.</summary>
+    public static void Await(Func<bool> arrived)
+    {
+        for (var clock = Stopwatch.StartNew(); !arrived(); Thread.Sleep(2))
+        {
+            if (clock.Elapsed > Patience)
+            {
+                throw new TimeoutException("The room did not answer.");
+            }
+
+            GameLoop.RunFrame();
+        }
+    }
+
+    public StandIn Admit(string name, VehicleEntry vehicle, Vector3 position, Team team = Team.None) =>
+        Keep(new StandIn(EndPoint, name, vehicle, position, team));
+
+    /// <summary>Has a client closed with the server.</summary>
+    public T Keep<T>(T client)
+        where T : IDisposable
+    {
+        company.Add(client);
+        return client;
+    }
+
+    protected override void OnDestroy()
+    {
+        company.ForEach(client => client.Dispose());
+        server.Dispose();
+        data.Delete(recursive: true);
+    }
+}
