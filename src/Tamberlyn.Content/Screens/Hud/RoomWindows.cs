@@ -16,10 +16,8 @@ internal static class RoomWindows
             .ObjectInto(out hud.PasswordPanel),
         Heading("").Tinted(Theme.Gold).OverWorld().At(Anchor.Bottom, 0, Theme.Margin + 36).Into(out hud.RaceBetText),
         Prompt("Trail race", Paragraph("The race starts when both drivers are ready."), Leave(), Onward("ReadyToRace", "Ready"))
-            .ObjectInto(out hud.ReadyToRaceWindow),
+            .At(Anchor.Bottom, 0, 100).ObjectInto(out hud.ReadyToRaceWindow),
         TrailResult(hud),
-        Prompt("Rematch", Paragraph("Your opponent wants to race again."), Leave(), Onward("AcceptRestart", "Accept"))
-            .ObjectInto(out hud.RestartOfferingWindow),
         Prompt(
                 "On your own",
                 hud.OpponentLeftRewardText = Paragraph(""),
@@ -48,6 +46,8 @@ internal static class RoomWindows
                 Row((hud.PlayerName = Text("")).Tinted(Theme.Accent).Growing(), hud.TrailRaceMyTimeText = Figure("", 30)),
                 Divider(),
                 Row((hud.OpponentName = Text("")).Growing(), hud.TrailRaceOpponentTimeText = Figure("", 30))).Spaced(Theme.Tight),
+            Row(Heading("Your opponent wants a rematch").Tinted(Theme.Accent).Growing(), Onward("AcceptRestart", "Accept"))
+                .Hidden().ObjectInto(out hud.RestartOfferingWindow),
             Actions(
                 Leave(),
                 Hold("WaitForAnotherPlayer", "New opponent", ButtonKind.Primary, Icons.Players).Hidden()

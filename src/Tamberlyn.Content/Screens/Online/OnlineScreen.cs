@@ -22,9 +22,9 @@ public sealed partial class OnlineScreen
 
     private static readonly Pastime[] Games =
     [
-        new(GameType.FreeRoam, "Free roam", "Up to five drive, winch and tow together.", Icons.Mountain),
-        new(GameType.CaptureTheFlag, "Capture the flag", "Two against two. Hold all three flags.", Icons.Flag),
-        new(GameType.TrailRace, "Trail race", "One against one, for a bet if you dare.", Icons.Finish),
+        new(GameType.FreeRoam, "Free roam", "Drive, winch and tow together.", Icons.Mountain),
+        new(GameType.CaptureTheFlag, "Capture the flag", "Two teams. Hold all three flags.", Icons.Flag),
+        new(GameType.TrailRace, "Trail race", "One against one, for a bet.", Icons.Finish),
     ];
 
     private static readonly Postcard[] MapLooks = [Postcard.Alpine, Postcard.Desert];
@@ -79,7 +79,7 @@ public sealed partial class OnlineScreen
             game.Title,
             () => Choose(game.Type, OnCommunityMap && game.Type != GameType.FreeRoam ? RoamMap.All[0].SceneName : scene),
             Row(Icon(game.Icon, 30, Theme.Accent), Heading(game.Title).Growing()).Spaced(10),
-            Paragraph(game.Text).Font(14).Tinted(Theme.Muted)).Spaced(2).Tall(100),
+            Paragraph(game.Text).Font(14).Tinted(Theme.Muted)).Spaced(2).Tall(84),
         () => type == game.Type);
 
     private Button MapCard(RoamMap map, Postcard look) => MapCard(map.Title, map.SceneName, look);

@@ -16,7 +16,7 @@ internal static class RoomLabels
     {
         var tag = new PlayerInfoUI { myCanvasGroup = new WidgetGroup { TakesPointer = false } };
         Panel plate = Chip(Icon(Icons.Drone, 56, Theme.Info).ObjectInto(out tag.droneBadge), tag.PlayerName = Figure("", 56))
-            .Tall(84).Padded((34, 0)).Spaced(16);
+            .Tinted(Theme.Ink.WithAlpha(0.9f)).Tall(84).Padded((34, 0)).Spaced(16);
         return Column(plate, Icon(Icons.TriangleDown, 44, Theme.Accent)).Spaced(-10).Aligned(Align.Start, Align.Center)
             .Padded(new Insets(0, 0, 0, 130)).Named("Name tag").Set(column => column.Widget.Pivot = Anchor.Bottom)
             .And(tag.myCanvasGroup).And(tag).And(new PlayerInformation()).Object;

@@ -130,6 +130,7 @@ public sealed partial class TrailRaceManager
         route.HideShowStartAndFinish(true);
         RacingManager.Instance?.HideShowEventMarks(false);
         Hud.UpdateTimer(0);
+        (Hud.LapText.Text, Hud.WinchUsedText.Text) = (route.MultiplayerName, "against " + OpponentName);
         PointAtNextGate();
     }
 
