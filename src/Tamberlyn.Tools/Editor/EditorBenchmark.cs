@@ -23,7 +23,7 @@ public sealed class EditorBenchmark : IBenchmark
         editor.ChangeLevelCreationStep(LevelCreationStep.Modifying);
         TimeSpan stamp = Median(editor, round =>
         {
-            editor.PlaceStamp(Mapmaker.Ground(new(100 + 70 * round, 250)));
+            editor.PlaceStamp(Mapmaker.GroundAt(new(100 + 70 * round, 250)));
             editor.ApplyAndSaveStamp();
         });
         yield return new Figure(Names[1], stamp.TotalMilliseconds, "ms");

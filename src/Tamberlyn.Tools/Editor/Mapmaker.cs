@@ -37,15 +37,15 @@ public static class Mapmaker
 
     public static void Look(Vector2 place, float distance)
     {
-        (Map.cameraTarget_TargetPos, Map.distanceTarget) = (Ground(place), distance);
+        (Map.cameraTarget_TargetPos, Map.distanceTarget) = (GroundAt(place), distance);
         GameLoop.RunSeconds(CameraSeconds);
     }
 
-    public static Vector3 Ground(Vector2 place) => place.AtHeight(Map.terrain.HeightAt(place.AtHeight(0f)));
+    public static Vector3 GroundAt(Vector2 place) => place.AtHeight(Map.terrain.HeightAt(place.AtHeight(0f)));
 
     public static Vector2 Pixel(Vector3 point) => Map.mainCamera.WorldToScreen(point).AsVector2();
 
-    public static void Tap(Vector2 place) => Stroke([Pixel(Ground(place))]);
+    public static void Tap(Vector2 place) => Stroke([Pixel(GroundAt(place))]);
 
     public static void DoubleTap(Vector2 place)
     {
@@ -59,11 +59,11 @@ public static class Mapmaker
     public static void Draw(params Vector2[] places)
     {
         Tap(places[0]);
-        Stroke(places.Zip(places.Skip(1)).SelectMany(leg => Between(leg.First, leg.Second)).Select(at => Pixel(Ground(at))));
+        Stroke(places.Zip(places.Skip(1)).SelectMany(leg => Between(leg.First, leg.Second)).Select(at => Pixel(GroundAt(at))));
     }
 
     /// <summary>Drags a handle as far over the screen as the ground shows between two places.</summary>
-    public static void Drag(SceneObject handle, Vector2 from, Vector2 to) => Drag(handle, Pixel(Ground(to)) - Pixel(Ground(from)));
+    public static void Drag(SceneObject handle, Vector2 from, Vector2 to) => Drag(handle, Pixel(GroundAt(to)) - Pixel(GroundAt(from)));
 
     public static void Drag(SceneObject handle, Vector2 pixels)
     {

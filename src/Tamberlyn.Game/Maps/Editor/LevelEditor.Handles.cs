@@ -35,6 +35,7 @@ public sealed partial class LevelEditor
         [
             (EditorControls.RemoveStamp, RemoveStamp),
             (EditorControls.RemovePath, RemovePath),
+            (EditorControls.MoveProp, SettleProp),
             (EditorControls.ApplyCheckpoint, ApplyCheckpoint),
             (EditorControls.RemoveCheckpoint, RemoveCheckpoint),
             (EditorControls.RemoveMudStamp, RemoveMudStamp),

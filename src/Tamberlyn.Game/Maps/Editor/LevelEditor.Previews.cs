@@ -14,6 +14,7 @@ public sealed partial class LevelEditor
     private float[,]? heightsBeforePreview;
     private float[,,]? splatBeforePreview;
     private TreeInstance[]? treesBeforePreview;
+    private (Transform Item, Vector3 Position, Quaternion Rotation)[]? seatsBeforePreview;
 
     public TerrainModifyingType terrainModType { get; private set; }
 
@@ -21,8 +22,8 @@ public sealed partial class LevelEditor
 
     public int modPaintTextureID { get; private set; }
 
-    /// <summary>What the preview now shown does; none when the terrain shows only applied edits.</summary>
-    public ModAction? Previewed { get; private set; }
+    /// <summary>The terrain shows an edit that has not been applied.</summary>
+    public bool ShowsPreview { get; private set; }
 
     private int ModKind => modAction switch
     {
@@ -49,7 +50,7 @@ public sealed partial class LevelEditor
 
     public void CancelModPreviewChanges()
     {
-        if (Previewed is not { } action)
+        if (!ShowsPreview)
         {
             return;
         }
@@ -65,17 +66,9 @@ public sealed partial class LevelEditor
 
         // The whole list, because a later cut draws for the trees in their order, as the rebuilt map will.
         terrain.Trees = [.. treesBeforePreview!];
-        if (Reshapes(action))
-        {
-            CorrectExtraObjectsTransforms();
-            CorrectCliffsPositions();
-        }
-
+        Array.ForEach(seatsBeforePreview!, seat => seat.Item.SetPose(seat.Position, seat.Rotation));
         ForgetPreview();
     }
-
-    private static bool Reshapes(ModAction action) =>
-        action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing;
 
     /// <summary>An edit with the rounding of the map's text, so that it draws the same objects here as in the rebuilt map.</summary>
     private static T AsStored<T>(T edit)
@@ -91,6 +84,11 @@ public sealed partial class LevelEditor
         heightsBeforePreview ??= terrain.GetHeights();
         splatBeforePreview ??= terrain.GetPaint();
         treesBeforePreview ??= [.. terrain.Trees];
+        seatsBeforePreview ??=
+        [
+            .. LevelEditorTools.ExtraObjectsParent.Children.Concat(LevelEditorTools.CliffsParent.Children)
+                .Select(item => (item, item.Position, item.Rotation)),
+        ];
         apply();
     }));
 
@@ -98,12 +96,12 @@ public sealed partial class LevelEditor
     private void Conclude<T>(T edit, List<T> edits, bool previewOnly)
         where T : ITerrainEdit
     {
-        if (Reshapes(edit.Action))
+        if (edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing)
         {
             CorrectCliffsPositions();
         }
 
-        Previewed = edit.Action;
+        ShowsPreview = true;
         if (!previewOnly)
         {
             edits.Add(edit);
@@ -114,13 +112,13 @@ public sealed partial class LevelEditor
 
     private void ClearPreviewCache()
     {
-        (heightsBeforePreview, splatBeforePreview, treesBeforePreview) = (null, null, null);
+        (heightsBeforePreview, splatBeforePreview, treesBeforePreview, seatsBeforePreview) = (null, null, null, null);
         ForgetPreview();
     }
 
     private void ForgetPreview()
     {
-        Previewed = null;
+        ShowsPreview = false;
         treesAddedForPreview.Clear();
         treesRemovedForPreview.Clear();
         extraObjectsAddedForPreview.Clear();

@@ -11,6 +11,8 @@ public sealed partial class LevelEditor
     /// <summary>A prop's size goes in tenths of its own.</summary>
     private const float SizeSteps = 10f;
 
+    private const int SettlingPasses = 12;
+
     /// <summary>Metres per pixel.</summary>
     public float liftSensevitity;
 
@@ -147,6 +149,15 @@ public sealed partial class LevelEditor
         if (PlacedProp is { } prop)
         {
             PlaceProp(prop, prop.Transform.Position + by);
+        }
+    }
+
+    /// <summary>A join pulls a share of the way in each pass; this closes what a quick drag has left open.</summary>
+    private void SettleProp()
+    {
+        for (int pass = 0; pass < SettlingPasses; pass++)
+        {
+            MoveProp(Vector3.Zero);
         }
     }
 

@@ -83,7 +83,7 @@ public sealed partial class LevelEditorUI : Component
         UpdateCircleDrawer();
         PlaceGizmos();
         scaleValueText.Opacity = Maths.MoveToward(scaleValueText.Opacity, 0f, Time.Delta);
-        undoPreviewButton.Interactable = levelEditor.Previewed is not null;
+        undoPreviewButton.Interactable = levelEditor.ShowsPreview;
     }
 
     private static void Show(bool shown, params ReadOnlySpan<SceneObject> items)

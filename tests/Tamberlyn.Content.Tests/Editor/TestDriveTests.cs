@@ -1,0 +1,60 @@
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Terrain;
+using Tamberlyn.Game.Vehicle;
+using static Tamberlyn.Tools.Editor.Mapmaker;
+
+namespace Tamberlyn.Content.Tests.Editor;
+
+public sealed class TestDriveTests : EditorTest
+{
+    [Fact]
+    public void Ten_drives_through_the_mud_leave_the_land_exactly_as_it_was()
+    {
+        Click("Test drive");
+        Assert.Contains("You need at least one spawn point!", OnScreen.Texts);
+        Click("Mud");
+        DoubleTap(Middle);
+        AddSpawnPoints(Middle, 1);
+        Transform spawn = Map.GetSpawnPoints()[0];
+        var before = new Land();
+        for (int drive = 0; drive < 10; drive++)
+        {
+            Click("Test drive");
+            Assert.InRange(Vector3.Distance(spawn.Position, PlayerVehicle.Transform!.Position), 0, 1.5f);
+            Assert.False(spawn.Object.Active);
+            Assert.Single(SurfaceManager.Instance!.MudTerrains);
+            InputQueue.Key(KeyCode.W, true);
+            RunSeconds(1.5f);
+            InputQueue.Key(KeyCode.W, false);
+            Assert.True(PlayerVehicle.Transform.Position.Z > spawn.Position.Z + 0.3f);
+            Click(drive % 2 == 0 ? ["Back to editor"] : ["Pause", "Back to editor"]);
+        }
+
+        Assert.Empty(before.Changes());
+        Assert.True(spawn.Object.Active && Map.mudStamps[0].stampIndicator!.Active);
+        Assert.Equal((Map.mainCamera, 1f), (Camera.Main, Time.Scale));
+    }
+
+    [Fact]
+    public void A_previewed_pit_is_filled_before_the_vehicle_is_set_down()
+    {
+        AddSpawnPoints(Middle, 1);
+        float ground = GroundAt(Middle).Y;
+        Prepare("Stamp", "Lower", Middle);
+        Click("Preview", "Test drive");
+        Assert.InRange(PlayerVehicle.Transform!.Position.Y, ground - 0.2f, ground + 1f);
+    }
+
+    [Fact]
+    public void A_rider_who_was_down_when_the_drive_ended_rides_the_next_one()
+    {
+        SettingsStore.SetInt("CurrentVehicletype", (int)VehicleFamily.Bikes);
+        AddSpawnPoints(Middle, 1);
+        Click("Test drive");
+        RunSeconds(5.5f);
+        PlayerVehicle.Driver!.DoKnockOut(Vector3.Zero);
+        Assert.True(PlayerVehicle.Driver.KnockedOut);
+        Click("Back to editor", "Test drive");
+        Assert.True(PlayerVehicle.Driver is { KnockedOut: false } && PlayerVehicle.Car!.vehicleIsActive);
+    }
+}
