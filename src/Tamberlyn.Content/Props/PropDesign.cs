@@ -16,10 +16,13 @@ internal sealed record PropDesign(string Name, PropType Type, Shape Shape)
     private const float FootprintDepth = 0.3f;
     private const float JoinWithin = 3f;
 
+    /// <summary>Of the editor's circle around a prop, in metres, before it is widened to clear this one.</summary>
+    private const float CircleRadius = 5f;
+
     private static readonly Material Glowing = new(Shaders.Unlit) { Blend = Blend.Alpha, AlwaysOnTop = true };
 
-    private static readonly Mesh Ring = new MeshBuilder().Paint(Theme.Accent.WithAlpha(0.85f))
-        .Torus(default, Vector3.Up, 1f, 0.02f, 32, 3).ToMesh("Highlight");
+    private static readonly Mesh Footprint =
+        new MeshBuilder().Paint(Theme.Accent.WithAlpha(0.22f)).Box(default, new(1f, 0.01f, 1f)).ToMesh("Highlight");
 
     /// <summary>The size at which it is placed.</summary>
     public float Scale { get; init; } = 1f;
@@ -61,8 +64,9 @@ internal sealed record PropDesign(string Name, PropType Type, Shape Shape)
         prop.placementCollider = root.Add(
             new BoxCollider { Center = bounds.Center.WithY(0f), Size = bounds.Size.WithY(FootprintDepth) });
         prop.highlightedObject = root.CreateChild("Highlight", bounds.Center.WithY(FootprintDepth));
-        prop.highlightedObject.Transform.LocalScale = new Vector3(bounds.HalfSize.XZ.Length());
-        prop.highlightedObject.Add(new MeshRenderer { Mesh = Ring, Material = Glowing, CastsShadows = false });
+        prop.highlightedObject.Transform.LocalScale = (bounds.Size + Vector3.One).WithY(1f);
+        prop.circleDrawerSizeMultiplier = 0.4f + bounds.HalfSize.XZ.Length() / CircleRadius;
+        prop.highlightedObject.Add(new MeshRenderer { Mesh = Footprint, Material = Glowing, CastsShadows = false });
         if (Placement is not null)
         {
             root.Add(Placement());

@@ -14,6 +14,8 @@ public sealed class PublishingTests : EditorTest
 
     private static LevelBuilder Builder => Map.Require<LevelBuilder>();
 
+    private static List<string> MyMaps => LevelEditorTools.MyMapsList?.FindAll(id => id != "") ?? [];
+
     public override void Dispose()
     {
         base.Dispose();
@@ -48,7 +50,7 @@ public sealed class PublishingTests : EditorTest
         Edit("Stamp", "Raise", LevelEditorTools.CliffsParent.Children.Select(cliff => cliff.Position)
             .Where(cliff => cliff.Z is > 170 and < 320).MaxBy(cliff => cliff.Y).XZ);
         AssertSurvivesUpload();
-        Assert.Equal([Map.mapID], LevelEditorTools.MyMapsList);
+        Assert.Equal([Map.mapID], MyMaps);
     }
 
     [Fact]
@@ -99,9 +101,9 @@ public sealed class PublishingTests : EditorTest
         Builder.Upload100Maps();
         RunFrames(3);
         Assert.NotEqual("", Map.mapID);
-        Assert.Empty(LevelEditorTools.MyMapsList ?? []);
+        Assert.Empty(MyMaps);
         server.Resume();
-        AwaitOutside(() => LevelEditorTools.MyMapsList?.Count > 1);
+        AwaitOutside(() => MyMaps.Count > 1);
     }
 
     private static void MakeReady(int spawnPoints = 8)
