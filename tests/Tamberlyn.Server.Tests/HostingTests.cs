@@ -18,7 +18,7 @@ public sealed class HostingTests : ServerTest
         });
         RunAndKill(data.Path, () =>
         {
-            Assert.Equal($"{MapId}|Hill|A test|1|True|Ann\n1", Page());
+            Assert.Equal($"{MapId}|Hill|A test|1|True|Ann\n1", Page(search: "Hill"));
             Assert.Equal("Ann\n12.5", Get($"RoutesHandlerNew.php?record&routeID={MapId}"));
         });
     }

@@ -1,5 +1,5 @@
+using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Screens;
-using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Maps;
 using static Tamberlyn.Content.Screens.Kit.Ui;
@@ -10,6 +10,8 @@ namespace Tamberlyn.Content.Community;
 internal sealed class MapLoadingWindow(LevelBuilder builder) : Component
 {
     private const int Order = 50;
+
+    private static readonly Sprite Scenery = Postcard.Alpine.Draw(640, 360, seed: 3);
 
     private Label title = null!;
     private Label description = null!;
@@ -26,10 +28,10 @@ internal sealed class MapLoadingWindow(LevelBuilder builder) : Component
         Panel foot = Sheet(
             words.Spaced(2).Clipping(),
             Bar(out window.fill).Into(out window.bar),
-            Row(status.Growing(), Button("Cancel", builder.CancelBuildingMap).Wide(180).OnKey(KeyBindings.Back)).Spaced(
-                Theme.Wide));
+            Row(status.Growing(), Button("Cancel", builder.CancelBuildingMap).Wide(180).OnKey(KeyBindings.Back))
+                .Spaced(Theme.Wide));
         Panel cover = Modal(
-            "Map loading", Image(AdCard.Tips[0].Scenery, PictureFit.Cover).Stretched(), foot.Wide(860).At(Anchor.Bottom, 0, 56));
+            "Map loading", Image(Scenery, PictureFit.Cover).Stretched(), foot.Wide(860).At(Anchor.Bottom, 0, 56));
         (builder.mapBuildStatusText, builder.sceneLoadingWindow) = (status, cover.And(window).Object);
         return Screen("Map loading screen", cover).Set(canvas => canvas.Order = Order).Object;
     }

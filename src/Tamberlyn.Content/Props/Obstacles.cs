@@ -52,9 +52,11 @@ internal static class Obstacles
 
     /// <summary>A bank that rises to the right.</summary>
     public static Prop Berm { get; } = new(nameof(Berm), sketch => sketch.Hull()
-        .Paint((centre, normal) => normal.Y > 0.5f ? Shades.Speckled(Paints.Timber, centre, 0.1f) : Paints.DarkTimber)
-        .Loft([.. new[] { -11f, -5f, -1.7f, 1.7f, 5f, 11f }.Select(z =>
-            Outline.Of((-4f, -0.2f), (4f, MathF.Abs(z) > 6f ? -0.1f : 2.8f), (4f, -0.3f)).AtZ(z))]));
+        .Paint((_, normal) => normal.Y > 0.5f ? Paints.Concrete : Paints.Steel)
+        .Loft(
+            [.. new[] { -11f, -5f, -2.5f, 0f, 2.5f, 5f, 11f }.Select(z => Bank(MathF.Abs(z) > 6f ? 0.1f : 3f).AtZ(z))],
+            panel: (ring, point) => point != 1 ? null : ring % 2 == 0 ? Paints.Red : Paints.White),
+        PhysicsMaterial.Concrete);
 
     public static Prop RampFlags { get; } = new(nameof(RampFlags), sketch =>
     {
@@ -72,4 +74,7 @@ internal static class Obstacles
         using MeshBuilder.Scope sides = sketch.Mirrored();
         sketch.Paint(Paints.Steel).Cylinder(new(6.5f, -1f, 10f), new(5f, 8f, 10f), 0.18f, 5);
     });
+
+    private static Vector2[] Bank(float rise) =>
+        Outline.Of((-4f, -0.2f), (2.8f, 0.85f * rise - 0.2f), (4f, rise - 0.2f), (4f, -0.3f));
 }

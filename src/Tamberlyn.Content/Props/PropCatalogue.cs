@@ -13,8 +13,10 @@ public static class PropCatalogue
     private static readonly PropDesign[] Designs =
     [
         SpawnMarker.Design,
-        Roadway("Paved road", Roadworks.PavedRoad) with { Extras =
-            [("Guard rails", Roadworks.GuardRails), ("Lamps", Roadworks.Lamps)] },
+        Roadway("Paved road", Roadworks.PavedRoad) with
+        {
+            Extras = [("Guard rails", Roadworks.GuardRails), ("Lamps", Roadworks.Lamps)],
+        },
         Roadway("Race track", Roadworks.RaceTrack) with { Extras = [("Guard rails", Roadworks.GuardRails)] },
         Roadway("Plank road", Roadworks.Corduroy),
         Span("Timber bridge", Roadworks.TimberBridge),

@@ -49,9 +49,12 @@ internal sealed record PropDesign(string Name, PropType Type, Shape Shape)
     /// <summary>Makes its component, when that is not a plain prop.</summary>
     public Func<SceneObject, MapProp>? Component { get; init; }
 
-    public PropTemplate ToTemplate(int id) =>
-        new(id, Type, Name, PropPicture.Of(Shape, [.. Extras.Select(extra => extra.Shape)], Debris?.Pieces), new Template(
-            Shape.Name, Build));
+    public PropTemplate ToTemplate(int id) => new(
+        id,
+        Type,
+        Name,
+        PropPicture.Of(Shape, [.. Extras.Select(extra => extra.Shape)], Debris?.Pieces),
+        new Template(Shape.Name, Build));
 
     private SceneObject Build()
     {
@@ -95,11 +98,8 @@ internal sealed record PropDesign(string Name, PropType Type, Shape Shape)
             prop.maxCorrectingSizeIncrement = width / 6f;
             SceneObject surface = prop.Object.CreateChild("Surface");
             surface.Add(new MeshRenderer { Mesh = Shape.Model.Mesh, Material = Shape.Model.Material, CastsShadows = false });
-            surface.Add(new BendingMesh
-            {
-                Corners =
-                [rear.rightAffector!, rear.leftAffector!, front.leftAffector!, front.rightAffector!]
-            });
+            Transform[] corners = [rear.rightAffector!, rear.leftAffector!, front.leftAffector!, front.rightAffector!];
+            surface.Add(new BendingMesh { Corners = corners });
         }
 
         SnapPoint End(float way) => new()

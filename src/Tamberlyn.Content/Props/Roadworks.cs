@@ -10,7 +10,7 @@ internal static class Roadworks
     public const float RoadWidth = 8f;
     public const float BridgeWidth = 6f;
 
-    private const float Crown = 0.18f;
+    private const float Crown = 0.3f;
     private const int Slices = 4;
 
     private static readonly Color Tarmac = Color.Hex(0x55585E);
@@ -83,7 +83,9 @@ internal static class Roadworks
 
     /// <summary>Strips count from the centre line out to the bank, which runs down into the ground; so do the two ends.</summary>
     private static Prop Road(string name, PhysicsMaterial surface, Func<int, int, Color> paint, int slices = Slices) =>
-        new(name, sketch =>
+        new(name, sketch => Pave(sketch, paint, slices), surface);
+
+    private static void Pave(Sketch sketch, Func<int, int, Color> paint, int slices)
     {
         Vector2[] section =
             Outline.Of((0, Crown), (0.1f, Crown), (1.8f, Crown), (3.4f, Crown), (3.6f, Crown), (4f, Crown), (6.4f, -0.9f));
@@ -106,5 +108,5 @@ internal static class Roadworks
             .Face(new(edge, End), new(edge.X, foot.Y, Toe), new(foot, End))
             .Face(new(edge, -End), new(edge.X, foot.Y, -Toe), new(0, foot.Y, -Toe), new(0, Crown, -End))
             .Face(new(foot, -End), new(edge.X, foot.Y, -Toe), new(edge, -End));
-    }, surface);
+    }
 }

@@ -116,8 +116,8 @@ public static partial class LevelEditorTools
         var struck = terrain.Trees.ToLookup(tree => Strikes(brush, terrain.Origin + tree.Position * terrain.Size.X));
         terrain.Trees = [.. struck[false]];
         removedTrees.AddRange(previewOnly ? struck[true] : []);
-        foreach (SceneObject item in GetAllChildren(ExtraObjectsParent.Object).Where(
-            item => Strikes(brush, item.Transform.Position)))
+        SceneObject[] scattered = GetAllChildren(ExtraObjectsParent.Object);
+        foreach (SceneObject item in scattered.Where(item => Strikes(brush, item.Transform.Position)))
         {
             if (previewOnly)
             {
@@ -163,8 +163,12 @@ public static partial class LevelEditorTools
         !taken.Exists(other => Vector3.Distance(point, other) < distance);
 
     private static List<SceneObject> Strew(
-        ExtraObjectArray kind, float target, int firstID, Transform waterPlane, Func<Vector3> drawPoint, Func<Vector3,
-        float> chanceAt)
+        ExtraObjectArray kind,
+        float target,
+        int firstID,
+        Transform waterPlane,
+        Func<Vector3> drawPoint,
+        Func<Vector3, float> chanceAt)
     {
         List<SceneObject> placed = [];
         List<Vector3> taken = [];

@@ -59,8 +59,9 @@ public static partial class LevelEditorTools
     {
         float[,] heights = terrain.GetHeights();
         float side = terrain.Size.X;
-        float shore = waterEnabled
-            && !frozenWater ? (waterPlane.Position.Y - terrain.Origin.Y + ShoreHeight) / terrain.Size.Y : 0f;
+        float shore = waterEnabled && !frozenWater
+            ? (waterPlane.Position.Y - terrain.Origin.Y + ShoreHeight) / terrain.Size.Y
+            : 0f;
         float gentle = minRockAngle < maxRockAngle ? MathF.Tan(minRockAngle * Maths.DegToRad) : 0f;
         GridRect changed = default;
         for (int z = 0; z < terrain.PaintResolution; z++)

@@ -64,12 +64,10 @@ public static class SampleMap
         static List<Vector3> Line(Vector3 from, Vector3 to) =>
             [.. Enumerable.Range(0, PointsPerPath).Select(i => Vector3.Lerp(from, to, (float)i / PointsPerPath))];
 
-        string Prop(int i) =>
-            new PropLine(i % resources.propsDictionary.Count, Anywhere(), Vector3.Up * i, Vector3.One)
-            {
-                Debris =
-                (i, 5)
-            }.Write();
+        string Prop(int i) => new PropLine(i % resources.propsDictionary.Count, Anywhere(), Vector3.Up * i, Vector3.One)
+        {
+            Debris = (i, 5),
+        }.Write();
 
         static int Kind(int i) => i / Actions % 3 + (i % Actions == (int)ModAction.AddingExtraObjects ? -1 : 1);
     }

@@ -72,12 +72,8 @@ public sealed class MapBuildTests : GameTest
     [Fact]
     public void TheBuildNamesItsStepsAndLeavesOutWhatTheMapIgnores()
     {
-        var source = new LevelBuilder
-        {
-            ignoredExtraObjectIDs =
-            [2],
-            usedExtraObjects = [new() { arrayID = 0, density = 0.03f }, new(), new()]
-        };
+        var source = new LevelBuilder { ignoredExtraObjectIDs = [2] };
+        source.usedExtraObjects[0] = new() { arrayID = 0, density = 0.03f };
         source.stamps.AddRange(Enumerable.Repeat(new TerrainStamp { stampAction = ModAction.Smoothing }, 40));
         source.stamps.AddRange(Enumerable.Repeat(new TerrainStamp { stampAction = ModAction.Painting }, 19));
         source.paths.AddRange([new() { pathAction = (ModAction)9 }, new() { pathAction = ModAction.AddingExtraObjects }]);
@@ -96,8 +92,8 @@ public sealed class MapBuildTests : GameTest
                 "Applying height stamps", "Applying smooth stamps",
                 .. Enumerable.Range(0, 20).Select(step => $"Applying smooth stamps ({step * 5}%)"),
                 "Applying texture stamps", "Applying trees/props stamps", "Applying height paths", "Applying other paths (0/2)",
-                "Applying other paths (1/2)", "Placing props", "Placing routes", "Finalizing map", "Adding roads", "Adding mud",
-                "",
+                "Applying other paths (1/2)", "Placing props", "Placing routes", "Finalizing map", "Adding roads",
+                "Adding mud", "",
             ],
             shown.Distinct());
         Assert.Equal([0, 1, 3], Stage.FindAll<ExtraObject>().Select(marker => marker.ID));

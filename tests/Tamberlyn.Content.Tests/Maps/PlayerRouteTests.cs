@@ -22,8 +22,8 @@ public sealed class PlayerRouteTests : GameTest
         Assert.Equal(("RouteStart RouteCheckpoint RouteFinish", 0, false), Look());
 
         (string Markers, int TapTargets, bool Band) Look() => (
-            string.Join(' ', route.checkpoints.SelectMany(point =>
-                point.Children).Where(child => child.Object.ActiveInScene).Select(child => child.Name)),
+            string.Join(' ', route.checkpoints.SelectMany(point => point.Children)
+                .Where(child => child.Object.ActiveInScene).Select(child => child.Name)),
             route.GetAllInChildren<Collider>().Count,
             route.lineRenderer.Enabled);
     }

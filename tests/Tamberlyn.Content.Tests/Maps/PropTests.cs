@@ -49,7 +49,7 @@ public sealed class PropTests : GameTest
         first.PreBakeProp();
         second.PreBakeProp();
         Assert.True(PhysicsWorld.RayCast(new(-3.3f, 5, 6.7f), Vector3.Down, out CastHit hit));
-        Assert.Equal(0.43f, hit.Point.Y, 0.05f);
+        Assert.Equal(0.55f, hit.Point.Y, 0.05f);
         first.CancelPreBake();
         second.CancelPreBake();
 

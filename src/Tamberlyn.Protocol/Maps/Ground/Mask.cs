@@ -18,7 +18,13 @@ public sealed class Mask(string name, int width, int height, Func<float[]> compu
 
     /// <summary>A square mask of a shape over -1..1, which is evaluated on a coarser lattice and blended between.</summary>
     public static Mask Square(string name, int side, int latticeCells, Func<float, float, float> shape) =>
-        new(name, side, side, () =>
+        new(name, side, side, () => Blend(side, latticeCells, shape));
+
+    /// <summary>A path's cross-section, from a profile that runs from 0 at the edge to 1 on the centre line.</summary>
+    public static Mask Pattern(string name, int rows, Func<float, float> profile) => new(name, 1, rows, () =>
+        [.. Enumerable.Range(0, rows).Select(row => row == 0 ? 0f : profile(1f - MathF.Abs(2f * row / rows - 1f)))]);
+
+    private static float[] Blend(int side, int latticeCells, Func<float, float, float> shape)
     {
         var lattice = new float[latticeCells + 1, latticeCells + 1];
         for (int row = 0; row <= latticeCells; row++)
@@ -36,9 +42,5 @@ public sealed class Mask(string name, int width, int height, Func<float[]> compu
         }
 
         return values;
-    });
-
-    /// <summary>A path's cross-section, from a profile that runs from 0 at the edge to 1 on the centre line.</summary>
-    public static Mask Pattern(string name, int rows, Func<float, float> profile) => new(name, 1, rows, () =>
-        [.. Enumerable.Range(0, rows).Select(row => row == 0 ? 0f : profile(1f - MathF.Abs(2f * row / rows - 1f)))]);
+    }
 }

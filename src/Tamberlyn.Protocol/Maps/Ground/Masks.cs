@@ -14,8 +14,8 @@ public static class Masks
     [
         Land("Downs", 3f, (x, y) => 0.62f * Ramp(0.47f, 0.8f, Swell(x, y, 2.6f, 11f, 3))),
         Land("Ridges", 17f, (x, y) =>
-            0.62f * Squared(Clamp01(1f - 4.2f * Soft(Swell(x, y, 1.7f, 23f, 3) - 0.5f))) * Ramp(
-                0.44f, 0.66f, Swell(x, y, 1.5f, 5f, 1))),
+            0.62f * Squared(Clamp01(1f - 4.2f * Soft(Swell(x, y, 1.7f, 23f, 3) - 0.5f)))
+            * Ramp(0.44f, 0.66f, Swell(x, y, 1.5f, 5f, 1))),
         Land("Tables", 29f, (x, y) =>
             0.2f * Ramp(0.555f, 0.6f, Swell(x, y, 2.2f, 41f, 3)) + 0.2f * Ramp(0.64f, 0.68f, Swell(x, y, 2.2f, 41f, 3))),
         Land("Knolls", 43f, (x, y) => 0.42f * Ramp(0.54f, 0.76f, Swell(x, y, 4.2f, 59f, 3))),
@@ -50,8 +50,8 @@ public static class Masks
     /// <summary>Features on gently rolling ground, all of which dies away toward the mask's edge.</summary>
     private static Mask Land(string name, float variant, Func<float, float, float> features) =>
         Mask.Square(name, 1024, 256, (x, y) =>
-        Ramp(1f, 0.7f, MathF.Abs(x)) * Ramp(1f, 0.7f, MathF.Abs(y))
-        * (features(x, y) + 0.14f * Ramp(0.4f, 0.8f, Swell(x, y, 4.5f, variant, 3))));
+            Ramp(1f, 0.7f, MathF.Abs(x)) * Ramp(1f, 0.7f, MathF.Abs(y))
+            * (features(x, y) + 0.14f * Ramp(0.4f, 0.8f, Swell(x, y, 4.5f, variant, 3))));
 
     private static Mask Stamp(string name, Func<float, float, float> shape) => Mask.Square(name, 512, 128, shape);
 

@@ -12,10 +12,12 @@ internal sealed class MapPlan
 {
     private const int MostRecords = 1000;
     private const int MostPoints = 400;
+    private const int MostPathPoints = 6000;
     private const long MostCellVisits = 30_000_000;
     private const float MostMetres = 20_000f;
 
     private long cellVisits;
+    private int pathPoints;
 
     public MapPlan(MapText text)
     {
@@ -75,7 +77,7 @@ internal sealed class MapPlan
         bool sane = edit switch
         {
             TerrainStamp stamp => stamp.stampPosition.Length() + Math.Abs(stamp.stampSize) <= MostMetres,
-            TerrainPath path => path.pathWidth <= MostMetres && path.pathPositions.Count <= MostPoints,
+            TerrainPath path => path.pathWidth <= MostMetres && (pathPoints += path.pathPositions.Count) <= MostPathPoints,
             _ => false,
         };
         return sane && Afforded(BrushOf(edit)) is not null ? edit : null;
