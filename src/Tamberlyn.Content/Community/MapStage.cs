@@ -36,6 +36,7 @@ public sealed record MapStage(LevelBuilder Builder, PlayScene Play, HeightTerrai
         MapDressing dressing = land.Add(new MapDressing(sun, air));
 
         PlayScene play = PlayScene.Add(scene);
+        RouteRaces.AddTo(play.View);
         (play.Loader.customMap, play.Loader.levelEditor) = (!editing, editing);
         LevelBuilder builder = (host ?? scene.Create("LevelBuilder")).Add(
             new LevelBuilder { playingScene = !editing, editScene = editing, terrain = terrain, waterPlane = Water(scene) });

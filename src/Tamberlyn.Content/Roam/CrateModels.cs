@@ -50,6 +50,10 @@ public static class CrateModels
         return crate;
     }
 
+    /// <summary>A detached plain crate with its <see cref="CustomMapCrate"/>.</summary>
+    public static SceneObject BuildForCommunityMap(Quaternion lie) =>
+        Look("Crate", Plain, Scales[(int)CrateSize.Medium], lie, Theme.Gold).Add(new CustomMapCrate()).Object;
+
     private static SceneObject Look(string name, Prop chest, float scale, Quaternion turn, Color color)
     {
         var look = new SceneObject(name);

@@ -51,6 +51,7 @@ public static class KeyBindings
         new("RearView", Shown, B),
         new("Map", Shown, Tab),
         new("NameTags", Shown, I),
+        new("RateMap", Shown, Digit5),
         new(Chat, Shown, M),
         new("CancelRace", Shown, Backspace),
         new("SlowMotion", Hint, SlowMotion),

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tamberlyn.Game.Maps.Props;
 using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Maps.Text;
+using Tamberlyn.Game.Play.Collectibles;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Protocol.Maps;
@@ -155,6 +156,12 @@ public sealed partial class LevelBuilder
         SurfaceManager.Instance.FindWater();
         StaticBatch.Merge(Tools.PropsParent.Object);
         StaticBatch.Merge(Tools.ExtraObjectsParent.Object);
+
+        // A frame, in which the crates start and register.
+        Furnished?.Invoke();
+        yield return null;
+        CustomMapStashManager.Instance?.Initialize();
+        PlayerRouteRacingManager.Instance?.Initialize();
 
         // Last, so that the vehicle is set down on the ground as it will stay.
         loader.loadVehicle = true;

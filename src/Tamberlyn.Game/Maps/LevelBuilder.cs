@@ -21,6 +21,9 @@ public sealed partial class LevelBuilder : MapModel
 
     private Routine? build;
 
+    /// <summary>Raised when a map to be driven has its ground, props and mud, for the scene to add its crates.</summary>
+    public event Action? Furnished;
+
     /// <summary>Raised when the map stands, before the loading window goes.</summary>
     public event Action? Built;
 

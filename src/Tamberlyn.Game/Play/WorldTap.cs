@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Play.Cameras;
+using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Play;
 
@@ -8,6 +9,10 @@ public sealed class WorldTap
     /// <summary>Pixels that a hand may slip during a click.</summary>
     private const float Slack = 6;
 
+    /// <summary>Metres from the camera within which a thing can be clicked.</summary>
+    private const float Range = 120;
+
+    private readonly List<CastHit> hits = [];
     private Vector2? pressedAt;
 
     public bool TouchMoved { get; private set; }
@@ -40,5 +45,27 @@ public sealed class WorldTap
 
         ray = camera.ScreenToRay(start);
         return true;
+    }
+
+    /// <summary>
+    /// Like <see cref="Ended"/>, and gives what was tapped. A tap passes through the player's own vehicle and through
+    /// triggers, but not through scenery.
+    /// </summary>
+    public T? EndedOn<T>()
+        where T : Component
+    {
+        if (Ended(out Ray ray))
+        {
+            foreach (CastHit hit in PhysicsWorld.RayCastAll(ray.Origin, ray.Direction, hits, Range, triggers: true))
+            {
+                T? target = hit.Collider.GetInParents<T>();
+                if (target is not null || (!hit.Collider.IsTrigger && (hit.Body is null || hit.Body != PlayerVehicle.Body)))
+                {
+                    return target;
+                }
+            }
+        }
+
+        return null;
     }
 }

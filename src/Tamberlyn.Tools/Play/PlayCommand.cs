@@ -2,6 +2,7 @@ using Tamberlyn.Tools.Roam;
 using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Content.Roam;
 using Tamberlyn.Desktop;
+using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
@@ -62,7 +63,7 @@ public sealed class PlayCommand : ICommand
         {
             MissionPilot.Engage();
         }
-        else if (RacingManager.Instance is not null)
+        else if (RacingManager.Instance is not null || PlayerRouteRacingManager.Instance is not null)
         {
             scene.Add(new RacePilot());
         }

@@ -2,6 +2,7 @@ using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Chat;
 using Tamberlyn.Game.Online.Flags;
+using Tamberlyn.Game.Online.Community;
 using Tamberlyn.Game.Online.Lobby;
 using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Online.Vehicles;
@@ -55,9 +56,11 @@ public sealed class OnlineShots : IShots
 
     private static void CommunityMaps(Studio studio)
     {
-        Visitor.Click("Free roam", "Community map", "Password");
+        Visitor.Click("Free roam", "Community map");
+        LocalRoom.Await(() => Stage.Find<MapElement>() is not null);
+        Visitor.Click("Heron Lakes", "Choose", "Password");
         InputQueue.Type("mud");
-        LocalRoom.Await(() => Stage.FindAll<Label>().All(label => label.Text != "Loading..."));
+        LocalRoom.Await(() => Stage.FindAll<Picture>().Exists(picture => picture.Sprite?.Size == new Vector2(512)));
         studio.Run(0.2f);
     }
 

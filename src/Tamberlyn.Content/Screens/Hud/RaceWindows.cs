@@ -58,8 +58,10 @@ internal static class RaceWindows
     {
         hud.AwardTimes = [.. Awards.Select(_ => Figure("", 20).RightAligned().Wide(84))];
         hud.AwardAmounts = [.. Awards.Select(_ => Figure("", 20).RightAligned().Tinted(Theme.Gold).Wide(76))];
+        Label[] names = [.. Awards.Select(award => Caption(award.Name).Growing())];
+        hud.LowestMedalText = names[1];
         IEnumerable<Layout> rows = Awards.Select((award, row) =>
-            Row(Icon(award.Emblem, 24, Color.White), Caption(award.Name).Growing(), hud.AwardTimes[row], hud.AwardAmounts[row])
+            Row(Icon(award.Emblem, 24, Color.White), names[row], hud.AwardTimes[row], hud.AwardAmounts[row])
                 .Spaced(8));
         return Window(
                 hud.EventTitle = Title("Event").Font(34),

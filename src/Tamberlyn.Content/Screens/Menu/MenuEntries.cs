@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Screens.Community;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Maps.Editor;
 using Tamberlyn.Game.Online.Lobby;
@@ -23,6 +24,7 @@ public static class MenuEntries
     public static IReadOnlyList<MenuEntry> All { get; } =
     [
         new("Free roam", "Open maps with races and hidden crates.", Icons.Mountain) { Panel = Roam.FreeRoamScreen.Build },
+        new(CommunityMapsScreen.ScreenTitle, "Drive and race what others have made.", Icons.Map) { Panel = CommunityMapsScreen.Build },
         new("Level editor", "Make a map, drive it, publish it.", Icons.Edit) { Run = () => LevelEditor.Open() },
         new(RoomFinder.ScreenTitle, "Roam, race and capture flags with others.", Icons.Globe) { Panel = Online.OnlineScreen.Build },
     ];

@@ -1,5 +1,6 @@
 using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Roam;
+using Tamberlyn.Content.Screens.Community;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Lobby;
@@ -35,6 +36,7 @@ public sealed partial class OnlineScreen
 
     private GameType type = GameType.FreeRoam;
     private string scene = RoamMap.All[0].SceneName;
+    private string mapID = "";
     private Button communityCard = null!, play = null!, join = null!;
     private Dropdown trail = null!, bet = null!;
     private Layout raceOptions = null!;
@@ -57,7 +59,7 @@ public sealed partial class OnlineScreen
     {
         Layout choices = Column(
             Row(Games.Select(GameCard)).Aligned(Align.Start),
-            Row([.. RoamMap.All.Zip(MapLooks, MapCard), communityCard = MapCard("Community map", SceneNames.CommunityMap, Postcard.Autumn)])
+            Row([.. RoamMap.All.Zip(MapLooks, MapCard), communityCard = MapCard("Community map", SceneNames.CommunityMap, Postcard.Autumn, PickMap)])
                 .Aligned(Align.Start).Growing(),
             Options());
         Layout page = Page(
@@ -82,15 +84,30 @@ public sealed partial class OnlineScreen
             Paragraph(game.Text).Font(14).Tinted(Theme.Muted)).Spaced(2).Tall(84),
         () => type == game.Type);
 
-    private Button MapCard(RoamMap map, Postcard look) => MapCard(map.Title, map.SceneName, look);
+    private Button MapCard(RoamMap map, Postcard look) => MapCard(map.Title, map.SceneName, look, () => Choose(type, map.SceneName));
 
-    private Button MapCard(string title, string sceneName, Postcard look) => Choice(
+    private Button MapCard(string title, string sceneName, Postcard look, Action clicked) => Choice(
         CardButton(
             title,
-            () => Choose(type, sceneName),
+            clicked,
             Image(look.Draw(420, 240, seed: title.Length), PictureFit.Cover).Growing(),
-            Heading(title)).Spaced(Theme.Tight),
+            Row(Heading(title)).Clipping()).Spaced(Theme.Tight),
         () => scene == sceneName);
+
+    private void PickMap() => CommunityMapsScreen.Pick(finder.Require<Widget>(), map =>
+    {
+        (mapID, communityCard.Caption().Text) = (map.mapFileName, map.mapNameText.Text);
+        LevelWebHandler server = LevelWebHandler.On(finder.Object);
+        server.StopRoutines();
+        server.DownloadMapImage(mapID, (picture, _) =>
+        {
+            if (picture is not null)
+            {
+                communityCard.GetInChildren<Picture>(includeHidden: true)!.Sprite = picture;
+            }
+        });
+        Choose(type, SceneNames.CommunityMap);
+    });
 
     private Button Choice(Button card, Func<bool> isChosen)
     {
@@ -116,7 +133,7 @@ public sealed partial class OnlineScreen
         trail.Options.Clear();
         trail.Options.AddRange(TrailsHere.Select(here => here.TrailName));
         ShowChoices();
-        ShowList();
+        ListRooms();
     }
 
     private void ShowChoices()

@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Play.Loader;
@@ -75,6 +76,7 @@ public sealed class LevelEditorManager : Component
         LevelEditorTools.ApplyMudStamps(editor.mudStamps, editor.terrain);
         SurfaceManager.Instance?.CreateMudTerrains(editor.mudStamps);
         SurfaceManager.Instance?.FindWater();
+        PlayerRouteRacingManager.Instance?.Initialize();
         if (VehicleLoader.Instance is not { } loader)
         {
             return;

@@ -1,7 +1,6 @@
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Stores;
-using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Play.Collectibles;
 
@@ -10,16 +9,12 @@ public sealed partial class StashManager
 {
     private const int CrateXP = 10;
 
-    /// <summary>Metres from the camera within which a crate can be clicked.</summary>
-    private const float TapRange = 120;
-
     public SceneObject StashMessage = null!;
     public SceneObject FoundStashMoneyAndGold = null!, FoundStashMissingPart = null!;
     public SceneObject StashCrateLabel = null!, LockboxLabel = null!;
     public Label MoneyAmount = null!, GoldAmount = null!, MissingPartFoundText = null!;
 
     private readonly WorldTap tap = new();
-    private readonly List<CastHit> tapped = [];
 
     public void FoundStashCrate(StashCrate crate)
     {
@@ -52,25 +47,6 @@ public sealed partial class StashManager
     {
         Time.Scale = held ? 0 : 1;
         camController?.Get<Listener>()?.Enabled = !held;
-    }
-
-    /// <summary>A click passes through the player's own vehicle and through triggers, but not through scenery.</summary>
-    private void WatchForTap()
-    {
-        if (!tap.Ended(out Ray ray))
-        {
-            return;
-        }
-
-        foreach (CastHit hit in PhysicsWorld.RayCastAll(ray.Origin, ray.Direction, tapped, TapRange, triggers: true))
-        {
-            StashCrate? crate = hit.Collider.GetInParents<StashCrate>();
-            if (crate is not null || (!hit.Collider.IsTrigger && hit.Body != PlayerVehicle.Body))
-            {
-                crate?.Tap();
-                return;
-            }
-        }
     }
 
     private void TakePart(CratePartType part)

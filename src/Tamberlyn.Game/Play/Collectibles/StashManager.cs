@@ -106,7 +106,7 @@ public sealed partial class StashManager : Component
             return;
         }
 
-        WatchForTap();
+        tap.EndedOn<StashCrate>()?.Tap();
         RunLockboxes();
     }
 

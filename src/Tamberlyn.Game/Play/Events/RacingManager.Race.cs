@@ -10,8 +10,6 @@ public delegate void OnRouteCompleteDelegate(Route route, VehicleType vehicleTyp
 // From the start button to the finish window.
 public sealed partial class RacingManager
 {
-    private const int CountdownSeconds = 3;
-
     /// <summary>Metres over the first waypoint from which the vehicle is set down.</summary>
     private const float StartHeight = 2;
 
@@ -62,7 +60,7 @@ public sealed partial class RacingManager
         route.HideShowStartAndFinish(true);
         BeginLap(route, 1);
         HideShowEventMarks(false);
-        countdownRoutine = StartRoutine(Countdown(car));
+        countdownRoutine = StartRoutine(carUIControl.CountDown(car, () => RaceTimerEnabled = true));
     }
 
     public void CancelRace()
@@ -120,20 +118,6 @@ public sealed partial class RacingManager
         {
             carUIControl.UpdateWinchUsedText(++WinchUsedTimes);
         }
-    }
-
-    private IEnumerable<Wait> Countdown(CarController car)
-    {
-        carUIControl.HideShowCountdown(true);
-        car.vehicleIsActive = false;
-        for (int seconds = CountdownSeconds; seconds > 0; seconds--)
-        {
-            carUIControl.ShowCountdownText(seconds);
-            yield return Wait.Seconds(1);
-        }
-
-        carUIControl.HideShowCountdown(false);
-        car.vehicleIsActive = RaceTimerEnabled = true;
     }
 
     private void RunRace(CarController car)

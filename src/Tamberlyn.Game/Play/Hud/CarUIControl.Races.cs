@@ -1,3 +1,4 @@
+using CustomVP;
 using Tamberlyn.Game.Play.Events;
 
 namespace Tamberlyn.Game.Play.Hud;
@@ -5,10 +6,12 @@ namespace Tamberlyn.Game.Play.Hud;
 public sealed partial class CarUIControl
 {
     private const string NoValue = "----";
+    private const int CountdownSeconds = 3;
 
     public SceneObject EventLobby = null!;
     public Label EventTitle = null!;
     public Label RecordTime = null!;
+    public Label LowestMedalText = null!;
 
     /// <summary>Four rows: finishing, then the three award levels.</summary>
     public Label[] AwardTimes = [], AwardAmounts = [];
@@ -82,6 +85,22 @@ public sealed partial class CarUIControl
 
     public void ShowCountdownText(int Seconds) => CountdownText.Text = Numbers.Write(Seconds);
 
+    /// <summary>A routine that holds a vehicle through the count before a race.</summary>
+    public IEnumerable<Wait> CountDown(CarController car, Action go)
+    {
+        HideShowCountdown(true);
+        car.vehicleIsActive = false;
+        for (int seconds = CountdownSeconds; seconds > 0; seconds--)
+        {
+            ShowCountdownText(seconds);
+            yield return Wait.Seconds(1);
+        }
+
+        HideShowCountdown(false);
+        car.vehicleIsActive = true;
+        go();
+    }
+
     public void UpdateTimer(float Seconds)
     {
         int tenths = Maths.FloorToInt(Seconds * 10);
@@ -96,11 +115,15 @@ public sealed partial class CarUIControl
 
     public void UpdateWinchUsedText(int WinchUsedTimes) => WinchUsedText.Text = $"Winch used {WinchUsedTimes} times";
 
+    /// <summary>A player's route has no laps and counts no winching, so its progress takes their place.</summary>
+    public void UpdateCheckpointText(int next, int last) => (LapText.Text, WinchUsedText.Text) = ($"{next} of {last}", "Next checkpoint");
+
     public void DisplayPlayerRouteInfo()
     {
         if (!EventLobby.Active)
         {
             ShowEventLobby();
+            LowestMedalText.Text = "Bronze";
         }
     }
 

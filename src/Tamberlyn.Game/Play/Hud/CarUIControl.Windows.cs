@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Winch;
@@ -27,7 +28,8 @@ public sealed partial class CarUIControl
     public void ShowPause()
     {
         enterDroneModeButton.Interactable = GameState.GameType is not (GameType.TrailRace or GameType.CaptureTheFlag)
-            && RacingManager.Instance is not { InRace: true };
+            && RacingManager.Instance is not { InRace: true }
+            && PlayerRouteRacingManager.Instance is not { inRace: true };
         Listener.Volume = 0;
         Time.Scale = 0;
         PausePanel.Active = true;

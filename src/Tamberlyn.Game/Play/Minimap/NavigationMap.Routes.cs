@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Play.Events;
 
 namespace Tamberlyn.Game.Play.Minimap;
@@ -25,6 +26,17 @@ public sealed partial class NavigationMap
 
         routes.ForEach(route => Stamp(route.Waypoints[route.Circuit ? 0 : ^1].Position, FinishStampColor));
         routes.ForEach(route => Stamp(route.Waypoints[0].Position, StartStampColor));
+    }
+
+    private void DrawPlayerRoutes(List<PlayerRoute> routes)
+    {
+        foreach ((Transform from, Transform to) in routes.SelectMany(route => route.checkpoints.Zip(route.checkpoints.Skip(1))))
+        {
+            DrawLine(GetTexCoords(from.Position), GetTexCoords(to.Position), StartStampColor, thick: true);
+        }
+
+        routes.ForEach(route => Stamp(route.checkpoints[^1].Position, FinishStampColor));
+        routes.ForEach(route => Stamp(route.checkpoints[0].Position, StartStampColor));
     }
 
     private void DrawLine((int X, int Y) from, (int X, int Y) to, Color color, bool thick)

@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Services.Rooms;
@@ -54,6 +55,7 @@ public sealed partial class NavigationMap : Component
         MapBackgroundImage.Sprite = LandPicture.Draw(terrain, imageResolution);
         texture = new Texture(imageResolution, imageResolution) { Repeat = false };
         DrawRoutes(Stage.FindAll<Route>());
+        DrawPlayerRoutes(Stage.FindAll<PlayerRoute>());
         MapElementsImage.Sprite = texture;
     }
 
