@@ -66,6 +66,9 @@ public static class Surfaces
         },
     };
 
+    /// <summary>A bike's knobby, trail and paddle tires grip like mud-terrain, all-terrain and paddle treads.</summary>
+    public static int[] BikeTreads => [1, 0, 6];
+
     /// <summary>For the collider of frozen water.</summary>
     public static PhysicsMaterial Ice { get; } = new("Ice") { Friction = 0.05f };
 

@@ -41,6 +41,7 @@ public sealed class Landscape
         new Planter(plan, relief).Plant(Terrain, scenery);
         Root.AddChild(SceneryGroup.Build(scenery));
         Root.AddChild(WaterSheets.Build(relief));
+        Root.AddChild(Buoys.Build(relief));
         Surroundings.Add(Root, plan, relief.Heights);
         GroundSystem.Add(Root, Terrain);
     }

@@ -70,7 +70,8 @@ public abstract class Course<TSelf>(Landscape land, TrackPoint[] points)
     /// <summary>Explosive barrels on alternate sides of the line, the first on the right. The line swings wide of each.</summary>
     public TSelf Barrels(float at, int count, float right = 2.2f, float spacing = 18f)
     {
-        const float Berth = 3.1f;
+        // Room for the widest vehicle, which also cuts the swing a little short.
+        const float Berth = 3.7f;
         for (int i = 0; i < count; i++)
         {
             float share = at + i * spacing / Length;

@@ -87,7 +87,7 @@ internal static class Gates
         return mesh.ToMesh("Arch");
     }
 
-    private static Texture Sign(string text, Sprite icon, Color color) => Texture.Draw(512, 128, canvas =>
+    public static Texture Sign(string text, Sprite icon, Color color) => Texture.Draw(512, 128, canvas =>
     {
         canvas.Fill(Ink.Slab(0, 0, 512, 128, 24), color);
         canvas.Fill(Ink.Slab(7, 7, 498, 114, 18), Theme.Ink);

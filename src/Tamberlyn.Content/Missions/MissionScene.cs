@@ -60,6 +60,8 @@ public static class MissionScene
         mission.intersitaForce.Add(new CallForceInterAd());
         mission.intersitaForce.Add(new ThirtySec_AD());
         scene.Add(new AdRewardManager());
-        scene.Add(new EnvManager { EnvsList = [scene.Add(Skyfarers.Flock(land))] });
+        SceneObject flock = Skyfarers.Flock(land);
+        flock.Active = false;
+        scene.Add(new EnvManager { EnvsList = [scene.Add(flock)] });
     }
 }

@@ -1,15 +1,21 @@
 using Tamberlyn.Content.Art.Modelling;
 using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Content.Landscapes;
+using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Play.Missions.Dressing;
+using Tamberlyn.Game.Scenery;
 
 namespace Tamberlyn.Content.Missions;
 
-/// <summary>What flies over a mission map.</summary>
+/// <summary>What flies over a map.</summary>
 internal static class Skyfarers
 {
     /// <summary>Metres above the finish.</summary>
     private const float BalloonHeight = 26f;
+
+    private const float SecondsBetweenSkeins = 20f;
+
+    private static readonly float[] SkeinHeadings = [40f, 75f, 10f, 55f];
 
     private static readonly Prop Envelope = new(nameof(Envelope), sketch =>
     {
@@ -39,16 +45,23 @@ internal static class Skyfarers
         SceneObject balloon = flight.AddChild(Envelope.Build());
         balloon.Transform.Position = station + new Vector3(40f, -3f, 25f);
         balloon.Add(new WaypointsMovement { waypoints = [flight.Transform.CreateChild("Station", station)], speed = 2 });
+        Texture banner = Resources.LoadOrMake("Missions/Banner", () => Gates.Sign("Finish", Icons.Flag, Theme.Good));
+        balloon.CreateChild("Banner", Vector3.Down * 1.6f).Add(new LookAtCamera()).Object
+            .Add(new SpriteRenderer { Texture = banner, Size = new(12f, 3f) });
         return flight;
     }
 
-    /// <summary>Birds that cross the map in a few minutes. They start hidden.</summary>
+    /// <summary>Skeins of geese that cross the map one after another, each in a few minutes.</summary>
     public static SceneObject Flock(Landscape land)
     {
-        SceneObject flock = Geese.Build();
-        Quaternion heading = Quaternion.Euler(0f, 40f, 0f);
-        flock.Transform.SetPose(heading * Vector3.Forward * (-land.Plan.Size / 3f) + Vector3.Up * 65f, heading);
-        flock.Active = false;
-        return flock.Add(new Movement { movementVector = heading * Vector3.Forward * 3f }).Object;
+        var flock = new SceneObject("Flock");
+        List<SceneObject> skeins = [.. SkeinHeadings.Select(yaw =>
+        {
+            SceneObject skein = flock.AddChild(Geese.Build());
+            Quaternion heading = Quaternion.Euler(0f, yaw, 0f);
+            skein.Transform.SetPose(heading * Vector3.Forward * (-land.Plan.Size / 3f) + Vector3.Up * 65f, heading);
+            return skein.Add(new Movement { movementVector = heading * Vector3.Forward * 3f }).Object;
+        })];
+        return flock.Add(new EnableInTime { ItemsToEnable = skeins, EnableInterval = SecondsBetweenSkeins }).Object;
     }
 }

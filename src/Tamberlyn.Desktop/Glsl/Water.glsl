@@ -44,7 +44,9 @@ void main()
     float foam = saturate((0.09 + waves.g * 0.12 - depth) * 16.0) * 0.4;
     vec3 rgb = mix(vColor.rgb * light * (1.3 - 0.6 * deep), skyColor(abs(mirrored.y)), mirror);
     rgb = mix(rgb, light * mix(vColor.rgb, vec3(1.0), 0.7), foam) + sunLight * highlight;
-    float alpha = saturate(vColor.a * (0.45 + 1.3 * deep) + mirror * 0.7 + highlight + foam) * saturate(depth * 30.0 + 0.2);
+    // Never quite opaque from above, or a sunken vehicle would be lost from sight.
+    float body = min(vColor.a * (0.45 + 1.3 * deep), max(vColor.a, 0.72));
+    float alpha = saturate(body + mirror * 0.7 + highlight + foam) * saturate(depth * 30.0 + 0.2);
     pixel = vec4(fogged(rgb, vWorld.w), max(alpha, fogAt(vWorld.w)));
 }
 #endif

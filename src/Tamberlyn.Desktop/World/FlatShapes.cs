@@ -8,6 +8,10 @@ internal sealed class FlatShapes(DrawQueue queue, View view)
     /// <summary>The opacity under which a particle is not worth drawing.</summary>
     private const float FaintestParticle = 0.04f;
 
+    // Metres from the eye within which none is drawn.
+    private const float NearestParticle = 0.5f;
+    private const float NearestStreak = 1.6f;
+
     // Half a halo's size at brightness 1, as a share of half the view's height.
     private const float HaloSize = 0.25f;
 
@@ -72,7 +76,8 @@ internal sealed class FlatShapes(DrawQueue queue, View view)
             float age = particle.Age / particle.Lifetime, half = particle.Size * float.Lerp(1, emitter.Growth, age) / 2;
 
             // Close to the camera a particle would fill the screen: slow to draw, and it hides the game.
-            float clearance = Maths.Clamp01(Vector3.Distance(particle.Position, view.Eye) / (half * 3 + 0.5f) - 1);
+            float nearest = half * 3 + (emitter.Facing == ParticleFacing.Stretched ? NearestStreak : NearestParticle);
+            float clearance = Maths.Clamp01(Vector3.Distance(particle.Position, view.Eye) / nearest - 1);
             Color color = particle.Color * Color.Lerp(Color.White, emitter.EndTint, age);
             if (color.A * clearance < FaintestParticle || !view.Frustum.Sees(particle.Position, new Vector3(half + 0.5f)))
             {

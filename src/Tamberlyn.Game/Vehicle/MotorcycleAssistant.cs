@@ -13,6 +13,7 @@ public sealed class MotorcycleAssistant : Component
     private const float InputRate = 5f;
     private const float InputResponse = 4f;
     private const float LeanResponse = 5f;
+    private const float OpenThrottle = 0.5f;
 
     /// <summary>Degrees by which a standing bike rests on the rider's foot.</summary>
     private const float RestLean = -10f;
@@ -47,6 +48,7 @@ public sealed class MotorcycleAssistant : Component
     private float smoothxInput;
     private float smoothyInput;
     private bool touchingGround;
+    private bool onThrottleSinceTakeOff;
 
     /// <summary>Degrees about the forward axis, negative to the right.</summary>
     public float lean { get; private set; }
@@ -142,7 +144,10 @@ public sealed class MotorcycleAssistant : Component
         var yawRate = !fullyGrounded ? smoothxInput * AirTurnRate
             : speed < ReversingSpeed ? -xInput * ReverseTurnRate
             : TurnShare(xInput) * TurnRate;
-        var pitchRate = halfGrounded ? 0f : smoothyInput * flyingTime * AirPitchRate;
+
+        // A throttle that is simply still open asks for no flip, unless the flight is a long one.
+        onThrottleSinceTakeOff = yInput > OpenThrottle && (halfGrounded || (onThrottleSinceTakeOff && flyingTime < 1f));
+        var pitchRate = halfGrounded || onThrottleSinceTakeOff ? 0f : smoothyInput * flyingTime * AirPitchRate;
         var heading = forward + (right * yawRate + up * pitchRate) * Time.Step;
 
         var side = fullyGrounded ? right : touchingGround ? Vector3.Cross(Vector3.Up, forward) : Vector3.Zero;

@@ -1,6 +1,7 @@
 using CustomVP;
 using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Content.Tests.Vehicles;
@@ -59,6 +60,36 @@ public sealed class RiderTests : VehicleTest
         driver.ToggleDriver(ShowDriver: true, ShowHands: false);
         RunFrames();
         AssertNear(driver.DriverBody!.Position, driver.PelvisRigidbody.Position);
+    }
+
+    [Fact]
+    public void ARiderWhoReturnsAfterTheLevelHasEndedCannotDriveOn()
+    {
+        SceneObject bike = Park("wasp", PastGrace);
+        var (driver, car) = (bike.Require<IKDriverController>(), bike.Require<CarController>());
+
+        driver.DoKnockOut(Vector3.Zero);
+        car.engine.Enabled = false;
+        RunSeconds(3.2f);
+
+        Assert.False(driver.KnockedOut || car.vehicleIsActive);
+    }
+
+    [Theory]
+    [InlineData(true, -15, 15)]
+    [InlineData(false, 30, 90)]
+    public void OnlyAThrottleOpenedInTheAirPitchesABikeInAShortJump(bool openAtTakeOff, float least, float most)
+    {
+        SceneObject bike = Park("wasp");
+        VirtualInput.SetAxis(DriveControls.Pedal, openAtTakeOff ? 1 : 0);
+        RunSeconds(1);
+        bike.Require<RigidBody>().Position += Vector3.Up * 20;
+        RunFrames(4);
+
+        VirtualInput.SetAxis(DriveControls.Pedal, 1);
+        RunSeconds(0.8f);
+
+        Assert.InRange(MathF.Asin(bike.Transform.Forward.Y) * Maths.RadToDeg, least, most);
     }
 
     [Fact]

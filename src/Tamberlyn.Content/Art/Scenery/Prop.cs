@@ -30,6 +30,9 @@ public sealed class Prop
 
     public PhysicsMaterial Surface { get; }
 
+    /// <summary>Builds the parts of one copy that move, in the prop's own space.</summary>
+    public Func<SceneObject>? Works { get; init; }
+
     public Model Model => shape.Value.Model;
 
     public float Mass => shape.Value.Mass;
@@ -64,10 +67,15 @@ public sealed class Prop
         return copy;
     }
 
-    /// <summary>A detached copy that cannot be seen, for when a <see cref="Scatter"/> draws it.</summary>
+    /// <summary>A detached copy without the model, for when a <see cref="Scatter"/> draws that.</summary>
     public SceneObject BuildColliders()
     {
         var copy = new SceneObject(Name);
+        if (Works is not null)
+        {
+            copy.AddChild(Works());
+        }
+
         foreach (Bounds block in shape.Value.Blocks)
         {
             copy.Add(new BoxCollider { Center = block.Center, Size = block.Size, Material = Surface });

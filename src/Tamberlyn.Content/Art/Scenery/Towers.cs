@@ -30,10 +30,9 @@ public static class Towers
         Lattice(sketch, Paints.Steel, 1.4f, 0.2f, 10f, 4, 0.14f);
         using MeshBuilder.Scope head = sketch.At(0, 10.2f, 0.7f);
         sketch.Paint(Paints.Slate).Cylinder(new(0, 0, 0.2f), new(0, 0, -2.4f), 0.12f, 5)
-            .Paint(Paints.Red).Sheet(new(0, 0, -1.6f), new(0, 0.8f, -3.6f), new(0, -0.8f, -3.6f))
-            .Paint(Paints.White)
-            .Around(Vector3.UnitZ, 12, _ => sketch.Sheet(default, new(-0.36f, 2.2f, 0.14f), new(0.36f, 2.2f, -0.14f)));
-    });
+            .Paint(Paints.Red).Sheet(new(0, 0, -1.6f), new(0, 0.8f, -3.6f), new(0, -0.8f, -3.6f));
+    })
+    { Works = Machinery.WindWheel };
 
     public static Prop RadioMast { get; } = new(nameof(RadioMast), sketch =>
     {
@@ -50,12 +49,14 @@ public static class Towers
     {
         Lattice(sketch, Paints.Slate, 1.1f, 0.2f, 5f, 2, 0.2f);
         sketch.Solid(Paints.Concrete, default, new(3, 0.8f, 10))
-            .Paint(Paints.Yellow).Beam(new(0, 4.6f, -3.6f), new(0, 5.7f, 3.6f), 0.45f, 0.55f)
-            .Paint(Paints.Red).ExtrudeSide(Outline.Of((3.2f, 5.6f), (3.6f, 7), (4.4f, 6), (4.4f, 4.4f)), 0.6f)
-            .Cylinder(new(-0.7f, 1.7f, -3.3f), new(0.7f, 1.7f, -3.3f), 1.2f, 8)
-            .Paint(Paints.Steel).Cylinder(new(0, 0, 4.3f), new(0, 5, 4.3f), 0.07f, 4)
-            .Beam(new(0, 2, -3.4f), new(0, 4.6f, -3.4f), 0.2f, 0.2f);
-    });
+            .Paint(Paints.Steel).Cylinder(new(0, 0, 4.2f), new(0, 5.2f, 4.2f), 0.07f, 4)
+            .Paint(Paints.Slate);
+        using (sketch.Mirrored())
+        {
+            sketch.Box(new(0.85f, 1.1f, -3.3f), new(0.25f, 1.7f, 0.6f));
+        }
+    })
+    { Works = Machinery.NoddingBeam };
 
     /// <summary>A gantry crane that straddles a lane along z.</summary>
     public static Prop Crane { get; } = new(nameof(Crane), sketch =>

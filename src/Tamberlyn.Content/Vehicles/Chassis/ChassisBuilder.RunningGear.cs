@@ -1,4 +1,5 @@
 using CustomVP;
+using Tamberlyn.Content.Ground;
 using Tamberlyn.Content.Vehicles.Bodies.Kit;
 using Tamberlyn.Content.Vehicles.Rigs;
 using Tamberlyn.Game.Config;
@@ -26,6 +27,7 @@ internal sealed partial class ChassisBuilder
         else if (design.Type == VehicleType.Bike)
         {
             car.wheels = [new(), new()];
+            car.TireTreads = Surfaces.BikeTreads;
             root.Add(new MotorcycleAssistant
             {
                 BikeBody = frame.Transform,

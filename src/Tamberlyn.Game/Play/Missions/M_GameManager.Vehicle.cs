@@ -71,7 +71,6 @@ public sealed partial class M_GameManager
         SoundManager.Click();
         WinchManager.Instance?.SwitchOff();
         (warningText.Active, gameplayPanel.Active) = (true, false);
-        WinchManager.Instance?.SwitchOff();
         playerCarController.SetDown(resetPosition.Position, resetPosition.Rotation, customMap: false);
         yield return Wait.Seconds(RespawnSeconds);
         (warningText.Active, gameplayPanel.Active) = (false, !isGameOver);

@@ -9,6 +9,10 @@ public sealed partial class CarController
     public FrictionSettings RearFriction = new();
     public int FrontInstalledTiresID;
     public int RearInstalledTiresID;
+
+    /// <summary>For tires of a kind of their own: which entry of a surface's grip table each tire id takes.</summary>
+    public int[] TireTreads = [];
+
     public Curve frontSpringCurve = SprungWheel.DefaultSpringCurve();
     public Curve rearSpringCurve = SprungWheel.DefaultSpringCurve();
 
@@ -34,7 +38,8 @@ public sealed partial class CarController
         for (var i = 0; i < wheels.Count; i++)
         {
             var tire = IsFront(i) ? FrontInstalledTiresID : RearInstalledTiresID;
-            wheels[i].wc.surfaceFrictionCoefficient = upgrade * (surfaceManager?.GetTireFriction(i, tire) ?? 1f);
+            var tread = (uint)tire < TireTreads.Length ? TireTreads[tire] : tire;
+            wheels[i].wc.surfaceFrictionCoefficient = upgrade * (surfaceManager?.GetTireFriction(i, tread) ?? 1f);
             wheels[i].wc.UpdateFriction();
         }
     }

@@ -142,6 +142,8 @@ public sealed partial class CarController
 
     private void HoldWheels()
     {
+        // Or the exhaust and the engine's note would stay at the throttle of the last frame driven.
+        (Throttle, Handbraking) = (0f, 1f);
         foreach (var wheel in wheels)
         {
             wheel.wc.MotorTorque = 0f;

@@ -158,6 +158,12 @@ public sealed partial class CarController : Component
     {
         if (!vehicleIsActive)
         {
+            // Road wheels cannot lock, so brakes alone would let a held tracked vehicle creep downhill.
+            if (tankController is not null)
+            {
+                PreventSliding();
+            }
+
             return;
         }
 

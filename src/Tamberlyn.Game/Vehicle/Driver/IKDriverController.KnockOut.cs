@@ -192,7 +192,9 @@ public sealed partial class IKDriverController
         GetDriverBack();
         Car?.FlipCar();
         Viewer?.GetCameraBack();
-        Car?.vehicleIsActive = true;
+
+        // A level that ended meanwhile has stopped the engine, and still holds the vehicle.
+        Car?.vehicleIsActive = Car.engine.Enabled;
         ToggleDriver(ShowDriver: !firstPerson, ShowHands: firstPerson);
         KnockedOut = false;
     }

@@ -59,7 +59,12 @@ public sealed class OnScreenSteeringWheelController : WidgetPart
 
     protected override void OnEnable() => m_SteerAxis = VirtualInput.RegisterAxis(DriveControls.Steering);
 
-    protected override void OnDisable() => VirtualInput.RemoveAxis(DriveControls.Steering);
+    protected override void OnDisable()
+    {
+        // Hidden under the finger, it hears no release.
+        wheelBeingHeld = false;
+        VirtualInput.RemoveAxis(DriveControls.Steering);
+    }
 
     protected override void OnFrame()
     {

@@ -79,7 +79,7 @@ public sealed class TankController : Component
         var demand = pace > RollingSpeed ? Maths.Clamp01(-pedal * Maths.Sign(speed)) : 0f;
         var idle = 1f - MathF.Abs(gasInput) - MathF.Abs(steer);
         var coasting = Maths.Clamp01(idle * cc.RollingResistance * Maths.Clamp01((pace - RollingSpeed) / CoastingBrakeRamp));
-        return demand * Maths.Clamp01(pace - 1f) + coasting;
+        return MathF.Max(demand * Maths.Clamp01(pace - 1f), cc.Handbraking * Maths.Clamp01(pace)) + coasting;
     }
 
     private void DriveSide(TankWheelCollider[] side, float torque)
