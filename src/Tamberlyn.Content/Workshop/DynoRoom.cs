@@ -62,8 +62,10 @@ internal sealed class DynoRoom
     /// <summary>Sizes the rollers for the vehicle's wheels, and hooks the straps in beyond its ends.</summary>
     public void FitTo(CarController car)
     {
-        Fit(Controller.FrontDynoStand, car.wheels[0].wc, Controller.FStraps, car.bodyPartsSwitcher!.FrontWinchPoint.Position.Z + StrapReach);
-        Fit(Controller.RearDynoStand, car.wheels[^1].wc, Controller.RStraps, car.bodyPartsSwitcher.RearWinchPoint.Position.Z - StrapReach);
+        Fit(Controller.FrontDynoStand, car.wheels[0].wc, Controller.FStraps,
+            car.bodyPartsSwitcher!.FrontWinchPoint.Position.Z + StrapReach);
+        Fit(Controller.RearDynoStand, car.wheels[^1].wc, Controller.RStraps,
+            car.bodyPartsSwitcher.RearWinchPoint.Position.Z - StrapReach);
 
         static void Fit(Transform stand, WheelComponent wheel, LineRenderer[] straps, float z)
         {
@@ -89,7 +91,8 @@ internal sealed class DynoRoom
 
         // The fan stands off the corner, where the camera seldom is.
         using MeshBuilder.Scope fan = deck.At(new Vector3(3.6f, 1.05f, 4.6f), new(0, 50, 0));
-        return deck.Paint(Paints.Yellow).Lathe(default, Vector3.Forward, Outline.Of((0.72f, 0.4f), (0.72f, 0), (0.82f, 0), (0.82f, 0.4f)), 16, caps: false)
+        return deck.Paint(Paints.Yellow)
+            .Lathe(default, Vector3.Forward, Outline.Of((0.72f, 0.4f), (0.72f, 0), (0.82f, 0), (0.82f, 0.4f)), 16, caps: false)
             .Paint(Paints.Rubber).Cylinder(Vector3.Forward * 0.3f, Vector3.Forward * 0.42f, 0.8f, 16)
             .Box(new(0, -0.93f, 0.2f), new(1.2f, 0.24f, 0.7f), 0.03f)
             .Paint(Paints.White).Sphere(Vector3.Forward * 0.15f, 0.15f, 8)

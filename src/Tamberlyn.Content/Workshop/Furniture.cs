@@ -3,10 +3,11 @@ using Tamberlyn.Content.Art.Scenery;
 
 namespace Tamberlyn.Content.Workshop;
 
-/// <summary>What stands along the workshop's walls. Each piece is drawn at a place x, with its back to z = 0 and facing -z.</summary>
+/// <summary>What stands along the workshop's walls. Each piece is drawn at a place x, with its back to z = 0.</summary>
 internal static class Furniture
 {
-    private static readonly Color[] Stock = [Paints.Red, Paints.Yellow, Paints.Teal, Paints.PaleTimber, Paints.Blue, Paints.White];
+    private static readonly Color[] Stock =
+        [Paints.Red, Paints.Yellow, Paints.Teal, Paints.PaleTimber, Paints.Blue, Paints.White];
 
     /// <summary>Drawers under a timber top, with a vice and a board of tools.</summary>
     public static MeshBuilder Bench(this MeshBuilder model, float x)
@@ -24,7 +25,8 @@ internal static class Furniture
             (Vector3 head, float length) = (new(tool * 0.2f - 1.6f, 2.55f, -0.17f), 0.35f + tool * 0.07f);
             model.Paint(Paints.White).Box(head + Vector3.Down * length / 2, new(0.045f, length, 0.02f))
                 .Torus(head, Vector3.Forward, 0.05f, 0.018f, 6, 3)
-                .Paint(Stock[tool % Stock.Length]).Box(new(0.3f + tool * 0.18f, 2.5f - tool % 2 * 0.6f, -0.18f), new(0.07f, 0.2f, 0.06f))
+                .Paint(Stock[tool % Stock.Length])
+                .Box(new(0.3f + tool * 0.18f, 2.5f - tool % 2 * 0.6f, -0.18f), new(0.07f, 0.2f, 0.06f))
                 .Paint(Paints.Concrete).Box(new(0.3f + tool * 0.18f, 2.26f - tool % 2 * 0.6f, -0.18f), new(0.025f, 0.3f, 0.025f));
         }
 
@@ -98,7 +100,8 @@ internal static class Furniture
 
     public static MeshBuilder Compressor(this MeshBuilder model, float x) => model
         .Paint(Paints.Blue).Smooth().Cylinder(new(x - 0.7f, 0.5f, -0.55f), new(x + 0.7f, 0.5f, -0.55f), 0.36f, 10, 0.14f).Flat()
-        .Paint(Paints.Slate).Box(new(x, 0.1f, -0.55f), new(1, 0.2f, 0.5f)).Box(new(x - 0.2f, 1.02f, -0.55f), new(0.6f, 0.36f, 0.4f), 0.05f)
+        .Paint(Paints.Slate).Box(new(x, 0.1f, -0.55f), new(1, 0.2f, 0.5f))
+        .Box(new(x - 0.2f, 1.02f, -0.55f), new(0.6f, 0.36f, 0.4f), 0.05f)
         .Paint(Paints.Orange).Torus(new(x, 2.4f, -0.15f), Vector3.Forward, 0.3f, 0.1f, 12, 4)
         .Tube([new(x + 0.3f, 2.4f, -0.15f), new(x + 0.45f, 1.4f, -0.25f), new(x + 0.4f, 0.8f, -0.55f)], 0.03f, 4);
 
@@ -143,7 +146,8 @@ internal static class Furniture
 
         for (int post = 0; post < 4; post++)
         {
-            model.Paint(Paints.Blue).Box(new(x + (post % 2 * 2 - 1) * HalfWidth, 1.6f, -0.17f - post / 2 * 0.76f), new(0.08f, 3.2f, 0.08f));
+            model.Paint(Paints.Blue)
+                .Box(new(x + (post % 2 * 2 - 1) * HalfWidth, 1.6f, -0.17f - post / 2 * 0.76f), new(0.08f, 3.2f, 0.08f));
         }
 
         return model;

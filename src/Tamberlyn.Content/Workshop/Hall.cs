@@ -4,13 +4,14 @@ using Tamberlyn.Content.Screens.Kit;
 
 namespace Tamberlyn.Content.Workshop;
 
-/// <summary>The shell that the workshop's rooms share: a tiled floor, four walls with a coloured dado, and a trussed roof.</summary>
+/// <summary>The shell that the workshop's rooms share: a tiled floor, walls with a coloured dado, and a trussed roof.</summary>
 internal static class Hall
 {
     public const float HalfSize = 10;
 
     /// <summary>Clear of the furniture along the walls.</summary>
-    public static readonly Bounds CameraRoom = new(new(1.7f - HalfSize, 0.2f, 1.7f - HalfSize), new(HalfSize - 1.7f, 5.6f, HalfSize - 1.7f));
+    public static readonly Bounds CameraRoom =
+        new(new(1.7f - HalfSize, 0.2f, 1.7f - HalfSize), new(HalfSize - 1.7f, 5.6f, HalfSize - 1.7f));
 
     private const float Height = 6.8f;
     private const float DadoHeight = 1.7f;
@@ -22,7 +23,7 @@ internal static class Hall
     private static readonly Color Steelwork = Color.Hex(0x2D3A3C);
     private static readonly Material Lit = new(Shaders.Unlit);
 
-    /// <param name="furnish">Draws what stands at one wall, 0 to 3, which then lies along x at z = 0 with the room toward -z.</param>
+    /// <param name="furnish">Draws what stands at wall 0 to 3, which lies along x at z = 0 with the room toward -z.</param>
     public static SceneObject Build(string name, Color dado, Action<MeshBuilder, int> furnish)
     {
         var hall = new SceneObject(name);
@@ -89,7 +90,8 @@ internal static class Hall
         {
             float z = i * Stripe - halfLength - Width / 2;
             model.Paint(i % 2 == 0 ? Paints.Yellow : Paints.Rubber).Face(
-                new(x, Lift, z), new(x, Lift, z + Stripe), new(x + Width, Lift, z + Stripe + Width), new(x + Width, Lift, z + Width));
+                new(x, Lift, z), new(x, Lift, z + Stripe),
+                new(x + Width, Lift, z + Stripe + Width), new(x + Width, Lift, z + Width));
         }
     }
 
@@ -97,7 +99,8 @@ internal static class Hall
     public static MeshBuilder Patch(this MeshBuilder model, Color color, Vector2 middle, Vector2 size, int coat = 1)
     {
         (Vector2 low, Vector2 high, float y) = (middle - size / 2, middle + size / 2, coat * 0.004f);
-        return model.Paint(color).Face(new(low.X, y, low.Y), new(low.X, y, high.Y), new(high.X, y, high.Y), new(high.X, y, low.Y));
+        return model.Paint(color)
+            .Face(new(low.X, y, low.Y), new(low.X, y, high.Y), new(high.X, y, high.Y), new(high.X, y, low.Y));
     }
 
     private static void Floor(MeshBuilder shell)

@@ -21,7 +21,7 @@ internal static class ServiceBay
         });
         Hall.Hang(room, wall: 2, new(0, 3.3f), 5.4f, Logo.Sprite.Texture);
 
-        MeshBuilder pad = new MeshBuilder().Patch(Color.Hex(0x8E9A98), default, PadSize);
+        MeshBuilder pad = new MeshBuilder().Patch(Color.Hex(0x858B90), default, PadSize);
         using (pad.Mirrored())
         {
             Hall.HazardLine(pad, PadSize.X / 2, PadSize.Y / 2);

@@ -9,7 +9,7 @@ internal static class TestStrips
 {
     public const float HalfWidth = 2;
 
-    /// <summary>Metres ahead of a strip's origin at which its bumps begin: inside the hatch, so that its jump back is unseen.</summary>
+    /// <summary>Metres ahead of a strip's origin at which its bumps begin: in the hatch, so its jump back is unseen.</summary>
     public const float FirstBump = 6.6f;
 
     public static readonly (string Name, string Text, float Spacing, Action<MeshBuilder, int> Bump)[] Patterns =
@@ -17,7 +17,8 @@ internal static class TestStrips
         ("Whoops", "Rolling humps across both wheels show travel and damping.", 2.45f,
             (model, i) => Hump(model, Color.Hex(0xB98A56), -HalfWidth, HalfWidth, 2.3f, 0.22f + i % 3 * 0.04f)),
         ("Twister", "Humps to the left and right in turn show how far the axles flex.", 2.72f, (model, i) =>
-            Hump(model, i % 2 == 0 ? Paints.Orange : Paints.Teal, i % 2 == 0 ? -HalfWidth : Seam, i % 2 == 0 ? Seam : HalfWidth, 2.6f, 0.36f)),
+            Hump(model, i % 2 == 0 ? Paints.Orange : Paints.Teal,
+                i % 2 == 0 ? -HalfWidth : Seam, i % 2 == 0 ? Seam : HalfWidth, 2.6f, 0.36f)),
         ("Rock garden", "Loose, uneven rocks keep every wheel busy.", 0.7f, Rocks),
     ];
 
@@ -46,7 +47,8 @@ internal static class TestStrips
         Vector2[] profile =
         [
             .. Enumerable.Range(0, Steps + 1)
-                .Select(step => new Vector2(length * (step / (float)Steps - 0.5f), 0.01f + height * (1 - Maths.CosDeg(360f * step / Steps)) / 2)),
+                .Select(step => new Vector2(
+                    length * (step / (float)Steps - 0.5f), 0.01f + height * (1 - Maths.CosDeg(360f * step / Steps)) / 2)),
             new(length / 2, -0.05f), new(-length / 2, -0.05f),
         ];
         using MeshBuilder.Scope place = model.At((left + right) / 2, 0, 0);

@@ -21,13 +21,14 @@ public static class WorkshopScene
         (DynoRoom dyno, TestRoom testRoom) = (new DynoRoom(), new TestRoom());
         scene.Add(dyno.Object).Active = scene.Add(testRoom.Object).Active = false;
         scene.Add(new WorkshopScreen(bay, AddCamera(scene), dyno, testRoom).Build().Object);
-        scene.Add(SoundTemplates.Source(Music.Menu, playOnEnable: true)).Volume = MusicShare * SettingsStore.GetFloat("MusicVolume");
+        scene.Add(SoundTemplates.Source(Music.Menu, playOnEnable: true)).Volume =
+            MusicShare * SettingsStore.GetFloat("MusicVolume");
     }
 
     private static void Illuminate(Scene scene)
     {
         scene.Create("Skylight", eulerAngles: new(68, 118, 0))
-            .Add(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 1.15f, ShadowReach = 0.2f });
+            .Add(new Light { Color = new(1, 0.95f, 0.86f), Intensity = 1.15f, ShadowReach = 0.28f });
         scene.Add(new Atmosphere
         {
             Sky = null,

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamberlyn.Game.Config;
 
 /// <summary>What other players need, several times a second, to draw a vehicle's copy. It travels in hundredths.</summary>
@@ -39,7 +37,7 @@ public readonly record struct VehicleStatus(float SteeringAngle, float Dirtiness
         return true;
     }
 
-    public string Serialize() => string.Create(
-        CultureInfo.InvariantCulture,
-        $"{ConvertFromFloat(SteeringAngle)}|{ConvertFromFloat(Dirtiness)}|{ConvertFromFloat(Wetness)}|{ConvertFromFloat(WheelsRPM)}");
+    public string Serialize() => $"{Write(SteeringAngle)}|{Write(Dirtiness)}|{Write(Wetness)}|{Write(WheelsRPM)}";
+
+    private static string Write(float value) => Numbers.Write(ConvertFromFloat(value));
 }

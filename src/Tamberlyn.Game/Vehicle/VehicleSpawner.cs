@@ -7,7 +7,7 @@ using Tamberlyn.Game.Shell.Stores;
 
 namespace Tamberlyn.Game.Vehicle;
 
-/// <summary>Makes the player's vehicles, so that each looks and drives the same in the showroom, the garage and every map.</summary>
+/// <summary>Makes the player's vehicles, so that each looks and drives the same in the garage and on every map.</summary>
 public static class VehicleSpawner
 {
     /// <summary>The vehicle of the stored type and number.</summary>
@@ -16,7 +16,8 @@ public static class VehicleSpawner
 
     /// <summary>Stands a vehicle on a point of the ground, in its saved set-up and with its body merged.</summary>
     /// <param name="prepare">Changes the vehicle while it is still detached, before any of its callbacks.</param>
-    public static SceneObject Spawn(VehicleEntry entry, Vector3 position, Quaternion rotation, Action<SceneObject>? prepare = null)
+    public static SceneObject Spawn(
+        VehicleEntry entry, Vector3 position, Quaternion rotation, Action<SceneObject>? prepare = null)
     {
         SceneObject vehicle = SpawnUnmerged(entry, position, rotation, prepare);
         vehicle.Require<BodyPartsSwitcher>().UpdateColor(Merge: true);

@@ -27,7 +27,8 @@ public sealed class AdjustmentSlider : Component
 
     public float maxClamp { get; private set; }
 
-    public void SetupFloatValue(string valueName, float MinValue, float MaxValue, float MinClamp, float MaxClamp, float CurrentValue)
+    public void SetupFloatValue(
+        string valueName, float MinValue, float MaxValue, float MinClamp, float MaxClamp, float CurrentValue)
     {
         Setup(valueName, whole: false, (MinValue, MaxValue), (MinClamp, MaxClamp), CurrentValue);
         MinClampImage.FillAmount = Maths.InverseLerp(MinValue, MaxValue, MinClamp);

@@ -39,7 +39,8 @@ public sealed record Upgrade(PowerPartType Kind, Func<CarController, int> Fitted
         new(PowerPartType.Grip, car => car.GripStage, (car, stage) => car.GripStage = stage),
         new(PowerPartType.Durability, car => car.DurabilityStage, (car, stage) => car.DurabilityStage = stage),
         new(PowerPartType.Gearing, car => car.GearingStage, (car, stage) => car.GearingStage = stage),
-        new(PowerPartType.Gearbox, car => (int)car.transmissionType, (car, stage) => car.transmissionType = (TransmissionType)stage)
+        new(PowerPartType.Gearbox, car => (int)car.transmissionType,
+            (car, stage) => car.transmissionType = (TransmissionType)stage)
         {
             Purchased = car => car.ManualTransmissionPurchased ? 1 : 0,
             Record = (car, stage) => car.ManualTransmissionPurchased = stage > 0,
@@ -49,7 +50,8 @@ public sealed record Upgrade(PowerPartType Kind, Func<CarController, int> Fitted
 
     /// <summary>The right to fit track units, which then go on axle by axle.</summary>
     public static readonly Upgrade TankTracks =
-        new(PowerPartType.TankTracks, car => car.TankTracksPurchased ? 1 : 0, (car, stage) => car.TankTracksPurchased = stage > 0);
+        new(PowerPartType.TankTracks, car => car.TankTracksPurchased ? 1 : 0,
+            (car, stage) => car.TankTracksPurchased = stage > 0);
 
     /// <summary>The stage of a vehicle without it.</summary>
     public int Stock { get; private init; }

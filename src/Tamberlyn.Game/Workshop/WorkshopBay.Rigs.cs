@@ -19,7 +19,8 @@ public sealed partial class WorkshopBay
     private float nextBounce;
 
     /// <summary>Track units would collide on a tandem axle.</summary>
-    public bool TakesTracks => Rigs.getAllSuspensions().TrueForAll(rig => rig is { TakesWheelOptions: true, wheelColliders.Length: 2 });
+    public bool TakesTracks =>
+        Rigs.getAllSuspensions().TrueForAll(rig => rig is { TakesWheelOptions: true, wheelColliders.Length: 2 });
 
     public List<Suspension> RigsOf(Side side) => side == Side.Front ? Rigs.FrontSuspensions : Rigs.RearSuspensions;
 
@@ -87,7 +88,8 @@ public sealed partial class WorkshopBay
     /// <summary>The table's stock has no front drive, but a vehicle keeps the drive that it has.</summary>
     public void SetStockSuspension() => Refit(() =>
     {
-        var drives = Rigs.FrontSuspensions.OfType<IndependentFrontSuspension>().Select(rig => (rig, rig.Controls.AWD.IntValue)).ToList();
+        var drives = Rigs.FrontSuspensions.OfType<IndependentFrontSuspension>()
+            .Select(rig => (rig, rig.Controls.AWD.IntValue)).ToList();
         Rigs.SetStockSuspensionsValues();
         drives.ForEach(kept => kept.rig.Controls.AWD.IntValue = kept.IntValue);
         RigOf(Side.Front).OnValidate();

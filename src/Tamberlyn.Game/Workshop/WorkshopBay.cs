@@ -7,7 +7,7 @@ using Tamberlyn.Game.Vehicle.Driver;
 
 namespace Tamberlyn.Game.Workshop;
 
-/// <summary>The vehicle that is being worked on. It stands on its own springs, so that every change shows in its stance.</summary>
+/// <summary>The vehicle that is being worked on. It stands on its own springs, so every change shows in its stance.</summary>
 public sealed partial class WorkshopBay : Component
 {
     private const float FreePitch = 30;

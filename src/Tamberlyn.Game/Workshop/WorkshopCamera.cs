@@ -24,7 +24,7 @@ public sealed class WorkshopCamera : Component
 
     public void Show(Framing framing) => wanted = framing;
 
-    /// <summary>Shows something of the same vehicle in another room, without a glide.</summary>
+    /// <summary>Without a glide, as on entering another room.</summary>
     public void Cut(Framing framing) => shown = wanted = framing;
 
     public void Orbit(Vector2 pixels)
@@ -41,7 +41,8 @@ public sealed class WorkshopCamera : Component
     {
         if (Mouse.Scroll != 0 && OpenArea.ScreenRect.Contains(Mouse.Position))
         {
-            wanted = wanted with { Distance = Maths.Clamp(wanted.Distance * (1 - Mouse.Scroll), NearestDistance, FarthestDistance) };
+            float distance = Maths.Clamp(wanted.Distance * (1 - Mouse.Scroll), NearestDistance, FarthestDistance);
+            wanted = wanted with { Distance = distance };
         }
 
         (Framing from, float step) = (shown ?? wanted, GlideRate * Time.Delta);

@@ -43,7 +43,8 @@ public sealed class WorkshopShots : IShots
     private static void Click(string path)
     {
         string[] names = path.Split('/');
-        Control control = Stage.FindAll<Control>().First(control => control.Object.Name == names[^1] && $"{control.Object}".Contains(names[0]));
+        Control control = Stage.FindAll<Control>()
+            .First(control => control.Object.Name == names[^1] && $"{control.Object}".Contains(names[0]));
         InputQueue.Click(control.Widget.ScreenRect.At(new Vector2(0.7f, 0.5f)));
         GameLoop.RunFrames(3);
     }

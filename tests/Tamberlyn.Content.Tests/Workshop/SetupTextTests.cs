@@ -51,7 +51,8 @@ public sealed class SetupTextTests : VehicleTest
         RunSeconds(2);
 
         Assert.Equal(text, vehicle.Require<VehicleDataManager>().GetVehicleDataString());
-        Assert.True(vehicle.Require<CarController>() is { HasSnorkel: true, engine.Diesel: true, wheels: [{ wc.travel: 0.8f }, ..] });
+        Assert.True(
+            vehicle.Require<CarController>() is { HasSnorkel: true, engine.Diesel: true, wheels: [{ wc.travel: 0.8f }, ..] });
         Assert.InRange(spawnedAt, 0.15f, 0.6f);
         Assert.Equal(spawnedAt, vehicle.Transform.Position.Y, 0.03f);
     }
@@ -146,7 +147,8 @@ public sealed class SetupTextTests : VehicleTest
         SceneObject vehicle = Park("drover", 0);
         SuspensionController rigs = vehicle.Require<SuspensionController>();
         rigs.SetFrontSuspension(1);
-        rigs.CurrentFrontSuspension!.SetControlValues([SuspensionValue.Number("Travel", 0.6f), SuspensionValue.Choice("Shocks", 2)]);
+        rigs.CurrentFrontSuspension!.SetControlValues(
+            [SuspensionValue.Number("Travel", 0.6f), SuspensionValue.Choice("Shocks", 2)]);
         (rigs.RearWheelsControls.duallyTires, rigs.RearWheelsControls.WheelsRadius.FloatValue) = (true, 1.3f);
         rigs.LoadWheels();
 

@@ -38,7 +38,8 @@ public sealed class WorkshopBayTests : GameTest
     public void Stock_springs_are_those_that_the_vehicle_came_with_and_a_two_wheel_drive_rig_takes_its_drive_with_it()
     {
         WorkshopBay bay = Open(VehicleCatalogue.Find("drover")!);
-        (float, float, float, bool) State() => (bay.Car.wheels[0].wc.damper, bay.Car.wheels[3].wc.spring, bay.Rigs.RestHeight(), bay.Car.FWD);
+        (float, float, float, bool) State() =>
+            (bay.Car.wheels[0].wc.damper, bay.Car.wheels[3].wc.spring, bay.Rigs.RestHeight(), bay.Car.FWD);
         (float, float, float, bool) delivered = State();
         bay.SetStockSuspension();
         Assert.Equal(delivered, State());
@@ -63,7 +64,8 @@ public sealed class WorkshopBayTests : GameTest
                 foreach ((int index, Suspension rig) in bay.RigsOf(side).Index().Where(rig => seen.Add(rig.Item.GetType())))
                 {
                     bay.SelectRig(side, index);
-                    idle.AddRange(rig.GetControlValues().Where(value => !Moves(bay, side, value)).Select(value => $"{rig.Object.Name} {value.ValueName}"));
+                    idle.AddRange(rig.GetControlValues().Where(value => !Moves(bay, side, value))
+                        .Select(value => $"{rig.Object.Name} {value.ValueName}"));
                 }
             }
 
@@ -81,7 +83,8 @@ public sealed class WorkshopBayTests : GameTest
             return true;
         }
 
-        Dictionary<MeshRenderer, Bounds> low = At(value.IsChoice ? limit.iMin : limit.fMin), high = At(value.IsChoice ? limit.iMax : limit.fMax);
+        Dictionary<MeshRenderer, Bounds> low = At(value.IsChoice ? limit.iMin : limit.fMin),
+            high = At(value.IsChoice ? limit.iMax : limit.fMax);
         At(value.IsChoice ? limit.iDef : limit.fDef);
         return low.Count != high.Count || low.Any(part => !high.TryGetValue(part.Key, out Bounds other)
             || Vector3.Distance(part.Value.Min, other.Min) + Vector3.Distance(part.Value.Max, other.Max) > 0.02f);
@@ -117,7 +120,8 @@ public sealed class WorkshopBayTests : GameTest
     {
         SeededRandom random = SeededRandom.Shared;
         bay.SetRandomLook();
-        foreach (Upgrade upgrade in Upgrade.All.Append(Upgrade.TankTracks).Where(upgrade => upgrade.Suits(bay.Car) && random.Chance(0.5f)))
+        foreach (Upgrade upgrade in Upgrade.All.Append(Upgrade.TankTracks)
+            .Where(upgrade => upgrade.Suits(bay.Car) && random.Chance(0.5f)))
         {
             bay.Buy(upgrade);
         }
@@ -132,7 +136,8 @@ public sealed class WorkshopBayTests : GameTest
             {
                 if (bay.LimitOf(side, value) is { } limit)
                 {
-                    bay.Adjust(side, value, value.IsChoice ? random.Range(0, limit.iMax + 1) : random.Range(limit.fMin, limit.fMax));
+                    bay.Adjust(
+                        side, value, value.IsChoice ? random.Range(0, limit.iMax + 1) : random.Range(limit.fMin, limit.fMax));
                 }
             }
         }

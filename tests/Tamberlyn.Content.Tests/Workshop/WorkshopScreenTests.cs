@@ -24,7 +24,7 @@ public sealed class WorkshopScreenTests : GameTest
     public void What_is_built_in_the_workshop_stands_in_the_garage_afterwards()
     {
         Enter("drover", money: 1500);
-        Click("Rig/Next");
+        Click("Front rig", "Rig/Next");
         OnScreen.Slide("Travel", 1);
         Click("Wheels");
         OnScreen.Slide("Wheels radius", 0.8f);
@@ -42,6 +42,19 @@ public sealed class WorkshopScreenTests : GameTest
         Assert.True(shown.Require<BodyPartsSwitcher>() is { WrapLayers: [{ ID: 2 }], AppliedWrapID: 1, BodyColor.B: > 0.5f });
         Assert.Equal((1, 500), (shown.Require<CarController>().HeadStage, Money));
         Assert.InRange(shown.Transform.Position.Y - VehicleSelection.instance.pos.Position.Y, 0.25f, 0.5f);
+    }
+
+    [Fact]
+    public void Mud_from_an_outing_can_be_washed_off_and_closing_the_window_saves()
+    {
+        Enter("drover", money: 0);
+        Bay.Look.Dirtiness = 0.8f;
+        Click("Paint", "Wash");
+        RunSeconds(3);
+
+        Restart();
+        Enter("drover", money: 0);
+        Assert.Equal(0, Bay.Look.Dirtiness);
     }
 
     [Theory]

@@ -40,6 +40,7 @@ public sealed class AdjustmentSliderTests
         widget.SetupIntValue("Shocks", 0, 5, 1, 2, 1);
         widget.slider.Value = 4.2f;
         widget.SliderValueChanged();
-        Assert.Equal((0, 0, "Shocks: 4"), (widget.MinClampImage.FillAmount, widget.MaxClampImage.FillAmount, widget.ValueNameText.Text));
+        Assert.Equal((0, 0, "Shocks: 4"),
+            (widget.MinClampImage.FillAmount, widget.MaxClampImage.FillAmount, widget.ValueNameText.Text));
     }
 }

@@ -39,7 +39,8 @@ internal sealed class DynoGraph : AxisGraph
         Drawn?.Invoke();
     }
 
-    private static float X(float rpm) => float.Lerp(Plot.Left, Plot.Right, (rpm - RpmPerTick) / (EngineController.maxRpm - RpmPerTick));
+    private static float X(float rpm) =>
+        float.Lerp(Plot.Left, Plot.Right, (rpm - RpmPerTick) / (EngineController.maxRpm - RpmPerTick));
 
     private static float Y(float share) => float.Lerp(Plot.Bottom, Plot.Top, share);
 

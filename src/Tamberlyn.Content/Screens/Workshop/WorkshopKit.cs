@@ -19,19 +19,23 @@ internal static class WorkshopKit
     {
         Label shown = Heading("").Font(20).Centered(), caption = Caption("").Font(12).Centered();
         Show();
-        return Well(Row(Arrow("Previous", Icons.Left, -1), Column(caption, shown).Spaced(0).Growing(), Arrow("Next", Icons.Right, 1)))
+        return Well(
+            Row(Arrow("Previous", Icons.Left, -1), Column(caption, shown).Spaced(0).Growing(), Arrow("Next", Icons.Right, 1)))
             .Padded(Theme.Tight).Named(name);
 
         void Show() =>
             (shown.Text, caption.Text) = (options[chosen], options.Count > 1 ? $"{name}  {chosen + 1}/{options.Count}" : name);
 
-        Button? Arrow(string way, Sprite icon, int step) => options.Count < 2 ? null : IconButton(way, icon, size: 40, clicked: () =>
+        Button? Arrow(string way, Sprite icon, int step) =>
+            options.Count < 2 ? null : IconButton(way, icon, () => Step(step), size: 40);
+
+        void Step(int step)
         {
             SoundManager.Click();
             chosen = (chosen + step + options.Count) % options.Count;
             Show();
             choose(chosen);
-        });
+        }
     }
 
     /// <summary>An <see cref="AdjustmentSlider"/> under its label, still to be set up. The remark follows its value.</summary>
@@ -53,7 +57,7 @@ internal static class WorkshopKit
         static Panel Mark() => Plate(Color.Hex(0x7A3A30), 4).Stretched();
     }
 
-    /// <summary>For a value of a rig. Its track is as long as the most generous of the rigs that could be fitted allows.</summary>
+    /// <summary>For a value of a rig. Its track spans what any of the rigs that could be fitted allows.</summary>
     public static AdjustmentSlider Adjuster(
         SuspensionValue value, SuspensionControlLimit limit, IEnumerable<Suspension> rivals, Action<float> adjusted)
     {
@@ -65,8 +69,10 @@ internal static class WorkshopKit
             return adjuster;
         }
 
-        SuspensionControlLimit[] all = [.. rivals.Select(rig => SuspensionControlLimits.getLimit(rig.Object.Name, name) ?? limit)];
-        adjuster.SetupFloatValue(name, all.Min(row => row.fMin), all.Max(row => row.fMax), limit.fMin, limit.fMax, value.FloatValue);
+        SuspensionControlLimit[] all =
+            [.. rivals.Select(rig => SuspensionControlLimits.getLimit(rig.Object.Name, name) ?? limit)];
+        adjuster.SetupFloatValue(
+            name, all.Min(row => row.fMin), all.Max(row => row.fMax), limit.fMin, limit.fMax, value.FloatValue);
         return adjuster;
     }
 

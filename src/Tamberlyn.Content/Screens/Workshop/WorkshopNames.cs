@@ -59,7 +59,8 @@ internal static class WorkshopNames
 
     /// <summary>The rims or the tires that a rig takes, by id.</summary>
     public static string[] Models(Suspension rig, SuspensionValue model) =>
-        Choices.GetValueOrDefault((rig.ATVWheels ? "ATV" : rig.DirtBikeWheels ? "Bike" : "") + model.ValueName) ?? Choices[model.ValueName];
+        Choices.GetValueOrDefault((rig.ATVWheels ? "ATV" : rig.DirtBikeWheels ? "Bike" : "") + model.ValueName)
+            ?? Choices[model.ValueName];
 
     /// <summary>Puts the value of a slider into words, where a number alone says little.</summary>
     public static Func<float, string>? Remark(SuspensionControlLimit limit) =>

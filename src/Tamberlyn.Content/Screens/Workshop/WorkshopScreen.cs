@@ -22,6 +22,7 @@ internal sealed class WorkshopScreen : Component
     private readonly Label title = Title("").Font(30), vehicleName = Heading("");
     private readonly ScrollView list;
     private readonly WorkshopPage[] pages;
+    private Label purse = null!;
     private WorkshopPage? open;
 
     public WorkshopScreen(WorkshopBay bay, WorkshopCamera camera, DynoRoom dyno, TestRoom testRoom)
@@ -29,8 +30,8 @@ internal sealed class WorkshopScreen : Component
         (Bay, Camera, list) = (bay, camera, Scroll(rows));
         pages =
         [
-            new RigPage(this, Side.Front), new RigPage(this, Side.Rear), new WheelsPage(this), new PartsPage(this),
-            new PaintPage(this), new WrapsPage(this), new UpgradesPage(this), new TuningPage(this), new DynoPage(this, dyno),
+            new PartsPage(this), new PaintPage(this), new WrapsPage(this), new WheelsPage(this), new RigPage(this, Side.Front),
+            new RigPage(this, Side.Rear), new UpgradesPage(this), new TuningPage(this), new DynoPage(this, dyno),
             new TestRoomPage(this, testRoom),
         ];
     }
@@ -41,18 +42,16 @@ internal sealed class WorkshopScreen : Component
 
     public static long Money => GameState.LoadStatsData().Money;
 
-    private Label Purse { get; set; } = null!;
-
     public Canvas Build()
     {
         PointerArea world = Make("Orbit", new PointerArea { AnyButton = true }).Stretched();
         world.Dragged += pointer => Camera.Orbit(pointer.Delta);
         Panel sheet = Sheet(Column(title, Tread()).Spaced(0), list.Growing(), footer)
             .Wide(SheetWidth).Padded(new Insets(18, 10, 10, 14)).Spaced(10);
-        Widget view = Holder("View", Caption("Drag to look around  ·  Scroll to zoom").Tinted(Theme.Cream).OverWorld().At(Anchor.Bottom))
+        Widget view = Holder(
+            "View", Caption("Drag to look around  ·  Scroll to zoom").Tinted(Theme.Cream).OverWorld().At(Anchor.Bottom))
             .Growing().Into(out Camera.OpenArea);
-        Panel money = Currency(Emblems.Cash, out Label purse);
-        Purse = purse;
+        Panel money = Currency(Emblems.Cash, out purse);
         return Screen(
             "Workshop", world, Page("Workshop", Leave, Row(rail, sheet, view).Spaced(8), Chip(vehicleName), money)).And(this);
     }
@@ -63,7 +62,7 @@ internal sealed class WorkshopScreen : Component
         Empty(rows).With(open!.Rows());
         Empty(footer).With(open.Footer().Select(button => button.Growing().Tall(44).Padded(0)));
         footer.Object.Active = footer.Transform.Children.Any(child => child.Object.Active);
-        Purse.Text = WorkshopKit.Amount(Money);
+        purse.Text = WorkshopKit.Amount(Money);
     }
 
     protected override void OnStart()
@@ -76,7 +75,6 @@ internal sealed class WorkshopScreen : Component
         }
 
         Open(tabs.Keys.First());
-        Camera.Cut(Framings.Whole(Bay.Car));
         Runtime.Quitting += Bay.Save;
     }
 

@@ -76,7 +76,8 @@ public static class SetupRules
         Require(Enum.IsDefined((TransmissionType)data.TransmissionType), "gearbox");
         Within(data.Ebrake, 0, 1, "hand-brake");
         Within(data.CarHealth, 0, CarController.FullHealth, "health");
-        Array.ForEach([.. data.GearRatios, data.LowGearRatio], (float ratio) => Within(ratio, SmallestRatio, LargestRatio, "gear"));
+        Array.ForEach(
+            [.. data.GearRatios, data.LowGearRatio], (float ratio) => Within(ratio, SmallestRatio, LargestRatio, "gear"));
         Array.ForEach(
             [data.FuelRatio, data.TimingRatio, data.PerfectFuelRatio, data.PerfectTimingRatio],
             (float ratio) => Within(ratio, -CarController.WorstTuningError, CarController.WorstTuningError, "tuning"));
@@ -110,9 +111,11 @@ public static class SetupRules
         }
     }
 
-    private static void Check(Color color) => Require(color.Rgba == Vector4.Clamp(color.Rgba, Vector4.Zero, Vector4.One), "colour");
+    private static void Check(Color color) =>
+        Require(color.Rgba == Vector4.Clamp(color.Rgba, Vector4.Zero, Vector4.One), "colour");
 
-    private static void Within(float value, float least, float most, string what) => Require(value >= least && value <= most, what);
+    private static void Within(float value, float least, float most, string what) =>
+        Require(value >= least && value <= most, what);
 
     private static void Require(bool sound, string what)
     {

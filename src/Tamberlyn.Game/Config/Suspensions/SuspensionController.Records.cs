@@ -95,7 +95,8 @@ public sealed partial class SuspensionController
         {
             const int Steps = 100;
             int squeeze = Enumerable.Range(0, Steps)
-                .FirstOrDefault(step => wheel.spring * wheel.travel * wheel.SpringCurve.Evaluate((float)step / Steps) >= load, Steps);
+                .FirstOrDefault(
+                    step => wheel.spring * wheel.travel * wheel.SpringCurve.Evaluate((float)step / Steps) >= load, Steps);
             return wheel.wheelRadius + wheel.travel * (Steps - squeeze) / Steps;
         }
     }

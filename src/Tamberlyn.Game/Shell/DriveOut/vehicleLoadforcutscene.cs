@@ -69,7 +69,9 @@ public sealed class vehicleLoadforcutscene : Component
         wheels = PlayerCar.Require<M_CarController>();
         cameraRotate.targetObject = PlayerCar.Transform;
         pathFollower.Player = PlayerCar;
-        pathFollower.nodes.Position += Vector3.Up * PlayerCar.Require<SuspensionController>().RestHeight();
+        Vector3 lift = Vector3.Up * PlayerCar.Require<SuspensionController>().RestHeight();
+        pathFollower.nodes.Position += lift;
+        CutscenePos.Position += lift;
         pathFollower.Object.Active = true;
         CallAfter(EnableDelay, offloaderscript);
     }

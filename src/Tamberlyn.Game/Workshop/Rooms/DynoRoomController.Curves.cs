@@ -14,7 +14,8 @@ public sealed partial class DynoRoomController
     public Curve GasTruckCurve = new(), DieselTruckCurve = new(), AtvCurve = new(), BikeCurve = new();
     public Curve CrawlersCurve = new(), UtvCurve = new();
     public float TorqueCurveMultiplier = 0.5f;
-    public float TrucksHPMultiplier = 2, AtvsHPMultiplier = 2, UtvsHPMultiplier = 2, BikesHPMultiplier = 2, CrawlersHPMultiplier = 2;
+    public float TrucksHPMultiplier = 2, AtvsHPMultiplier = 2, UtvsHPMultiplier = 2;
+    public float BikesHPMultiplier = 2, CrawlersHPMultiplier = 2;
 
     /// <summary>Horsepower.</summary>
     public GraphSeries Line0 => graph.Series[0];
@@ -40,7 +41,8 @@ public sealed partial class DynoRoomController
         CurveKey[] keys = shape.Keys.ToArray();
         float scale = multiplier * PeakHP / keys.Aggregate(0f, (greatest, key) => MathF.Max(greatest, key.Value));
         HPCurve = [.. keys.Select(key => new Vector2(key.Time, scale * key.Value))];
-        TQCurve = HPCurve.ConvertAll(power => power with { Y = TorqueCurveMultiplier * (power.Y * TorqueRpmPerHorsepower / power.X) });
+        TQCurve = HPCurve.ConvertAll(power =>
+            power with { Y = TorqueCurveMultiplier * (power.Y * TorqueRpmPerHorsepower / power.X) });
         graph.Restart();
         graph.YMax = multiplier * PeakHP * Headroom;
         (Line0.Points, Line1.Points) = ([.. HPCurve], [.. TQCurve]);

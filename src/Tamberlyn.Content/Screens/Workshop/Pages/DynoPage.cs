@@ -32,7 +32,8 @@ internal sealed class DynoPage(WorkshopScreen screen, DynoRoom room)
         Label revs = Figure("", 22);
         yield return Image(room.Graph.Picture).Named("Graph").Sized(DynoGraph.Width, DynoGraph.Height);
         yield return Row(Peak("Horsepower", 0, gain), Peak("Torque", 1, null)).Spaced(8);
-        yield return Column(Stat("Engine speed", revs), Bar(out Panel fill)).Spaced(2).And(new Tachometer(Copy.engine, revs, fill));
+        yield return Column(Stat("Engine speed", revs), Bar(out Panel fill)).Spaced(2)
+            .And(new Tachometer(Copy.engine, revs, fill));
     }
 
     public override IEnumerable<Button> Footer() => [Primary("Start run", Dyno.StartDyno, Icons.Play).OnKey(KeyBindings.Confirm)];

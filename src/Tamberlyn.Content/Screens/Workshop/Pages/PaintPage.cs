@@ -29,7 +29,9 @@ internal sealed class PaintPage(WorkshopScreen screen) : WorkshopPage(screen, "P
         yield return Toggle("Glossy paint", Look.GlossyPaint, Bay.SetGloss);
     }
 
-    public override IEnumerable<Button> Footer() => [Command("Wash", Icons.Drop, Look.WashVehicle)];
+    public override IEnumerable<Button> Footer() =>
+        [Command("Wash", Icons.Drop, Look.WashVehicle)
+            .Set(wash => wash.Interactable = Look is { Dirtiness: > 0, Washing: false })];
 
     private IEnumerable<Surface> Surfaces()
     {
@@ -43,24 +45,23 @@ internal sealed class PaintPage(WorkshopScreen screen) : WorkshopPage(screen, "P
             });
         }
 
-        if (HasRims(Side.Front, out Framing front))
+        (string Name, Side Side, Vector2 Uv, Color Color, Action<Color> Paint)[] wheels =
+        [
+            ("Front rims", Side.Front, RimPalette.RimUv, Look.FRimsColor, color => Look.FRimsColor = color),
+            ("Rear rims", Side.Rear, RimPalette.RimUv, Look.RRimsColor, color => Look.RRimsColor = color),
+            ("Front beadlocks", Side.Front, RimPalette.BeadlockUv, Look.FBeadlocksColor, color => Look.FBeadlocksColor = color),
+            ("Rear beadlocks", Side.Rear, RimPalette.BeadlockUv, Look.RBeadlocksColor, color => Look.RBeadlocksColor = color),
+        ];
+        foreach (var wheel in wheels.Where(wheel => RimsTake(wheel.Side, wheel.Uv)))
         {
-            yield return new("Front rims", Look.FRimsColor, color => Look.FRimsColor = color, front);
-            yield return new("Front rings", Look.FBeadlocksColor, color => Look.FBeadlocksColor = color, front);
-        }
-
-        if (HasRims(Side.Rear, out Framing rear))
-        {
-            yield return new("Rear rims", Look.RRimsColor, color => Look.RRimsColor = color, rear);
-            yield return new("Rear rings", Look.RBeadlocksColor, color => Look.RBeadlocksColor = color, rear);
+            yield return new(wheel.Name, wheel.Color, wheel.Paint, Framings.Wheels(Car, Bay.RigOf(wheel.Side)));
         }
     }
 
-    private bool HasRims(Side side, out Framing view)
-    {
-        view = Framings.Wheels(Car, Bay.RigOf(side));
-        return !Bay.RigOf(side).DontLoadWheels && !Bay.WheelsOf(side).TankTracks;
-    }
+    /// <summary>Whether the rims of an axle use this pixel of their palette; not every rim has a beadlock.</summary>
+    private bool RimsTake(Side side, Vector2 uv) =>
+        !Bay.RigOf(side).DontLoadWheels && !Bay.WheelsOf(side).TankTracks
+        && (side == Side.Front ? Bay.Rigs.FrontRims : Bay.Rigs.RearRims)[0].GetInChildren<MeshRenderer>()!.Mesh!.Uvs.Contains(uv);
 
     private Button Choice(Surface surface, Panel dot, bool lit) => CardButton(
             surface.Name,
@@ -69,7 +70,7 @@ internal sealed class PaintPage(WorkshopScreen screen) : WorkshopPage(screen, "P
                 chosen = surface.Name;
                 Camera.Show(surface.View);
             }),
-            Row(dot, Text(surface.Name).Font(16).Growing()).Spaced(8))
+            Row(dot, Text(surface.Name).Font(15).Growing()).Spaced(8))
         .Padded((10, 8)).Set(card => ShowChosen(card, lit));
 
     private sealed record Surface(string Name, Color Color, Action<Color> Paint, Framing View);

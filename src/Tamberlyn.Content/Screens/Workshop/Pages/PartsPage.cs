@@ -14,7 +14,10 @@ internal sealed class PartsPage(WorkshopScreen screen) : WorkshopPage(screen, "B
         }));
 
     public override IEnumerable<Button> Footer() =>
-        [Command("Stock", Icons.Undo, () => Overhaul(Bay.SetStockLook)), Command("Random", Icons.Dice, () => Overhaul(Bay.SetRandomLook))];
+    [
+        Command("Stock", Icons.Undo, () => Overhaul(Bay.SetStockLook)),
+        Command("Random", Icons.Dice, () => Overhaul(Bay.SetRandomLook)),
+    ];
 
     private void Overhaul(Action change)
     {

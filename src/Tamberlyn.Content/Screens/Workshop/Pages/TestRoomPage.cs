@@ -35,7 +35,8 @@ internal sealed class TestRoomPage(WorkshopScreen screen, TestRoom room)
             CardButton(pattern.Name, Refreshing(() => Test.SetPattern(id)), Heading(pattern.Name).Font(22), Note(pattern.Text))
                 .Spaced(0).Set(card => ShowChosen(card, id == Test.TerrainPattern))),
         Adjuster("Speed", SetSpeed, _ => "m/s")
-            .Set(slider => slider.SetupFloatValue("Speed", SlowestSpeed, FastestSpeed, SlowestSpeed, FastestSpeed, Test.MoveSpeed)),
+            .Set(slider =>
+                slider.SetupFloatValue("Speed", SlowestSpeed, FastestSpeed, SlowestSpeed, FastestSpeed, Test.MoveSpeed)),
     ];
 
     public override IEnumerable<Button> Footer() =>

@@ -17,8 +17,10 @@ internal sealed class UpgradesPage(WorkshopScreen screen) : WorkshopPage(screen,
     public override IEnumerable<Component?> Rows()
     {
         Upgrade[] offered = [.. Upgrade.All.Where(upgrade => upgrade.Suits(Car))];
-        bool outOfReach = offered.Select(upgrade => upgrade.Next(Car)).OfType<PowerPart>().All(part => part.partCost > WorkshopScreen.Money);
-        return [outOfReach ? Note("Races and lockboxes in free roam earn the money for upgrades.") : null, .. offered.Select(Offer)];
+        bool outOfReach = offered.Select(upgrade => upgrade.Next(Car)).OfType<PowerPart>()
+            .All(part => part.partCost > WorkshopScreen.Money);
+        Label? advice = outOfReach ? Note("Races and lockboxes in free roam earn the money for upgrades.") : null;
+        return [advice, .. offered.Select(Offer)];
     }
 
     private Panel Offer(Upgrade upgrade)

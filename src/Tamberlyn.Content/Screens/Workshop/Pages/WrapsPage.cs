@@ -36,7 +36,8 @@ internal sealed class WrapsPage(WorkshopScreen screen) : WorkshopPage(screen, "W
         }
 
         yield return Caption($"Layers  {Look.WrapLayers.Count}/{SetupRules.MostWrapLayers}");
-        yield return Row(Look.WrapLayers.Select(layer => Plate(Theme.Raised, 4).Sized(38, 30).With(Sample(layer.ID, layer.color))))
+        yield return Row(
+            Look.WrapLayers.Select(layer => Plate(Theme.Raised, 4).Sized(38, 30).With(Sample(layer.ID, layer.color))))
             .Spaced(5);
     }
 
