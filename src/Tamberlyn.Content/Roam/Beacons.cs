@@ -12,7 +12,6 @@ internal static class Beacons
     private static readonly Material Shaft = new(Shaders.Unlit)
     {
         Blend = Blend.Alpha,
-        DoubleSided = true,
         Order = -1,
     };
 
@@ -20,7 +19,7 @@ internal static class Beacons
     {
         Mesh mesh = new MeshBuilder().Lathe(Outline.Of((radius, 0), (radius, 0.5f), (radius, 1.2f), (radius * 0.8f, height)), 14, caps: false)
             .ToMesh("Beam");
-        mesh.Colors = [.. mesh.Positions.Select(point => color.WithAlpha(point.Y < 1 ? 0.6f : point.Y < height ? 0.22f : 0))];
+        mesh.Colors = [.. mesh.Positions.Select(point => color.WithAlpha(point.Y < 1 ? 0.75f : point.Y < height ? 0.38f : 0))];
         return new SceneObject("Beam").Add(new MeshRenderer { Mesh = mesh, Material = Shaft, CastsShadows = false }).Object;
     }
 

@@ -35,6 +35,9 @@ internal static class RouteLayout
     /// <summary>In metres a second.</summary>
     private const float TopSpeed = 13;
 
+    /// <summary>Metres before a checkpoint from which a driver should be heading straight through it.</summary>
+    private static readonly float[] Approaches = [5, 15, 25];
+
     public static Route Build(EventPlan plan, Landscape land)
     {
         string[] places = plan.Places.Split(' ');
@@ -133,9 +136,10 @@ internal static class RouteLayout
         float Skew(float along, float gap)
         {
             Vector3 here = route.PointAt(along);
+            Vector3 facing = (route.PointAt(along + gap) - here).WithY(0);
             return decks.Any(deck => Vector3.Distance(deck, here) < DeckReach)
                 ? 90
-                : Vector3.Angle((here - route.PointAt(along - FenceReach)).WithY(0), (route.PointAt(along + gap) - here).WithY(0));
+                : Approaches.Max(metres => Vector3.Angle((here - route.PointAt(along - metres)).WithY(0), facing));
         }
     }
 
