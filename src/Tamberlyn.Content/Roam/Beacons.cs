@@ -17,7 +17,8 @@ internal static class Beacons
 
     public static SceneObject Beam(Color color, float radius, float height)
     {
-        Mesh mesh = new MeshBuilder().Lathe(Outline.Of((radius, 0), (radius, 0.5f), (radius, 1.2f), (radius * 0.8f, height)), 14, caps: false)
+        Mesh mesh = new MeshBuilder()
+            .Lathe(Outline.Of((radius, 0), (radius, 0.5f), (radius, 1.2f), (radius * 0.8f, height)), 14, caps: false)
             .ToMesh("Beam");
         mesh.Colors = [.. mesh.Positions.Select(point => color.WithAlpha(point.Y < 1 ? 0.75f : point.Y < height ? 0.38f : 0))];
         return new SceneObject("Beam").Add(new MeshRenderer { Mesh = mesh, Material = Shaft, CastsShadows = false }).Object;
@@ -36,6 +37,7 @@ internal static class Beacons
         }));
         var sign = new SceneObject("Sign");
         sign.Transform.LocalPosition = Vector3.Up * height;
-        return sign.Add(new SpriteRenderer { Texture = face, Size = new(size), FacesCamera = true, DrawDistance = SignSeenFrom }).Object;
+        return sign.Add(new SpriteRenderer { Texture = face, Size = new(size), FacesCamera = true, DrawDistance = SignSeenFrom })
+            .Object;
     }
 }

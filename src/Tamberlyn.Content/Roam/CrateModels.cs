@@ -79,10 +79,12 @@ public static class CrateModels
         sketch.Paint(planks.Shade(1.1f)).Box(new(0, 0.82f, 0), new(1.3f, 0.18f, 0.9f), 0.04f)
             .Paint(fittings).Box(new(0, 0.66f, 0), new(0.2f, 0.26f, 0.96f), 0.02f);
         using MeshBuilder.Scope ends = sketch.Mirrored();
-        sketch.Paint(frame).Box(new(0.4f, 0.42f, 0), new(0.12f, 1.02f, 0.93f), 0.01f).Box(new(0.65f, 0.5f, 0), new(0.07f, 0.07f, 0.36f));
+        sketch.Paint(frame).Box(new(0.4f, 0.42f, 0), new(0.12f, 1.02f, 0.93f), 0.01f)
+            .Box(new(0.65f, 0.5f, 0), new(0.07f, 0.07f, 0.36f));
         for (int corner = 0; corner < 4; corner++)
         {
-            sketch.Paint(fittings).Box(new(0.59f, corner < 2 ? 0.04f : 0.85f, corner % 2 == 0 ? 0.39f : -0.39f), new(0.17f), 0.02f);
+            sketch.Paint(fittings)
+                .Box(new(0.59f, corner < 2 ? 0.04f : 0.85f, corner % 2 == 0 ? 0.39f : -0.39f), new(0.17f), 0.02f);
         }
     });
 
@@ -90,14 +92,15 @@ public static class CrateModels
     private static Prop Wreck(Color paint, float roofEnd) => new(nameof(Wreck), sketch =>
     {
         Vector2[] flank = Outline.Of(
-            (-2.3f, 0.5f), (-1.8f, 0.35f), (-1.7f, 0.72f), (-1.05f, 0.72f), (-0.9f, 0.3f), (0.95f, 0.3f), (1.1f, 0.72f), (1.75f, 0.72f),
-            (1.85f, 0.35f), (2.3f, 0.42f), (2.38f, 0.88f), (0.8f, 0.98f), (-1.4f, 1.02f), (-2.35f, 0.98f));
+            (-2.3f, 0.5f), (-1.8f, 0.35f), (-1.7f, 0.72f), (-1.05f, 0.72f), (-0.9f, 0.3f), (0.95f, 0.3f), (1.1f, 0.72f),
+            (1.75f, 0.72f), (1.85f, 0.35f), (2.3f, 0.42f), (2.38f, 0.88f), (0.8f, 0.98f), (-1.4f, 1.02f), (-2.35f, 0.98f));
         sketch.Block(new(0, 0.7f, 0), new(1.9f, 1.4f, 4.7f))
             .Paint((centre, _) => Shades.Jitter(centre) > 0.35f ? Paints.Rust : Color.Lerp(paint, Paints.Driftwood, 0.25f))
             .ExtrudeSide(flank, 1.86f, 0.07f)
             .Paint(paint, 0.1f).Box(new(0, 1.43f, (roofEnd + 0.3f) / 2), new(1.46f, 0.07f, 0.36f - roofEnd), 0.03f)
             .Paint(Paints.Rust, 0.1f).Box(new(0, 1.38f, 1.42f), new(1.45f, 0.05f, 1.4f), 0.02f, new(-36, 0, 0))
-            .Paint(Paints.Rubber).Box(new(0, 0.92f, 1.55f), new(1.3f, 0.1f, 1.2f)).Box(new(0, 0.68f, 2.35f), new(1.5f, 0.24f, 0.06f))
+            .Paint(Paints.Rubber).Box(new(0, 0.92f, 1.55f), new(1.3f, 0.1f, 1.2f))
+            .Box(new(0, 0.68f, 2.35f), new(1.5f, 0.24f, 0.06f))
             .Box(new(0, 0.98f, (roofEnd + 0.4f) / 2), new(1.45f, 0.1f, 1f - roofEnd)).Box(new(0, 0.55f, 0), new(1.4f, 0.4f, 4.2f))
             .Torus(new(-0.38f, 1.12f, 0.4f), new(0, 0.4f, -1), 0.17f, 0.025f, 8, 4)
             .Torus(new(1.7f, 0.12f, 0.4f), Vector3.Up, 0.3f, 0.13f, 10, 5)

@@ -82,7 +82,8 @@ public static class RoamScene
         foreach (Stash stash in map.Stashes)
         {
             Vector3 ground = land.At(stash.X, stash.Z);
-            Quaternion lie = Quaternion.Between(Vector3.Up, land.Terrain.NormalAt(ground)) * Quaternion.Euler(0, stash.X * stash.Z, 0);
+            Quaternion lie =
+                Quaternion.Between(Vector3.Up, land.Terrain.NormalAt(ground)) * Quaternion.Euler(0, stash.X * stash.Z, 0);
             manager.Object.AddChild(CrateModels.Build(stash.Size, stash.FieldFind, lie)).Transform.Position = ground;
         }
     }

@@ -36,7 +36,7 @@ internal static class RouteLayout
     private const float TopSpeed = 13;
 
     /// <summary>Metres before a checkpoint from which a driver should be heading straight through it.</summary>
-    private static readonly float[] Approaches = [5, 15, 25];
+    private static readonly float[] Approaches = [2, 10, 18];
 
     public static Route Build(EventPlan plan, Landscape land)
     {
@@ -74,7 +74,8 @@ internal static class RouteLayout
         });
         AddWaypoints(route, line);
         route.CheckpointsNumber = FairestCheckpointCount(route, decks);
-        route.RopeFencedSegments = [.. FencedSegments(route, decks).Select(i => new RopeFencedSegment(RouteProps.Post, i, FenceReach))];
+        route.RopeFencedSegments =
+            [.. FencedSegments(route, decks).Select(i => new RopeFencedSegment(RouteProps.Post, i, FenceReach))];
         route.UpdateRoute();
         if (plan.IsArena)
         {
@@ -92,8 +93,11 @@ internal static class RouteLayout
     }
 
     /// <summary>Goes on over the first trail again, so that the last corner is rounded like the others.</summary>
-    private static TrackPoint[] Loop(Landscape land, string[] places) =>
-        TrailCourse.Join(land, [.. places, places[1]])[CircuitLeadIn..^(land.Between(places[0], places[1]).Length - CircuitLeadIn)];
+    private static TrackPoint[] Loop(Landscape land, string[] places)
+    {
+        int overlap = land.Between(places[0], places[1]).Length;
+        return TrailCourse.Join(land, [.. places, places[1]])[CircuitLeadIn..^(overlap - CircuitLeadIn)];
+    }
 
     private static void AddWaypoints(Route route, TrackPoint[] line)
     {
@@ -139,8 +143,10 @@ internal static class RouteLayout
             Vector3 facing = (route.PointAt(along + gap) - here).WithY(0);
             return decks.Any(deck => Vector3.Distance(deck, here) < DeckReach)
                 ? 90
-                : Approaches.Max(metres => Vector3.Angle((here - route.PointAt(along - metres)).WithY(0), facing));
+                : Approaches.Max(metres => Vector3.Angle(Heading(along - metres), facing));
         }
+
+        Vector3 Heading(float along) => (route.PointAt(along + 1) - route.PointAt(along - 1)).WithY(0);
     }
 
     private static Transform Lane(Route route, Landscape land, float right)

@@ -15,7 +15,8 @@ public static class RouteProps
     private static readonly Vector3 ArchSize = new(11, 6, 1);
 
     private static readonly Prop Pylon = new(nameof(Pylon), sketch => sketch.Smooth().Paint(Theme.Good).Lathe(
-        Outline.Of((0.36f, 0), (0.46f, 0.3f), (0.42f, 1.3f), (0.37f, 2.1f), (0.31f, 3.1f), (0.26f, 3.8f), (0.2f, 4.6f), (0.03f, 4.8f)),
+        Outline.Of((0.36f, 0), (0.46f, 0.3f), (0.42f, 1.3f), (0.37f, 2.1f), (0.31f, 3.1f), (0.26f, 3.8f), (0.2f, 4.6f),
+            (0.03f, 4.8f)),
         8,
         panel: (ring, _) => ring is 2 or 4 ? Paints.White : null));
 
@@ -66,7 +67,8 @@ public static class RouteProps
     private static Template Arch(string text, Sprite icon, Color color, Color stripe) => new(text, () =>
     {
         var root = new SceneObject(text);
-        root.AddChild(Gates.Arch(text, icon, color, stripe, ArchSize)).Transform.LocalPosition = Vector3.Down * Route.WaypointHeight;
+        root.AddChild(Gates.Arch(text, icon, color, stripe, ArchSize)).Transform.LocalPosition =
+            Vector3.Down * Route.WaypointHeight;
         return root;
     });
 }

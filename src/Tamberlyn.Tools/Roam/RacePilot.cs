@@ -15,7 +15,8 @@ public sealed class RacePilot : Component
 
     public int Recoveries { get; private set; }
 
-    public static IEnumerable<Waypoint> Along(Route route) => Enumerable.Repeat(route.Require<RacingLine>().Points, route.LapsNumber)
+    public static IEnumerable<Waypoint> Along(Route route) =>
+        Enumerable.Repeat(route.Require<RacingLine>().Points, route.LapsNumber)
         .SelectMany(lap => lap).Select(point => new Waypoint(point.Position, point.Speed * CarController.MphPerMetrePerSecond));
 
     protected override void OnFrame()

@@ -22,10 +22,15 @@ public sealed class RoamShots : IShots
             studio.Run(1.5f);
         }),
         Then("roam-race", _ => RunToCheckpoint(2)),
-        Then("roam-finish", _ => GameLoop.RunUntil(() => Hud.FinishInfo.Active, Patience)),
+        Then("roam-finish", _ =>
+        {
+            RacingManager.Instance!.ActiveRoute!.TrailblazerEligible = true;
+            GameLoop.RunUntil(() => Hud.FinishInfo.Active, Patience);
+        }),
         Then("roam-trailer", studio =>
         {
-            Hud.CancelRace();
+            Hud.HideMessage();
+            Hud.Continue();
             Transform trailer = Stage.Find<TrailerController>()!.Transform;
             PlayerVehicle.Car!.SetDown(trailer.PointToWorld(new(-5, 0, -5)), trailer.Rotation, customMap: false);
             studio.Run(2);
@@ -45,6 +50,19 @@ public sealed class RoamShots : IShots
         {
             Stash.CloseStashMessage();
             StandBy(studio, Stash.CurrentLockboxData!);
+        }),
+        Then("roam-lockbox-blast", studio =>
+        {
+            Stash.CurrentLockboxData!.SetLockTimer(0);
+            studio.Run(0.2f);
+        }),
+        Then("roam-missing-part", studio =>
+        {
+            FieldFind.RecordFind(1);
+            Stash.RefreshCrates();
+            List<StashCrate> boxes = Stage.FindAll<StashCrate>().FindAll(crate => crate.IsMissingParts);
+            StandBy(studio, boxes[0]);
+            boxes[1].Tap();
         }),
         new("roam-timberline", studio =>
         {
@@ -92,7 +110,8 @@ public sealed class RoamShots : IShots
         Patience);
 
     private static StashCrate Nearest() =>
-        Stage.FindAll<StashCrate>().MinBy(crate => Vector3.Distance(crate.Transform.Position, PlayerVehicle.Transform!.Position))!;
+        Stage.FindAll<StashCrate>()
+            .MinBy(crate => Vector3.Distance(crate.Transform.Position, PlayerVehicle.Transform!.Position))!;
 
     private static void StandBy(Studio studio, CrateSize size)
     {

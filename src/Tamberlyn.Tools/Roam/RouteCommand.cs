@@ -26,13 +26,16 @@ public sealed class RouteCommand : ICommand
 
     public string Usage => "route NAME DIR [OPERATIONS] [--checkpoints N]";
 
-    public string Summary => "Tries authoring operations, parted by commas, on a route, and draws it from above and on the minimap.";
+    public string Summary =>
+        "Tries authoring operations, parted by commas, on a route, and draws it from above and on the minimap.";
+
+    private static IEnumerable<string> Names => RoamMap.All.SelectMany(map => map.Events).Select(plan => plan.Name);
 
     public bool Run(Arguments arguments)
     {
         (string name, string folder) = (arguments.Required(0), arguments.Required(1));
         RoamMap map = RoamMap.All.FirstOrDefault(map => map.Events.Any(plan => plan.Name == name))
-            ?? throw new UsageException($"The routes are: {string.Join(", ", RoamMap.All.SelectMany(map => map.Events).Select(plan => plan.Name))}.");
+            ?? throw new UsageException($"The routes are: {string.Join(", ", Names)}.");
         Action<Route>[] steps = [.. (arguments.Optional(2)?.Split(',') ?? []).Select(step => Operations.GetValueOrDefault(step)
             ?? throw new UsageException($"The operations are: {string.Join(", ", Operations.Keys)}."))];
 

@@ -33,7 +33,8 @@ internal static class RouteOutline
         {
             Vector3 centre = route.Transform.Position + Vector3.Up;
             outline.Add(new LineRenderer { Material = ink, Loop = true }).Points.AddRange(
-                Outline.Rectangle(2 * route.StampDiameter, 2 * route.StampDiameter).Select(corner => centre + corner.AtHeight(0)));
+                Outline.Rectangle(2 * route.StampDiameter, 2 * route.StampDiameter)
+                    .Select(corner => centre + corner.AtHeight(0)));
         }
     }
 }

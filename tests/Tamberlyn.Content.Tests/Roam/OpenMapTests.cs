@@ -20,7 +20,8 @@ public sealed class OpenMapTests : GameTest
         Assert.Null(M_GameManager.instance);
         RunSeconds(3);
         Assert.All(Stage.FindAll<TrailerController>(), trailer =>
-            Assert.True(trailer.loadedVehicle is not null && trailer.Transform.Up.Y > 0.99f && trailer.rb.Velocity.Length() < 0.1f));
+            Assert.True(trailer.loadedVehicle is not null && trailer.Transform.Up.Y > 0.99f
+                && trailer.rb.Velocity.Length() < 0.1f));
         Assert.True(VehicleLoader.Instance!.SpawnPoints.Length >= 5);
 
         List<StashCrate> crates = Stage.FindAll<StashCrate>(includeHidden: true);
@@ -41,7 +42,8 @@ public sealed class OpenMapTests : GameTest
     private static void AssertClear(Transform spot)
     {
         SurfaceManager ground = SurfaceManager.Instance!;
-        bool wet = ground.WaterMeshesRects.Where((area, i) => area.Holds(spot.Position) && ground.WaterMeshes[i].Transform.Position.Y > spot.Position.Y).Any();
+        bool wet = ground.WaterMeshesRects.Where((area, i) =>
+            area.Holds(spot.Position) && ground.WaterMeshes[i].Transform.Position.Y > spot.Position.Y).Any();
         bool crowded = PhysicsWorld.OverlapSphere(spot.Position + Vector3.Up * 2.4f, 2, [], Layers.AllBut(Layers.Vehicle))
             .Any(collider => !collider.Transform.IsWithin(spot));
         float upright = ground.BaseTerrain!.NormalAt(spot.Position).Y;

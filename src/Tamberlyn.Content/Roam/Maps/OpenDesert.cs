@@ -12,7 +12,8 @@ internal static class OpenDesert
 {
     private const float StripZ = -310;
 
-    public static RoamMap Map => new("MapDesertNG", "Red Mesa", "A ghost town, an oasis, dunes, and two mesas joined by a bridge.", Land)
+    public static RoamMap Map => new(
+        "MapDesertNG", "Red Mesa", "A ghost town, an oasis, dunes, and two mesas joined by a bridge.", Land)
     {
         Spawns =
         [
@@ -33,14 +34,14 @@ internal static class OpenDesert
         ],
         Stashes =
         [
-            new(Small, -140, -192), new(Small, -18, -180), new(Small, -96, -38), new(Small, 74, -20), new(Small, 90, -232),
+            new(Small, -140, -192), new(Small, -18, -180), new(Small, -96, -38), new(Small, 68, -47), new(Small, 90, -232),
             new(Small, 56, 104), new(Small, -176, -296), new(Small, 186, -152), new(Medium, -266, 4), new(Medium, 214, 110),
             new(Medium, 150, -252), new(Medium, -186, 58), new(Medium, 121, 224), new(Medium, -76, -110), new(Large, -136, 176),
             new(Large, -26, 220), new(Large, 192, -118), new(Large, 184, -296), new(Large, 106, -150), new(Large, -200, -104),
             new(Large, 20, 40), new(Vehicle, -92, -196, FieldFind: 1), new(Vehicle, 256, 100, FieldFind: 2),
             new(Vehicle, -160, -20, FieldFind: 4),
         ],
-        Trailers = [new(TrailerKind.Bumper, -154, -297, 80, 2, 1), new(TrailerKind.Gooseneck, 52, -20, 20, 1, 1)],
+        Trailers = [new(TrailerKind.Bumper, -154, -297, 80, 2, 1), new(TrailerKind.Gooseneck, 75, -26, 80, 1, 1)],
         FlagPlaces = ["Town", "Oasis", "Well"],
     };
 
@@ -62,7 +63,8 @@ internal static class OpenDesert
             ],
             Sites =
             [
-                .. desert.Sites, new(Buildings.Canopy, -128, -324), new(Buildings.Canopy, -118, -324), new(Towers.Lookout, -104, -325),
+                .. desert.Sites, new(Buildings.Canopy, -128, -324), new(Buildings.Canopy, -118, -324),
+                new(Towers.Lookout, -104, -325),
                 new(Clutter.TireStack, -136, -321), new(Clutter.RedContainer, -176, -316, 10), new(Towers.Lookout, 158, -329),
             ],
         };

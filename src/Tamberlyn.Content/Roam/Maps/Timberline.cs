@@ -27,7 +27,8 @@ internal static partial class Timberline
 
     /// <summary>They mark a trail that lies under snow.</summary>
     private static Wayside[] SnowPoles =>
-        [.. Enumerable.Range(2, 36).Select(i => new Wayside(Trackside.MarkerPost, (i / 2 + 0.5f) / 21, i % 2 == 0 ? -4 : 4, 1.7f))];
+        [.. Enumerable.Range(2, 36)
+            .Select(i => new Wayside(Trackside.MarkerPost, (i / 2 + 0.5f) / 21, i % 2 == 0 ? -4 : 4, 1.7f))];
 
     private static LandscapePlan Land() => new(Seed: 12, Morning)
     {
@@ -44,7 +45,8 @@ internal static partial class Timberline
             Water.River(WaterLevel, 15, (-235, 170), (-178, 105), (-140, 20), (-108, -60), (-72, -128), (-10, -180), (70, -172))
                 with { Valley = 18 },
             Water.Lake(104, -160, 42, WaterLevel) with { Depth = 3.5f },
-            Water.Lake(132, -186, 22, WaterLevel) with { Valley = 16 }, Water.Lake(142, -132, 17, WaterLevel) with { Valley = 14 },
+            Water.Lake(132, -186, 22, WaterLevel) with { Valley = 16 },
+            Water.Lake(142, -132, 17, WaterLevel) with { Valley = 14 },
             Water.Lake(-132, -138, 13, WaterLevel) with { Depth = 1, Valley = 20 },
         ],
         Places =
@@ -53,7 +55,7 @@ internal static partial class Timberline
             new("Boathouse", 195, -105, 0), new("Point", 125, -238, -1), new("Mudflats", -45, -222, -1.5f),
             new("Swamp", -170, -190, -1.5f), new("Sawmill", -195, -65, 1, 20), new("Beavers", -212, 55, 1),
             new("Pines", -95, 110, 8), new("Ranger", 10, 25, 15), new("Quarry", 205, 20, 4, 14), new("Saddle", -15, 170, 39),
-            new("Summit", 65, 160, 59, 14), new("Chalet", 152, 122, 33),
+            new("Summit", 65, 160, 59, 14), new("Chalet", 152, 122, 33, 16),
         ],
         Trails =
         [
@@ -77,7 +79,8 @@ internal static partial class Timberline
             new("Pines", "Ranger", (-82, 78), (-52, 72), (-44, 44), (-18, 40)) { Stretches = [new(Going.Whoops, 0.86f, 16)] },
             new("Pines", "Saddle", (-102, 160), (-78, 198), (-42, 198)) { Grade = 0.24f },
             new("Saddle", "Summit", (10, 208), (55, 224), (92, 200)) { Surface = GroundLayers.Snow, Waysides = SnowPoles },
-            new("Summit", "Chalet", (66, 122), (92, 98), (122, 100)) { Grade = 0.25f, Surface = GroundLayers.Snow, Waysides = SnowPoles },
+            new("Summit", "Chalet", (66, 122), (92, 98), (122, 100))
+                { Grade = 0.25f, Surface = GroundLayers.Snow, Waysides = SnowPoles },
             new("Ranger", "Chalet", (55, 36), (105, 44), (148, 72)) { Stretches = [new(Going.Rocks, 0.45f, 26)] },
             new("Chalet", "Quarry", (192, 142), (230, 114), (228, 62)) { Grade = 0.24f },
         ],
@@ -99,7 +102,7 @@ internal static partial class Timberline
             new(Buildings.Cabin, -226, 72, 140), new(Clutter.LogPile, -114, 122, 10), new(Buildings.Cabin, 12, 46, 180),
             new(Towers.Lookout, 28, 8, -30), new(Clutter.YellowContainer, 182, 22, 20), new(Rocks.Granite.Crag, 180, 52, 0, 1.4f),
             new(Buildings.Shed, 228, 18, -90), new(Towers.RadioMast, 46, 172), new(Buildings.Shed, 46, 154, 80),
-            new(Trackside.Flag, 78, 156), new(Buildings.Cabin, 146, 144, 165), new(Trackside.Signpost, -12, 158),
+            new(Trackside.Flag, 78, 156), new(Buildings.Cabin, 147, 133, 165), new(Trackside.Signpost, -12, 158),
             .. Site.Row(Trackside.RailFence, Trackside.Section, (126, -34), (150, -26), (164, -50), (146, -58)),
         ],
         Cover =

@@ -99,8 +99,11 @@ internal static class RaceWindows
     private static Panel Results(CarUIControl hud, string title, out Label time, out Label award, Panel records, Layout winnings)
     {
         Button onward = Primary("Continue", hud.Continue).WithKey(KeyBindings.Confirm);
-        Layout result = Row(time = Figure("", 56).Growing(), award = Heading("").Font(30).Tinted(Theme.Accent));
-        Panel window = Window(title, 480, result, records.Spaced(Theme.Tight), winnings, Actions(onward)).Hidden();
+        Layout result = Row(time = Figure("", 46).Growing(), award = Heading("").Font(24).Tinted(Theme.Accent));
+
+        // Where the lobby was, which leaves the middle to a message.
+        Panel window = Window(title, 384, result, records.Spaced(Theme.Tight), winnings, Actions(onward))
+            .At(Anchor.Left, Theme.Margin, 10).Hidden();
         onward.Clicked += () => window.Object.Active = false;
         return window;
     }

@@ -19,7 +19,8 @@ internal static class FreeRoamScreen
         Widget screen = Layer("Free roam");
         Layout body = Column(
             Row(RoamMap.All.Select((map, i) => Card(map, Looks[i], screen))).Spaced(20).Aligned(Align.Start).Growing(),
-            Text("Drive up to a beam of light to race. Click any crate that you find. Tab shows the map.").Tinted(Theme.Muted).Centered());
+            Text("Drive up to a beam of light to race. Click any crate that you find. Tab shows the map.").Tinted(Theme.Muted)
+                .Centered());
         return screen.With(Page("Free roam", back, body.Padded(new Insets(0, 0, 0, 48)), Wallet.Build()));
     }
 

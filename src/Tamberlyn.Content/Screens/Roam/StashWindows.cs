@@ -21,7 +21,8 @@ public static class StashWindows
                 "A lockbox!",
                 520,
                 Beside(Icons.Lock, Theme.Danger, Paragraph(
-                    "A lockbox has turned up, and it explodes in about a minute. Follow the red arrow and click the box to open it.")),
+                    "A lockbox has turned up, and it explodes in about a minute. "
+                    + "Follow the red arrow and click the box to open it.")),
                 Close("Go", stash))
             .ObjectInto(out stash.LockboxEnabledMessage));
 

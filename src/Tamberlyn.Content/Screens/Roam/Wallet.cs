@@ -13,7 +13,8 @@ public sealed class Wallet : Component
     public static Layout Build()
     {
         var wallet = new Wallet();
-        return Row(Currency(Emblems.Cash, out wallet.money), Currency(Emblems.Gold, out wallet.gold), Currency(Emblems.Xp, out wallet.xp))
+        return Row(Currency(Emblems.Cash, out wallet.money), Currency(Emblems.Gold, out wallet.gold),
+            Currency(Emblems.Xp, out wallet.xp))
             .Named("Wallet").Spaced(Theme.Tight).And(wallet);
     }
 
@@ -25,7 +26,8 @@ public sealed class Wallet : Component
 
     protected override void OnDisable() => GameState.StatsSaved -= Show;
 
-    private void Show(StatsData stats) => (money.Text, gold.Text, xp.Text) = (Grouped(stats.Money), Grouped(stats.Gold), Grouped(stats.XP));
+    private void Show(StatsData stats) =>
+        (money.Text, gold.Text, xp.Text) = (Grouped(stats.Money), Grouped(stats.Gold), Grouped(stats.XP));
 
     private static string Grouped(int amount) => FormattableString.Invariant($"{amount:N0}");
 }

@@ -48,7 +48,8 @@ public sealed partial class StashManager
         carUIControl.TickingSound.Stop();
     }
 
-    private void ScheduleLockbox() => nextLockboxStashShown = Time.Now + Dice.Range(MinLockboxStashInterval, MaxLockboxStashInterval);
+    private void ScheduleLockbox() =>
+        nextLockboxStashShown = Time.Now + Dice.Range(MinLockboxStashInterval, MaxLockboxStashInterval);
 
     private void RunLockboxes()
     {

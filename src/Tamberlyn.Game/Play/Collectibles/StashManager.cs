@@ -6,7 +6,9 @@ using Tamberlyn.Game.Shell.Stores;
 
 namespace Tamberlyn.Game.Play.Collectibles;
 
-/// <summary>Chooses which of a map's crates are out on this visit, opens those that the player clicks, and sends lockboxes.</summary>
+/// <summary>
+/// Chooses which of a map's crates are out on this visit, opens those that the player clicks, and sends lockboxes.
+/// </summary>
 public sealed partial class StashManager : Component
 {
     private const int PartsBoxesPerVisit = 3;

@@ -103,8 +103,8 @@ public sealed partial class RacingManager
     public void CheckCheckpoints()
     {
         if (InRace && !AllCheckpointsPassed && carController is { } car
-            && Vector2.Distance(car.Transform.Position.XZ, ActiveRoute!.SpawnedCheckpoints[CurrentCheckpoint].Transform.Position.XZ)
-                < CheckpointDetectionDistance)
+            && ActiveRoute!.SpawnedCheckpoints[CurrentCheckpoint].Transform is var next
+            && Vector2.Distance(car.Transform.Position.XZ, next.Position.XZ) < CheckpointDetectionDistance)
         {
             PassCheckpoint(ActiveRoute);
         }

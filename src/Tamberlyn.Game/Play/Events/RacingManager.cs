@@ -9,7 +9,9 @@ using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Play.Events;
 
-/// <summary>Runs a map's single-player events: opens the lobby of the route that the player drives up to, and times the race.</summary>
+/// <summary>
+/// Runs a map's single-player events: opens the lobby of the route that the player drives up to, and times the race.
+/// </summary>
 public sealed partial class RacingManager : Component
 {
     private const int FramesBetweenScans = 10;

@@ -99,11 +99,13 @@ public sealed partial class Route
         for (int cell = 0; cell < width * depth; cell++)
         {
             (int z, int x) = Math.DivRem(cell, width);
-            float weight = strength * StampTexture.GetPixel(
-                (column + x - left) * StampTexture.Width / StampDiameter, (row + z - near) * StampTexture.Height / StampDiameter).R;
+            int u = (column + x - left) * StampTexture.Width / StampDiameter;
+            int v = (row + z - near) * StampTexture.Height / StampDiameter;
+            float weight = strength * StampTexture.GetPixel(u, v).R;
             for (int layer = 0; layer < terrain.Layers.Count; layer++)
             {
-                paint[z, x, layer] = Maths.Clamp01(paint[z, x, layer] + (terrain.Layers[layer].Texture == RouteTexture ? weight : -weight));
+                paint[z, x, layer] =
+                    Maths.Clamp01(paint[z, x, layer] + (terrain.Layers[layer].Texture == RouteTexture ? weight : -weight));
             }
         }
 

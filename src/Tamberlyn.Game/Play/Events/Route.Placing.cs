@@ -62,7 +62,8 @@ public sealed partial class Route
         for (int i = 0; i < SpawnedCheckpoints.Count; i++)
         {
             Transform checkpoint = SpawnedCheckpoints[i].Transform;
-            checkpoint.Rotation = Heading(checkpoint.Position, SpawnedCheckpoints.ElementAtOrDefault(i + 1)?.Transform.Position ?? goal);
+            checkpoint.Rotation =
+                Heading(checkpoint.Position, SpawnedCheckpoints.ElementAtOrDefault(i + 1)?.Transform.Position ?? goal);
             foreach (Transform part in checkpoint.Children)
             {
                 AlignObjectByGround(part.Object);

@@ -57,7 +57,8 @@ public sealed partial class Route
         node.Position = node.Position.WithY(ground - lowest * node.WorldScale.Y);
     }
 
-    public Transform FindCheckpointsHolder() => CheckpointsHolder ??= Transform.Find(HolderName) ?? Transform.CreateChild(HolderName);
+    public Transform FindCheckpointsHolder() =>
+        CheckpointsHolder ??= Transform.Find(HolderName) ?? Transform.CreateChild(HolderName);
 
     /// <summary>The point so many metres along the centre line.</summary>
     public Vector3 PointAt(float distance)

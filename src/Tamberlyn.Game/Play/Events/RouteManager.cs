@@ -2,7 +2,9 @@ using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Play.Events;
 
-/// <summary>Names the map for the records of the routes under it, and switches off those that the game type has no use for.</summary>
+/// <summary>
+/// Names the map for the records of the routes under it, and switches off those that the game type has no use for.
+/// </summary>
 public sealed class RouteManager : Component
 {
     private const string Unnamed = "SET_ME_TO_MAP_NAME";

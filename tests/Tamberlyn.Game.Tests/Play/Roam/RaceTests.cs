@@ -44,7 +44,8 @@ public sealed class RaceTests : RouteTest
         AwaitOutside(() => route.RecordLoaded);
         Assert.Equal(["03:20.00", "04:00.00", "$2,450"], [Hud.RecordTime.Text, Hud.AwardTimes[3].Text, Hud.AwardAmounts[3].Text]);
         Race(route, 210);
-        Assert.Equal(["03:30.00", "Gold", "Rival", "12"], [Hud.FinishTime.Text, Hud.AwardLevel.Text, Hud.RecordKeeperText.Text, Hud.TrailIDText.Text]);
+        Assert.Equal(["03:30.00", "Gold", "Rival", "12"],
+            [Hud.FinishTime.Text, Hud.AwardLevel.Text, Hud.RecordKeeperText.Text, Hud.TrailIDText.Text]);
         AwaitOutside(() => Logged.Contains("Time submitted"), 5);
 
         LeaderboardResult? board = null;
@@ -78,7 +79,8 @@ public sealed class RaceTests : RouteTest
         route.RouteGoals = [new() { VehicleType = VehicleType.Truck, BaseCashPayment = 7, RecordTime = 1 }];
         if (ownRule)
         {
-            route.RouteGoals.Add(new() { VehicleType = VehicleType.Crawler, BaseCashPayment = 100, LevelUpCashIncrement = 10, RecordTime = 19000 });
+            route.RouteGoals.Add(
+                new() { VehicleType = VehicleType.Crawler, BaseCashPayment = 100, LevelUpCashIncrement = 10, RecordTime = 19000 });
         }
 
         Open(route);

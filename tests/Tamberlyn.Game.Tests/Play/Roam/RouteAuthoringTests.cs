@@ -44,7 +44,8 @@ public sealed class RouteAuthoringTests : RouteTest
         foreach ((int i, LineRenderer rope) in route.SpawnedRopes.Index())
         {
             (Vector3 from, Vector3 to) = route.Legs.ElementAt(i / 2);
-            float[] right = [.. rope.Points.Select(post => Vector3.Dot(post - from, Vector3.Cross(Vector3.Up, to - from).Normalized))];
+            float[] right =
+                [.. rope.Points.Select(post => Vector3.Dot(post - from, Vector3.Cross(Vector3.Up, to - from).Normalized))];
             Assert.All(right, metres => Assert.InRange(i % 2 == 0 ? -metres : metres, 3, 6.01f));
         }
     }
@@ -93,7 +94,8 @@ public sealed class RouteAuthoringTests : RouteTest
         trail.MultiplayerTrail = true;
         Open(route, trail);
         Assert.Equal((events, trails), (route.Object.Active, trail.Object.Active));
-        Assert.Equal((type == GameType.FreeRoam, type == GameType.FreeRoam), (Hud.EventLobby.Active, route.SpawnedEventMark!.ActiveInScene));
+        Assert.Equal((type == GameType.FreeRoam, type == GameType.FreeRoam),
+            (Hud.EventLobby.Active, route.SpawnedEventMark!.ActiveInScene));
     }
 
     [Fact]
@@ -115,7 +117,8 @@ public sealed class RouteAuthoringTests : RouteTest
         RunFrames(2);
         Assert.Equal(new Vector2(75, 180), map.PlayerMarker!.Widget.Position);
         Assert.Equal(0, map.PlayerMarker.Widget.Rotation, 0.5f);
-        Assert.Equal((new Vector2(150, 150), 90), (map.OtherCarsMarkers[0].Widget.Position, map.OtherCarsMarkers[0].Widget.Rotation));
+        Assert.Equal((new Vector2(150, 150), 90),
+            (map.OtherCarsMarkers[0].Widget.Position, map.OtherCarsMarkers[0].Widget.Rotation));
     }
 
     private static HeightTerrain Land(float side, Vector3 corner)

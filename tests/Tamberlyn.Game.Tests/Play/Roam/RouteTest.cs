@@ -18,7 +18,8 @@ public abstract class RouteTest : MapViewTest
         return root.Add(new Route
         {
             RouteName = "Route12",
-            Waypoints = [.. points.Select(point => root.Transform.CreateChild("Waypoint", new Vector3(point.X, 0, point.Z) - root.Transform.Position))],
+            Waypoints = [.. points.Select(point =>
+                root.Transform.CreateChild("Waypoint", new Vector3(point.X, 0, point.Z) - root.Transform.Position))],
             StartPrefab = RouteProps.Start,
             FinishPrefab = RouteProps.Finish,
             EventMarkPrefab = RouteProps.EventMark,

@@ -17,8 +17,8 @@ public sealed class StashTests : RouteTest
     {
         stash.ActiveCrates = 1;
         StashCrate crate = Hide(Small)[0];
-        Vector2 onScreen = Camera.Main!.WorldToScreen(crate.Transform.Position + Vector3.Up * 0.4f) is var at ? new(at.X, at.Y) : default;
-        OnScreen.Drag(onScreen);
+        Vector3 onScreen = Camera.Main!.WorldToScreen(crate.Transform.Position + Vector3.Up * 0.4f);
+        OnScreen.Drag(new Vector2(onScreen.X, onScreen.Y));
         OnScreen.LetGo();
         StatsData stats = GameState.LoadStatsData();
         Assert.InRange(stats.Money, 500, 4900);
@@ -33,7 +33,7 @@ public sealed class StashTests : RouteTest
     public void A_lockbox_counts_down_keeps_lobbies_shut_and_explodes()
     {
         StashCrate[] crates = Hide(Medium, Large);
-        Route(at: 50);
+        Open(Sketch((50, 0), (50, 100)));
         StashCrate lockbox = AwaitLockbox();
         MoveTo(new(50, 0, 0));
         Assert.False(Hud.EventLobby.Active);
@@ -58,7 +58,8 @@ public sealed class StashTests : RouteTest
         crates[0].Tap();
         DataStore.SetString("FoundPartsFF1", ",0,1,5");
         stash.RefreshCrates();
-        Assert.Equal([2, 3, 4], crates.Where(crate => crate.Object.Active).Select(crate => (int)crate.Content!.MissingPart).Order());
+        Assert.Equal([2, 3, 4],
+            crates.Where(crate => crate.Object.Active).Select(crate => (int)crate.Content!.MissingPart).Order());
 
         DataStore.SetString("FoundPartsFF1", ",0,1,2,3,4,5,6,8,9");
         stash.RefreshCrates();
@@ -90,8 +91,6 @@ public sealed class StashTests : RouteTest
         RunFrames(3);
         Assert.DoesNotContain(crates, crate => crate.Object.Active);
     }
-
-    private static void Route(float at) => Open(Sketch((at, 0), (at, 100)));
 
     private StashCrate[] Hide(params CrateSize[] sizes)
     {
