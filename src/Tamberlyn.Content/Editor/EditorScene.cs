@@ -1,11 +1,13 @@
 using Tamberlyn.Content.Community;
 using Tamberlyn.Content.Props;
+using Tamberlyn.Content.Screens;
 using Tamberlyn.Content.Screens.Editor;
 using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Maps.Editor;
 using Tamberlyn.Game.Maps.Editor.Screen;
 using Tamberlyn.Game.Play.Winch;
+using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
 
 namespace Tamberlyn.Content.Editor;
@@ -13,7 +15,17 @@ namespace Tamberlyn.Content.Editor;
 /// <summary>The scene in which a community map is made, with one group of objects for editing and one for a test drive.</summary>
 public static class EditorScene
 {
+    /// <summary>A colour that no ground has.</summary>
+    private static readonly Color BrushColor = Color.Hex(0x1FB6FF, 0.6f);
+
     public static void Register() => Stage.Register(SceneNames.LevelEditor, Build);
+
+    /// <summary>The loading screen that leads to a new map.</summary>
+    public static Component NewMap()
+    {
+        GameState.mapToDownload = null;
+        return LoadingPanel.Build(SceneNames.LevelEditor, seconds: 0.5f).Set(loader => loader.Object.Active = true);
+    }
 
     private static void Build(Scene scene)
     {
@@ -47,11 +59,12 @@ public static class EditorScene
         moveSensevitity = 0.075f,
         rotateSensevitity = 0.25f,
         stampProjector = editing.CreateChild("Stamp", eulerAngles: new(90f, 0f, 0f))
-            .Add(new Projector { Material = new Material(Shaders.Unlit) { Blend = Blend.Alpha, Color = Theme.Accent.WithAlpha(0.6f) } }),
-        pathMaterial = Overlay(Theme.Accent.WithAlpha(0.6f)),
+            .Add(new Projector { Material = new Material(Shaders.Unlit) { Blend = Blend.Alpha, Color = BrushColor } }),
+        pathMaterial = Overlay(BrushColor),
         pathWaypointsDistance = 8f,
         maxPathWaypoints = 120,
-        pathWidth = 14f,
+        pathWidth = 24f,
+        alignBySlope = true,
         liftSensevitity = 0.05f,
         spawnPointPropID = PropCatalogue.SpawnPointId,
         selectedMudStampColor = Color.Hex(0x7A4A1E, 0.9f),
@@ -61,7 +74,7 @@ public static class EditorScene
     };
 
     private static Material Overlay(Color color) =>
-        new(Shaders.Unlit) { Color = color, Blend = Blend.Alpha, AlwaysOnTop = true, DoubleSided = true };
+        new(Shaders.Unlit) { Color = color, Blend = Blend.Alpha, AlwaysOnTop = true, DoubleSided = true, Order = 1 };
 
     private static SceneObject Driving(Scene scene, MapView view, LevelEditorManager manager)
     {
@@ -72,13 +85,15 @@ public static class EditorScene
             part.Transform.SetParent(driving.Transform);
         }
 
-        view.Overlay.With(BackButton(ButtonKind.Primary).At(Anchor.Top, 0, 16).ObjectInto(out manager.editMapButton));
+        view.Overlay.With(BackButton(ButtonKind.Primary).At(Anchor.TopLeft, Theme.Margin, 16)
+            .ObjectInto(out manager.editMapButton));
 
         // The way out leads through the editor, which warns that the map would be lost.
         view.Hud.PausePanel.Transform.Find(PauseWindow.Exit)!.Object.Active = false;
         view.PauseActions.With(BackButton(ButtonKind.Plain));
         return driving;
 
-        Button BackButton(ButtonKind kind) => Ui.Button("Back to editor", () => manager.SwitchMode(editing: true), kind, Icons.Edit);
+        Button BackButton(ButtonKind kind) =>
+            Ui.Button("Back to editor", () => manager.SwitchMode(editing: true), kind, Icons.Edit);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class LevelBuilder
         {
             string id = editor.mapID = LevelEditorTools.RandomName();
             editor.mapName = string.Concat(
-                Enumerable.Range(0, BulkNameLength).Select(_ => BulkNameLetters[SeededRandom.Shared.Range(0, BulkNameLetters.Length)]));
+                Enumerable.Range(0, BulkNameLength).Select(_ => SeededRandom.Shared.Pick([.. BulkNameLetters])));
             (editor.mapDescription, editor.mapVisible) = ("Description", true);
             UploadLevel(editor, () => LevelEditorTools.AddMapToMyMaps(id), null);
             yield return Wait.Frame;

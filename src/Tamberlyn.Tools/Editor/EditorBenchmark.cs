@@ -6,7 +6,9 @@ using Tamberlyn.Tools.Benchmarks;
 
 namespace Tamberlyn.Tools.Editor;
 
-/// <summary>How long the editor is busy generating a furnished terrain of 500 m, and applying a raising stamp of 35 m to it.</summary>
+/// <summary>
+/// How long the editor is busy generating a furnished terrain of 500 m, and applying a raising stamp of 35 m to it.
+/// </summary>
 public sealed class EditorBenchmark : IBenchmark
 {
     private const int Rounds = 5;
@@ -17,8 +19,10 @@ public sealed class EditorBenchmark : IBenchmark
     {
         RunManagers.SpawnIfAbsent();
         LevelEditor editor = Mapmaker.Begin();
-        editor.usedExtraObjects = [.. editor.usedExtraObjects.Select((_, kind) => new ExtraObjectReference { arrayID = kind, density = 1f })];
-        yield return new Figure(Names[0], Median(editor, _ => editor.GenerateTerrain(dontShowNotification: true)).TotalSeconds, "s");
+        editor.usedExtraObjects =
+            [.. editor.usedExtraObjects.Select((_, kind) => new ExtraObjectReference { arrayID = kind, density = 1f })];
+        TimeSpan generation = Median(editor, _ => editor.GenerateTerrain(dontShowNotification: true));
+        yield return new Figure(Names[0], generation.TotalSeconds, "s");
 
         editor.ChangeLevelCreationStep(LevelCreationStep.Modifying);
         TimeSpan stamp = Median(editor, round =>

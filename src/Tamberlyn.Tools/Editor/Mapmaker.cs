@@ -63,7 +63,8 @@ public static class Mapmaker
     }
 
     /// <summary>Drags a handle as far over the screen as the ground shows between two places.</summary>
-    public static void Drag(SceneObject handle, Vector2 from, Vector2 to) => Drag(handle, Pixel(GroundAt(to)) - Pixel(GroundAt(from)));
+    public static void Drag(SceneObject handle, Vector2 from, Vector2 to) =>
+        Drag(handle, Pixel(GroundAt(to)) - Pixel(GroundAt(from)));
 
     public static void Drag(SceneObject handle, Vector2 pixels)
     {

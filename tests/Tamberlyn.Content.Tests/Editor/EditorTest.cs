@@ -72,7 +72,8 @@ public abstract class EditorTest : GameTest
                 ("paint", Near(paint, now.paint, paintSlack)),
                 ("trees", trees.Select(Upright).SequenceEqual(now.trees.Select(Upright))),
                 ("objects", nextObjectID == now.nextObjectID && objects.Length == now.objects.Length && objects.Zip(now.objects)
-                    .All(pair => pair.First.ID == pair.Second.ID && Vector3.Distance(pair.First.Place, pair.Second.Place) < 0.11f)),
+                    .All(pair => pair.First.ID == pair.Second.ID
+                        && Vector3.Distance(pair.First.Place, pair.Second.Place) < 0.11f)),
             ];
             return parts.Where(part => !part.Same).Select(part => part.Name);
         }

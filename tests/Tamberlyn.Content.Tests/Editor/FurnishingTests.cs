@@ -30,7 +30,7 @@ public sealed class FurnishingTests : EditorTest
         static void AssertJoined(Prop rear, Prop front)
         {
             AssertNear(rear.snapPoints[1].leftAffector!.Position, front.snapPoints[0].rightAffector!.Position);
-            Assert.InRange(Vector2.Distance(rear.snapPoints[1].transform.Position.XZ, front.snapPoints[0].transform.Position.XZ), 0, 0.6f);
+            AssertNear(rear.snapPoints[1].transform.Position.WithY(0), front.snapPoints[0].transform.Position.WithY(0), 0.6f);
         }
     }
 

@@ -20,8 +20,12 @@ public sealed class SculptingTests : EditorTest
         Prepare(tool, "Raise", place);
         Screen.ChangePathWidth(40);
         Screen.SetPaintTextureID(2);
-        foreach ((string action, string changed) in
-            new[] { ("Raise", "objects"), ("Lower", "heights"), ("Flatten", "heights"), ("Paint", "paint"), ("Plant", "trees"), ("Cut", "trees") })
+        (string, string)[] effects =
+        [
+            ("Raise", "objects"), ("Lower", "heights"), ("Flatten", "heights"),
+            ("Paint", "paint"), ("Plant", "trees"), ("Cut", "trees"),
+        ];
+        foreach ((string action, string changed) in effects)
         {
             Click(action, "Preview", "Preview");
             Assert.Contains(changed, before.Changes());

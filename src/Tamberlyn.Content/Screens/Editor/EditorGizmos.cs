@@ -45,6 +45,7 @@ internal static class EditorGizmos
     private static Widget Handle(Button button, Sprite icon, string word, ButtonKind kind, out SceneObject shown) =>
         Faced(button, kind, Side / 2).Sized(Side, Side).Hidden().ObjectInto(out shown)
             .Set(self => self.Require<Panel>().Set(face => (face.BorderColor, face.BorderWidth) = (Theme.Cream, 2)))
-            .With(Icon(icon, 22, Theme.Colors(kind).Writing), Caption(word).Font(12).Tinted(Theme.Cream).OverWorld().At(Anchor.Bottom, 0, -17))
+            .With(Icon(icon, 22, Theme.Colors(kind).Writing))
+            .With(Caption(word).Font(12).Tinted(Theme.Cream).OverWorld().At(Anchor.Bottom, 0, -17))
             .Widget;
 }

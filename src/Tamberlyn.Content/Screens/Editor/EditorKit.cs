@@ -59,7 +59,7 @@ internal static class EditorKit
 
     public static Layout Shapes(string title, IReadOnlyList<Mask> masks, Action<int> chosen, out ChoiceRow row) => Labelled(
         title,
-        Tiles(masks.Count, 43, masks.Select(mask => (mask.Name, (Component)Image(mask.Picture()).Tinted(Theme.Cream))), chosen, out row));
+        Tiles(masks.Count, 43, masks.Select(mask => (mask.Name, (Component)Image(mask.Picture()))), chosen, out row));
 
     /// <summary>The kinds of ground that a player can paint with.</summary>
     public static Layout Grounds(string title, Action<int> chosen, out ChoiceRow row) => Labelled(title, Tiles(

@@ -8,22 +8,24 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Editor;
 
-/// <summary>The level editor's screen: the steps along the top, the step's window at the left, and what to do next at the foot.</summary>
+/// <summary>
+/// The level editor's screen: the steps along the top, the step's window at the left, and what to do next at the foot.
+/// </summary>
 internal static class EditorScreen
 {
     private static readonly (string, Sprite?)[] Steps =
     [
-        ("Terrain", Icons.Mountain), ("Sculpt", Icons.Brush), ("Objects", Icons.Crate),
+        ("Terrain", Icons.Mountain), ("Sculpt", Icons.Brush), ("Objects", Icons.Home),
         ("Routes", Icons.Route), ("Mud", Icons.Drop), ("Publish", Icons.Upload),
     ];
 
     public static Canvas Build(LevelEditorUI ui, LevelEditor editor, LevelEditorManager manager, LevelBuilder builder) => Screen(
         "Level editor",
         Make("Touch pad", new PointerArea()).Stretched().And(new LevelEditorTouchPad()),
-        EditorGizmos.Build(ui, editor),
-        TopBar(ui, manager),
         CameraHelp(),
         Foot(ui, editor),
+        EditorGizmos.Build(ui, editor),
+        TopBar(ui, manager),
         GenerationPanel.Build(ui),
         SculptPanel.Build(ui, editor),
         ObjectsPanel.Build(ui, editor),
@@ -35,7 +37,8 @@ internal static class EditorScreen
         ObjectsPanel.Browser(ui),
         PublishPanel.Dialogs(ui),
         Menu(ui, builder),
-        Busy("Busy", Heading("").Into(out ui.processingTerrainText)).Tinted(Color.Clear).ObjectInto(out ui.processingTerrainWindow),
+        Busy("Busy", Heading("").Into(out ui.processingTerrainText)).Tinted(Color.Clear)
+            .ObjectInto(out ui.processingTerrainWindow),
         Message(ui));
 
     /// <summary>A notice that takes every click while it is shown.</summary>

@@ -19,7 +19,7 @@ internal static class GenerationPanel
                 index => ui.ToggleMapGenerationApproach(random: index == 0),
                 out ui.generationApproachButtons),
             Column(
-                    Note("Roll new land until you like what you see, or set it up yourself under Advanced. Then go on to Sculpt."),
+                    Note("Roll land until you like it, or set it up yourself under Advanced. Then go on to Sculpt."),
                     Primary("Roll a terrain", ui.GenerateRandomTerrain, Icons.Dice))
                 .ObjectInto(out ui.randomGenerationWindow),
             Column(Scroll(Settings(ui)).Tall(420), Primary("Generate", ui.GenerateTerrain, Icons.Mountain))
@@ -48,13 +48,13 @@ internal static class GenerationPanel
     private static Layout Settings(LevelEditorUI ui)
     {
         ui.extraObjectButtons = [.. Enumerable.Range(0, MapModel.SlotCount).Select(index => Slot(ui, index))];
+        ui.seedSlider = Slider("Seed", 0, LevelEditor.Seeds - 1, 0, null, whole: true);
+        ui.sizeSlider = Slider("Size", LevelEditor.LeastSide, LevelEditor.MostSide, 0, null, whole: true);
         return Column(
             Row(
-                Labelled("Seed", Slider("Seed", 0, LevelEditor.Seeds - 1, 0, null, whole: true).Into(out ui.seedSlider), Numbers.Write)
-                    .Growing(),
+                Labelled("Seed", ui.seedSlider, Numbers.Write).Growing(),
                 IconButton("Random seed", Icons.Dice, ui.GenerateRandomSeed, size: 40)),
-            Labelled(
-                "Size", Slider("Size", LevelEditor.LeastSide, LevelEditor.MostSide, 0, null, whole: true).Into(out ui.sizeSlider), Metres),
+            Labelled("Size", ui.sizeSlider, Metres),
             Labelled("Hills", Slider("Hills", 0, 1, 0, null).Into(out ui.bumpsStrengthSlider), Percent),
             Toggle("Flat centre", false, null).Into(out ui.flatCenterToggle),
             Grounds("Ground", ui.SetPattern, out ui.patternImages),
@@ -74,7 +74,8 @@ internal static class GenerationPanel
     private static ExtraObjectButton Slot(LevelEditorUI ui, int index)
     {
         Label text = Paragraph("").Font(15).Growing();
-        return CardButton($"Slot {index + 1}", () => ui.ModifyExtraObject(index), Row(text, Icon(Icons.Edit, 18, Theme.Accent)).Tall(42))
+        Layout face = Row(text, Icon(Icons.Edit, 18, Theme.Accent)).Tall(42);
+        return CardButton($"Slot {index + 1}", () => ui.ModifyExtraObject(index), face)
             .Padded((Theme.Gap, 4)).Object.Add(new ExtraObjectButton { extraObjectNameText = text });
     }
 }

@@ -12,7 +12,7 @@ internal static class ObjectsPanel
 {
     public static Panel Build(LevelEditorUI ui, LevelEditor editor) => StepPanel(
             "Objects",
-            Primary("Choose an object", ui.OpenPropSelector, Icons.Crate),
+            Primary("Choose an object", ui.OpenPropSelector, Icons.Search),
             Row(Small("Add spawn point", ui.AddSpawnPoint, Icons.Pin).Growing(), Figure("").Into(out ui.spawnPointsTally)),
             Well(Row(Image(null).Sized(72, 56).Into(out ui.selectedPropImage), Column(Caption("Selected"), Name(ui)).Spaced(0)
                 .Aligned(Align.Center).Growing())).Padded(8),
@@ -21,7 +21,8 @@ internal static class ObjectsPanel
             Toggle("First extra", false, ui.ToggleExtra0).Into(out ui.extra0Toggle),
             Toggle("Second extra", false, ui.ToggleExtra1).Into(out ui.extra1Toggle),
             Column(
-                    Row(Small("Duplicate", ui.DuplicateProp).Growing(), Small("Reset size", ui.ResetPropScale).Growing()).Spaced(8),
+                    Row(Small("Duplicate", ui.DuplicateProp).Growing(), Small("Reset size", ui.ResetPropScale).Growing())
+                        .Spaced(8),
                     Small("Done", ui.ApplyProp, Icons.Check, ButtonKind.Good))
                 .Spaced(8).Grouped(out ui.propInteractionMenu))
         .Spaced(8).ObjectInto(out ui.placingPropsWindow);
@@ -33,7 +34,8 @@ internal static class ObjectsPanel
         Panel tabs = Switcher(categories, ui.ChangePropCategory, out ui.propCategoryTabs);
         (ui.propButtonsParent, ui.propButtonExample) = (grid.Transform, new Template("Prop button", Entry));
         ui.devPropsTab = ui.propCategoryTabs.Buttons[^1].Object;
-        return Dialog("Choose an object", 980, tabs, Scroll(grid).Tall(292), CloseButton(() => ui.propSelectorWindow.Active = false))
+        Button close = CloseButton(() => ui.propSelectorWindow.Active = false);
+        return Dialog("Choose an object", 980, tabs, Scroll(grid).Tall(292), close)
             .ObjectInto(out ui.propSelectorWindow);
     }
 
@@ -42,7 +44,8 @@ internal static class ObjectsPanel
     private static SceneObject Entry()
     {
         var entry = new PropButton();
-        return CardButton("Prop", null, Image(null).Tall(100).Into(out entry.propImage), Text("").Font(16).Centered().Into(out entry.propNameText))
+        (entry.propImage, entry.propNameText) = (Image(null).Tall(100), Text("").Font(16).Centered());
+        return CardButton("Prop", null, entry.propImage, entry.propNameText)
             .Padded(Theme.Tight).Spaced(4).Tall(140).And(entry).Object;
     }
 }

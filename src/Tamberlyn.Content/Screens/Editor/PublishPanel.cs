@@ -26,7 +26,9 @@ internal static class PublishPanel
                 Stat("Objects", Text("").Into(out ui.propsCountText)),
                 Stat("Server", Text("").Into(out ui.mapUploadStatusText)),
                 Stat("Listing", Text("").Into(out ui.mapVisiblityStatusText))).Spaced(2),
-            Column(Lack($"It needs {LevelEditorUI.LeastSpawnPoints} spawn points"), Small("Add spawn point", ui.AddSpawnPoint, Icons.Pin))
+            Column(
+                    Lack($"It needs {LevelEditorUI.LeastSpawnPoints} spawn points"),
+                    Small("Add spawn point", ui.AddSpawnPoint, Icons.Pin))
                 .Spaced(Theme.Tight).ObjectInto(out ui.spawnPointsWarning),
             Primary("Upload", ui.ShowUploadWarning, Icons.Upload).Into(out ui.uploadButton),
             Small("Remove from server", ui.ShowRemovalWarning, Icons.Trash).Into(out ui.mapRemovalButton));

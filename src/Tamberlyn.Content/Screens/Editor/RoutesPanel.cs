@@ -15,7 +15,8 @@ internal static class RoutesPanel
     {
         Layout rows = Column().Spaced(4);
         (ui.routeButtonsParent, ui.exampleRouteButton) = (rows.Transform, new Template("Route button", Entry));
-        (ui.selectedRouteButtonColor, ui.deselectedRouteButtonColor) = (Color.Lerp(Theme.Raised, Theme.Accent, 0.45f), Theme.Raised);
+        (ui.selectedRouteButtonColor, ui.deselectedRouteButtonColor) =
+            (Color.Lerp(Theme.Raised, Theme.Accent, 0.45f), Theme.Raised);
         return StepPanel(
                 "Routes",
                 Note("Players race a route against its record. It needs two checkpoints or more, or it is dropped."),

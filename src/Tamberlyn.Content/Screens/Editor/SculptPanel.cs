@@ -24,7 +24,7 @@ internal static class SculptPanel
     public static Panel Build(LevelEditorUI ui, LevelEditor editor) => StepPanel(
             "Sculpt",
             Switcher([("Stamp", Icons.Pin), ("Path", Icons.Route)], ui.ChangeModType, out ui.modTypeButtons),
-            Tiles(3, 54, Deeds.Select(deed => (deed.Word, Face(deed.Word, deed.Icon))), ui.ChangeModAction, out ui.modActionButtons),
+            Tiles(3, 54, Deeds.Select(deed => Tile(deed.Word, deed.Icon)), ui.ChangeModAction, out ui.modActionButtons),
             Text("").Tinted(Theme.Accent).Into(out ui.modificationTypeText),
             Shapes("Shape", Masks.Stamps, ui.ChangeStampID, out ui.stampButtons).ObjectInto(out ui.stampSelectorWindow),
             Shapes("Cross-section", Masks.Patterns, ui.ChangePathPatternID, out ui.pathPatternButtons)
@@ -49,6 +49,6 @@ internal static class SculptPanel
                 .Spaced(8).Grouped(out ui.modsToolsPanel))
         .Named("Sculpt tools").Padded((14, 8)).Spaced(4).ObjectInto(out ui.modsToolsBar);
 
-    private static Component Face(string word, Sprite icon) =>
-        Column(Icon(icon, 26), Caption(word).Font(13).Tinted(Theme.Cream).Centered()).Spaced(1).Aligned(Align.Center);
+    private static (string, Component) Tile(string word, Sprite icon) =>
+        (word, Column(Icon(icon, 26), Caption(word).Font(13).Tinted(Theme.Cream).Centered()).Spaced(1).Aligned(Align.Center));
 }

@@ -11,12 +11,6 @@ internal sealed class EntryPanels(MainMenu menu)
 
     public void Open(MenuEntry entry)
     {
-        entry.Run?.Invoke();
-        if (entry.Panel is null)
-        {
-            return;
-        }
-
         Widget holder = Ui.Layer(entry.Title + " panel");
         holder.With(entry.Panel(() =>
         {

@@ -21,6 +21,9 @@ public sealed partial class LevelEditor
     /// <summary>Metres that the camera keeps above the ground.</summary>
     private const float CameraClearance = 1.5f;
 
+    /// <summary>Beyond the map's edge it climbs by up to this many metres, to stay out of the mountains there.</summary>
+    private const float SkylineHeight = 180f;
+
     public Transform cameraTarget = null!;
     public float minDistance = 5f;
     public float maxDistance = 600f;
@@ -70,7 +73,9 @@ public sealed partial class LevelEditor
         (camX, camY) = (Maths.Lerp(camX, camXTarget, easing), Maths.Lerp(camY, camYTarget, easing));
 
         Vector3 eye = cameraTarget.Position + Quaternion.Euler(camY, camX, 0f) * Vector3.Back * distance;
-        mainCamera.Transform.Position = eye.WithY(MathF.Max(eye.Y, terrain.HeightAt(eye) + CameraClearance));
+        float beyondEdge = Vector2.Distance(eye.XZ, Vector2.Clamp(eye.XZ, terrain.Origin.XZ, (terrain.Origin + terrain.Size).XZ));
+        float lowest = terrain.HeightAt(eye) + CameraClearance + MathF.Min(beyondEdge, SkylineHeight);
+        mainCamera.Transform.Position = eye.WithY(MathF.Max(eye.Y, lowest));
         mainCamera.Transform.AimAt(cameraTarget.Position);
     }
 

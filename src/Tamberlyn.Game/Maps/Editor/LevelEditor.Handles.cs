@@ -117,7 +117,9 @@ public sealed partial class LevelEditor
         return PhysicsWorld.RayCastAll(ray.Origin, ray.Direction, hits, triggers: triggers);
     }
 
-    /// <summary>While its button is held, a handle follows the finger, and its tool gets the way that the point under it moved.</summary>
+    /// <summary>
+    /// While its button is held, a handle follows the finger, and its tool gets the way that the point under it moved.
+    /// </summary>
     private sealed record Drag(
         string Button, Widget Handle, Func<Vector2, Vector3?> PointUnder, Action<Vector3> Move, Action? Begin = null);
 }

@@ -23,7 +23,8 @@ public sealed partial class LevelEditor
     public void SelectMudStamp(int id)
     {
         selectedMudStampID = id;
-        mudStamps.ForEach(stamp => LookOf(stamp).Color = stamp == SelectedMudStamp ? selectedMudStampColor : deselectedMudStampColor);
+        mudStamps.ForEach(stamp =>
+            LookOf(stamp).Color = stamp == SelectedMudStamp ? selectedMudStampColor : deselectedMudStampColor);
         OnSelectedMudStampChanged?.Invoke();
     }
 
@@ -77,7 +78,8 @@ public sealed partial class LevelEditor
         SelectMudStamp(None);
     }
 
-    private static Material LookOf(MudStamp stamp) => stamp.stampIndicator!.GetInChildren<Renderer>(includeHidden: true)!.OwnMaterial;
+    private static Material LookOf(MudStamp stamp) =>
+        stamp.stampIndicator!.GetInChildren<Renderer>(includeHidden: true)!.OwnMaterial;
 
     private static void Put(MudStamp stamp, Vector3 position) =>
         stamp.stampIndicator!.Transform.Position = stamp.stampPosition = position;
@@ -123,7 +125,8 @@ public sealed partial class LevelEditor
 
         mudStampLookPos += by;
         Vector3 reach = (mudStampLookPos - stamp.stampPosition).WithY(0f);
-        (stamp.stampRotation, stamp.stampSize) = (HeadingOf(reach), Maths.Clamp(reach.Length(), minMudStampSize, maxMudStampSize));
+        (stamp.stampRotation, stamp.stampSize) =
+            (HeadingOf(reach), Maths.Clamp(reach.Length(), minMudStampSize, maxMudStampSize));
         marker.EulerAngles = Vector3.Up * stamp.stampRotation;
         marker.LocalScale = new Vector3(stamp.stampSize / LevelEditorTools.PlaneReach);
         MoveMudStamp(Vector3.Zero);

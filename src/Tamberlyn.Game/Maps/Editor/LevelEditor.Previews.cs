@@ -70,7 +70,9 @@ public sealed partial class LevelEditor
         ForgetPreview();
     }
 
-    /// <summary>An edit with the rounding of the map's text, so that it draws the same objects here as in the rebuilt map.</summary>
+    /// <summary>
+    /// An edit with the rounding of the map's text, so that it draws the same objects here as in the rebuilt map.
+    /// </summary>
     private static T AsStored<T>(T edit)
         where T : ITerrainEdit
     {
@@ -92,7 +94,9 @@ public sealed partial class LevelEditor
         apply();
     }));
 
-    /// <summary>Follows an edit that has just been made on the terrain; unless it is a preview, it joins the map for good.</summary>
+    /// <summary>
+    /// Follows an edit that has just been made on the terrain; unless it is a preview, it joins the map for good.
+    /// </summary>
     private void Conclude<T>(T edit, List<T> edits, bool previewOnly)
         where T : ITerrainEdit
     {

@@ -27,7 +27,7 @@ public sealed partial class LevelEditor
     /// <summary>The prop that is being edited.</summary>
     public Prop? PlacedProp { get => field.OrNull(); private set; }
 
-    public bool alignBySlope { get; private set; }
+    public bool alignBySlope { get; set; }
 
     /// <summary>Whether the edited prop joins the ends of its neighbours.</summary>
     public bool snapping { get; set; } = true;
@@ -116,7 +116,9 @@ public sealed partial class LevelEditor
         ChangePropState(PropPlacementState.Placed);
     }
 
-    /// <summary>Stands a prop over a point, at its lift above the ground or at the height of the neighbour that it has joined.</summary>
+    /// <summary>
+    /// Stands a prop over a point, at its lift above the ground or at the height of the neighbour that it has joined.
+    /// </summary>
     private void PlaceProp(Prop prop, Vector3 pos)
     {
         Transform body = prop.Transform;
@@ -181,7 +183,8 @@ public sealed partial class LevelEditor
 
         placedPropLookPos += by.WithY(0f);
         body.AimAt(placedPropLookPos, body.Up);
-        float scale = Maths.Clamp(Vector3.Distance(body.Position, placedPropLookPos) / ReachOf(prop), prop.minScale, prop.maxScale);
+        float scale =
+            Maths.Clamp(Vector3.Distance(body.Position, placedPropLookPos) / ReachOf(prop), prop.minScale, prop.maxScale);
         Resize(prop, MathF.Round(scale / prop.defaultScale * SizeSteps) / SizeSteps);
         PlaceProp(prop, body.Position);
     }

@@ -24,7 +24,10 @@ internal static class CircleFit
             {
                 Ray ray = camera.ScreenToRay(border);
                 float along = (centre.Y - ray.Origin.Y) / ray.Direction.Y;
-                radius = along > 0f && float.IsFinite(along) ? MathF.Min(radius, Vector3.Distance(ray.At(along), centre)) : radius;
+                if (along > 0f && float.IsFinite(along))
+                {
+                    radius = MathF.Min(radius, Vector3.Distance(ray.At(along), centre));
+                }
             }
         }
 
@@ -33,7 +36,8 @@ internal static class CircleFit
         Vector2 OnScreen(Vector3 point) => camera.WorldToScreen(point).AsVector2();
     }
 
-    private static bool PosWithinScreen(Vector2 point) => Vector2.Clamp(point, new(Inset), Display.Size - new Vector2(Inset)) == point;
+    private static bool PosWithinScreen(Vector2 point) =>
+        Vector2.Clamp(point, new(Inset), Display.Size - new Vector2(Inset)) == point;
 
     /// <summary>Where a line from a point on the screen leaves it.</summary>
     private static Vector2? ProjectVectorOnScreenBorders(Vector2 origin, Vector2 dir)

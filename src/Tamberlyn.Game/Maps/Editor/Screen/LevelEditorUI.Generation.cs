@@ -52,7 +52,8 @@ public sealed partial class LevelEditorUI
         (map.seed, map.terrainSize) = ((int)seedSlider.Value, (int)sizeSlider.Value);
         (map.bumpsStrength, map.flatCenter) = (bumpsStrengthSlider.Value, flatCenterToggle.IsOn);
         (map.treesDensity, map.treesByEdgesOnly) = (treeDensitySlider.Value, onlyOnEdgesToggle.IsOn);
-        (map.waterEnabled, map.waterHeight, map.frozenWater) = (enableWaterToggle.IsOn, waterHeightSlider.Value, frozenWaterToggle.IsOn);
+        (map.waterEnabled, map.waterHeight, map.frozenWater) =
+            (enableWaterToggle.IsOn, waterHeightSlider.Value, frozenWaterToggle.IsOn);
         (map.mainTextureID, map.usedExtraObjects) = (selectedTerrainPatternID, LandSettings.Copy(usedExtraObjects));
         map.GenerateTerrain(dontShowNotification: false);
     }

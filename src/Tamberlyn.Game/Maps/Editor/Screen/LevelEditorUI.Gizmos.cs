@@ -107,7 +107,8 @@ public sealed partial class LevelEditorUI
         }
 
         circleDrawer.Transform.Position = target.Position;
-        circleDrawer.width = circleDrawerWidth * Vector3.Distance(mainCamera.Transform.Position, target.Position) / CircleViewDistance;
+        circleDrawer.width =
+            circleDrawerWidth * Vector3.Distance(mainCamera.Transform.Position, target.Position) / CircleViewDistance;
         if (CircleFit.Radius(mainCamera, target, wanted) is { } radius)
         {
             circleDrawer.radius = MathF.Max(radius, circleDrawerMinRadius);

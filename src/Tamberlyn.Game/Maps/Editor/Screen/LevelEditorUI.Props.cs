@@ -104,7 +104,8 @@ public sealed partial class LevelEditorUI
 
         Prop? prop = levelEditor.PlacedProp;
         propInteractionMenu.Interactable = prop is not null;
-        Show(prop is not null, editPropText, movePropButton, sizePropButton, removePropButton, liftPropButton, scaleValueText.Object);
+        Show(prop is not null, editPropText, scaleValueText.Object);
+        Show(prop is not null, movePropButton, sizePropButton, removePropButton, liftPropButton);
         ShowExtra(extra0Toggle, prop?.extra0, prop?.extra0Name, prop?.extra0Enabled);
         ShowExtra(extra1Toggle, prop?.extra1, prop?.extra1Name, prop?.extra1Enabled);
     }

@@ -55,7 +55,8 @@ public sealed partial class LevelEditorUI
         {
             SceneObject row = exampleRouteButton.Spawn(routeButtonsParent);
             row.Require<RouteButton>().routeNameText.Text = route.routeName;
-            row.Require<Panel>().Color = id == levelEditor.selectedRouteID ? selectedRouteButtonColor : deselectedRouteButtonColor;
+            row.Require<Panel>().Color =
+                id == levelEditor.selectedRouteID ? selectedRouteButtonColor : deselectedRouteButtonColor;
             row.Require<Button>().Clicked += () => SelectRoute(id);
         }
     }

@@ -26,7 +26,9 @@ public sealed partial class LevelEditorUI : Component
 
     private LevelCreationStep Step => levelEditor.levelCreationStep;
 
-    /// <summary>Brings the screen to its opening state, in which only generation can be chosen until there is a terrain.</summary>
+    /// <summary>
+    /// Brings the screen to its opening state, in which only generation can be chosen until there is a terrain.
+    /// </summary>
     public void InitializeUI()
     {
         ShowLandSettings();
@@ -60,7 +62,8 @@ public sealed partial class LevelEditorUI : Component
         levelEditor.OnCreationStepChanged += ShowStep;
         levelEditor.OnModActionChanged += ShowModAction;
         levelEditor.OnStampStateChanged += ShowTerrainTool;
-        levelEditor.OnProcessingTerrainStarted += text => (processingTerrainText.Text, processingTerrainWindow.Active) = (text, true);
+        levelEditor.OnProcessingTerrainStarted +=
+            text => (processingTerrainText.Text, processingTerrainWindow.Active) = (text, true);
         levelEditor.OnProcessingTerrainFinished += () => processingTerrainWindow.Active = false;
         levelEditor.OnModsResetWarning += () => modsResetWarningWindow.Active = true;
         levelEditor.OnTerrainValuesRandomized += ShowLandSettings;
@@ -94,7 +97,8 @@ public sealed partial class LevelEditorUI : Component
         }
     }
 
-    private static void Empty(Transform list) => Array.ForEach(LevelEditorTools.GetAllChildren(list.Object), row => row.DestroyNow());
+    private static void Empty(Transform list) =>
+        Array.ForEach(LevelEditorTools.GetAllChildren(list.Object), row => row.DestroyNow());
 
     private static string Tenths(float value) => Numbers.Write(MathF.Round(value * 10f) / 10f);
 
@@ -116,7 +120,8 @@ public sealed partial class LevelEditorUI : Component
         placingRoutesWindow.Active = Step == LevelCreationStep.PlacingRoutes;
         addingMudWindow.Active = Step == LevelCreationStep.AddingMud;
         finalizingMapWindow.Active = Step == LevelCreationStep.Finalizing;
-        Show(false, propSelectorWindow, modsResetWarningWindow, modifyExtraObjectWindow, uploadWarningWindow, removalWarningWindow);
+        Show(false, propSelectorWindow, modsResetWarningWindow, modifyExtraObjectWindow);
+        Show(false, uploadWarningWindow, removalWarningWindow);
         ShowTerrainTool();
         ShowPropTool();
         ShowRouteTool();
