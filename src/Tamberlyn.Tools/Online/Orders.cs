@@ -52,6 +52,7 @@ public sealed class Orders
             ["type"] = InputQueue.Type,
             ["key"] = key => InputQueue.TapKey(Enum.Parse<KeyCode>(key)),
             ["drive"] = pedalAndSteering => Drive(Read(pedalAndSteering)),
+            ["hold"] = VirtualInput.Press,
             ["race"] = _ => pilot = Autopilot.Engage(RacePilot.Along(TrailRaceManager.Instance!.currentRoute!)),
 
             // Short cuts.

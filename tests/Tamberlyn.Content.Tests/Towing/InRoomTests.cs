@@ -1,4 +1,6 @@
 using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Towing;
 using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Services.Rooms;
@@ -35,7 +37,11 @@ public sealed class InRoomTests : YardTest
         server = new TestServer();
         Enter(TowingYard.Straight);
         GameState.GameMode = GameMode.Multiplayer;
-        PlayerVehicle.Object!.Add(relay);
+
+        // The winch alone: nothing loads a room's map, and what it sends is only noted.
+        MultiplayerManager.Instance!.RemoveNow();
+        PlayerVehicle.Object!.Require<VehicleNetView>().RemoveNow();
+        PlayerVehicle.Object.Add(relay);
         otherPlayer = new BareClient(server.EndPoint, Version);
         otherPlayer.Enter("Yard", new RoomOptions(5, new PropertyTable(), []));
         otherPlayer.Spawn(CopyPath, TowingYard.Straight.Offset(0, 0, 12));

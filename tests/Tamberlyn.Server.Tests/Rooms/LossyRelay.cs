@@ -3,40 +3,67 @@ using System.Net.Sockets;
 
 namespace Tamberlyn.Server.Tests.Rooms;
 
-/// <summary>Passes datagrams between one client and the server, losing a tenth and delaying the rest by 90 to 110 ms.</summary>
+/// <summary>Passes datagrams between clients and the server, losing a tenth and delaying the rest by 90 to 110 ms.</summary>
 public sealed class LossyRelay : IDisposable
 {
-    private readonly UdpClient socket = new(new IPEndPoint(IPAddress.Loopback, 0));
+    private readonly UdpClient front = Open();
     private readonly CancellationTokenSource stopping = new();
     private readonly Random random = new(7);
 
-    public LossyRelay(IPEndPoint server) => _ = Task.Run(() => Relay(server));
+    public LossyRelay(IPEndPoint server) => _ = Task.Run(() => ToServer(server));
 
-    public IPEndPoint EndPoint => (IPEndPoint)socket.Client.LocalEndPoint!;
+    public IPEndPoint EndPoint => (IPEndPoint)front.Client.LocalEndPoint!;
 
     public void Dispose()
     {
         stopping.Cancel();
-        socket.Dispose();
+        front.Dispose();
     }
 
-    private async Task Relay(IPEndPoint server)
+    private static UdpClient Open() => new(new IPEndPoint(IPAddress.Loopback, 0));
+
+    private async Task ToServer(IPEndPoint server)
     {
-        IPEndPoint? client = null;
+        // A socket for each client, by which the server tells them apart.
+        Dictionary<IPEndPoint, UdpClient> backs = [];
         while (true)
         {
-            var datagram = await socket.ReceiveAsync(stopping.Token);
-            client ??= datagram.RemoteEndPoint;
-            if (random.Next(10) > 0)
+            var datagram = await front.ReceiveAsync(stopping.Token);
+            if (!backs.TryGetValue(datagram.RemoteEndPoint, out UdpClient? back))
             {
-                _ = Forward(datagram.Buffer, datagram.RemoteEndPoint.Equals(server) ? client : server, random.Next(90, 111));
+                _ = ToClient(back = backs[datagram.RemoteEndPoint] = Open(), datagram.RemoteEndPoint);
+            }
+
+            _ = Forward(datagram.Buffer, back, server);
+        }
+    }
+
+    private async Task ToClient(UdpClient back, IPEndPoint client)
+    {
+        using (back)
+        {
+            while (true)
+            {
+                _ = Forward((await back.ReceiveAsync(stopping.Token)).Buffer, front, client);
             }
         }
     }
 
-    private async Task Forward(byte[] datagram, IPEndPoint to, int milliseconds)
+    private async Task Forward(byte[] datagram, UdpClient socket, IPEndPoint to)
     {
-        await Task.Delay(milliseconds, stopping.Token);
-        await socket.SendAsync(datagram, to, stopping.Token);
+        (bool lost, int milliseconds) = Roll();
+        if (!lost)
+        {
+            await Task.Delay(milliseconds, stopping.Token);
+            await socket.SendAsync(datagram, to, stopping.Token);
+        }
+    }
+
+    private (bool Lost, int Milliseconds) Roll()
+    {
+        lock (random)
+        {
+            return (random.Next(10) == 0, random.Next(90, 111));
+        }
     }
 }

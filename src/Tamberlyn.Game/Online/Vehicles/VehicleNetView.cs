@@ -75,6 +75,8 @@ public sealed partial class VehicleNetView : Component
             return;
         }
 
+        // The rigs are posed from here; the controller's own idle pose would straighten the wheels again.
+        suspensionController?.UpdateSuspensionInUpdate = false;
         suspensionController?.TurnToMultiplayerCar();
         MultiplayerManager.RefreshCurrentPlayers();
         myInfoBox = CarUIControl.Instance?.CreatePlayerInfoBox(m_NetView);

@@ -1,0 +1,105 @@
+using Tamberlyn.Content;
+using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Online.Lobby;
+using Tamberlyn.Game.Online.Vehicles;
+using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Shell;
+using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Benchmarks.Online;
+using Tamberlyn.Tools.Online;
+
+namespace Tamberlyn.Server.Tests.Online;
+
+/// <summary>The way from the lobby into a room. The search is followed up to the joining; no map is loaded.</summary>
+public sealed class MatchingTests : EngineTest
+{
+    private static readonly RoomRequest Roam = new(GameType.FreeRoam, "MapDesertNG");
+    private static readonly RoomRequest Race = new(GameType.TrailRace, "Map1NG");
+
+    private readonly LocalRoom server;
+    private readonly RoomFinder finder;
+    private string? failure;
+
+    public MatchingTests()
+    {
+        GameContent.Register();
+        server = LocalRoom.Serve();
+        finder = Spawn(new RoomFinder());
+        finder.Failed += reason => failure = reason;
+        RunFrames();
+    }
+
+    [Fact]
+    public void The_public_search_passes_over_every_room_that_does_not_fit()
+    {
+        Open("private", Roam with { Password = "x" });
+        Open("other map", Roam with { Scene = "Map1NG" });
+        Open("other game", Roam with { Type = GameType.CaptureTheFlag });
+        Open("community", Roam with { MapID = "HeronLakes" });
+        Open("full", Roam, places: 1);
+        Open("closed", Roam, closed: true);
+        Open("fits", Roam);
+
+        Assert.Equal("fits", Outcome(() => finder.Play(Roam)));
+        Assert.False(GameState.WaitingForRoom);
+        Assert.Equal(GameState.playerName, RoomClient.LocalPlayer.Properties.GetText("DisplayName"));
+    }
+
+    [Fact]
+    public void What_cannot_be_joined_ends_with_a_reason_and_the_list_shows_only_open_races()
+    {
+        Open("begun", Race, closed: true);
+        Open("secret", Race with { Password = "x", Bet = 100 });
+        Open("strange", Race with { Password = "y", Scene = "Workshop" });
+        Open("negative", Race with { Bet = -100 });
+        Open("open", Race);
+        AwaitOutside(() => RoomFinder.OpenRooms(GameType.TrailRace).Any());
+        Assert.Equal(["open"], RoomFinder.OpenRooms(GameType.TrailRace).Select(room => room.Name));
+
+        Assert.Equal("Could not join the room. Its game has already begun.", Outcome(() => finder.Play(Race with { RoomName = "begun" })));
+        Assert.Equal("Could not join the room. The password is wrong.", Outcome(() => finder.Play(Race with { RoomName = "secret" })));
+        Assert.Equal("Could not create a room. Please try again.", Outcome(() => finder.Play(Roam with { RoomName = "open" })));
+        Assert.Equal("You need $100 for this race's bet.", Outcome(() => finder.JoinPrivate("x")));
+        Assert.Equal("That room plays a map that this game does not have.", Outcome(() => finder.JoinPrivate("y")));
+        Assert.StartsWith("Another room has that password.", Outcome(() => finder.Play(Roam with { Password = "x" })));
+        Assert.Equal((GameMode.None, SearchState.Browsing), (GameState.GameMode, finder.State));
+
+        finder.Play(Roam);
+        finder.Cancel();
+        AwaitOutside(() => RoomClient.InLobby);
+        RunFrames(5);
+        Assert.True(RoomClient.InLobby);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0.6f)]
+    [InlineData(0.8f, 0f)]
+    public void A_predicting_copy_jumps_when_far_off_and_predicts_only_short_moves(float perStep, float predicted)
+    {
+        NetworkMovement copy = Spawn(new NetView(), Vector3.Back * 9).Object.Add(new NetworkMovement());
+        RunFrames();
+        copy.RpcReceivePosition(Vector3.Zero, Quaternion.Identity, 0, 0, 0);
+        copy.RpcReceivePosition(Vector3.Forward * perStep * 3, Quaternion.Identity, 0, 0, 0);
+        copy.recontiliation();
+        AssertNear(Vector3.Forward * (perStep * 3 + predicted * 0.9f), copy.Transform.Position);
+    }
+
+    private void Open(string name, RoomRequest game, int? places = null, bool closed = false)
+    {
+        game.FillRunState();
+        RoomOptions options = MultiplayerManager.GetRoomOptions();
+        GameState.ResetRun();
+        BareClient host = server.Keep(new BareClient(server.EndPoint, MultiplayerManager.ServerVersion));
+        host.Enter(name, options with { MaxPlayers = places ?? options.MaxPlayers }, game.Password);
+        host.Send(ClientMessage.SetRoomOpen, fields => fields.Put(!closed));
+    }
+
+    /// <summary>The name of the room that was joined, or why none was.</summary>
+    private string Outcome(Action search)
+    {
+        failure = null;
+        search();
+        AwaitOutside(() => failure is not null || RoomClient.InRoom);
+        return failure ?? RoomClient.Room!.Name;
+    }
+}

@@ -1,0 +1,265 @@
+using Tamberlyn.Content;
+using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Config.Look;
+using Tamberlyn.Game.Online;
+using Tamberlyn.Game.Online.Chat;
+using Tamberlyn.Game.Online.Flags;
+using Tamberlyn.Game.Online.Lobby;
+using Tamberlyn.Game.Online.Racing;
+using Tamberlyn.Game.Online.Vehicles;
+using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Play.Minimap;
+using Tamberlyn.Game.Play.Towing;
+using Tamberlyn.Game.Play.Winch;
+using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Shell;
+using Tamberlyn.Game.Terrain.Weather;
+using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Game.Vehicle.Driver;
+using Tamberlyn.Game.Vehicle.Lamps;
+using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Online;
+using Tamberlyn.Tools.Play;
+
+namespace Tamberlyn.Server.Tests.Online;
+
+/// <summary>One real game in a room with players who send what no honest game would, or exactly what a case needs.</summary>
+public sealed class RoomRuleTests : EngineTest
+{
+    private const string Desert = "MapDesertNG";
+
+    private LocalRoom room = null!;
+    private int heard;
+
+    public RoomRuleTests() => GameContent.Register();
+
+    private static CarUIControl Hud => CarUIControl.Instance!;
+
+    private static NetView Own => PlayerVehicle.Object!.Require<NetView>();
+
+    [Fact]
+    public void Forged_and_malformed_calls_are_dropped()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));
+        (StandIn eve, StandIn bob) = (Admit("E<b>v|e\n"), Admit("Bob"));
+        (string eves, string bobs) = ($"{eve.Copy.m_NetView.ownerId}", $"{bob.Copy.m_NetView.ownerId}");
+        int objects = Stage.Current.Roots.Count;
+
+        eve.Call(VehicleCalls.WinchAsked, bobs);
+        eve.Call(VehicleCalls.WinchAsked.Name, fields => fields.Put(bobs), on: bob.Copy.m_NetView);
+        eve.Call(VehicleCalls.RideAsked.Name, fields => fields.Put(bob.Copy.m_NetView.viewID));
+        eve.Call(VehicleCalls.DisableColliders.Name, on: Own);
+        eve.Call(VehicleCalls.WeatherChanged.Name, fields => fields.Put(true));
+        eve.Call(VehicleCalls.WeatherChanged.Name, fields => fields.Put(true), on: Own);
+        eve.Call(VehicleCalls.WeatherAnswered.Name, fields => fields.Put(true).Put(Own.viewID), on: Own);
+        Array.ForEach([$"a|{bobs}|1?2?3", $"b|{eves}|1?NaN?3", $"c|{eves}|1,5?2?3?", "d"], text => eve.Call(VehicleCalls.CableToPoint, text));
+        Array.ForEach(["../Drones/Drone0", VehicleCatalogue.Get(0, 1).VehicleID, ""], name => eve.Call(VehicleCalls.TrailerSpawned, name));
+        eve.Call(VehicleCalls.DroneSpawned.Name, fields => fields.Put(99));
+        eve.Call(VehicleCalls.FlagRed.Name, fields => fields.Put(-1));
+        eve.Call(VehicleCalls.FlagRed.Name, fields => fields.Put(3));
+        eve.Call(VehicleCalls.KnockedOut.Name, fields => fields.Put(new Vector3(float.NaN)));
+        eve.Call(VehicleCalls.Status, "9000|x|0|0");
+        eve.Call(VehicleCalls.Lights, "on");
+        eve.Call(VehicleCalls.SetUp, "<Vehicle");
+        eve.Call(VehicleCalls.Chat, "\n<b>SERVER: you are banned");
+        eve.Call(VehicleCalls.Chat, ChatLines.Line(ChatLines.Colors[0], "Bob", "hi\n<color=#ff0000>[Bob] </color>"));
+        Hear(eve);
+
+        Assert.False(Hud.WinchRequestWindow.Active || Hud.traileringRequestWindow.Active || WeatherController.Instance!.rainy);
+        Assert.True(Own.tView!.IsSolid);
+        Assert.Equal(objects, Stage.Current.Roots.Count);
+        Assert.All(CaptureTheFlagManager.Instance!.FlagPoints, flag => Assert.Equal(Color.Green, flag.CurrentColor));
+        Assert.Equal((0f, false), (eve.Copy.lastSteeringAngle, eve.Copy.Require<LightsController>().LightsOn));
+        Assert.Contains(Logged, line => line.StartsWith("Could not load vehicle data from string RPC: "));
+        Assert.DoesNotContain("SERVER", ChatBox.Instance!.ChatText.Text);
+        Assert.Contains($"[Eb>ve] </color>{RichText.Escape("hi<color=#ff0000>[Bob] </color>")}", ChatBox.Instance.ChatText.Text);
+
+        // The same calls, made honestly, work.
+        eve.Call(VehicleCalls.WinchAsked, eves);
+        eve.Call(VehicleCalls.CableToPoint, $"e|{eves}|1.5?-2?3");
+        eve.Call(VehicleCalls.Status, "2000|50|25|0");
+        Hear(eve);
+        Assert.Equal("Player Eb>ve wants to attach winch to your vehicle", Hud.WinchRequestText.Text);
+        Assert.Equal(new Vector3(1.5f, -2, 3), Assert.Single(WinchManager.Instance!.OtherPlayersCables).CarTargetPos);
+        Assert.Equal(0.5f, eve.Copy.Require<BodyPartsSwitcher>().Dirtiness);
+        RunSeconds(1.5f);
+        Assert.Equal(20, VehicleState.Of(eve.Copy).Steering, 2f);
+
+        // A mute outlasts a change of the list, and drops the lines for good.
+        Visitor.Click("Toggle chat", "Players tab", "Mute");
+        eve.Dispose();
+        AwaitOutside(() => ChatBox.Instance.playerTabs.Count == 2);
+        bob.Call(VehicleCalls.Chat, ChatLines.Line(ChatLines.Colors[0], "Bob", "unheard"));
+        bob.Call(VehicleCalls.Lights, "1");
+        AwaitOutside(() => bob.Copy.Require<LightsController>().LightsOn);
+        OnScreen.Click("Unmute");
+        Hear(bob);
+        Assert.DoesNotContain("unheard", ChatBox.Instance.ChatText.Text);
+        OnScreen.Click("Map");
+        Assert.Equal([bob.Copy.Transform], Stage.Find<NavigationMap>()!.OtherCars);
+        Assert.Single(Hud.playerInfoBoxes);
+    }
+
+    [Fact]
+    public void Copies_at_rest_lose_their_bodies_and_still_ride_and_a_rider_outlives_the_trailer()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));
+        (StandIn tower, StandIn rider, StandIn biker) = (Admit("Tower"), Admit("Rider"), Admit("Biker", family: 5));
+        RunSeconds(10.2f);
+        Assert.Null(rider.Copy.Get<RigidBody>());
+        Assert.NotNull(PlayerVehicle.Body);
+
+        biker.Call(VehicleCalls.KnockedOut.Name, fields => fields.Put(Vector3.Up));
+        tower.Call(VehicleCalls.TrailerSpawned, "BumperTrailer");
+        tower.Call(VehicleCalls.TrailerLoaded.Name,
+            fields => fields.Put(PlayerVehicle.Data!.VehicleID).Put(PlayerVehicle.Data.GetVehicleDataString()));
+        AwaitOutside(() => tower.Copy.carOnTrailer is not null && biker.Copy.Require<IKDriverController>().KnockedOut);
+        RunFrames(5);
+        Assert.InRange(tower.Copy.carOnTrailer!.Transform.LocalPosition.Y, 0.3f, 1.2f);
+        tower.Call(VehicleCalls.TrailerLoaded.Name, fields => fields.Put("").Put(""));
+        rider.Call(VehicleCalls.OnTrailer.Name, fields => fields.Put(tower.Copy.m_NetView.viewID));
+        AwaitOutside(() => rider.Copy.onOtherPlayerTrailer && tower.Copy.carOnTrailer is null);
+
+        tower.Dispose();
+        AwaitOutside(() => RoomClient.Players.Count == 3);
+        RunFrames(2);
+        Assert.True(rider.Copy.Exists() && rider.Copy is { IsSolid: true, Transform.Parent: null });
+        Assert.DoesNotContain(Stage.FindAll<TrailerController>(), trailer => trailer.multiplayerTrailer);
+
+        // Far off it jumps; near by it glides.
+        Vector3 far = rider.Copy.Transform.Position + Vector3.Right * 100;
+        rider.Move(far, Quaternion.Identity);
+        AwaitOutside(() => rider.Copy.Transform.Position == far);
+        rider.Move(far + Vector3.Right * 10, Quaternion.Identity);
+        AwaitOutside(() => rider.Copy.Transform.Position != far);
+        Assert.InRange(rider.Copy.Transform.Position.X - far.X, 0.5f, 1);
+    }
+
+    [Fact]
+    public void The_eleventh_spaced_hit_from_behind_brings_the_offer_and_an_allowance_lapses()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));
+        NetView rammer = Admit("Eve").Copy.m_NetView;
+        var checker = Own.Require<RammingChecker>();
+
+        Hit(Vector3.Forward, times: 12, seconds: 1.1f);
+        Assert.Empty(checker.rammingVehicles);
+        Hit(Vector3.Back, times: 9, seconds: 1.1f);
+        Hit(Vector3.Left, times: 1, seconds: 0.1f);
+        Assert.False(Hud.RammingWindow.Active);
+        Hit(Vector3.Left, times: 1, seconds: 0.1f);
+        OnScreen.Click("AllowCollisions");
+
+        Hit(Vector3.Back, times: 3, seconds: 1.1f);
+        Assert.False(Hud.RammingWindow.Active);
+        checker.rammingVehicles[0].TimeSinceLastRamming = 60;
+        RunFrames();
+        Hit(Vector3.Back, times: 9, seconds: 0.1f);
+        Assert.Equal(1, Assert.Single(checker.rammingVehicles).RammingCount);
+
+        void Hit(Vector3 side, int times, float seconds)
+        {
+            for (int hit = 0; hit < times; hit++)
+            {
+                rammer.Transform.Position = Own.Transform.PointToWorld(side * 12 + Vector3.Up * 4);
+                checker.CountHit(rammer);
+                RunSeconds(seconds);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_capture_from_before_the_team_is_known_stays_on_its_indicator()
+    {
+        room = LocalRoom.Serve();
+        new RoomRequest(GameType.CaptureTheFlag, Desert).FillRunState();
+        MultiplayerManager.Connect();
+        AwaitOutside(() => CaptureTheFlagManager.Instance is { FlagPoints.Length: 3 });
+        CaptureTheFlagManager game = CaptureTheFlagManager.Instance!;
+        game.SetFlagCaptured(1, Team.Blue);
+        Assert.Equal(Team.None, game.myTeam);
+
+        RunUntil(() => game.myTeam == Team.Red);
+        Assert.Equal([Color.Green, Color.Blue, Color.Green], game.FlagIndicators.Select(indicator => indicator.Color));
+    }
+
+    [Fact]
+    public void A_racer_cannot_be_robbed_by_calls_out_of_turn_and_equal_times_both_lose()
+    {
+        GameState.SaveStatsData(new() { Money = 700 });
+        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3, Bet = 500 });
+        TrailRaceManager race = TrailRaceManager.Instance!;
+        LightTree tree = race.currentRoute!.lightTree!;
+        StandIn eve = Admit("Eve");
+        eve.Call(VehicleCalls.RacerLoaded, "Eve");
+        eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(1f));
+        Hear(eve);
+        OnScreen.Click("ReadyToRace");
+        Assert.Equal(["11110000", "11000000"], new[] { tree.Player1Lights, tree.Player2Lights }.Select(Lit));
+
+        eve.Call(VehicleCalls.RacerReady.Name);
+        AwaitOutside(() => race.OtherPlayerReady);
+        foreach (string lamps in (string[])["11111000", "11111100", "11111110", "11110001"])
+        {
+            Assert.Equal(lamps, Lit(tree.Player2Lights));
+            RunSeconds(1.05f);
+        }
+
+        eve.Call(VehicleCalls.RacerReady.Name);
+        eve.Call(VehicleCalls.RestartAccepted.Name);
+        eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(-5f));
+        Hear(eve);
+        Assert.True(race is { RaceStarted: true, OpponentFinished: false });
+        Assert.Equal(200, GameState.LoadStatsData().Money);
+
+        // The finish counts only after every checkpoint.
+        foreach (Transform gate in race.currentRoute.SpawnedCheckpoints.Select(gate => gate.Transform).Prepend(race.currentRoute.Goal))
+        {
+            Pass(gate);
+            Assert.False(race.iFinished);
+        }
+
+        Pass(race.currentRoute.Goal);
+        eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(race.raceTimer));
+        AwaitOutside(() => OnScreen.Texts.Contains("You lost!"));
+        eve.Call(VehicleCalls.RestartOffered.Name);
+        Hear(eve);
+        OnScreen.Click("AcceptRestart");
+        OnScreen.Click("ReadyToRace");
+        Assert.Contains("You need $500 for this race's bet.", OnScreen.Texts);
+
+        Stage.Current.Create("Camera", tree.Transform.Position).Add(new Camera { Priority = int.MaxValue });
+        OnScreen.Tap(KeyCode.Keypad6);
+        Assert.InRange(tree.Player1Lights.StartLight.Brightness, 1, 100);
+
+        static void Pass(Transform gate)
+        {
+            PlayerVehicle.Transform!.SetPose(gate.Position + Vector3.Up, gate.Rotation);
+            RunFrames(4);
+        }
+
+        static string Lit(LightSet lane) => string.Concat(
+            ((Glow[])[.. lane.PreStageLights, .. lane.StageLights, lane.Countdown3Light, lane.Countdown2Light, lane.Countdown1Light, lane.StartLight])
+            .Select(lamp => lamp.Brightness > 0 ? 1 : 0));
+    }
+
+    [Fact]
+    public void A_community_map_is_built_from_the_rooms_map_id()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, "CommunityMap") { MapID = "HeronLakes" });
+        Assert.Equal("HeronLakes", RoomClient.Room!.Properties.GetText(RoomKeys.CustomMapID));
+        Hear(Admit("Bob"));
+    }
+
+    private StandIn Admit(string name, int family = 0) => room.Admit(
+        name, VehicleCatalogue.Get(family, 0), PlayerVehicle.Transform!.Position + Vector3.Up * 8 * RoomClient.Players.Count);
+
+    /// <summary>Waits until all that a player has sent so far has been run.</summary>
+    private void Hear(StandIn player)
+    {
+        string mark = $"mark {++heard}.";
+        player.Call(VehicleCalls.Chat, ChatLines.Line(ChatLines.Colors[0], "", mark));
+        AwaitOutside(() => ChatBox.Instance!.ChatText.Text.Contains(mark));
+        RunFrames(2);
+    }
+}
