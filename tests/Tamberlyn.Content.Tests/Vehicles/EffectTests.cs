@@ -41,7 +41,7 @@ public sealed class EffectTests : VehicleTest
     }
 
     [Fact]
-    public void TiresSquealOnlyWhileTheySlideAndAWallIsHeard()
+    public void TiresSquealOnlyWhileTheySlideAPauseIsQuietAndAWallIsHeard()
     {
         CarController car = Take("drover");
         var effects = car.Require<CarEffects>();
@@ -52,6 +52,11 @@ public sealed class EffectTests : VehicleTest
         VirtualInput.Press(DriveControls.Handbrake);
         RunSeconds(0.4f);
         Assert.True(effects.SkidSound is { IsPlaying: true, Volume: > 0.5f } && !effects.HitSound.IsPlaying);
+
+        Time.Scale = 0;
+        RunFrames(2);
+        Assert.DoesNotContain(car.GetAllInChildren<SoundSource>(), source => source is { Loop: true, Volume: > 0 });
+        Time.Scale = 1;
 
         Block(car.Transform.Position + new Vector3(0, 1, 5), new Vector3(9, 3, 1));
         Assert.True(GameLoop.RunUntil(() => effects.HitSound.IsPlaying, maxSeconds: 1));

@@ -97,6 +97,23 @@ public sealed class HudTests : MapViewTest
     }
 
     [Fact]
+    public void SlowMotionStartsAgainAfterAPauseAndEndsWithTheCamera()
+    {
+        InputQueue.TapKey(KeyCode.O);
+        RunFrames(3);
+        OnScreen.Click("Pause");
+        OnScreen.Click("Resume");
+        Assert.Equal(1, Time.Scale);
+
+        InputQueue.TapKey(KeyCode.O);
+        RunFrames(3);
+        Assert.Equal(0.3f, Time.Scale);
+
+        Hud.camController!.Object.DestroyNow();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void TimesAreWrittenAsTheWindowsExpect()
     {
         Assert.Equal(["01:05.43", "01:00.00"], ((float[])[65.43f, 3660]).Select(CarUIControl.ConvertTime));

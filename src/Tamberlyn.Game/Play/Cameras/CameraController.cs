@@ -71,17 +71,14 @@ public sealed partial class CameraController : Component
 
     public float ShakeAmount { get; private set; }
 
-    public bool SlowMo { get; private set; }
+    /// <summary>Read from the clock, since closing a pause also ends it.</summary>
+    public bool SlowMo => Time.Scale == SlowMoScale;
 
     public Camera cam => field ??= Require<Camera>();
 
     public void Shake() => ShakeAmount = 1;
 
-    public void ToggleSlowMo()
-    {
-        SlowMo = !SlowMo;
-        Time.Scale = SlowMo ? SlowMoScale : 1;
-    }
+    public void ToggleSlowMo() => Time.Scale = SlowMo ? 1 : SlowMoScale;
 
     public void SetCameraPos(float X, float Y, float Distance) => (AngleX, TargetYAngle, DistanceCamTarget) = (X, Y, Distance);
 
@@ -128,4 +125,6 @@ public sealed partial class CameraController : Component
     protected override void OnStart() => SetCameraPos(XStart, YStart, DistanceStart);
 
     protected override void OnDisable() => cameraMode = CameraMode.Follow;
+
+    protected override void OnDestroy() => Time.Scale = SlowMo ? 1 : Time.Scale;
 }

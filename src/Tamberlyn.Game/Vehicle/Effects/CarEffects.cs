@@ -146,7 +146,8 @@ public sealed class CarEffects : Component
 
     private void PlaySurface(CarController car, SurfaceMaterial? surface)
     {
-        var speed = MathF.Abs(car.Speed);
+        // A paused vehicle keeps its speed, and would squeal for as long as the pause lasts.
+        var speed = Time.Scale > 0f ? MathF.Abs(car.Speed) : 0f;
         var rolling = car.Grounded ? MathF.Min(speed / FullRollingMph, 1f) : 0f;
         var skid = surface is { SkidSounds: true } && car.tankController is null
             ? Maths.Clamp01(Maths.InverseLerp(SkidFromMph, FullSkidMph, speed) * (Slip(car) - SkidFromSlip) / (1f - SkidFromSlip))

@@ -115,7 +115,8 @@ public sealed class EngineSoundProcessor : Component
 
     private static void Set(SoundSource? layer, float volume, float pitch)
     {
-        layer?.Volume = volume;
+        // Silent in a pause, where it would hold one note.
+        layer?.Volume = Time.Scale > 0f ? volume : 0f;
         layer?.Pitch = pitch;
     }
 
