@@ -40,7 +40,7 @@ public abstract class AxleRig<TControls, TWheel>(int wheelCount) : Rig<TControls
         for (int i = 0; i < Wheels.Length; i++)
         {
             Shape(Wheels[i], Linkage.Outward(i));
-            ShowShock(Wheels[i].Shocks);
+            ChangeShocks(Wheels[i].Shocks);
         }
 
         DoShocks();

@@ -130,7 +130,7 @@ public abstract class Rig : Suspension
         upper.LocalScale = lower.LocalScale = new Vector3(size, size, 1);
     }
 
-    protected void ShowShock(Transform[] variants) => Linkage.ShowOnly(BaseControls.ShocksGroup.IntValue, variants);
+    protected void ChangeShocks(Transform[] variants) => Linkage.ShowOnly(BaseControls.ShocksGroup.IntValue, variants);
 
     private void DoWheelColliderParameters()
     {

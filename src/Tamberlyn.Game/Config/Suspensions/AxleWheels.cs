@@ -48,24 +48,19 @@ public sealed class AxleWheels
         return carrier.Object.AddChild(model);
     }
 
-    internal void Load(Transform vehicle, Suspension rig, WheelsControls setup)
+    internal void LoadWheels(Transform vehicle, Suspension rig, WheelsControls setup)
     {
-        Array.ForEach(rig.WheelHolders, Empty);
-        Rims.Concat(Tires).ToList().ForEach(old => old.OrNull()?.DestroyNow());
-        Rims.Clear();
-        Tires.Clear();
-        SizeBones.Clear();
+        Clear(rig);
         string kind = rig.ATVWheels ? "ATV" : rig.DirtBikeWheels ? "Bike" : "";
-        for (int i = 0; i < rig.WheelHolders.Length; i++)
+        Array.ForEach(rig.WheelHolders, carrier => LoadWheel(carrier, kind, setup, vehicle.Object.Layer));
+    }
+
+    internal void LoadTankTracks(Transform vehicle, Suspension rig, WheelsControls setup)
+    {
+        Clear(rig);
+        foreach ((Transform carrier, WheelComponent? wheel) in rig.WheelHolders.Zip(rig.wheelColliders))
         {
-            if (setup.TankTracks)
-            {
-                LoadTrackUnit(vehicle, rig.WheelHolders[i], rig.wheelColliders[i], setup.RollingRadius / TrackUnitRadius);
-            }
-            else
-            {
-                LoadWheel(rig.WheelHolders[i], kind, setup, vehicle.Object.Layer);
-            }
+            LoadTrackUnit(vehicle, carrier, wheel, setup.RollingRadius / TrackUnitRadius);
         }
     }
 
@@ -93,6 +88,15 @@ public sealed class AxleWheels
         {
             carrier.OrNull()?.LocalScale = new Vector3(width, radius, radius);
         }
+    }
+
+    private void Clear(Suspension rig)
+    {
+        Array.ForEach(rig.WheelHolders, Empty);
+        Rims.Concat(Tires).ToList().ForEach(old => old.OrNull()?.DestroyNow());
+        Rims.Clear();
+        Tires.Clear();
+        SizeBones.Clear();
     }
 
     private void LoadWheel(Transform carrier, string kind, WheelsControls setup, int layer)

@@ -51,7 +51,8 @@ public sealed partial class SuspensionController
         bool isATV = frontRig is { ATVWheels: true };
         if (frontRig is not null && (!frontRig.DontLoadWheels || frontRig.DirtBikeWheels || isATV))
         {
-            front.Load(Transform, frontRig, FrontWheelsControls);
+            Action<Suspension> load = FrontWheelsControls.TankTracks ? LoadFrontTankTracks : LoadFrontWheels;
+            load(frontRig);
         }
 
         if (CurrentRearSuspension.OrNull() is { } rearRig && (!rearRig.DontLoadWheels || rearRig.DirtBikeWheels || isATV))
@@ -62,7 +63,8 @@ public sealed partial class SuspensionController
                 rim.IntValue = 0;
             }
 
-            rear.Load(Transform, rearRig, RearWheelsControls);
+            Action<Suspension> load = RearWheelsControls.TankTracks ? LoadRearTankTracks : LoadRearWheels;
+            load(rearRig);
             LoadSpareWheels();
         }
 
@@ -95,6 +97,14 @@ public sealed partial class SuspensionController
 
         return wheelControls;
     }
+
+    private void LoadFrontWheels(Suspension rig) => front.LoadWheels(Transform, rig, FrontWheelsControls);
+
+    private void LoadFrontTankTracks(Suspension rig) => front.LoadTankTracks(Transform, rig, FrontWheelsControls);
+
+    private void LoadRearWheels(Suspension rig) => rear.LoadWheels(Transform, rig, RearWheelsControls);
+
+    private void LoadRearTankTracks(Suspension rig) => rear.LoadTankTracks(Transform, rig, RearWheelsControls);
 
     private void LoadSpareWheels()
     {

@@ -51,21 +51,16 @@ public abstract class AssetAxleRig<TControls, TWheel>() : AxleRig<TControls, TWh
 
     protected override void Shape(TWheel wheel, float outward)
     {
-        wheel.Axle.PlaceAt(RightAlongX * outward * Controls.AxisWidth.FloatValue, 0, 0);
-        PlaceHolder(wheel, outward * Controls.AxisWidth.FloatValue);
-        wheel.ShockUps.PlaceAt(-outward * Controls.ShocksOffset.FloatValue, 0, -Controls.ShocksHeight.FloatValue);
+        DoWidth(wheel, outward);
+        DoShocksOffset(wheel, outward);
     }
 
     protected override void Shape()
     {
         base.Shape();
-        MiddleFrameL.PlaceAt(RightAlongX * Controls.MiddleFrameWidth.FloatValue, 0, 0);
-        MiddleFrameR.LocalPosition = -MiddleFrameL.LocalPosition;
-        ControlArms.Object.Active = Controls.ShowArms.IntValue == 1;
-        Linkage.ShowOnly(Controls.AxleType.IntValue, RegularAxle, RockwellAxle);
-        Linkage.ShowOnly(Controls.BrakeType.IntValue, RegularBrake, PinionBrake);
-        DriveshaftEnd.Position =
-            (Controls.AxleType.IntValue == 0 ? DriveshaftStartRegularAxlePos : DrivehsaftStartRockwellAxlePos).Position;
+        DoMiddleFrameWidth();
+        DoControlArmsHiding();
+        SwitchModels();
     }
 
     /// <summary>Poses all but the wheel ends; <paramref name="levelBeam"/> points along the axle when it is not tilted.</summary>
@@ -87,5 +82,30 @@ public abstract class AssetAxleRig<TControls, TWheel>() : AxleRig<TControls, TWh
 
         TrackBarEnd.Face(TrackBarStart, Forward);
         DoShocks();
+    }
+
+    private void DoWidth(TWheel wheel, float outward)
+    {
+        wheel.Axle.PlaceAt(RightAlongX * outward * Controls.AxisWidth.FloatValue, 0, 0);
+        PlaceHolder(wheel, outward * Controls.AxisWidth.FloatValue);
+    }
+
+    private void DoShocksOffset(TWheel wheel, float outward) =>
+        wheel.ShockUps.PlaceAt(-outward * Controls.ShocksOffset.FloatValue, 0, -Controls.ShocksHeight.FloatValue);
+
+    private void DoMiddleFrameWidth()
+    {
+        MiddleFrameL.PlaceAt(RightAlongX * Controls.MiddleFrameWidth.FloatValue, 0, 0);
+        MiddleFrameR.LocalPosition = -MiddleFrameL.LocalPosition;
+    }
+
+    private void DoControlArmsHiding() => ControlArms.Object.Active = Controls.ShowArms.IntValue == 1;
+
+    private void SwitchModels()
+    {
+        Linkage.ShowOnly(Controls.AxleType.IntValue, RegularAxle, RockwellAxle);
+        Linkage.ShowOnly(Controls.BrakeType.IntValue, RegularBrake, PinionBrake);
+        DriveshaftEnd.Position =
+            (Controls.AxleType.IntValue == 0 ? DriveshaftStartRegularAxlePos : DrivehsaftStartRockwellAxlePos).Position;
     }
 }

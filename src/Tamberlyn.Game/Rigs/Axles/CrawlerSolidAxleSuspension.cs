@@ -59,8 +59,7 @@ public sealed class CrawlerSolidAxleSuspension : SteeredAxleRig<CrawlerSolidAxle
     protected override void Shape()
     {
         base.Shape();
-        Linkage.ShowOnly(Controls.AxleType.IntValue, RegularAxle, RockwellAxle);
-        Linkage.ShowOnly(Controls.BrakeType.IntValue, RegularBrake, PinionBrake);
+        SwitchModels();
     }
 
     protected override void Pose(in RigPose pose)
@@ -90,5 +89,11 @@ public sealed class CrawlerSolidAxleSuspension : SteeredAxleRig<CrawlerSolidAxle
         SteeringRodEnd.Face(SteeringRodStart, Up);
         SlideRack(SteeringRack, RackStroke, steer, stopsAtLock: false);
         DoShocks();
+    }
+
+    private void SwitchModels()
+    {
+        Linkage.ShowOnly(Controls.AxleType.IntValue, RegularAxle, RockwellAxle);
+        Linkage.ShowOnly(Controls.BrakeType.IntValue, RegularBrake, PinionBrake);
     }
 }

@@ -55,7 +55,7 @@ public abstract class LeafSprungRearRig<TControls>(int wheelCount) : RearRig<TCo
     protected override void Shape(SolidAxleRearWheel wheel, float outward)
     {
         PlaceHolder(wheel, outward * Controls.AxisWidth.FloatValue);
-        wheel.ShockUps?.PlaceAt(Controls.ShocksOffset.FloatValue, 0, -Controls.ShocksHeight.FloatValue);
+        DoShocksOffset(wheel);
     }
 
     protected void SpinAndSteer(in RigPose pose)
@@ -74,4 +74,7 @@ public abstract class LeafSprungRearRig<TControls>(int wheelCount) : RearRig<TCo
             wheel.DoLeafSpring();
         }
     }
+
+    private void DoShocksOffset(SolidAxleRearWheel wheel) =>
+        wheel.ShockUps?.PlaceAt(Controls.ShocksOffset.FloatValue, 0, -Controls.ShocksHeight.FloatValue);
 }

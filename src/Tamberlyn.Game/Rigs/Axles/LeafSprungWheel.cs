@@ -32,14 +32,24 @@ public class LeafSprungWheel : RigWheel
     /// <summary><paramref name="outward"/> is the sign of the parts' local x that points away from the vehicle.</summary>
     internal void Shape(LeafSprungControls controls, float outward, params ReadOnlySpan<Transform> leafMounts)
     {
-        Axle.PlaceAt(outward * controls.AxisWidth.FloatValue, 0, 0);
-        Frame.PlaceAt(outward * controls.FramesWidth.FloatValue, 0, 0);
-        SpringBracket.LocalPosition = Frame.LocalPosition;
-        SpringBracket.SetAngles(controls.SpringBracketsUpperMount.IntValue < 1 ? 0 : 180, 0, 0);
+        DoWidth(outward * controls.AxisWidth.FloatValue);
+        DoSpringBrackets(controls.SpringBracketsUpperMount.IntValue);
+        DoFramesWidth(outward * controls.FramesWidth.FloatValue);
         DoLeafSpring();
-        foreach (Transform mount in leafMounts)
+        DoLeafSpringMountHeight(leafMounts, controls.LeafSpringMountHeight.FloatValue);
+    }
+
+    private static void DoLeafSpringMountHeight(ReadOnlySpan<Transform> mounts, float height)
+    {
+        foreach (Transform mount in mounts)
         {
-            mount.PlaceAt(0, 0, controls.LeafSpringMountHeight.FloatValue);
+            mount.PlaceAt(0, 0, height);
         }
     }
+
+    private void DoWidth(float x) => Axle.PlaceAt(x, 0, 0);
+
+    private void DoSpringBrackets(int upperMount) => SpringBracket.SetAngles(upperMount < 1 ? 0 : 180, 0, 0);
+
+    private void DoFramesWidth(float x) => SpringBracket.LocalPosition = Frame.LocalPosition = new Vector3(x, 0, 0);
 }

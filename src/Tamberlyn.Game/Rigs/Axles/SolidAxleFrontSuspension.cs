@@ -56,9 +56,8 @@ public sealed class SolidAxleFrontSuspension : FrontRig<SolidAxleFrontSuspension
     {
         PlaceHolder(wheel, outward * Controls.AxisWidth.FloatValue);
         wheel.Shape(Controls, -outward, wheel.FrontLeafMount, wheel.RearLeafMount);
-        wheel.FrameFront.PlaceAt(0, Controls.FrontFrameOffset.FloatValue, 0);
-        wheel.FrameRear.PlaceAt(0, Controls.RearFrameOffset.FloatValue, 0);
-        wheel.Perch.PlaceAt(-outward * Controls.PerchWidth.FloatValue, 0, Controls.PerchHeight.FloatValue);
+        DoFrameOffsets(wheel);
+        DoPerchWidth(wheel, outward);
     }
 
     protected override void Pose(in RigPose pose)
@@ -91,4 +90,13 @@ public sealed class SolidAxleFrontSuspension : FrontRig<SolidAxleFrontSuspension
         FLWheel.DoLeafSpring();
         FRWheel.DoLeafSpring();
     }
+
+    private void DoFrameOffsets(SolidAxleFrontWheel wheel)
+    {
+        wheel.FrameFront.PlaceAt(0, Controls.FrontFrameOffset.FloatValue, 0);
+        wheel.FrameRear.PlaceAt(0, Controls.RearFrameOffset.FloatValue, 0);
+    }
+
+    private void DoPerchWidth(SolidAxleFrontWheel wheel, float outward) =>
+        wheel.Perch.PlaceAt(-outward * Controls.PerchWidth.FloatValue, 0, Controls.PerchHeight.FloatValue);
 }

@@ -61,9 +61,8 @@ public sealed class TrophyRearSuspension : RearRig<RearTrophySuspensionControls,
 
     protected override void Shape(RearTrophyWheel wheel, float outward)
     {
-        wheel.ShockUps?.PlaceAt(-outward * Controls.ShocksOffset.FloatValue, 0, -Controls.ShocksTravel.FloatValue);
-        wheel.TrailingArmMount.PlaceAt(
-            -outward * Controls.TrailingArmsOffset.FloatValue, Controls.TrailingArmsHeight.FloatValue, 0);
+        DoShocksOffset(wheel, outward);
+        DoTrailingArmsOffset(wheel, outward);
     }
 
     protected override void Shape()
@@ -120,4 +119,11 @@ public sealed class TrophyRearSuspension : RearRig<RearTrophySuspensionControls,
         PlaceHolder(RLWheel, -width, RLWheel.Deviation);
         PlaceHolder(RRWheel, width, RRWheel.Deviation);
     }
+
+    private void DoShocksOffset(RearTrophyWheel wheel, float outward) =>
+        wheel.ShockUps?.PlaceAt(-outward * Controls.ShocksOffset.FloatValue, 0, -Controls.ShocksTravel.FloatValue);
+
+    private void DoTrailingArmsOffset(RearTrophyWheel wheel, float outward) =>
+        wheel.TrailingArmMount.PlaceAt(
+            -outward * Controls.TrailingArmsOffset.FloatValue, Controls.TrailingArmsHeight.FloatValue, 0);
 }

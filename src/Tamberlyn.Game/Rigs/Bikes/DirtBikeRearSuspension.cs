@@ -18,8 +18,8 @@ public sealed class DirtBikeRearSuspension : Rig<DirtBikeFrontSuspensionControls
 
     protected override void Shape()
     {
-        ShockDowns.Face(ShockUps, Right);
-        ShowShock(Shocks);
+        DoShocks();
+        ChangeShocks(Shocks);
         SizeShock(ShockUps, ShockDowns);
     }
 
@@ -28,6 +28,8 @@ public sealed class DirtBikeRearSuspension : Rig<DirtBikeFrontSuspensionControls
         Dummy.FollowY(pose.Centre(0));
         Arm.AimAt(Dummy, Body.Up);
         WheelHolders[0].Rotate(pose.Turn(0), 0, 0);
-        ShockDowns.Face(ShockUps, Right);
+        DoShocks();
     }
+
+    private void DoShocks() => ShockDowns.Face(ShockUps, Right);
 }

@@ -40,15 +40,11 @@ public sealed class DragATVRearSuspension : ATVRearRig<DragATVRearSuspensionCont
 
     protected override void Shape()
     {
-        float offset = Controls.RearAxleOffset.FloatValue;
-        RearAxleHolder.PlaceAt(offset, 0, 0);
-        DriveshaftEnd.PlaceAt(0, 0, offset);
-        RearArmsStart.PlaceAt(0, 0, -offset);
-        Spread(RLWheel, -Controls.AxisWidth.FloatValue);
-        Spread(RRWheel, Controls.AxisWidth.FloatValue);
-        ShowShock(Shocks);
+        DoRearAxleOffset();
+        DoAxisWidth();
+        ChangeShocks(Shocks);
         SizeShock(ShockUps, ShockDowns);
-        ShockDowns.Face(ShockUps, Right);
+        DoShocks();
     }
 
     protected override void Pose(in RigPose pose)
@@ -59,7 +55,7 @@ public sealed class DragATVRearSuspension : ATVRearRig<DragATVRearSuspensionCont
         RearAxleDummy.AimAt(RRWheel.Dummy, RearAxleTarget.Position - RearAxleDummy.Position);
         RotationAxle.Rotate(pose.Turn(0), 0, 0);
         DriveshaftStart.Rotate(0, 0, pose.Turn(0));
-        ShockDowns.Face(ShockUps, Right);
+        DoShocks();
     }
 
     private static void Spread(DragATVRearWheel wheel, float right)
@@ -67,4 +63,20 @@ public sealed class DragATVRearSuspension : ATVRearRig<DragATVRearSuspensionCont
         wheel.AxleEnd.PlaceAt(0, right, 0);
         wheel.WheelColliderHolder.PlaceAt(right, 0, 0);
     }
+
+    private void DoRearAxleOffset()
+    {
+        float offset = Controls.RearAxleOffset.FloatValue;
+        RearAxleHolder.PlaceAt(offset, 0, 0);
+        DriveshaftEnd.PlaceAt(0, 0, offset);
+        RearArmsStart.PlaceAt(0, 0, -offset);
+    }
+
+    private void DoAxisWidth()
+    {
+        Spread(RLWheel, -Controls.AxisWidth.FloatValue);
+        Spread(RRWheel, Controls.AxisWidth.FloatValue);
+    }
+
+    private void DoShocks() => ShockDowns.Face(ShockUps, Right);
 }

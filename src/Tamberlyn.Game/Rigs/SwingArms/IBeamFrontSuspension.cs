@@ -72,9 +72,9 @@ public sealed class IBeamFrontSuspension : FrontRig<IBeamFrontSuspensionControls
 
     protected override void Shape(FrontIBeamWheel wheel, float outward)
     {
-        wheel.PerchBone.PlaceAt(outward * Controls.PerchWidth.FloatValue, 0, Controls.PerchHeight.FloatValue);
-        wheel.FrameBone.PlaceAt(-outward * Controls.AxisWidth.FloatValue, 0, 0);
-        wheel.TrailingArmMountBone.PlaceAt(outward * Controls.TrailingArmMountsWidth.FloatValue, 0, 0);
+        DoPerches(wheel, outward);
+        DoWidth(wheel, outward);
+        DoTrailingArmMounts(wheel, outward);
     }
 
     protected override void Pose(in RigPose pose)
@@ -113,4 +113,13 @@ public sealed class IBeamFrontSuspension : FrontRig<IBeamFrontSuspensionControls
         wheel.Knuckle.SetAngles(
             0, KeepWheelsVertical ? -outward * wheel.RealCamber : 0, steer + outward * wheel.Arm.LocalEulerAngles.X);
     }
+
+    private void DoPerches(FrontIBeamWheel wheel, float outward) =>
+        wheel.PerchBone.PlaceAt(outward * Controls.PerchWidth.FloatValue, 0, Controls.PerchHeight.FloatValue);
+
+    private void DoWidth(FrontIBeamWheel wheel, float outward) =>
+        wheel.FrameBone.PlaceAt(-outward * Controls.AxisWidth.FloatValue, 0, 0);
+
+    private void DoTrailingArmMounts(FrontIBeamWheel wheel, float outward) =>
+        wheel.TrailingArmMountBone.PlaceAt(outward * Controls.TrailingArmMountsWidth.FloatValue, 0, 0);
 }

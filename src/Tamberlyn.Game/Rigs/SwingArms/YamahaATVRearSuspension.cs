@@ -42,7 +42,7 @@ public sealed class YamahaATVRearSuspension : ATVRearRig<YamahaATVRearSuspension
         DoRearAxleOffset();
         DoRearArm();
         DoShocks();
-        ShowShock(Shocks);
+        ChangeShocks(Shocks);
     }
 
     protected override void Pose(in RigPose pose)

@@ -61,9 +61,9 @@ public abstract class ATVFrontRig<TControls, TWheel> : FrontRig<TControls, TWhee
 
     protected override void Shape(TWheel wheel, float outward)
     {
-        wheel.Perch.PlaceAt(0, outward * Controls.PerchWidth.FloatValue, 0);
-        wheel.Frame.PlaceAt(0, outward * Controls.AxisWidth.FloatValue, 0);
-        PlaceHolder(wheel, outward * wheel.Deviation);
+        DoPerches(wheel, outward);
+        DoWidth(wheel, outward);
+        DoWheelsOffset(wheel, outward);
     }
 
     protected override void Pose(in RigPose pose)
@@ -85,9 +85,15 @@ public abstract class ATVFrontRig<TControls, TWheel> : FrontRig<TControls, TWhee
             wheel.Knuckle.SetAngles(0, 0, pose.Steer);
             wheel.UpperArm.AimAt(wheel.UpperArmTarget, Forward);
             wheel.Deviation = outward * (wheel.Frame.PointToLocal(wheel.Knuckle.Position).Y - wheel.KnuckleDefPos.Y);
-            PlaceHolder(wheel, outward * wheel.Deviation);
+            DoWheelsOffset(wheel, outward);
         }
 
         DoShocks();
     }
+
+    private void DoPerches(TWheel wheel, float outward) => wheel.Perch.PlaceAt(0, outward * Controls.PerchWidth.FloatValue, 0);
+
+    private void DoWidth(TWheel wheel, float outward) => wheel.Frame.PlaceAt(0, outward * Controls.AxisWidth.FloatValue, 0);
+
+    private void DoWheelsOffset(TWheel wheel, float outward) => PlaceHolder(wheel, outward * wheel.Deviation);
 }

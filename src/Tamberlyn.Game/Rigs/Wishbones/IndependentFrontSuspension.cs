@@ -99,7 +99,7 @@ public sealed class IndependentFrontSuspension : FrontRig<IndependentFrontSuspen
             wheel.TieRodEnd.Face(wheel.TieRodStart, Forward);
             wheel.Dummy.FollowZ(pose.ShownCentre(i), -wheel.KnuckleHeight - wheel.HeightCorrection);
             wheel.SwingArms(outward < 0 ? Forward : Up, Forward, wheel.Frame, outward);
-            PlaceHolder(wheel, outward * wheel.Deviation);
+            DoWheelsOffset(wheel, outward);
         }
 
         DriveshaftStart.Rotate(0, 0, pose.OnWheels ? pose.Turn(1) : -pose.Turn(1));
@@ -121,4 +121,6 @@ public sealed class IndependentFrontSuspension : FrontRig<IndependentFrontSuspen
         outer.PlaceAt(steer * ShaftShiftPerDegree, plunge, 0);
         inner.PlaceAt(0, -plunge, 0);
     }
+
+    private void DoWheelsOffset(IndependentFrontWheel wheel, float outward) => PlaceHolder(wheel, outward * wheel.Deviation);
 }

@@ -42,7 +42,7 @@ public sealed class TrophyFrontSuspension : FrontRig<TrophyFrontSuspensionContro
     protected override void Shape(TrophyFrontWheel wheel, float outward)
     {
         wheel.Shape(Controls, wheel.FrameBone, outward);
-        PlaceHolder(wheel, outward * wheel.Deviation);
+        DoWheelsOffset(wheel, outward);
     }
 
     protected override void Pose(in RigPose pose)
@@ -57,7 +57,7 @@ public sealed class TrophyFrontSuspension : FrontRig<TrophyFrontSuspensionContro
             wheel.TieRodEndBone.Face(wheel.TieRodStartBone, Forward);
             wheel.Dummy.FollowZ(pose.Centre(i), -wheel.HeightCorrection);
             wheel.SwingArms(Forward, outward < 0 ? Up : Forward, wheel.FrameBone, outward);
-            PlaceHolder(wheel, outward * wheel.Deviation);
+            DoWheelsOffset(wheel, outward);
         }
 
         if (pose.OnWheels)
@@ -67,4 +67,6 @@ public sealed class TrophyFrontSuspension : FrontRig<TrophyFrontSuspensionContro
 
         DoShocks();
     }
+
+    private void DoWheelsOffset(TrophyFrontWheel wheel, float outward) => PlaceHolder(wheel, outward * wheel.Deviation);
 }

@@ -63,7 +63,13 @@ public class WishboneWheel : RigWheel
 
     internal void Shape(WishboneControls controls, Transform frame, float outward)
     {
-        PerchBone.PlaceAt(outward * controls.PerchWidth.FloatValue, 0, controls.PerchHeight.FloatValue);
-        frame.PlaceAt(outward * controls.AxisWidth.FloatValue, 0, 0);
+        DoPerches(controls, outward);
+        DoWidth(controls, frame, outward);
     }
+
+    private void DoPerches(WishboneControls controls, float outward) =>
+        PerchBone.PlaceAt(outward * controls.PerchWidth.FloatValue, 0, controls.PerchHeight.FloatValue);
+
+    private static void DoWidth(WishboneControls controls, Transform frame, float outward) =>
+        frame.PlaceAt(outward * controls.AxisWidth.FloatValue, 0, 0);
 }
