@@ -172,9 +172,20 @@ public sealed class YardCourse(Landscape land, float width, params (float X, flo
         {
             if (DistanceToLane(site.X, site.Z) > width / 2f + Leeway)
             {
-                Items.Add(new(ItemKind.Respawner, new Pose(site.X, 0f, site.Z, site.Yaw), new(1f, 1.5f, Piece)));
+                Catch(new Pose(site.X, 0f, site.Z, site.Yaw), Piece);
             }
         }
+
+        // Both ends are closed as well, or a vehicle could back out and drive round to the bay.
+        float aside = width / 2f + Leeway + 1f;
+        foreach ((Pose end, float ahead) in new[] { (PoseAt(0f), -Piece), (PoseAt(1f), Piece) })
+        {
+            Catch(end with { Position = end.Offset(-aside, 0f, ahead / 2f) }, Piece);
+            Catch(end with { Position = end.Offset(aside, 0f, ahead / 2f) }, Piece);
+            Catch(new Pose(end.Offset(0f, 0f, ahead), end.Rotation * Quaternion.Euler(0f, 90f, 0f)), 2f * aside);
+        }
+
+        void Catch(Pose middle, float length) => Items.Add(new(ItemKind.Respawner, middle, new(1f, 1.5f, length)));
     }
 
     private void FillYard()

@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Sounds;
 using Tamberlyn.Game.Ads;
@@ -21,6 +22,8 @@ public static class RunManagers
             RateUsUrl = SettingsStore.GetString("RateUsUrl"),
             moreGamesURL = SettingsStore.GetString("StoreUrl"),
             privacyPolicyURL = SettingsStore.GetString("PrivacyPolicyUrl"),
+            playerImages = Portraits.All,
+            Flags = [.. Countries.All.Select(country => country.Flag)],
         });
         scene.Add(SoundTemplates.ShellSounds());
         scene.Add(new MultiplayerManager());

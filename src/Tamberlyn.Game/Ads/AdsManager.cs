@@ -89,11 +89,14 @@ public sealed class AdsManager : AdsManagerBase
         ReportRevenue(Mediation.MediumRectangle, Big_banner_ID, AdType.MediumRectangle);
     }
 
-    public Task FetchRemoteConfig() => RemoteConfiguration.FetchAsync().ContinueWith(
-        _ => Task.WhenAll(
-            ReadInterval("main_int_ad_interval", seconds => minAdInterval = seconds),
-            ReadInterval("force_int_gp", seconds => minforceAdInterval = seconds)),
-        TaskScheduler.Default).Unwrap();
+    public Task FetchRemoteConfig()
+    {
+        // The last run's intervals hold meanwhile, or a server that never answers would mean an ad every ten seconds.
+        ReadIntervals();
+        return RemoteConfiguration.FetchAsync()
+            .ContinueWith(_ => RemoteConfiguration.ActivateAsync(), TaskScheduler.Default).Unwrap()
+            .ContinueWith(_ => ReadIntervals(), TaskScheduler.Default);
+    }
 
     protected override void OnCreate()
     {
@@ -147,14 +150,15 @@ public sealed class AdsManager : AdsManagerBase
         events_manager.instance?.Ad_AppOpen_Event();
     });
 
-    private static async Task ReadInterval(string key, Action<float> store)
+    private static float ReadInterval(string key, float current)
     {
-        await RemoteConfiguration.ActivateAsync();
-        if (RemoteConfiguration.TryGetNumber(key, out var seconds))
+        if (!RemoteConfiguration.TryGetNumber(key, out var seconds))
         {
-            store((float)seconds);
-            Log.Info("Updated Ad Cooldown Interval: " + Numbers.Write((float)seconds));
+            return current;
         }
+
+        Log.Info("Updated Ad Cooldown Interval: " + Numbers.Write((float)seconds));
+        return (float)seconds;
     }
 
     private static void ShowAndReport(BannerView? view, Action<events_manager> report)
@@ -164,6 +168,12 @@ public sealed class AdsManager : AdsManagerBase
         {
             report(events);
         }
+    }
+
+    private void ReadIntervals()
+    {
+        minAdInterval = ReadInterval("main_int_ad_interval", minAdInterval);
+        minforceAdInterval = ReadInterval("force_int_gp", minforceAdInterval);
     }
 
     private IEnumerable<Wait> MiniRewardLoading() => Break(RewardAdBreak, Wait.RealSeconds(RewardBreakSeconds), () =>

@@ -24,7 +24,8 @@ public sealed class BackendLogin : Component
         }
     }
 
-    public void UpdateDisplayName() => BackendClient.SetDisplayName(GameState.playerName, null, error => Log.Error(error.Report));
+    public void UpdateDisplayName() =>
+        BackendClient.SetDisplayName(GameState.playerName, null, error => Log.Warning(error.Report));
 
     protected override void OnCreate()
     {
@@ -40,7 +41,7 @@ public sealed class BackendLogin : Component
 
     private void OnLoginFailure(BackendError error)
     {
-        Log.Error("Login Error:");
-        Log.Error(error.Report);
+        Log.Warning("Login Error:");
+        Log.Warning(error.Report);
     }
 }

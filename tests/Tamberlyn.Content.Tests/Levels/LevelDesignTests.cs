@@ -24,6 +24,27 @@ public sealed class LevelDesignTests : GameTest
         Assert.Empty(map.Levels.SelectMany((design, i) => FaultsOf(design(land)).Select(fault => $"level {i + 1}: {fault}")));
     }
 
+    [Fact]
+    public void NoParkingLaneCanBeLeftWithoutMeetingARespawnZone()
+    {
+        const float Astray = 14f;
+        MissionMap map = MissionMap.All[3];
+        Landscape land = map.BuildLandscape();
+        foreach ((int index, Level level) in map.Levels.Select(design => design(land)).Index())
+        {
+            LevelItem[] zones = [.. level.Items.Where(item => item.Kind == ItemKind.Respawner)];
+            HashSet<Vector3> reached = [];
+            for (Stack<Vector3> open = new([Vector3.Round(level.Start.Position).WithY(0f)]); open.TryPop(out Vector3 at);)
+            {
+                if (reached.Add(at) && !zones.Any(zone => Touches(zone, at, margin: 1.1f)))
+                {
+                    Assert.True(level.Line.Any(point => Vector3.Distance(point.Position, at) < Astray), $"level {index + 1}: {at}");
+                    Array.ForEach([Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ], step => open.Push(at + step));
+                }
+            }
+        }
+    }
+
     private static List<string> FaultsOf(Level level)
     {
         SceneObject scenery = SceneryGroup.Build(level.Scenery).Spawn();
@@ -46,7 +67,7 @@ public sealed class LevelDesignTests : GameTest
         return faults;
     }
 
-    private static bool Touches(LevelItem item, Vector3 vehicle) =>
-        Bounds.Around(Vector3.Up * item.Size.Y / 2f, item.Size + new Vector3(2f * HalfWidth + 1f, 2f, 2f * HalfWidth + 1f))
+    private static bool Touches(LevelItem item, Vector3 vehicle, float margin = 2f * HalfWidth + 1f) =>
+        Bounds.Around(Vector3.Up * item.Size.Y / 2f, item.Size + new Vector3(margin, 2f, margin))
             .Contains(item.Pose.Rotation.Inverted * (vehicle - item.Pose.Position));
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamberlyn.Game.Shell.Daily;
+using Tamberlyn.Game.Shell.Stores;
 using static Tamberlyn.Testing.OnScreen;
 
 namespace Tamberlyn.Content.Tests.Menus;
@@ -62,6 +63,18 @@ public sealed class DailyRewardTests : MenuTest
         Database.coins = 0;
         Press("Next day for an ad");
         Assert.Equal((0, 9), (Database.coins, SettingsStore.GetInt("day")));
+    }
+
+    [Fact]
+    public void ADeveloperCanMoveTheClockOnAndResetTheWeek()
+    {
+        DataStore.SetBool("DevRights", true);
+        ClaimedAgo(2, TimeSpan.FromHours(1));
+        OpenMenu();
+        Press("Daily reward", "Next day");
+        Assert.Equal(3, Timer.availableReward);
+        Press("Reset");
+        Assert.Equal((1, true), (Timer.availableReward, CanClick("Claim")));
     }
 
     private static void ClaimedAgo(int day, TimeSpan ago)

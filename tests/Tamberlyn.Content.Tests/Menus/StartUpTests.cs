@@ -1,9 +1,14 @@
+using System.Net;
+using System.Net.Sockets;
+using Tamberlyn.Game.Ads;
+using Tamberlyn.Game.Services;
 using Tamberlyn.Game.Services.Backend;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Shell.Menus;
 using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Protocol;
+using Tamberlyn.Tools.Missions;
 using Tamberlyn.Tools.Play;
 using static Tamberlyn.Testing.OnScreen;
 
@@ -72,6 +77,35 @@ public sealed class StartUpTests : EngineTest
         Assert.Equal("Trucks", SettingsStore.GetString("typetrucks"));
         Visitor.Click("Select", "Back", "Back");
         Assert.True(CanClick("Play"));
+    }
+
+    /// <param name="hangs">The server takes the connection and never answers; otherwise it refuses it.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutAServerTheGamePlaysOnInTimeAndLogsNoError(bool hangs)
+    {
+        using var mute = new TcpListener(IPAddress.Loopback, 0);
+        if (hangs)
+        {
+            mute.Start();
+            ServerLink.Use(new Uri($"http://{mute.LocalEndpoint}/"));
+        }
+
+        SettingsStore.SetInt("PrivacyDone", 1);
+        Stage.LoadNow(SceneNames.Boot);
+        Assert.Equal(13.5f, SecondsUntil(SceneNames.Menu), 0.2f);
+        AwaitOutside(() => hangs || Logged.Contains("Login Error:"));
+        Assert.Equal(600f, AdsManager.Instance!.minforceAdInterval);
+
+        Visitor.Click("Continue", "Claim", "Collect", "Play", "Trucks", "Select", "Parking lock", "Watch an ad");
+        Visitor.Click("Parking", "Level 1");
+        Visitor.AwaitScene("ParkingMode");
+        MissionPilot.Engage();
+        RunUntil(() => CanClick("Home"), 200f);
+        Visitor.Click("Home");
+        Visitor.AwaitScene(SceneNames.Menu);
+        Assert.Equal(1, DatabaseManager.instance.GetModeLevelsUnlocked(3));
     }
 
     private static float SecondsUntil(string scene)

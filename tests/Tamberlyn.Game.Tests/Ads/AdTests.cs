@@ -39,6 +39,23 @@ public sealed class AdTests : EngineTest
         Assert.True(AdSupply.IsShowing);
     }
 
+    [Theory]
+    [InlineData(45, 45f)]
+    [InlineData(0, 30f)]
+    public void TimedAdsComeAfterEachPeriodOfGameTimeAndTheirBreak(int interval, float period)
+    {
+        SettingsStore.SetString("RemoteConfiguration", $$"""{ "force_int_gp": {{interval}} }""");
+        Boot();
+        Spawn(new ThirtySec_AD());
+        float start = Time.Now;
+        for (var ad = 1; ad <= 2; ad++)
+        {
+            RunUntil(() => AdSupply.IsShowing, 60f);
+            Assert.Equal(ad * period + 3f, Time.Now - start, 0.1f);
+            OnScreen.Click("Close ad");
+        }
+    }
+
     [Fact]
     public void WithoutFillReloadsBackOffAndDoNotMultiply()
     {
@@ -105,6 +122,23 @@ public sealed class AdTests : EngineTest
         Stage.Load("Elsewhere");
         Settle();
         Assert.Equal((false, false, 0f), (OnScreen.CanClick("Small banner"), OnScreen.CanClick("Adaptive banner"), Canvas.ReservedTop));
+    }
+
+    [Fact]
+    public void TheBigBannerShowsAnotherCardEachTime()
+    {
+        Boot();
+        BigBanner banner = Spawn(new BigBanner { Enabled = false });
+        HashSet<string> cards = [];
+        for (var showing = 0; showing < 3; showing++)
+        {
+            banner.Enabled = true;
+            RunFrames(2);
+            Assert.True(OnScreen.CanClick("Big banner") && cards.Add(string.Concat(OnScreen.Texts)));
+            banner.Enabled = false;
+            RunFrames(2);
+            Assert.False(OnScreen.CanClick("Big banner"));
+        }
     }
 
     [Fact]

@@ -101,6 +101,24 @@ public sealed class LookTests : EngineTest
     }
 
     [Fact]
+    public void GoingBackToStockUndoesARandomLookButKeepsItsPaint()
+    {
+        look.WrapLayers = [new(Everywhere, Wrap.WholeBody, Color.Blue)];
+        look.SetRandomModification();
+        BodyPartsData random = look.GetBodyPartsData();
+        Assert.Equal(5, new[] { random.BodyColor, random.FRimsColor, random.RRimsColor, random.FBeadlocksColor, Color.White }
+            .Distinct().Count());
+
+        look.InstallBodyPart(bumpers, 3);
+        look.SetStockModification();
+        BodyPartsData stock = look.GetBodyPartsData();
+
+        Assert.Equal((0, 0), (stock.partGroupsData[0].InstalledPart, stock.Wraps.Count));
+        Assert.Equal((RimPalette.StockRim, random.BodyColor), (stock.RRimsColor, Shown.GetColor("_PaintColor")));
+        Assert.Equal(0, look.BakedWrap!.Sample(0.5f, 0.5f).A);
+    }
+
+    [Fact]
     public void OnlyAMergedBodyShowsWetMudAndAWashTakesItAllOff()
     {
         (look.Dirtiness, look.MudWetness) = (1, 2);

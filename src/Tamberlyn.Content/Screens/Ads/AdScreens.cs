@@ -36,7 +36,7 @@ public sealed class AdScreens : Component, IAdScreens
 
     public void ShowFullScreen(AdFormat format, Action<bool> closed)
     {
-        AdCard card = clicked ?? Deal();
+        AdCard card = clicked ?? CardAt(dealt++);
         clicked = null;
         var started = Time.RealNow;
         float Watched() => (Time.RealNow - started) / RewardedSeconds;
@@ -71,27 +71,11 @@ public sealed class AdScreens : Component, IAdScreens
 
     public void Attach(BannerView view)
     {
-        AdCard card = Deal();
-        void Click()
-        {
-            clicked = card;
-            view.Click();
-        }
-
-        Button face = view.Format switch
-        {
-            AdFormat.AdaptiveBanner => Strip(card, Click),
-            AdFormat.Banner => CardButton("Small banner", Click, Row(
-                    Icon(card.Icon, 28, Theme.Accent),
-                    Column(Caption(card.Kind).Font(11), Heading(card.Title).Font(19)).Spaced(-3).Growing(),
-                    Badge("Ad", Theme.Muted)))
-                .Padded((12, 4)).Sized(320, 50).At(Anchors[(int)view.Position], 8, 8),
-            _ => CardButton("Big banner", Click,
-                    Picture(card, 64).Growing(), Row(Heading(card.Title).Font(21).Growing(), Badge("Ad", Theme.Muted)), Paragraph(card.Text).Font(14))
-                .Spaced(4).Sized(300, 250).At(Anchors[(int)view.Position], 8, 8),
-        };
-        SceneObject screen = OnTop("Banner", BannerOrder, face.Hidden());
-        screen.Add(new BannerFollower(view, face.Widget, view.Format == AdFormat.AdaptiveBanner ? StripHeight : 0));
+        // Each banner walks the deck on its own, so that it never shows a card twice running.
+        int next = dealt++;
+        float reserved = view.Format == AdFormat.AdaptiveBanner ? StripHeight : 0;
+        SceneObject screen = OnTop("Banner", BannerOrder);
+        screen.Add(new BannerFollower(view, () => Banner(view, CardAt(next++)).Hidden().Widget, reserved));
         Object.AddChild(screen);
     }
 
@@ -122,5 +106,29 @@ public sealed class AdScreens : Component, IAdScreens
                 .Aligned(Align.Center, Align.Center).Stretched(),
             Caption("Ad").Font(11).At(Anchor.Right, Theme.Gap));
 
-    private AdCard Deal() => AdCard.All[dealt++ % AdCard.All.Count];
+    private static AdCard CardAt(int turn) => AdCard.All[turn % AdCard.All.Count];
+
+    private Button Banner(BannerView view, AdCard card)
+    {
+        void Click()
+        {
+            clicked = card;
+            view.Click();
+        }
+
+        return view.Format switch
+        {
+            AdFormat.AdaptiveBanner => Strip(card, Click),
+            AdFormat.Banner => CardButton("Small banner", Click, Row(
+                    Icon(card.Icon, 28, Theme.Accent),
+                    Column(Caption(card.Kind).Font(11), Heading(card.Title).Font(19)).Spaced(-3).Growing(),
+                    Badge("Ad", Theme.Muted)))
+                .Padded((12, 4)).Sized(320, 50).At(Anchors[(int)view.Position], 8, 8),
+            _ => CardButton("Big banner", Click,
+                    Picture(card, 64).Growing(),
+                    Row(Heading(card.Title).Font(21).Growing(), Badge("Ad", Theme.Muted)),
+                    Paragraph(card.Text).Font(14))
+                .Spaced(4).Sized(300, 250).At(Anchors[(int)view.Position], 8, 8),
+        };
+    }
 }

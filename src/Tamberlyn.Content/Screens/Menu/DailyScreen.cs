@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Config;
@@ -49,7 +50,7 @@ internal static class DailyScreen
                 Paragraph($"Come back every day for more. Ads bring the days forward, and the sixth ad also wins the {prize}.")
                     .Font(15).Tinted(Theme.Muted).Growing(),
                 Primary("Claim", null, Icons.Gift).Sized(280, 60).WithKey(KeyBindings.Confirm).Into(out screen.buttonClaim),
-                MenuParts.ForAd("Next day for an ad", RewardId.DailyReward).Sized(280, 60).Into(out screen.buttonClose)),
+                AdButton.For("Next day for an ad", RewardId.DailyReward).Sized(280, 60).Into(out screen.buttonClose)),
             DebugControls(screen),
             CloseButton(SoundManager.Back).Into(out screen.buttonCloseWindow));
         return Screen("Daily", Modal("Daily reward", window).Set(modal => modal.Object.Active = true), Notice(screen, timer))

@@ -1,5 +1,6 @@
-using Tamberlyn.Content.Screens.Missions;
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Shell;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Config;
@@ -84,7 +85,7 @@ internal static class GarageScreen
         return Column(
                 Chip(Icon(Icons.Lock, 22), Spacer(), Icon(Emblems.Coin, 28, Color.White), garage.priceText = Figure("", 30))
                     .Tall(46).ObjectInto(out garage.priceHolder),
-                MenuParts.ForAd("Unlock for an ad", RewardId.Vehicle).ObjectInto(out garage.RewardButton),
+                AdButton.For("Unlock for an ad", RewardId.Vehicle).ObjectInto(out garage.RewardButton),
                 Primary("Buy", garage.BuyVehicle, Icons.Cart).Tall(60).ObjectInto(out garage.buyButton),
                 workshop,
                 Primary("Select", garage.Continue).Tall(60).WithKey(KeyBindings.Confirm).ObjectInto(out garage.selectButton))
@@ -96,5 +97,5 @@ internal static class GarageScreen
         Icons.Cart,
         Paragraph("Win levels and claim your daily reward to earn more, or have this vehicle for a short ad."),
         Button("Not now", garage.CloseNotEnoughCashPanel),
-        MenuParts.ForAd("Watch an ad", RewardId.OfferedVehicle));
+        AdButton.For("Watch an ad", RewardId.OfferedVehicle));
 }

@@ -1,8 +1,9 @@
-using Tamberlyn.Content.Screens.Missions;
 using SkiaSharp;
 using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Levels;
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Vehicles.Bodies.Kit;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Shell.Menus;
@@ -103,7 +104,7 @@ internal static class LevelScreen
     private static SceneObject[] AdButtons(LevelSelection screen, int rewardId) =>
     [
         .. screen.levelButtons.Index().Skip(1).Select(card =>
-            card.Item.Object.AddChild(MenuParts.ForAd("Unlock", rewardId, card.Index).At(Anchor.Center, 0, -48).Object)),
+            card.Item.Object.AddChild(AdButton.For("Unlock", rewardId, card.Index).At(Anchor.Center, 0, -48).Object)),
     ];
 
     private static SceneObject[] Offers(Widget page, LevelSelection screen, Action<int> buy, int rewardId) =>
@@ -113,6 +114,6 @@ internal static class LevelScreen
             Icons.Unlock,
             Paragraph($"Winning level {level} opens it. To drive it now, pay with coins or watch a short ad."),
             MenuParts.ForCoins(LevelSelection.LevelPrice, () => buy(level)),
-            MenuParts.ForAd("Watch an ad", rewardId, level)).Object)),
+            AdButton.For("Watch an ad", rewardId, level)).Object)),
     ];
 }

@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Ads.Placements;
 using Tamberlyn.Game.Ads.Rewards;
@@ -14,7 +15,7 @@ internal static class MenuDialogs
         "Free coins",
         Icons.Gift,
         Paragraph("Watch a short ad and pocket 500 coins, to spend on vehicles, maps and levels."),
-        MenuParts.ForAd("Get 500 coins", RewardId.Coins));
+        AdButton.For("Get 500 coins", RewardId.Coins));
 
     public static Panel Quit(MainMenu menu) => Dialog(
             "Quit the game?",

@@ -1,8 +1,7 @@
-using Tamberlyn.Engine.Web;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Missions;
+using Tamberlyn.Engine.Web;
 using Tamberlyn.Game.Ads.Placements;
-using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Menus;
 using Tamberlyn.Game.Shell.Stores;
@@ -21,18 +20,6 @@ internal sealed class MenuParts(MainMenu menu, SceneObject coinOffer)
     {
         Button link = Button(text, open, kind, icon);
         return link.WhenShown(() => link.Object.Active = Browser.CanOpen(address(DatabaseManager.instance)));
-    }
-
-    /// <summary>A button that asks for a rewarded ad, and tells the older dispatcher its id too.</summary>
-    public static Button ForAd(string text, int rewardId, int level = 0)
-    {
-        var setter = new IdSetter { ID = rewardId };
-        return Button(text, setter.GetId, ButtonKind.Good, Icons.Video).And(setter).Also(() =>
-        {
-            SoundManager.Click();
-            AdRewardManager.Instance?.button(level);
-            AdRewardManager.Instance?.ShowRewardedAd(rewardId);
-        });
     }
 
     public static Button ForCoins(int price, Action buy) =>

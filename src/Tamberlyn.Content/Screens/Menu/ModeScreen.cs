@@ -1,5 +1,6 @@
-using Tamberlyn.Content.Screens.Missions;
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Game.Ads.Placements;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Shell;
@@ -87,7 +88,7 @@ internal static class ModeScreen
                 Icons.Unlock,
                 Paragraph($"{mode.Text} Open this map of {mode.Levels} levels with coins, or for a short ad."),
                 MenuParts.ForCoins(ModesCheker.ModePrice, () => modes.ModeUnlock(number - 1)),
-                MenuParts.ForAd("Watch an ad", rewardId))
+                AdButton.For("Watch an ad", rewardId))
             .With(refusal);
     }
 

@@ -1,11 +1,12 @@
-using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Landscapes.Building;
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Sounds;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Extras;
 using Tamberlyn.Game.Shell.Menus;
+using Tamberlyn.Game.Shell.Stores;
 using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Menu;
@@ -22,8 +23,8 @@ internal static class ProfileScreen
     {
         var profile = new Avatar
         {
-            charctersImg = Portraits.All,
-            flagsprit = [.. Countries.All.Select(country => country.Flag)],
+            charctersImg = DatabaseManager.instance.playerImages,
+            flagsprit = DatabaseManager.instance.Flags,
             greetings = [.. Countries.All.Select(country => Image(Bubble(country.Greeting)).Stretched())],
             countrygreetings = [.. Countries.All.Select((_, index) => Clips.Greeting(index))],
             cntrygreetings = new SoundSource(),
@@ -62,7 +63,7 @@ internal static class ProfileScreen
 
     private static Panel Pickers(Avatar profile)
     {
-        profile.CharacterImg = [.. Portraits.All.Select((face, index) =>
+        profile.CharacterImg = [.. profile.charctersImg.Select((face, index) =>
             Choice($"Face {index + 1}", face, new(FaceSize), () => profile.GetCharct(index)).Also(SoundManager.Click)
                 .And(new RaycastMask()))];
         profile.flagimages = [.. Countries.All.Select((country, index) =>

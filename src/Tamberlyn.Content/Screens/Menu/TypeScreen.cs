@@ -1,5 +1,6 @@
-using Tamberlyn.Content.Screens.Missions;
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Shell;
 using Tamberlyn.Game.Ads.Placements;
 using Tamberlyn.Game.Ads.Rewards;
@@ -19,7 +20,7 @@ internal static class TypeScreen
     {
         MainMenu menu = parts.Menu;
         Label next = Paragraph("");
-        Button watch = MenuParts.ForAd("Watch an ad", RewardId.VehicleType);
+        Button watch = AdButton.For("Watch an ad", RewardId.VehicleType);
         Panel offer = MenuParts.Offer("Locked type", Icons.Lock, next, watch)
             .WhenShown(() => next.Text =
                 $"Vehicle types open one after another, each for a short ad. Next up: {Names[MainMenu.OpenedTypes + 1]}.");
@@ -47,7 +48,7 @@ internal static class TypeScreen
             Row(Title(name).Font(32).Growing(), Caption($"{VehicleCatalogue.Of((VehicleFamily)type).Length} vehicles")).Tall(40));
         if (type > 0)
         {
-            Button unlock = MenuParts.ForAd("Unlock", RewardId.VehicleType).At(Anchor.Center, 0, -38);
+            Button unlock = AdButton.For("Unlock", RewardId.VehicleType).At(Anchor.Center, 0, -38);
             Button cover = MenuParts.LockCover(name + " lock", () => offer.Active = true)
                 .With(MenuParts.Padlock().At(Anchor.Center, 0, 36));
             menu.vehicleTypeLock = [.. menu.vehicleTypeLock, cover.Object];

@@ -1,8 +1,6 @@
 using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Content.Screens.Kit;
-using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Play.Missions;
-using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
 using static Tamberlyn.Content.Screens.Kit.Ui;
 
@@ -32,11 +30,6 @@ internal static class MissionScreens
             LoadingPanel.Build(SceneNames.Menu, LoadingSeconds).ObjectInto(out mission.loadingPanel))
             .Set(canvas => canvas.Order = Order);
     }
-
-    /// <summary>A button that asks for a rewarded ad.</summary>
-    public static Button ForAd(string text, int rewardId) =>
-        Button(text, SoundManager.Click, ButtonKind.Good, Icons.Video)
-            .Also(() => AdRewardManager.Instance?.ShowRewardedAd(rewardId));
 
     public static Button Also(this Button button, Action clicked) => button.Set(self => self.Clicked += clicked);
 

@@ -1,4 +1,5 @@
 using Tamberlyn.Content.Missions;
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Play.Missions;
@@ -37,7 +38,7 @@ internal static class OfferPanels
             Pitch(Medallion(Icons.Paint, offer.Color), $"Fancy a coat of {offer.Name}? It stays on until you go home."),
             Actions(
                 Button("No thanks", SoundManager.Click).WithKey(KeyBindings.Decline).Into(out Button decline),
-                ForAd("Paint it", offer.RewardId).WithKey(KeyBindings.Accept)));
+                AdButton.For("Paint it", offer.RewardId).WithKey(KeyBindings.Accept)));
         decline.Also(mission.TimeRun).Also(() => panel.Object.Active = false);
         return panel;
     }
@@ -52,7 +53,7 @@ internal static class OfferPanels
                 "High range runs out of pull on a climb like this. Shift to low range, or have the differentials locked "
                 + "and every wheel driven as well."),
             Actions(
-                ForAd("Full set-up", RewardId.GearChange),
+                AdButton.For("Full set-up", RewardId.GearChange),
                 Primary("Low range", mission.Gear_btn_click).WithKey("NextRange").Into(out Button shift)),
             CloseButton(mission.Gear_cross_cliked));
         shift.Also(() => VirtualInput.Tap(DriveControls.LowRange)).Also(() => panel.Object.Active = false);
@@ -79,7 +80,7 @@ internal static class OfferPanels
             Button($"{M_GameManager.BoughtHealth}% for {M_GameManager.BoostPrice}",
                 mission.boosthealthwithcoins, icon: Emblems.Coin)
                 .Named("Buy health"),
-            ForAd($"{M_GameManager.RewardedHealth}% health", RewardId.HealthBoost).Named("Health for an ad")),
+            AdButton.For($"{M_GameManager.RewardedHealth}% health", RewardId.HealthBoost).Named("Health for an ad")),
         Actions(Button("Give up", mission.exitboostpanel, ButtonKind.Quiet).WithKey(KeyBindings.Back)),
         Chip(Heading("Not enough coins")).Tinted(Theme.Danger).At(Anchor.Bottom, 0, -52).Hidden().ObjectInto(out mission.Alert));
 }

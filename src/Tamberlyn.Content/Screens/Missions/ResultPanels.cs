@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Ads.Placements;
@@ -42,7 +43,7 @@ internal static class ResultPanels
         Label time = Figure("", 28), health = Figure("", 28);
         Label prize = mission.levelCompleteRewardText = Figure("", 28).Tinted(Theme.Gold);
         mission.doublerewarde = Heading("").Tinted(Theme.Ink);
-        Button doubling = ForAd("Double it to", RewardId.DoubleLevelPrize).With(mission.doublerewarde);
+        Button doubling = AdButton.For("Double it to", RewardId.DoubleLevelPrize).With(mission.doublerewarde);
         doubling.ObjectInto(out mission.rewardbtn).Also(() =>
             prize.Text = doubling.Object.Active ? prize.Text : mission.doublerewarde.Text);
         Button home = IconButton("Home", Icons.Home, mission.Home, size: Theme.ButtonHeight).OnKey(KeyBindings.Back);

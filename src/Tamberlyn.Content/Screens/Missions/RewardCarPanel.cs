@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Ads.Placements;
 using Tamberlyn.Game.Ads.Rewards;
@@ -31,7 +32,7 @@ internal static class RewardCarPanel
             Holder("Cars", cars).Tall(PictureHeight),
             Row(note.Growing(), Figure("0%", 40).Tinted(Theme.Accent).Into(out mission.CompleteText)),
             Actions(
-                ForAd("Add 30%", RewardId.RewardCarStep).ObjectInto(out mission.WatchAd),
+                AdButton.For("Add 30%", RewardId.RewardCarStep).ObjectInto(out mission.WatchAd),
                 choose.ObjectInto(out mission.SelectVehicle),
                 Primary("Continue", mission.RewardNobtn).Also(mission.AD).WithKey(KeyBindings.Confirm)))
             .And(new BigBanner()).ObjectInto(out mission.rewardedPanel);

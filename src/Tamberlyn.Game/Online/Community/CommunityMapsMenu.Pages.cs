@@ -119,7 +119,7 @@ public sealed partial class CommunityMapsMenu
         {
             if (!call.Succeeded)
             {
-                Log.Error($"The list of maps did not come: {call.Error}");
+                Log.Warning($"The list of maps did not come: {call.Error}");
             }
 
             mapMetas = call.Succeeded ? call.Text.Split('\n') : [];

@@ -2,7 +2,7 @@ using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Config.Suspensions;
-using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Game.Vehicle.Driver;
 
@@ -21,7 +21,7 @@ public sealed partial class VehicleSelection
 
     public RigidBody? playerRigidbody { get; private set; }
 
-    public NetView? playerTView { get; private set; }
+    public VehicleNetView? playerTView { get; private set; }
 
     public IKDriverController? playerDriver { get; private set; }
 
@@ -35,7 +35,7 @@ public sealed partial class VehicleSelection
         playerPartsSwitcher = copy.Get<BodyPartsSwitcher>();
         playerSuspensionController = copy.Get<SuspensionController>();
         playerRigidbody = copy.Get<RigidBody>();
-        playerTView = copy.Get<NetView>();
+        playerTView = copy.Get<VehicleNetView>();
         playerDriver = copy.Get<IKDriverController>();
         playerEngine = copy.Get<EngineController>();
         playerDataManager = copy.Get<VehicleDataManager>();

@@ -8,8 +8,8 @@ public sealed class DatabaseManager : Component
     public string moreGamesURL = "";
     public string privacyPolicyURL = "";
     public string RateUsUrl = "";
-    public Texture[] playerImages = [];
-    public Texture[] Flags = [];
+    public Sprite[] playerImages = [];
+    public Sprite[] Flags = [];
 
     /// <summary>Made with the first scene and kept for the whole run.</summary>
     [AllowNull]
