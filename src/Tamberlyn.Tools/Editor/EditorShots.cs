@@ -33,7 +33,7 @@ public sealed class EditorShots : IShots
         {
             Click("Close");
             Look(new(250, 230), 80);
-            AddSpawnPoints(new(240, 212), 3);
+            AddSpawnPoints(new(240, 212), 2);
             Place("Road", "Paved road", new(265, 230));
             Click("First extra", "Duplicate");
         }),

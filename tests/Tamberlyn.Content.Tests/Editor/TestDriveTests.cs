@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Tools.Editor.Mapmaker;
@@ -43,6 +44,26 @@ public sealed class TestDriveTests : EditorTest
         Prepare("Stamp", "Lower", Middle);
         Click("Preview", "Test drive");
         Assert.InRange(PlayerVehicle.Transform!.Position.Y, ground - 0.2f, ground + 1f);
+    }
+
+    [Fact]
+    public void Leaving_during_a_countdown_ends_the_race_and_frees_the_vehicle()
+    {
+        using var server = new TestServer();
+        AddSpawnPoints(Middle, 1);
+        Click("Routes", "New route");
+        Array.ForEach([Middle + new Vector2(0, 4), Middle + new Vector2(0, 70)], DoubleTap);
+        Click("Test drive");
+        AwaitOutside(() => OnScreen.CanClick("Start"));
+        Click("Start", "Back to editor");
+        RunSeconds(5f);
+        Assert.Equal([true, false], Map.routes[0].checkpoints.Select(checkpoint => checkpoint.Object.Active));
+
+        Click("Test drive");
+        float start = PlayerVehicle.Transform!.Position.Z;
+        InputQueue.Key(KeyCode.W, true);
+        RunUntil(() => PlayerVehicle.Transform.Position.Z > start + 2f, 3f);
+        Assert.False(CarUIControl.Instance!.Countdown.Active || CarUIControl.Instance.InRaceUI.Active);
     }
 
     [Fact]
