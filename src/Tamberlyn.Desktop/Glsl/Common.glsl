@@ -24,6 +24,36 @@ uniform vec4 frame[30];
 #define pixelToRay frame[17]
 #define FIRST_LAMP 18
 
+float saturate(float value)
+{
+    return clamp(value, 0.0, 1.0);
+}
+
+vec3 daylight(float upward, float sun)
+{
+    return mix(groundLight, skyLight, saturate(upward * 0.5 + 0.5)) + sunLight * sun;
+}
+
+// Eases off instead of clipping, so that snow and sand in the sun keep their form and hue.
+vec3 lit(vec3 albedo, vec3 light)
+{
+    vec3 rgb = albedo * sqrt(light);
+    float peak = max(max(rgb.r, rgb.g), max(rgb.b, 0.75)), over = peak - 0.75;
+    return rgb * (1.0 - over * over / ((over + 0.55) * peak));
+}
+
+float fogOver(float metres)
+{
+    float along = saturate((metres - fogStart) * fogScale);
+    return along * (0.7 + along * (0.9 - 0.6 * along));
+}
+
+// Thin fog leans toward the blue of the sky, as distant hills do.
+vec3 hazeColor(float fog)
+{
+    return mix(fogColor, zenithColor, 0.3 - 0.3 * fog);
+}
+
 #ifdef VERTEX
 layout(location = 0) in vec3 position;
 layout(location = 1) in vec3 normal;
@@ -48,11 +78,6 @@ uniform sampler2D MainMap;
 uniform sampler2D NoiseMap;
 uniform sampler2DShadow ShadowMap;
 
-float saturate(float value)
-{
-    return clamp(value, 0.0, 1.0);
-}
-
 float luma(vec3 rgb)
 {
     return dot(rgb, vec3(0.3, 0.59, 0.11));
@@ -63,19 +88,6 @@ float sunShare(vec3 place, float beyond)
 {
     vec3 fromCentre = place - 0.5;
     return mix(texture(ShadowMap, place), beyond, saturate(dot(fromCentre, fromCentre) * 14.0 - 2.5));
-}
-
-vec3 daylight(float upward, float sun)
-{
-    return mix(groundLight, skyLight, upward * 0.5 + 0.5) + sunLight * sun;
-}
-
-// Eases off instead of clipping, so that snow and sand in the sun keep their form and hue.
-vec3 lit(vec3 albedo, vec3 light)
-{
-    vec3 rgb = albedo * sqrt(light);
-    float peak = max(max(rgb.r, rgb.g), max(rgb.b, 0.75)), over = peak - 0.75;
-    return rgb * (1.0 - over * over / ((over + 0.55) * peak));
 }
 
 vec3 lamplight(vec3 world, vec3 facing)
@@ -117,15 +129,12 @@ float glint(vec3 mirrored, float sharpness)
 float fogAt(float depth)
 {
     // By distance and not by depth, or the fog would shift as the camera turns.
-    float distant = depth * length(vec3(gl_FragCoord.xy * pixelToRay.xy + pixelToRay.zw, 1.0));
-    float along = saturate((distant - fogStart) * fogScale);
-    return along * (0.7 + along * (0.9 - 0.6 * along));
+    return fogOver(depth * length(vec3(gl_FragCoord.xy * pixelToRay.xy + pixelToRay.zw, 1.0)));
 }
 
-// Thin fog leans toward the blue of the sky, as distant hills do.
 vec3 fogged(vec3 rgb, float depth)
 {
     float fog = fogAt(depth);
-    return mix(rgb, mix(fogColor, zenithColor, 0.3 - 0.3 * fog), fog);
+    return mix(rgb, hazeColor(fog), fog);
 }
 #endif

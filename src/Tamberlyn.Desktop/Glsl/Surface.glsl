@@ -1,4 +1,4 @@
-// Meshes, particles and lines. `item` is filled by Surface.cs.
+// Meshes, sprites and lines. `item` is filled by Surface.cs.
 uniform vec4 item[11];
 #define model mat4(item[0], item[1], item[2], item[3])
 #define baseColor item[4]
@@ -12,8 +12,11 @@ uniform vec4 item[11];
 #define wrapTiling item[10]
 
 VARYING vec2 vUv;
-VARYING vec4 vColor;
-VARYING vec4 vLight; // toward the sun, upward, depth, toward the camera
+
+// With several samples a pixel these would otherwise run past their range beside thin triangles, and sparkle.
+centroid VARYING vec4 vColor;
+centroid VARYING vec4 vLight; // toward the sun, upward, depth, toward the camera
+
 VARYING vec3 vShadow;
 VARYING vec3 vWorld;
 VARYING vec3 vNormal;
@@ -38,6 +41,7 @@ void main()
     vec3 world = copyPosition + turn(position * copyScale);
     vec3 facing = normalize(turn(normal / copyScale));
     vColor = color * baseColor * copyTint;
+    vRest = rest;
 #else
     vec3 world = (model * vec4(position, 1.0)).xyz;
     vec3 squares = vec3(dot(item[0], item[0]), dot(item[1], item[1]), dot(item[2], item[2]));

@@ -43,7 +43,7 @@ void addLayer(sampler2D map, int index, float weight)
 void main()
 {
     // Steep ground shows its facets, like cut rock, and takes its textures from the side so that they do not smear.
-    vec3 facet = normalize(cross(dFdy(vWorld.xyz), dFdx(vWorld.xyz)));
+    vec3 facet = normalize(cross(dFdy(vWorld.xyz), dFdx(vWorld.xyz)) + vec3(0.0, 1e-12, 0.0));
     float steep = saturate((0.9 - vNormal.y) * 8.0) * saturate(facet.y * 20.0);
     metres = facet.y > 0.6 || steep < 0.5 ? vWorld.xz : abs(facet.x) > abs(facet.z) ? vWorld.zy : vWorld.xy;
 

@@ -24,6 +24,7 @@ internal enum Features
     Antialias = 1 << 14,
     Bloom = 1 << 15,
     Blur = 1 << 16,
+    Particles = 1 << 17,
 }
 
 /// <summary>

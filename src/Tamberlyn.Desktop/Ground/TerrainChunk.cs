@@ -13,7 +13,7 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
     // The most that each level strays from the true ground, in metres: square to the slope, which is what shows, and plumb.
     private readonly float[] errors = new float[Levels];
     private readonly float[] gaps = new float[Levels];
-    private readonly GpuMesh?[] meshes = new GpuMesh?[Levels];
+    private readonly ChunkMesh?[] meshes = new ChunkMesh?[Levels];
     private int builtLevels;
 
     public GridRect Cells => cells;
@@ -51,15 +51,16 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
     }
 
     /// <summary>The simplest mesh that strays by no more than that many metres.</summary>
-    public GpuMesh MeshWithin(float tolerance)
+    public ChunkMesh MeshWithin(float tolerance)
     {
-        int level = 0;
+        builtLevels = Paint.Refresh() ? 0 : builtLevels;
+        int level = terrain.Detail.FinestLevel;
         while (level + 1 < Levels && errors[level + 1] <= tolerance)
         {
             level++;
         }
 
-        GpuMesh mesh = meshes[level] ??= new GpuMesh();
+        ChunkMesh mesh = meshes[level] ??= new ChunkMesh();
         if ((builtLevels >> level & 1) == 0)
         {
             builtLevels |= 1 << level;
@@ -113,7 +114,8 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
                 Scratch.Vertices.Add(new Vertex(PointAt(x, z), normal, default, ToneAt(x, z, reach, normal.Y)));
                 if (row > 0 && column > 0)
                 {
-                    Scratch.Join(at - stride - 1, at - 1, at, at - stride);
+                    int set = Paint.SetIn((column - 1) * step, (row - 1) * step, step);
+                    ChunkMesh.Join(set, at - stride - 1, at - 1, at, at - stride);
                 }
             }
         }
@@ -145,7 +147,7 @@ internal sealed class TerrainChunk(HeightTerrain terrain, GridRect cells) : IDis
             Scratch.Vertices.Add(vertex with { Position = vertex.Position + Vector3.Down * depth });
             if (i > 0)
             {
-                Scratch.Join(bottom - 1, top - stride, top, bottom);
+                ChunkMesh.Join(ChunkPaint.AllLayers, bottom - 1, top - stride, top, bottom);
             }
         }
     }

@@ -71,17 +71,17 @@ internal sealed class TerrainView : IDisposable
         }
     }
 
-    /// <summary>Sets up the shader for one chunk: with its layers, or in the colours of the overview alone.</summary>
-    public void Use(TerrainChunk chunk, Features lighting, bool textured)
+    /// <summary>Sets up the shader for one chunk: with a set of its layers, or for none in the overview's colours.</summary>
+    public void Use(TerrainChunk chunk, Features lighting, int set)
     {
         Span<Vector4> item = stackalloc Vector4[3 + ChunkPaint.MostLayers];
         item[0] = new Vector4(terrain.Origin, 0);
         item[1] = Place(Vector2.One / terrain.Size.XZ, default);
         overview.Bind();
         int count = 0;
-        if (textured)
+        if (set != 0)
         {
-            foreach (int index in chunk.Paint.Bind(out Vector2 scale, out Vector2 shift))
+            foreach (int index in chunk.Paint.Bind(set, out Vector2 scale, out Vector2 shift))
             {
                 PaintLayer layer = terrain.Layers[index];
                 float brightness = Vector3.Dot(layer.Texture.MeanColor, new Vector3(0.3f, 0.59f, 0.11f));

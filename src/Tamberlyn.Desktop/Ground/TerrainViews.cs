@@ -6,8 +6,14 @@ namespace Tamberlyn.Desktop.Ground;
 /// <summary>Draws all shown terrains: the chunks in view, near to far, each as simple as its distance allows.</summary>
 internal sealed unsafe class TerrainViews : IDisposable
 {
+    // Pixels of a view 720 high that one unit of a terrain's pixel error allows; our triangles are large and plain to see.
+    private const float PixelsPerError = 0.175f;
+
+    // Within this many of its widths a chunk fills enough of the screen to be drawn run by run.
+    private const float CloseWidths = 0.6f;
+
     private readonly List<TerrainView> views = [];
-    private readonly List<(TerrainView View, TerrainChunk Chunk, GpuMesh Mesh, Bounds Box, float Distance)> seen = [];
+    private readonly List<(TerrainView View, TerrainChunk Chunk, ChunkMesh Mesh, Bounds Box, float Distance)> seen = [];
 
     /// <summary>The widest of the shown terrains.</summary>
     public static HeightTerrain? Main { get; private set; }
@@ -38,7 +44,7 @@ internal sealed unsafe class TerrainViews : IDisposable
     public void Gather(View view, InstanceQueue instances)
     {
         seen.Clear();
-        float errorPerMetre = view.Quality.GroundError / 360 * view.Spread.Y;
+        float errorPerMetre = (Main?.Detail.PixelError ?? 0) * PixelsPerError / 360 * view.Spread.Y;
         foreach (TerrainView terrain in views)
         {
             if (!view.Shows(terrain.Terrain.Object))
@@ -67,12 +73,21 @@ internal sealed unsafe class TerrainViews : IDisposable
     {
         Gl.Enable(Gl.CullFace);
         Gl.FrontFace(Gl.Clockwise);
-        foreach ((TerrainView terrain, TerrainChunk chunk, GpuMesh mesh, Bounds box, float distance) in seen)
+        foreach ((TerrainView terrain, TerrainChunk chunk, ChunkMesh mesh, Bounds box, float distance) in seen)
         {
-            // Cliffs face the camera, so their texture shows from farther than that of level ground.
-            float texturedWithin = view.Quality.GroundTextureDistance * (box.Size.Y > box.Size.X * 0.3f ? 2 : 1);
-            terrain.Use(chunk, view.LightingOf(box), distance < texturedWithin);
-            mesh.Draw();
+            Features lighting = view.LightingOf(box);
+            if (distance > box.Size.X * CloseWidths)
+            {
+                terrain.Use(chunk, lighting, distance < Main!.Detail.BaseMapDistance ? ChunkPaint.AllLayers : 0);
+                mesh.Mesh.Draw();
+                continue;
+            }
+
+            foreach ((int set, int firstIndex, int indexCount) in mesh.Runs)
+            {
+                terrain.Use(chunk, lighting, set);
+                mesh.Mesh.Draw(firstIndex, indexCount);
+            }
         }
     }
 
@@ -85,13 +100,13 @@ internal sealed unsafe class TerrainViews : IDisposable
         up = (up == Vector2.Zero ? Vector2.UnitY : up) / projector.Size;
         var area = Bounds.Around(centre, new Vector3(projector.Size * 3, 1e6f, projector.Size * 3));
         ClipToPicture(true);
-        foreach ((TerrainView terrain, _, GpuMesh mesh, Bounds box, _) in seen)
+        foreach ((TerrainView terrain, _, ChunkMesh mesh, Bounds box, _) in seen)
         {
             if (box.Overlaps(area))
             {
                 ShaderProgram.Use("Decal", Features.None,
                     [new(terrain.Terrain.Origin, 0), surface.Tint, new(centre, 0), new(up.Y, -up.X, up.X, up.Y)]);
-                mesh.Draw();
+                mesh.Mesh.Draw();
             }
         }
 

@@ -64,9 +64,10 @@ internal sealed class FlatShapes(DrawQueue queue, View view)
                 return;
         }
 
-        // Dust covers the same pixels many times over, so it is spared the shadow map.
-        bool shadowed = view.HasShadows && renderer is not ParticleEmitter;
-        queue.AddStreamed(Surface.Of(renderer), first, shadowed ? Features.Shadows : 0, distance);
+        ref readonly Surface surface = ref Surface.Of(renderer);
+        Features lighting = renderer is not ParticleEmitter ? view.HasShadows ? Features.Shadows : Features.None
+            : surface.IsBlended ? Features.Particles : Features.None;
+        queue.AddStreamed(surface, first, lighting, distance);
     }
 
     private void AddParticles(ParticleEmitter emitter)

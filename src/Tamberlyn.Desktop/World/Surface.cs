@@ -78,6 +78,12 @@ internal readonly unsafe record struct Surface
                 | (Blend == Blend.Cutout ? Features.Cutout | Features.Textured : 0);
         }
 
+        bool particles = (pass & Features.Particles) != 0;
+        if (particles)
+        {
+            all = all & (Features.Unlit | Features.Additive) | Features.Textured;
+        }
+
         if ((all & Features.Textured) != 0)
         {
             BindTexture();
@@ -99,7 +105,7 @@ internal readonly unsafe record struct Surface
         Gl.FrontFace(model.GetDeterminant() < 0 ? Gl.CounterClockwise : Gl.Clockwise);
         Features shore = isWater && Ground.TerrainViews.Main is not null ? Features.Shore : 0;
         ShaderProgram.Use(
-            isWater ? "Water" : "Surface",
+            isWater ? "Water" : particles ? "Particle" : "Surface",
             all | shore,
             [model.X, model.Y, model.Z, model.W, color, tiling, finish, dirt, paint, wrapColor, wrapTiling]);
     }

@@ -27,6 +27,9 @@ public sealed partial class HeightTerrain : Component
 
     public Vector3 Origin => Transform.Position;
 
+    /// <summary>Small terrains that lie on a wider one follow its pixel error and base-map distance.</summary>
+    public TerrainDetail Detail { get; set; } = new(20, 0, 150);
+
     /// <summary>Grows with every change of the heights.</summary>
     public int HeightVersion { get; private set; }
 

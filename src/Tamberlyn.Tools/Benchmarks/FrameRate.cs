@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tamberlyn.Desktop;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Tools.Benchmarks;
 
@@ -14,6 +15,7 @@ public static class FrameRate
     public static double Measure(GameWindow window, int quality, float seconds = 8)
     {
         Display.Quality = quality;
+        Stage.Find<GraphicsManager>()?.UpdateQualitySettings();
         window.Draw();
         DrawFor(window, WarmUpSeconds);
         return DrawFor(window, seconds);

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Tamberlyn.Desktop;
+using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Tools.Commands;
@@ -84,6 +85,7 @@ public sealed class SmokeCommand : ICommand
         for (int quality = 0; quality <= Display.HighestQuality; quality++)
         {
             Display.Quality = quality;
+            Stage.Find<GraphicsManager>()?.UpdateQualitySettings();
             for (int i = 0; i < PicturesPerQuality; i++)
             {
                 GameLoop.RunFrame();

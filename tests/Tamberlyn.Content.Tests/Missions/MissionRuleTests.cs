@@ -159,9 +159,12 @@ public sealed class MissionRuleTests : MissionTest
         Display.Quality = 3;
         DataStore.SetBool("PostFX", false);
         ColorGrading grading = Spawn(new Camera()).Object.Add(new ColorGrading());
+        var ground = HeightTerrain.Create("Ground", new Vector3(64), 33, 32);
+        Stage.Current.Add(ground.Object);
         Spawn(new GraphicsManager { dontChangeDistanceSettings = keepDistances });
         RunFrames();
 
         Assert.Equal((farClip, false), (Camera.Main!.FarClip, grading.Enabled));
+        Assert.Equal(new TerrainDetail(40, 0, 90), ground.Detail);
     }
 }

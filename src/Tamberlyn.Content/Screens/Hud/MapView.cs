@@ -83,7 +83,7 @@ public sealed class MapView
         {
             YStart = 13,
             DistanceStart = 7,
-            PivotHeight = 1.85f,
+            PivotHeight = 2.3f,
             RotationDamping = 3,
             ShakeAmplitude = 0.06f,
             SwipeSpeed = 2.5f,

@@ -91,7 +91,7 @@ internal sealed partial class ChassisBuilder
 
         // Far enough back to show the ruts behind the wheels.
         car.FollowDistance = car.SideDistance * 1.22f;
-        car.FollowYAngle = 16;
+        car.FollowYAngle = 18;
         car.GarageMinDistance = car.SideDistance * 0.7f;
         car.GarageMaxDistance = car.SideDistance * 1.4f;
         car.Shadow = root.Transform.CreateChild("Shadow", Vector3.Up);
