@@ -16,6 +16,7 @@ public static class GameSession
     /// <summary>Returns when the window is closed. <see cref="ServerHosting.Start"/> explains the server.</summary>
     public static void Play(string scene, Uri? server, bool keepToItself = false)
     {
+        Precompiler.Start();
         using var window = new GameWindow();
         using IDisposable? hosted = ServerHosting.Start(server, keepToItself);
         if (scene != FirstScene)

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Tamberlyn.Game.Shell;
+using Tamberlyn.Protocol;
 
 namespace Tamberlyn.Desktop;
 
@@ -21,6 +22,8 @@ public static class Precompiler
 
     public static void Start()
     {
+        // The serializer's first use is as slow, and would fall on the first analytics event.
+        Task.Run(() => Json.Write(new OrderedDictionary<string, object?> { [""] = "" }));
         for (int i = 0; i < Math.Clamp(Environment.ProcessorCount / 2 - 1, 1, MostThreads); i++)
         {
             new Thread(CompileWaiting) { IsBackground = true, Priority = ThreadPriority.Lowest }.Start();

@@ -11,7 +11,8 @@ public sealed class SceneLeakTests : EngineTest
     {
         GameContent.Register();
         List<(string Name, WeakReference Object)> left = [.. Enumerable.Range(0, SceneTour.Stops.Count).SelectMany(Visit)];
-        Stage.LoadNow(SceneNames.Leaving);
+        Stage.LoadNow(SceneNames.Boot);
+        RunFrames(3);
         SceneTour.LiveMemory();
 
         Assert.Empty(left.Where(entry => entry.Object.IsAlive).Select(entry => entry.Name).Distinct());

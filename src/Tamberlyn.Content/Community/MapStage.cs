@@ -3,6 +3,7 @@ using Tamberlyn.Content.Ground;
 using Tamberlyn.Content.Landscapes.Building;
 using Tamberlyn.Content.Scenes;
 using Tamberlyn.Game.Maps;
+using Tamberlyn.Game.Shell;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Protocol.Maps.Ground;
 using Relief = Tamberlyn.Protocol.Maps.Ground.Relief;
@@ -35,6 +36,7 @@ public sealed record MapStage(LevelBuilder Builder, PlayScene Play, HeightTerrai
         Surroundings.Illuminate(sun, air, climate.Palette);
         MapDressing dressing = land.Add(new MapDressing(sun, air));
 
+        scene.Add(new GraphicsManager { dontChangeDistanceSettings = true });
         PlayScene play = PlayScene.Add(scene);
         RouteRaces.AddTo(play.View);
         (play.Loader.customMap, play.Loader.levelEditor) = (!editing, editing);

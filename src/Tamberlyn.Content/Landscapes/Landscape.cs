@@ -20,6 +20,10 @@ public sealed class Landscape
     private Landscape(LandscapePlan plan)
     {
         Plan = plan;
+
+        // Each prop is modelled at its first use; other cores do that while this one shapes the ground.
+        Prop[] props = [.. plan.Sites.Select(site => site.Prop).Concat(plan.Cover.SelectMany(cover => cover.Props)).Distinct()];
+        Task.Run(() => Parallel.ForEach(props, prop => _ = prop.Model));
         var relief = new Relief(plan);
         places = plan.Places.ToDictionary(
             place => place.Name, place => place with { Height = place.Height ?? relief.Heights.At(place.Centre) });

@@ -35,15 +35,15 @@ public static class MissionScene
         }
 
         // A first copy of the vehicle makes its shared meshes, which would otherwise stall the level's first frame.
-        Task rehearsal = Task.Run(VehicleSpawner.Chosen.Template.Build);
+        Task rehearsal = Task.WhenAll(Task.Run(VehicleSpawner.Chosen.Template.Build), MapView.Rehearse());
         Landscape land = map.BuildLandscape();
-        rehearsal.Wait();
         scene.Add(land.Root);
         WeatherSystem.AddTo(scene);
 
         // Each map's haze is set to suit its skyline.
         scene.Add(new GraphicsManager { dontChangeDistanceSettings = true });
         AddMissions(scene, land, map);
+        rehearsal.Wait();
     }
 
     private static void AddMissions(Scene scene, Landscape land, MissionMap map)

@@ -2,6 +2,7 @@ using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Missions;
 using Tamberlyn.Content.Online;
 using Tamberlyn.Content.Scenes;
+using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Roam;
 using Tamberlyn.Content.Vehicles.Trailers;
@@ -39,8 +40,9 @@ public static class RoamScene
         // A first copy of each vehicle makes its shared meshes, which would otherwise stall the first frame.
         VehicleEntry[] loads = [.. map.Trailers.Select(trailer => VehicleCatalogue.Get(trailer.Family, trailer.Vehicle))];
         Task[] rehearsals = [.. loads.Append(VehicleSpawner.Chosen).Select(entry => Task.Run(entry.Template.Build))];
+        Task hud = MapView.Rehearse();
         Landscape land = map.BuildLandscape();
-        Task.WaitAll(rehearsals);
+        Task.WaitAll([.. rehearsals, hud]);
         scene.Add(land.Root);
         WeatherSystem.AddTo(scene, land.Plan.Palette.SnowLine);
         scene.Add(new GraphicsManager { dontChangeDistanceSettings = true });

@@ -22,6 +22,7 @@ internal static unsafe class Gl
     public const int DepthTest = 0x0B71, CullFace = 0x0B44, Blending = 0x0BE2, PolygonOffsetFill = 0x8037, ClipPlane0 = 0x3000;
     public const int Clockwise = 0x900, CounterClockwise = 0x901, One = 1, SourceAlpha = 0x302, OneMinusSourceAlpha = 0x303;
     public const int VertexShader = 0x8B31, FragmentShader = 0x8B30, LinkStatus = 0x8B82, RendererName = 0x1F01;
+    public const int Extensions = 0x1F03, ExtensionCount = 0x821D;
 
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -94,6 +95,8 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, uint*, void>)Find("glGenVertexArrays");
     public static readonly delegate* unmanaged<int, void> GenerateMipmap =
         (delegate* unmanaged<int, void>)Find("glGenerateMipmap");
+    public static readonly delegate* unmanaged<int, int*, void> GetIntegerv =
+        (delegate* unmanaged<int, int*, void>)Find("glGetIntegerv");
     public static readonly delegate* unmanaged<uint, int, int*, sbyte*, void> GetProgramInfoLog =
         (delegate* unmanaged<uint, int, int*, sbyte*, void>)Find("glGetProgramInfoLog");
     public static readonly delegate* unmanaged<uint, int, int*, void> GetProgramiv =
@@ -101,6 +104,8 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<uint, int, int*, sbyte*, void> GetShaderInfoLog =
         (delegate* unmanaged<uint, int, int*, sbyte*, void>)Find("glGetShaderInfoLog");
     public static readonly delegate* unmanaged<int, sbyte*> GetString = (delegate* unmanaged<int, sbyte*>)Find("glGetString");
+    public static readonly delegate* unmanaged<int, int, sbyte*> GetStringi =
+        (delegate* unmanaged<int, int, sbyte*>)Find("glGetStringi");
     public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation =
         (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
     public static readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)Find("glLinkProgram");
@@ -136,6 +141,9 @@ internal static unsafe class Gl
     /// <summary>Whether the processor does the drawing, so that costly filtering is better left out.</summary>
     public static readonly bool IsSoftware = new string(GetString(RendererName)).Contains("llvmpipe");
 
+    /// <summary>The one thing used that OpenGL 3.3 does not promise.</summary>
+    public static readonly bool HasAnisotropy = HasExtension("GL_EXT_texture_filter_anisotropic");
+
     // An explicit constructor delays the look-ups until the first call, when the context exists.
     static Gl()
     {
@@ -145,12 +153,24 @@ internal static unsafe class Gl
     {
         uint id;
         generate(1, &id);
+        GpuObjects.Count++;
         return id;
     }
 
-    public static void Free(delegate* unmanaged<int, uint*, void> delete, uint id) => delete(1, &id);
+    public static void Free(delegate* unmanaged<int, uint*, void> delete, uint id)
+    {
+        delete(1, &id);
+        GpuObjects.Count -= id == 0 ? 0 : 1;
+    }
 
     public static void Switch(int capability, bool on) => (on ? Enable : Disable)(capability);
+
+    private static bool HasExtension(string name)
+    {
+        int count;
+        GetIntegerv(ExtensionCount, &count);
+        return Enumerable.Range(0, count).Any(i => new string(GetStringi(Extensions, i)) == name);
+    }
 
     // Windows exports only the oldest calls; the rest come from the driver.
     private static nint Find(string name)

@@ -5,8 +5,6 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make) : IDisposa
     where TKey : class
     where TValue : IDisposable
 {
-    private const long KeepMilliseconds = 8000;
-
     private readonly Dictionary<TKey, (TValue Value, long Used)> entries = new(ReferenceEqualityComparer.Instance);
     private long now = Environment.TickCount64;
 
@@ -23,7 +21,7 @@ internal sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make) : IDisposa
     /// <summary>Call between pictures. Whatever the last picture used is kept, however long that took.</summary>
     public void Sweep()
     {
-        FreeUsedBefore(now - KeepMilliseconds);
+        FreeUsedBefore(now - (long)GpuObjects.KeptUnused.TotalMilliseconds);
         now = Environment.TickCount64;
     }
 

@@ -76,7 +76,10 @@ internal sealed unsafe class GpuTexture : IDisposable
         using var editing = new Editing(Id);
         Gl.GenerateMipmap(Gl.Texture2D);
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, Gl.IsSoftware ? Gl.LinearMipNearest : Gl.LinearMipLinear);
-        Gl.TexParameterf(Gl.Texture2D, Gl.IsSoftware ? Gl.LodBias : Gl.Anisotropy, Gl.IsSoftware ? -0.6f : 8);
+
+        // Either keeps the ground sharp at a low angle.
+        bool anisotropic = Gl.HasAnisotropy && !Gl.IsSoftware;
+        Gl.TexParameterf(Gl.Texture2D, anisotropic ? Gl.Anisotropy : Gl.LodBias, anisotropic ? 8 : -0.6f);
     }
 
     /// <summary>Makes reads of a depth texture answer how much of it lies beyond a given depth.</summary>

@@ -39,8 +39,12 @@ internal sealed class WindowInput : IDisposable
 
     public void Dispose() => Clipboard.Connect(null, null);
 
-    /// <summary>The middle of a pixel that the desktop counts from the top left.</summary>
-    internal static Vector2 FromTopLeft(Vector2 pixel) => new(pixel.X + 0.5f, Display.Height - pixel.Y - 0.5f);
+    /// <summary>The middle of a point that the desktop counts from the top left; a dense display has several pixels in it.</summary>
+    internal static Vector2 FromTopLeft(Vector2 point)
+    {
+        float pixels = Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1;
+        return new Vector2((point.X + 0.5f) * pixels, Display.Height - (point.Y + 0.5f) * pixels);
+    }
 
     private static Dictionary<KeyboardKey, KeyCode> MapKeys()
     {

@@ -19,6 +19,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly InstanceQueue instances = new();
     private readonly TerrainViews terrains = new();
     private readonly PostEffects effects = new();
+    private readonly ShaderRehearsal rehearsal = new();
     private readonly List<Projector> projectors = [];
     private readonly uint noVertices = Gl.Make(Gl.GenVertexArrays);
     private readonly FlatShapes shapes;
@@ -35,6 +36,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         terrains.Refresh();
         if (camera is null)
         {
+            rehearsal.Step(GpuTextures.Get(NoiseMap));
             RenderTarget.Bind(output);
             Clear(Color.Black);
             return;
@@ -74,7 +76,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable?[] parts = [queue, instances, terrains, effects, shadowMap, MeshCopy.Cache, GpuTextures.Cache];
+        IDisposable?[] parts = [queue, instances, terrains, effects, rehearsal, shadowMap, MeshCopy.Cache, GpuTextures.Cache];
         Array.ForEach(parts, part => part?.Dispose());
         Gl.Free(Gl.DeleteVertexArrays, noVertices);
         ShaderProgram.FreeAll();

@@ -184,6 +184,7 @@ public abstract partial class Component
         }
 
         IsDestroyed = true;
+        StaticHolders.Release(this);
         if (hasScheduled)
         {
             StopRoutines();

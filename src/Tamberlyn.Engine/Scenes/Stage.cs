@@ -138,6 +138,10 @@ public static class Stage
         pending = null;
         Current.DestroyAll();
         Callbacks.DropStopped();
+
+        // Scratch lists would keep the old scene in memory until they are next used.
+        Arrangement.Widgets.Clear();
+        Physics.Simulation.Simulator.ForgetLastSearches();
         Current = scene;
         Time.MarkSceneLoaded();
         scene.Activate();

@@ -18,6 +18,7 @@ public sealed class MissionBenchmark : IBenchmark
     public IEnumerable<Figure> Measure()
     {
         var clock = Stopwatch.StartNew();
+        Precompiler.Start();
         MissionRun.Heaviest.Load();
         yield return new Figure(Names[0], clock.Elapsed.TotalSeconds, "s");
 

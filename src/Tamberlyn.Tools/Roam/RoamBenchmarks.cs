@@ -11,7 +11,11 @@ public sealed class RoamLoadBenchmark : IBenchmark
 {
     public IReadOnlyList<string> Names => ["roam.load"];
 
-    public IEnumerable<Figure> Measure() => [new(Names[0], RoamMap.All.Max(SecondsToLoad), "s")];
+    public IEnumerable<Figure> Measure()
+    {
+        Precompiler.Start();
+        return [new(Names[0], RoamMap.All.Max(SecondsToLoad), "s")];
+    }
 
     private static double SecondsToLoad(RoamMap map)
     {

@@ -9,7 +9,7 @@ internal static class GroundTextures
         0.5f + 0.9f * Clouds(u, v, 5, 2) + 0.8f * Clouds(u, v, 28, 1) + 0.9f * Clouds(u, v, 90, 1));
 
     /// <summary>Earth in which a share of the places hold a pebble or a leaf.</summary>
-    public static Texture Soil(uint dark, uint light, uint fleck, float share) => Texture.FromFunction(Size, Size, (u, v) =>
+    public static Texture Soil(uint dark, uint light, uint fleck, float share) => Draw((u, v) =>
     {
         Color earth = Mix(dark, light, 0.5f + 1.5f * Clouds(u, v, 5, 3) + 0.8f * Clouds(u, v, 70, 1));
         (float nearest, _, float pick) = Cells(u, v, 30);
@@ -40,8 +40,16 @@ internal static class GroundTextures
             ? -0.9f
             : 0.2f + 0.6f * Noise.Cell((int)(u * 2f), (int)(v * 2f)) + Clouds(u, v, 6, 3) + 0.5f * Clouds(u, v, 90, 1));
 
+    private static Texture Draw(Func<float, float, Color> colorAt)
+    {
+        var texture = new Texture(Size, Size);
+        Parallel.For(0, Size * Size, i =>
+            texture.SetPixel(i % Size, i / Size, colorAt((i % Size + 0.5f) / Size, (i / Size + 0.5f) / Size)));
+        return texture;
+    }
+
     private static Texture Pattern(uint dark, uint light, Func<float, float, float> lightness) =>
-        Texture.FromFunction(Size, Size, (u, v) => Mix(dark, light, lightness(u, v)));
+        Draw((u, v) => Mix(dark, light, lightness(u, v)));
 
     private static Color Mix(uint dark, uint light, float lightness) =>
         Color.From(Vector4.Lerp(Color.Hex(dark).Rgba, Color.Hex(light).Rgba, lightness));

@@ -61,6 +61,9 @@ public sealed class MapView
         return view;
     }
 
+    /// <summary>Builds one to throw away, on another core: the first takes far longer than all that follow.</summary>
+    public static Task Rehearse() => Task.Run(() => new MapView(null, null));
+
     /// <summary>Gives the HUD a map panel, and the button that shows it.</summary>
     public void UseMap(Component panel)
     {

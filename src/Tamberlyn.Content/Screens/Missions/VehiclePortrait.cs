@@ -43,7 +43,7 @@ internal sealed class VehiclePortrait(VehicleEntry entry, Vector2 size, Action<S
         vehicle.Destroy(2f * SettlingSeconds);
         yield return Wait.Seconds(SettlingSeconds);
 
-        float reach = vehicle.Require<CarController>().FollowDistance;
+        float reach = vehicle.Require<CarController>().SideDistance * 1.22f;
         Camera camera = podium.CreateChild("Camera").Add(new Camera { Priority = int.MinValue, FieldOfView = FieldOfView });
         camera.Object.Add(new ColorGrading());
         Quaternion view = Quaternion.Euler(7f, bearing, 0f);

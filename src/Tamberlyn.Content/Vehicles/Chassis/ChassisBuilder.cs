@@ -90,8 +90,8 @@ internal sealed partial class ChassisBuilder
         car.SideDistance = 1.6f + size.Z * 0.6f + size.Y * 0.7f;
 
         // Far enough back to show the ruts behind the wheels.
-        car.FollowDistance = car.SideDistance * 1.22f;
-        car.FollowYAngle = 18;
+        car.FollowDistance = car.SideDistance * 1.36f;
+        car.FollowYAngle = 17;
         car.GarageMinDistance = car.SideDistance * 0.7f;
         car.GarageMaxDistance = car.SideDistance * 1.4f;
         car.Shadow = root.Transform.CreateChild("Shadow", Vector3.Up);

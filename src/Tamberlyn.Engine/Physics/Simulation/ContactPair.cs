@@ -37,6 +37,14 @@ internal sealed class ContactPair
     public void Reset(Component leading, Component trailing) =>
         (Sides, phase, Impulse) = ((leading, trailing), Phase.Apart, default);
 
+    /// <summary>Lets go of both sides, so that a spare pair keeps no scene in memory.</summary>
+    public void Release()
+    {
+        (Sides, deepest, Shared.Collider, Shared.Body) = (default, default, null!, null);
+        points.Clear();
+        Shared.Points.Clear();
+    }
+
     public bool Leads(Collider collider) => SideOf(collider) == Sides.Leading;
 
     public void Note(ContactPoint point, float gap)

@@ -97,6 +97,7 @@ internal sealed class ContactSink(World world)
             else
             {
                 pairsBySides.Remove(pair.Sides);
+                pair.Release();
                 spare.Push(pair);
             }
         }

@@ -71,6 +71,8 @@ internal sealed class ShapeIndex
         return found;
     }
 
+    public void ForgetLastSearch() => found.Clear();
+
     private readonly struct Sink(List<Shape> found, Bounds box) : ISink<IDynamicTreeProxy>
     {
         public void Add(in IDynamicTreeProxy item)

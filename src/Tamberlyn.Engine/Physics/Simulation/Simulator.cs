@@ -47,6 +47,13 @@ internal sealed class Simulator
 
     public bool HierarchyChanged { get; set; }
 
+    public static void ForgetLastSearches()
+    {
+        current?.Solids.ForgetLastSearch();
+        current?.Triggers.ForgetLastSearch();
+        current?.contacts.Between(null!, null!);
+    }
+
     public SolverBody Add(RigidBody body)
     {
         bodies.Add(body);

@@ -8,8 +8,8 @@ public partial class Prop
     private const float PullShare = 1f / 3f;
     private const float RightAngle = 90f;
 
-    private static readonly List<Collider> Nearby = [];
-    private static readonly List<SnapPoint> Rejoined = [];
+    private readonly List<Collider> nearby = [];
+    private readonly List<SnapPoint> rejoined = [];
 
     public SnapPoint[] snapPoints = [];
     public float snapRadius;
@@ -45,13 +45,13 @@ public partial class Prop
             return false;
         }
 
-        Rejoined.Clear();
+        rejoined.Clear();
         bool moved = false;
         for (int i = 0; i < snapPoints.Length; i++)
         {
             SnapPoint own = snapPoints[i];
             own.Free();
-            foreach (Collider collider in PhysicsWorld.OverlapSphere(own.transform.Position, snapRadius, Nearby))
+            foreach (Collider collider in PhysicsWorld.OverlapSphere(own.transform.Position, snapRadius, nearby))
             {
                 if (collider.GetInParents<Prop>() is { snapPoints.Length: > 0 } other && other != this
                     && other.propType == propType)
@@ -63,7 +63,7 @@ public partial class Prop
 
         for (int i = attachedSnapPoints.Count - 1; i >= 0; i--)
         {
-            if (!Rejoined.Contains(attachedSnapPoints[i]))
+            if (!rejoined.Contains(attachedSnapPoints[i]))
             {
                 Release(attachedSnapPoints[i]);
                 attachedSnapPoints.RemoveAt(i);
@@ -122,7 +122,7 @@ public partial class Prop
         }
 
         theirs.ResetAffectors();
-        Rejoined.Add(theirs);
+        rejoined.Add(theirs);
         Attach(theirs);
         other.Attach(own);
         if (snapAngle)

@@ -8,8 +8,6 @@ public sealed partial class PlayerRoute : Component
     /// <summary>The ground is looked for from this many metres above.</summary>
     private const float ProbeHeight = 50f;
 
-    private static readonly List<CastHit> Hits = [];
-
     public string routeName = "";
     public List<Transform> checkpoints = [];
     public LineRenderer lineRenderer = null!;
@@ -124,7 +122,7 @@ public sealed partial class PlayerRoute : Component
 
     private static void PutOnGround(Transform part)
     {
-        foreach (CastHit hit in PhysicsWorld.RayCastAll(part.Position + Vector3.Up * ProbeHeight, Vector3.Down, Hits))
+        foreach (CastHit hit in PhysicsWorld.RayCastAll(part.Position + Vector3.Up * ProbeHeight, Vector3.Down, []))
         {
             if (hit.Collider.GetInParents<PlayerRoute>() is null
                 && !hit.Collider.Object.Name.Contains(LevelEditorTools.MudIndicatorName))
