@@ -26,5 +26,7 @@ internal static class StaticHolders
 
     private static FieldInfo[] HoldersIn(Type type) => type == typeof(Component)
         ? []
-        : [.. type.GetFields(Statics).Where(field => field.FieldType == type && !field.IsInitOnly), .. HoldersIn(type.BaseType!)];
+        : [.. type.GetFields(Statics).Where(CanHold), .. HoldersIn(type.BaseType!)];
+
+    private static bool CanHold(FieldInfo field) => !field.IsInitOnly && field.FieldType.IsSubclassOf(typeof(Component));
 }
