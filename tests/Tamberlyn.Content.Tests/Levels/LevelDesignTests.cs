@@ -38,7 +38,8 @@ public sealed class LevelDesignTests : GameTest
             {
                 if (reached.Add(at) && !zones.Any(zone => Touches(zone, at, margin: 1.1f)))
                 {
-                    Assert.True(level.Line.Any(point => Vector3.Distance(point.Position, at) < Astray), $"level {index + 1}: {at}");
+                    bool inLane = level.Line.Any(point => Vector3.Distance(point.Position, at) < Astray);
+                    Assert.True(inLane, $"Level {index + 1} can be left at {at}.");
                     Array.ForEach([Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ], step => open.Push(at + step));
                 }
             }

@@ -64,6 +64,23 @@ public sealed class MissionRuleTests : MissionTest
     }
 
     [Fact]
+    public void ARespawnZoneHoldsWhileThePausePanelClosesAndDuringARespawn()
+    {
+        Start(3, 0);
+        Mission.Pause();
+        Mission.Resume();
+        foreach (SceneObject zone in Stage.FindTagged(MissionTags.Respawner).Take(2))
+        {
+            Mission.PlayerCar.Transform.Position = zone.Transform.Position;
+            RunFrames(5);
+            AssertNear(Mission.spawnPos.Position, Mission.PlayerCar.Transform.Position, 1f);
+        }
+
+        RunSeconds(1.1f);
+        Assert.True(Mission.gameplayPanel.Active && !Mission.warningText.Active);
+    }
+
+    [Fact]
     public void PickupsCountOnceAndEveryRespawnGoesToTheLastCheckpoint()
     {
         Start(1, 9);

@@ -33,6 +33,7 @@ public sealed class M_CarController : Component
     public SceneObject[] Ltires = [], Rtires = [];
 
     private bool parking;
+    private int strayedInFrame = -1;
 
     public static M_CarController? instance { get => field.OrNull(); private set; }
 
@@ -110,9 +111,10 @@ public sealed class M_CarController : Component
             case MissionTags.Finish when !isParked && !parking:
                 StartRoutine(Park(mission));
                 break;
-            case MissionTags.Respawner:
+            case MissionTags.Respawner when strayedInFrame != Time.FrameCount:
+                strayedInFrame = Time.FrameCount;
                 Sounds.PlayOneShotClip(Sounds.panelwoosh);
-                mission.ResetCarPOs();
+                mission.PutBack();
                 break;
         }
     }

@@ -19,6 +19,8 @@ public sealed partial class M_GameManager
     /// <summary>The notice of a respawn.</summary>
     public SceneObject warningText = null!;
 
+    private Routine? respawning;
+
     static M_GameManager() => Runtime.OnReset(() => wonPaint = null);
 
     public int vehicleType { get; private set; }
@@ -62,8 +64,15 @@ public sealed partial class M_GameManager
     {
         if (IsCountStarted && !isGameOver && gameplayPanel.Active && Time.Scale > 0f && !gearobjectivePanel.Active)
         {
-            StartRoutine(Resepan());
+            PutBack();
         }
+    }
+
+    /// <summary>For a respawn zone, which is entered only once: it holds even in a respawn or behind a closing panel.</summary>
+    public void PutBack()
+    {
+        respawning?.Stop();
+        respawning = StartRoutine(Resepan());
     }
 
     public IEnumerable<Wait> Resepan()
