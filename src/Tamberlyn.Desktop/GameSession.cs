@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tamberlyn.Content.Scenes;
 using Tamberlyn.Game.Shell.Loading;
 
@@ -13,10 +14,26 @@ public static class GameSession
             ? address
             : throw new StartException("--server needs an address like http://127.0.0.1:5480.");
 
+    /// <summary>Refuses a folder in which nothing can be saved, before the player has any progress to lose.</summary>
+    public static void CheckProfile(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"The game cannot save in {folder}. Choose another folder with --profile DIR.");
+        }
+    }
+
     /// <summary>Returns when the window is closed. <see cref="ServerHosting.Start"/> explains the server.</summary>
     public static void Play(string scene, Uri? server, bool keepToItself = false)
     {
         Precompiler.Start();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var window = new GameWindow();
         using IDisposable? hosted = ServerHosting.Start(server, keepToItself);
         if (scene != FirstScene)
@@ -29,5 +46,12 @@ public static class GameSession
 
         // While the server still answers, so that last reports reach it.
         Runtime.Stop();
+    }
+
+    /// <summary>Ctrl+C or a log-out saves as closing the window does. A second signal ends the program at once.</summary>
+    private static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = !Runtime.QuitRequested;
+        Runtime.Quit();
     }
 }

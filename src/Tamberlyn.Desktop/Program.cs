@@ -5,6 +5,7 @@ try
 {
     var options = Options.Parse(args);
     GameContent.Register();
+    GameSession.CheckProfile(options.Profile);
     Runtime.Start(options.Profile);
     Display.Quality = options.Quality;
     GameSession.Play(GameSession.FirstScene, options.Server);

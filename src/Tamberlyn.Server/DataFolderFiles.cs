@@ -25,7 +25,10 @@ internal sealed class DataFolderFiles
         configurationFile = Path.Combine(folder, "configuration.json");
         if (!File.Exists(configurationFile))
         {
-            File.WriteAllText(configurationFile, ShippedConfiguration.Text);
+            // In one step: a file that a kill left empty would never be written again.
+            string draft = configurationFile + ".tmp";
+            File.WriteAllText(draft, ShippedConfiguration.Text);
+            File.Move(draft, configurationFile, overwrite: true);
         }
     }
 

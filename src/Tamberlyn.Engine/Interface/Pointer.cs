@@ -28,6 +28,18 @@ public static class Pointer
         return Usable(Arrangement.HitTest(point));
     }
 
+    /// <summary>Every usable control that a click would reach at one of some shares of its rectangle, with that point.</summary>
+    public static List<(Control Control, Vector2 Point)> Reachable(IReadOnlyList<Vector2> shares)
+    {
+        Arrangement.Refresh();
+        return
+        [
+            .. Arrangement.Widgets.Where(shown => shown.Control?.Widget == shown.Widget).SelectMany(shown => shares
+                .Select(share => (Control: shown.Control!, Point: shown.Widget.Bounds.At(share)))
+                .Where(spot => Usable(Arrangement.HitTest(spot.Point)) == spot.Control).Take(1)),
+        ];
+    }
+
     /// <summary>Whether a widget overlaps a control that the pointer could otherwise reach.</summary>
     public static bool CoversAControl(Widget cover)
     {

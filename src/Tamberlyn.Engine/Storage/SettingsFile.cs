@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -18,6 +19,7 @@ internal sealed class SettingsFile(string path)
 
     public Dictionary<string, object> Read()
     {
+        SweepDrafts();
         if (!File.Exists(path))
         {
             return [];
@@ -68,6 +70,39 @@ internal sealed class SettingsFile(string path)
 
     private static SortedDictionary<string, T> Only<T>(KeyValuePair<string, object>[] values) =>
         new(values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value), StringComparer.Ordinal);
+
+    private static bool IsRunning(int process)
+    {
+        try
+        {
+            Process.GetProcessById(process).Dispose();
+            return true;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>A run that was killed while it saved has left its draft behind.</summary>
+    private void SweepDrafts()
+    {
+        var file = new FileInfo(path);
+        try
+        {
+            foreach (var draft in file.Directory!.GetFiles($"{file.Name}.*.tmp"))
+            {
+                if (Numbers.TryRead(draft.Name.Split('.')[^2], out int writer) && !IsRunning(writer))
+                {
+                    draft.Delete();
+                }
+            }
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            // No folder yet, or one that cannot be changed.
+        }
+    }
 
     private void SetAside(Exception cause)
     {

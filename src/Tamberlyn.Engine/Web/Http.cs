@@ -40,6 +40,11 @@ public static class Http
         MaxResponseContentBufferSize = MaxReplyBytes,
     };
 
+    private static int unanswered;
+
+    /// <summary>Whether any request still waits for its answer.</summary>
+    public static bool IsBusy => Volatile.Read(ref unanswered) > 0;
+
     public static HttpCall Get(string url, Action<HttpCall>? done = null, IReadOnlyDictionary<string, string>? headers = null) =>
         Send(HttpMethod.Get, url, null, done, headers);
 
@@ -53,6 +58,7 @@ public static class Http
     {
         var call = new HttpCall();
         var post = MainThread.CapturePost();
+        Interlocked.Increment(ref unanswered);
         _ = Task.Run(async () =>
         {
             var result = await Exchange(method, url, body, headers);
@@ -62,6 +68,7 @@ public static class Http
                 call.IsDone = true;
                 done?.Invoke(call);
             });
+            Interlocked.Decrement(ref unanswered);
         });
         return call;
     }

@@ -17,4 +17,16 @@ public sealed class OptionsTests
     [InlineData("--quality 2 --fast", "--fast")]
     public void ABadOptionIsNamed(string line, string named) =>
         Assert.Contains(named, Assert.Throws<StartException>(() => Options.Parse(line.Split(' '))).Message);
+
+    [Fact]
+    public void AProfileThatCannotBeWrittenIsRefusedAndAGoodOneIsLeftClean()
+    {
+        using var folder = new TempFolder();
+        GameSession.CheckProfile(folder.Path);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+
+        string file = Path.Combine(folder.Path, "a file");
+        File.WriteAllText(file, "");
+        Assert.Contains(file, Assert.Throws<StartException>(() => GameSession.CheckProfile(file)).Message);
+    }
 }
