@@ -118,6 +118,7 @@ public sealed partial class VehicleDataManager
     private void RemoveLivingParts()
     {
         Get<IKDriverController>()?.ToggleDriver(false, false);
+        Get<CarController>()?.Shadow?.Object.Active = false;
         foreach (Type type in LivingParts)
         {
             Object.Components.FirstOrDefault(type.IsInstanceOfType)?.RemoveNow();

@@ -69,6 +69,7 @@ public sealed partial class MultiplayerManager : RoomListener
         }
         else
         {
+            TrailRaceManager.Running?.ReturnStake();
             Time.Scale = 1;
             MenuReturn.Go(message, RoomFinder.ScreenTitle);
         }

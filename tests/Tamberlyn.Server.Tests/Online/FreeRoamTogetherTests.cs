@@ -163,7 +163,7 @@ public sealed class FreeRoamTogetherTests : PlayersTest
         tower.Do($"drive 0 0");
         tower.Do($"hold Ebrake");
 
-        latecomer.AwaitCopy(tower, copy => copy.Paint == new Color(1, 0, 1) && copy.Trailer is not null);
+        latecomer.AwaitCopy(tower, copy => copy.Paint == new Color(1, 0, 1) && copy.Trailer?.X > Strip.X + 20);
         latecomer.AwaitCopy(rider, copy => copy.Paint == new Color(0, 1, 1) && copy.IsRiding);
         AssertOnDeck(latecomer);
 

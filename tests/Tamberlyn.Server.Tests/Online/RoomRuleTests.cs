@@ -8,6 +8,7 @@ using Tamberlyn.Game.Online.Lobby;
 using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Minimap;
 using Tamberlyn.Game.Play.Towing;
 using Tamberlyn.Game.Play.Winch;
@@ -19,7 +20,6 @@ using Tamberlyn.Game.Vehicle.Driver;
 using Tamberlyn.Game.Vehicle.Lamps;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Online;
-using Tamberlyn.Tools.Play;
 
 namespace Tamberlyn.Server.Tests.Online;
 
@@ -86,7 +86,10 @@ public sealed class RoomRuleTests : EngineTest
         Assert.Equal(20, VehicleState.Of(eve.Copy).Steering, 2f);
 
         // A mute outlasts a change of the list, and drops the lines for good.
-        Visitor.Click("Toggle chat", "Players tab", "Mute");
+        OnScreen.Click("Toggle chat");
+        RunSeconds(1);
+        OnScreen.Click("Players tab");
+        OnScreen.Click("Mute");
         eve.Dispose();
         AwaitOutside(() => ChatBox.Instance.playerTabs.Count == 2);
         bob.Call(VehicleCalls.Chat, ChatLines.Line(ChatLines.Colors[0], "Bob", "unheard"));
@@ -126,7 +129,15 @@ public sealed class RoomRuleTests : EngineTest
         Assert.True(rider.Copy.Exists() && rider.Copy is { IsSolid: true, Transform.Parent: null });
         Assert.DoesNotContain(Stage.FindAll<TrailerController>(), trailer => trailer.multiplayerTrailer);
 
-        // Far off it jumps; near by it glides.
+        // A swap shares the new vehicle in place of the old.
+        VehicleLoader loader = VehicleLoader.Instance!;
+        loader.carOnTrailer = Stage.FindAll<TrailerController>().Single(trailer => trailer.loadedVehicle is not null).loadedVehicle!.Object;
+        loader.SwapTrailerVehicles();
+        RunFrames(2);
+        Assert.Equal([loader.playerTView!.m_NetView], RoomClient.Views.Where(view => view.isMine));
+        Assert.True(loader.playerTView.haveSentVehicleData);
+
+        // Far off a copy jumps; near by it glides.
         Vector3 far = rider.Copy.Transform.Position + Vector3.Right * 100;
         rider.Move(far, Quaternion.Identity);
         AwaitOutside(() => rider.Copy.Transform.Position == far);
@@ -231,6 +242,14 @@ public sealed class RoomRuleTests : EngineTest
         Stage.Current.Create("Camera", tree.Transform.Position).Add(new Camera { Priority = int.MaxValue });
         OnScreen.Tap(KeyCode.Keypad6);
         Assert.InRange(tree.Player1Lights.StartLight.Brightness, 1, 100);
+
+        // A race that the server breaks off costs nothing.
+        GameState.SaveStatsData(new() { Money = 500 });
+        OnScreen.Click("ReadyToRace");
+        eve.Call(VehicleCalls.RacerReady.Name);
+        AwaitOutside(() => GameState.LoadStatsData().Money == 0);
+        MultiplayerManager.Instance!.OnConnectionFailed(ConnectionFailure.Lost);
+        Assert.Equal(500, GameState.LoadStatsData().Money);
 
         static void Pass(Transform gate)
         {

@@ -48,8 +48,9 @@ internal static class RoomWindows
                 Row((hud.OpponentName = Text("")).Growing(), hud.TrailRaceOpponentTimeText = Figure("", 30))).Spaced(Theme.Tight),
             Row(Heading("Your opponent wants a rematch").Tinted(Theme.Accent).Growing(), Onward("AcceptRestart", "Accept"))
                 .Hidden().ObjectInto(out hud.RestartOfferingWindow),
-            Actions(
+            Row(
                 Leave(),
+                Spacer(),
                 Hold("WaitForAnotherPlayer", "New opponent", ButtonKind.Primary, Icons.Players).Hidden()
                     .ObjectInto(out hud.WaitForOtherPlayerButton),
                 Hold("Spectate", "Spectate", icon: Icons.Eye).Hidden().ObjectInto(out hud.SpectateButton),

@@ -15,10 +15,14 @@ public sealed partial class TrailRaceManager
 
     public static bool CanAfford(int bet) => bet >= 0 && (bet == 0 || GameState.LoadStatsData().Money >= bet);
 
+    /// <summary>For a race that is left without a result through no fault of the player.</summary>
+    public void ReturnStake() => CloseStake(1);
+
     public void OfferRestart()
     {
         restartOffered = true;
         Hud.HideShowOfferRestartButton(false);
+        Hud.ShowNotification("Rematch offered", false);
         OwnView?.SendRestartOffering();
     }
 
@@ -86,8 +90,6 @@ public sealed partial class TrailRaceManager
     }
 
     private void PlaceStake() => Pay(-(stake = GameState.TrailRaceBet));
-
-    private void ReturnStake() => CloseStake(1);
 
     private void SettleStake(bool won) => CloseStake(won ? 2 : 0);
 

@@ -136,6 +136,7 @@ public sealed partial class TrailRaceManager
         Timer?.Stop();
         PlayerVehicle.Car?.vehicleIsActive = false;
         (RaceStarted, iFinished, Hud.CurrentCheckpoint) = (false, true, null);
+        ToggleUI(false);
         ShowResult();
         OwnView?.iFinishedTrailRace(raceTimer);
     }

@@ -69,7 +69,12 @@ public sealed partial class VehicleNetView : INetObserved
 
         trailerPos.OnNetSerializeView(own?.Transform.Position ?? default, stream);
         trailerRot.OnNetSerializeView(own?.Transform.Rotation ?? default, stream);
-        trailerHeard = true;
+        if (!trailerHeard && trailer is { } placed)
+        {
+            trailerHeard = true;
+            placed.Transform.SetPose(trailerPos.m_NetworkPosition, trailerRot.m_NetworkRotation);
+        }
+
         if (!stream.Carry(own?.loadedVehicle is not null))
         {
             return;

@@ -108,7 +108,7 @@ public sealed partial class VehicleNetView : ITrailerRelay
         // A rider's copy hangs under the trailer, and must not go with it.
         trailer?.mpCarOnMe.OrNull()?.Get<VehicleNetView>()?.LeaveTrailer();
         trailer?.Object.Destroy();
-        (trailer, carOnTrailer) = (null, null);
+        (trailer, carOnTrailer, trailerHeard) = (null, null, false);
     }
 
     /// <summary>A hitched copy hangs on the vehicle's mount: eased by itself, it would trail by metres at speed.</summary>

@@ -18,6 +18,7 @@ namespace Tamberlyn.Game.Online.Vehicles;
 public sealed partial class VehicleNetView : Component
 {
     private readonly List<Collider> switchedOff = [];
+    private Transform? shadow;
     private bool collisionsBlocked;
 
     public NetView m_NetView => field ??= Require<NetView>();
@@ -59,7 +60,7 @@ public sealed partial class VehicleNetView : Component
     protected override void OnEnable()
     {
         (carController, rb, rigidbodyView) = (Get<CarController>(), Get<RigidBody>(), Get<RigidbodyNetView>());
-        motorcycleAssistant = Get<MotorcycleAssistant>();
+        (motorcycleAssistant, shadow) = (Get<MotorcycleAssistant>(), carController?.Shadow);
         ListenForLooks();
         ListenForTrailer();
         ListenForDrone();
@@ -105,6 +106,7 @@ public sealed partial class VehicleNetView : Component
         }
 
         PoseWheels();
+        CarController.PlaceShadow(shadow);
         MoveTrailer();
         MoveDrone();
     }

@@ -95,6 +95,13 @@ public sealed partial class CarController : Component
     public SprungWheel? ContactWheel(int index) =>
         tankController is { } tank ? tank.borderWheelColliders[index] : wheels[index].wc.wheelCollider;
 
+    /// <summary>Lays a vehicle's blob on the ground beneath it; a copy, which has no controller, needs this too.</summary>
+    public static void PlaceShadow(Transform? blob)
+    {
+        blob?.Object.Active = Display.Quality < ShadowQuality;
+        blob?.Rotation = Quaternion.Aim(Vector3.Down, blob.Parent!.Forward);
+    }
+
     public int NotGroundedWheels()
     {
         var count = 0;
@@ -134,7 +141,7 @@ public sealed partial class CarController : Component
         FollowCenterOfMass();
         WheelsOffTheGround = NotGroundedWheels();
         Grounded = WheelsOffTheGround < WheelsCount;
-        PlaceShadow();
+        PlaceShadow(Shadow);
         Speed = Vector3.Dot(body.Velocity, Transform.Forward) * MphPerMetrePerSecond;
         AngularSpeed = body.AngularVelocity.Length();
         ReadInput();
@@ -218,12 +225,4 @@ public sealed partial class CarController : Component
         }
     }
 
-    private void PlaceShadow()
-    {
-        if (Shadow is not null)
-        {
-            Shadow.Object.Active = Display.Quality < ShadowQuality;
-            Shadow.Rotation = Quaternion.Aim(Vector3.Down, Transform.Forward);
-        }
-    }
 }
