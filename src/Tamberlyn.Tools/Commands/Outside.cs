@@ -5,7 +5,7 @@ namespace Tamberlyn.Tools.Commands;
 /// <summary>Waits for what comes from a server or a worker, and so at the pace of the wall clock.</summary>
 public static class Outside
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     public static void Await(Func<bool> condition)
     {

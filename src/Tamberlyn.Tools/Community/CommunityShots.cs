@@ -41,13 +41,13 @@ public sealed class CommunityShots : IShots
         }),
         Then("browser-list", () =>
         {
-            LevelEditorTools.AddMapToMyMaps("RedMesaRun");
+            LevelEditorTools.AddMapToMyMaps("DustbowlGP");
             LevelEditorTools.AddMapToFavs("GraniteBas");
             Visitor.Click("All maps");
             AwaitPage();
             Visitor.Click("Name");
             AwaitPage();
-            Browser.SelectMap("RedMesaRun");
+            Browser.SelectMap("DustbowlGP");
             Browser.GetInChildren<ScrollView>()!.Progress = 0.75f;
         }),
         Then("browser-lobby", () =>
@@ -56,7 +56,7 @@ public sealed class CommunityShots : IShots
             Outside.Await(() => PlayerVehicle.Car is not null);
             List<Transform> gates = Stage.Find<PlayerRoute>()!.checkpoints;
             Vector3 along = (gates[1].Position - gates[0].Position).WithY(0).Normalized;
-            PlayerVehicle.Car!.SetDown(gates[0].Position - along * 8, Quaternion.Aim(along), customMap: true);
+            PlayerVehicle.Car!.SetDown(gates[0].Position - along * 6, Quaternion.Aim(along), customMap: true);
             Outside.Await(() => Hud.RecordTime.Text == "Not set");
             Hud.ToggleMap();
             GameLoop.RunSeconds(3);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using Tamberlyn.Content.Scenes;
 using Tamberlyn.Game.Config;
@@ -8,6 +7,7 @@ using Tamberlyn.Game.Services;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;
 
@@ -16,8 +16,6 @@ namespace Tamberlyn.Tools.Online;
 /// </summary>
 public sealed class LocalRoom : Component
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tamberlyn-");
     private readonly List<IDisposable> company = [];
     private readonly GameServer server;
@@ -42,23 +40,9 @@ public sealed class LocalRoom : Component
         LocalRoom room = Serve();
         request.FillRunState();
         MultiplayerManager.Connect();
-        Await(() => MultiplayerManager.IsTotallyReady);
+        Outside.Await(() => MultiplayerManager.IsTotallyReady);
         GameLoop.RunSeconds(0.5f);
         return room;
-    }
-
-    /// <summary>Runs frames until something has come over the network.</summary>
-    public static void Await(Func<bool> arrived)
-    {
-        for (var clock = Stopwatch.StartNew(); !arrived(); Thread.Sleep(2))
-        {
-            if (clock.Elapsed > Patience)
-            {
-                throw new TimeoutException("The room did not answer.");
-            }
-
-            GameLoop.RunFrame();
-        }
     }
 
     public StandIn Admit(string name, VehicleEntry vehicle, Vector3 position, Team team = Team.None) =>

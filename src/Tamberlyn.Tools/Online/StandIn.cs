@@ -5,6 +5,7 @@ using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Benchmarks.Online;
+using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;
 
@@ -25,7 +26,7 @@ public sealed class StandIn : IDisposable
         }
 
         wire.Spawn(vehicle.TemplatePath, position);
-        LocalRoom.Await(() => RoomClient.FindView(wire.ViewId)?.tView?.myInfoBox is not null);
+        Outside.Await(() => RoomClient.FindView(wire.ViewId)?.tView?.myInfoBox is not null);
         Copy = RoomClient.FindView(wire.ViewId)!.tView!;
     }
 

@@ -1,8 +1,8 @@
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Chat;
-using Tamberlyn.Game.Online.Flags;
 using Tamberlyn.Game.Online.Community;
+using Tamberlyn.Game.Online.Flags;
 using Tamberlyn.Game.Online.Lobby;
 using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Online.Vehicles;
@@ -14,6 +14,7 @@ using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Benchmarks.Online;
+using Tamberlyn.Tools.Commands;
 using Tamberlyn.Tools.Online;
 using Tamberlyn.Tools.Play;
 
@@ -51,16 +52,16 @@ public sealed class OnlineShots : IShots
 
         MenuReturn.Screen = RoomFinder.ScreenTitle;
         studio.Load(SceneNames.Menu);
-        LocalRoom.Await(() => RoomFinder.OpenRooms(GameType.FreeRoam).Any());
+        Outside.Await(() => RoomFinder.OpenRooms(GameType.FreeRoam).Any());
     }
 
     private static void CommunityMaps(Studio studio)
     {
         Visitor.Click("Free roam", "Community map");
-        LocalRoom.Await(() => Stage.Find<MapElement>() is not null);
+        Outside.Await(() => Stage.Find<MapElement>() is not null);
         Visitor.Click("Heron Lakes", "Choose", "Password");
         InputQueue.Type("mud");
-        LocalRoom.Await(() => Stage.FindAll<Picture>().Exists(picture => picture.Sprite?.Size == new Vector2(512)));
+        Outside.Await(() => Stage.FindAll<Picture>().Exists(picture => picture.Sprite?.Size == new Vector2(512)));
         studio.Run(0.2f);
     }
 
@@ -81,7 +82,7 @@ public sealed class OnlineShots : IShots
         StandIn rival = Admit(room, "Noor", VehicleCatalogue.Get(0, 2), 4, 13, -70);
         rival.Call(VehicleCalls.FlagBlue.Name, fields => fields.Put(2));
         rival.Call(VehicleCalls.FlagRed.Name, fields => fields.Put(0));
-        LocalRoom.Await(() => CaptureTheFlagManager.Instance.FlagPoints[0].CurrentColor == Color.Red);
+        Outside.Await(() => CaptureTheFlagManager.Instance.FlagPoints[0].CurrentColor == Color.Red);
         studio.Run(2);
     }
 
@@ -99,7 +100,7 @@ public sealed class OnlineShots : IShots
     private static void Say(StandIn player, int color, string text)
     {
         player.Call(VehicleCalls.Chat, ChatLines.Line(ChatLines.Colors[color], "", text));
-        LocalRoom.Await(() => ChatBox.Instance!.ChatText.Text.Contains(text));
+        Outside.Await(() => ChatBox.Instance!.ChatText.Text.Contains(text));
     }
 
     private void RaceReady(Studio studio)
@@ -110,7 +111,7 @@ public sealed class OnlineShots : IShots
         opponent = Admit(room, "Tam", VehicleCatalogue.Get(0, 3), 5.2f, 0, 0);
         opponent.Call(VehicleCalls.RacerLoaded, "Tam");
         opponent.Call(VehicleCalls.RacerReady.Name);
-        LocalRoom.Await(() => TrailRaceManager.Instance!.OtherPlayerReady);
+        Outside.Await(() => TrailRaceManager.Instance!.OtherPlayerReady);
         studio.Run(1.5f);
     }
 
@@ -124,9 +125,9 @@ public sealed class OnlineShots : IShots
     {
         studio.Run(2);
         opponent.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(41.27f));
-        LocalRoom.Await(() => TrailRaceManager.Instance!.OpponentFinished);
+        Outside.Await(() => TrailRaceManager.Instance!.OpponentFinished);
         studio.Run(31);
         opponent.Call(VehicleCalls.RestartOffered.Name);
-        LocalRoom.Await(() => CarUIControl.Instance!.RestartOfferingWindow.Active);
+        Outside.Await(() => CarUIControl.Instance!.RestartOfferingWindow.Active);
     }
 }

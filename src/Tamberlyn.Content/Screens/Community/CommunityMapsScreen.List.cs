@@ -23,7 +23,8 @@ internal sealed partial class CommunityMapsScreen
         Column(Icon(icon, 48, Theme.Muted), Heading(title).Centered()).With(more)
             .Aligned(Align.Center, Align.Center).Spaced(8).Padded((0, 64)).Hidden();
 
-    private static Layout Footnote(string text) => Row(Caption(text)).Aligned(Align.Center).Tall(56).Hidden();
+    // Tall enough that, at the end of the list, its middle is above the height that pulls the next page.
+    private static Layout Footnote(string text) => Row(Caption(text)).Aligned(Align.Center).Tall(72).Hidden();
 
     private TabBar Categories()
     {

@@ -13,8 +13,7 @@ internal sealed partial class CommunityMapsScreen
 {
     public const string ScreenTitle = "Community maps";
 
-    /// <summary>Left free at the foot of the screen, for the small banner.</summary>
-    private const float BannerRoom = 48;
+    private const float LeastLoadingSeconds = 1;
 
     private readonly CommunityMapsMenu menu = new()
     {
@@ -60,7 +59,7 @@ internal sealed partial class CommunityMapsScreen
         menu.Changed += () => (choice.Text, choice.Color) =
             menu.Selected is { } map ? (map.mapNameText.Text, Theme.Cream) : ("Choose a map", Theme.Muted);
         Layout body = Column(Row(Categories().Growing(), Search().Wide(330)), Columns(), Lists().Growing(), foot.Tall(Theme.ButtonHeight));
-        return screen.With(Page(ScreenTitle, back, body.Spaced(8).Padded(new Insets(0, 0, 0, BannerRoom)))).And(menu);
+        return screen.With(Page(ScreenTitle, back, body.Spaced(8))).And(menu);
     }
 
     private void Play()
@@ -68,7 +67,7 @@ internal sealed partial class CommunityMapsScreen
         SoundManager.Click();
         RoamScene.ChooseFreeRoam();
         (GameState.mapToDownload, MenuReturn.Screen) = (menu.selectedMapID, ScreenTitle);
-        screen.Object.AddChild(LoadingPanel.Build(SceneNames.CommunityMap, 0).Object).Active = true;
+        screen.Object.AddChild(LoadingPanel.Build(SceneNames.CommunityMap, LeastLoadingSeconds).Object).Active = true;
     }
 
     private void Edit()

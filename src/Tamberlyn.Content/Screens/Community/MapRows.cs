@@ -25,7 +25,7 @@ internal static class MapRows
 
     public static readonly Template Featured = new("Map card", () => Compose(map =>
     [
-        Plate(Theme.Well).Tall(226).With(
+        Plate(Theme.Well).Tall(260).With(
             map.mapPicImage = Image(null, PictureFit.Cover).Stretched(),
             Column(Icon(Icons.Map, 44, Theme.Muted), Caption("Loading picture").Centered()).At(Anchor.Center)
                 .Set(message => map.previewLoadingMessage = message.Object)),

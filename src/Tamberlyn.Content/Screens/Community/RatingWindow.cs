@@ -13,7 +13,7 @@ internal static class RatingWindow
 
     public static Widget Build(MapModel map)
     {
-        var menu = new InGameMapMenu { selectedVoteButtonColor = Theme.Accent, deselectedVoteButtonColor = Theme.Raised };
+        var menu = new InGameMapMenu { selectedVoteButtonColor = MapRows.Chosen, deselectedVoteButtonColor = Theme.Raised };
         Label name = Heading("").Font(28), about = Paragraph("").Font(16).Tinted(Theme.Muted);
         Panel window = Window(
             "Rate this map",

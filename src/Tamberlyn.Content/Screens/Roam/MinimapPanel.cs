@@ -29,6 +29,7 @@ public static class MinimapPanel
             OtherCarsMarkerColor = Theme.Danger,
             StartStampColor = Theme.Accent,
             FinishStampColor = Theme.Cream,
+            PlayerRouteColor = Theme.Danger,
             EventStamp = Texture.Draw(StampSide, StampSide, canvas =>
             {
                 canvas.Fill(Ink.Circle(6.5f, 6.5f, 6.4f), Theme.Ink);

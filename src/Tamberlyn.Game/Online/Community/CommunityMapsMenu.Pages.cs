@@ -13,8 +13,11 @@ public sealed partial class CommunityMapsMenu
     /// <summary>The page size of the featured maps and the player's own, which come all at once.</summary>
     private const int WholeList = 1000;
 
-    /// <summary>Pixels above the window's foot at which the marker asks for the next page.</summary>
+    /// <summary>Canvas units above the window's foot at which the marker asks for the next page.</summary>
     private const float PullHeight = 100;
+
+    /// <summary>Canvas units under the window's foot from which a row's picture is fetched.</summary>
+    private const float PictureReach = 720;
 
     /// <summary>Seconds without a keystroke after which the search is sent.</summary>
     private const float TypingPause = 0.3f;
@@ -147,13 +150,13 @@ public sealed partial class CommunityMapsMenu
         }
 
         // Sorted by a column, the featured list holds up to a thousand maps: a picture is fetched when its row comes near.
-        while (IsFeatured && picturesAsked < mapElements.Count && HeightOf(mapElements[picturesAsked].Object) > -Display.Height)
+        while (IsFeatured && picturesAsked < mapElements.Count && HeightOf(mapElements[picturesAsked].Object) > -PictureReach)
         {
             Web.DownloadMapImage(mapElements[picturesAsked++].mapFileName, AssignMapImage);
         }
     }
 
-    private static float HeightOf(SceneObject item) => item.Require<Widget>().ScreenPosition.Y;
+    private static float HeightOf(SceneObject item) => item.Require<Widget>().ScreenPosition.Y / Canvas.PixelsPerUnit;
 
     private void AddRow(MapListing map)
     {

@@ -9,7 +9,7 @@ public sealed partial class NavigationMap
     /// <summary>The icon at both ends of a route.</summary>
     public Texture EventStamp = null!;
 
-    public Color StartStampColor = Color.Green, FinishStampColor = Color.Red;
+    public Color StartStampColor = Color.Green, FinishStampColor = Color.Red, PlayerRouteColor = Color.Red;
 
     public Texture texture { get; private set; } = null!;
 
@@ -32,7 +32,7 @@ public sealed partial class NavigationMap
     {
         foreach ((Transform from, Transform to) in routes.SelectMany(route => route.checkpoints.Zip(route.checkpoints.Skip(1))))
         {
-            DrawLine(GetTexCoords(from.Position), GetTexCoords(to.Position), StartStampColor, thick: true);
+            DrawLine(GetTexCoords(from.Position), GetTexCoords(to.Position), PlayerRouteColor, thick: true);
         }
 
         routes.ForEach(route => Stamp(route.checkpoints[^1].Position, FinishStampColor));
