@@ -121,7 +121,7 @@ public sealed class GameWindow : IDisposable
     private void Compose()
     {
         Raylib.BeginDrawing();
-        world.Draw(Camera.Main);
+        world.Draw(WorldCover.IsAnyShown ? null : Camera.Main);
         overlay.Draw();
     }
 

@@ -30,8 +30,7 @@ internal sealed class MapLoadingWindow(LevelBuilder builder) : Component
             Bar(out window.fill).Into(out window.bar),
             Row(status.Growing(), Button("Cancel", builder.CancelBuildingMap).Wide(180).OnKey(KeyBindings.Back))
                 .Spaced(Theme.Wide));
-        Panel cover = Modal(
-            "Map loading", Image(Scenery, PictureFit.Cover).Stretched(), foot.Wide(860).At(Anchor.Bottom, 0, 56));
+        Panel cover = Modal("Map loading", Backdrop(Scenery), foot.Wide(860).At(Anchor.Bottom, 0, 56));
         (builder.mapBuildStatusText, builder.sceneLoadingWindow) = (status, cover.And(window).Object);
         return Screen("Map loading screen", cover).Set(canvas => canvas.Order = Order).Object;
     }

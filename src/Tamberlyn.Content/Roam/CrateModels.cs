@@ -37,7 +37,7 @@ public static class CrateModels
         Quaternion turn = lie ?? Quaternion.Identity;
         if (size == CrateSize.Vehicle)
         {
-            crate.AddChild(Wrecks[fieldFind - 1].Build()).Add(new FieldFindTap()).Transform.LocalRotation = turn;
+            crate.AddChild(BuildWreck(fieldFind)).Add(new FieldFindTap()).Transform.LocalRotation = turn;
             crate.AddChild(ClickSign(Theme.Info, 2.8f));
             return crate;
         }
@@ -49,6 +49,9 @@ public static class CrateModels
         crate.AddChild(Resources.Require<Template>(M_CarController.ExplosionPath).Build()).Name = "Explosion";
         return crate;
     }
+
+    /// <summary>The bare vehicle of a field find, by its number.</summary>
+    public static SceneObject BuildWreck(int fieldFind) => Wrecks[fieldFind - 1].Build();
 
     /// <summary>A detached plain crate with its <see cref="CustomMapCrate"/>.</summary>
     public static SceneObject BuildForCommunityMap(Quaternion lie) =>

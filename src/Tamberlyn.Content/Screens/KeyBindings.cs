@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Engine.Input.KeyCode;
 using static Tamberlyn.Engine.Input.KeyRoute;
@@ -45,6 +46,7 @@ public static class KeyBindings
         new("Flip", Shown, F),
         new("Respawn", Shown, R),
         new("OfferRepair", Shown, H),
+        new(VehicleLoader.TowInButton, Shown, Digit6),
 
         new("Pause", Shown, Escape, P),
         new("SwitchCamera", Shown, C),

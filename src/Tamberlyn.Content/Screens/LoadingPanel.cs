@@ -32,6 +32,6 @@ public static class LoadingPanel
             Row(Icon(card.Icon, 72, Theme.Accent), tip.Growing()).Spaced(Theme.Wide),
             Row(Heading("Loading"), Bar(out fill).Growing(), percent = Figure("0%").RightAligned().Wide(60)).Spaced(16));
         fill.FillAmount = 0;
-        return Modal("Loading", Image(card.Scenery, PictureFit.Cover).Stretched(), foot.Wide(860).At(Anchor.Bottom, 0, 56));
+        return Modal("Loading", Backdrop(card.Scenery), foot.Wide(860).At(Anchor.Bottom, 0, 56));
     }
 }

@@ -42,9 +42,6 @@ internal static class MenuScene
         Panel noticePanel = MenuDialogs.Notice(out Label notice);
         scene.Add(Screen("Over the menu", profile, coinOffer, noticePanel, loading).Set(top => top.Order = 2).Object);
 
-        scene.Add(new WorldCurtain(
-            showroom.Camera.Require<Camera>(),
-            types.Object, modes.Object, training.Object, levels.Object, entries.Layer.Object, profile.Object, loading.Object));
         scene.Add(new MenuArrival(menu, entries, noticePanel.Object, notice));
     }
 }

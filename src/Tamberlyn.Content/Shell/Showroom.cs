@@ -69,9 +69,3 @@ internal sealed class ChosenOnShow(Transform stand) : Component
         vehicle = null;
     }
 }
-
-/// <summary>Spares drawing the world while a screen covers all of it.</summary>
-internal sealed class WorldCurtain(Camera camera, params SceneObject[] screens) : Component
-{
-    protected override void OnLateFrame() => camera.Enabled = !Array.Exists(screens, static screen => screen.ActiveInScene);
-}

@@ -2,6 +2,8 @@ using Tamberlyn.Content.Art.Ground;
 using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Landscapes.Plans;
+using Tamberlyn.Content.Roam;
+using Tamberlyn.Game.Play.Collectibles;
 using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Content.Shell;
@@ -12,6 +14,9 @@ namespace Tamberlyn.Content.Shell;
 public static class Trailhead
 {
     public static readonly Pose GaragePose = new(20f, 0f, 39f, yaw: 205f);
+
+    private static readonly (float X, float Z, float Yaw)[] FieldFindPlaces =
+        [(-4.5f, 12.5f, 140f), (-1.5f, 15.5f, 135f), (1.2f, 18.8f, 125f), (3.2f, 22.6f, 118f), (4.8f, 26.6f, 112f)];
 
     private static Palette LateAfternoon => new()
     {
@@ -25,10 +30,12 @@ public static class Trailhead
     /// <summary>Adds the land and the garage, and returns the garage's door.</summary>
     public static SceneObject AddTo(Scene scene)
     {
-        scene.Add(Landscape.Build(Plan()).Root);
+        Landscape land = Landscape.Build(Plan());
+        scene.Add(land.Root);
         SceneObject garage = GarageBuilding.Build(out SceneObject door);
         garage.Transform.SetPose(GaragePose.Position, GaragePose.Rotation);
         scene.Add(garage);
+        ParkFieldFinds(scene, land);
         return door;
     }
 
@@ -39,6 +46,16 @@ public static class Trailhead
         camera.Object.Add(new Listener());
         scene.Add(new GraphicsManager { dontChangeDistanceSettings = true });
         return camera;
+    }
+
+    /// <summary>The wrecks found in free roam are shipped here, and stand in a row along the fence.</summary>
+    private static void ParkFieldFinds(Scene scene, Landscape land)
+    {
+        foreach (int id in Enumerable.Range(1, FieldFindPlaces.Length).Where(FieldFind.IsFound))
+        {
+            (float x, float z, float yaw) = FieldFindPlaces[id - 1];
+            scene.Add(CrateModels.BuildWreck(id)).Transform.SetPose(land.At(x, z), Quaternion.Euler(0f, yaw, 0f));
+        }
     }
 
     private static LandscapePlan Plan() => new(Seed: 5, LateAfternoon)

@@ -33,7 +33,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         DrawCounts.Reset();
         MeshCopy.Cache.Sweep();
         GpuTextures.Cache.Sweep();
-        terrains.Refresh();
         if (camera is null)
         {
             rehearsal.Step(GpuTextures.Get(NoiseMap));
@@ -42,6 +41,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
 
+        terrains.Refresh();
         Vector2 size = output is null ? Display.Size : new Vector2(output.Width, output.Height);
         view.Set(camera, size.X / size.Y);
         size = Vector2.Max(Vector2.One, Vector2.Round(size * view.Quality.Resolution));

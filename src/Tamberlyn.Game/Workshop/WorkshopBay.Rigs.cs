@@ -13,8 +13,12 @@ public sealed partial class WorkshopBay
     private const float SecondsBetweenBounces = 1.2f;
     private const float ShownSteering = 0.8f;
 
-    /// <summary>Shares of the stock value. Any softer, and the body would lie on its bump stops or never come to rest.</summary>
-    private static readonly Dictionary<string, float> Softest = new() { ["Stiffness"] = 0.55f, ["Damping"] = 0.4f };
+    /// <summary>
+    /// Multiples of the stock value. Any softer, and the body would lie on its bump stops or never come to rest; a firmer
+    /// damper overshoots within one physics step, and shakes a light vehicle.
+    /// </summary>
+    private static readonly Dictionary<string, (float Least, float Most)> SoundRanges =
+        new() { ["Stiffness"] = (0.55f, float.PositiveInfinity), ["Damping"] = (0.4f, 5) };
 
     private float nextBounce;
 
@@ -31,7 +35,7 @@ public sealed partial class WorkshopBay
     /// <summary>The limits of a value on the rig that is fitted; none when the player may not change it.</summary>
     public SuspensionControlLimit? LimitOf(Side side, SuspensionValue value) =>
         SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName) is { ModifiableByPlayer: true } limit
-            ? limit with { fMin = Softest.TryGetValue(value.ValueName, out float share) ? limit.fDef * share : limit.fMin }
+            ? Narrowed(limit)
             : null;
 
     public void SelectRig(Side side, int index) => Refit(() =>
@@ -108,6 +112,11 @@ public sealed partial class WorkshopBay
             wheel.wc.Steer = Car.Steering * (wheel.inverseSteer ? -Car.InverseSteerMultiplier : 1);
         }
     }
+
+    private static SuspensionControlLimit Narrowed(SuspensionControlLimit limit) =>
+        SoundRanges.TryGetValue(limit.ValueName, out (float Least, float Most) range)
+            ? limit with { fMin = limit.fDef * range.Least, fMax = MathF.Min(limit.fMax, limit.fDef * range.Most) }
+            : limit;
 
     private static void Set(SuspensionValue value, float to)
     {

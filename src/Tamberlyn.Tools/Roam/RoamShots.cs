@@ -33,6 +33,7 @@ public sealed class RoamShots : IShots
             Hud.Continue();
             Transform trailer = Stage.Find<TrailerController>()!.Transform;
             PlayerVehicle.Car!.SetDown(trailer.PointToWorld(new(-5, 0, -5)), trailer.Rotation, customMap: false);
+            PlayerVehicle.Car.CarHealth = 0;
             studio.Run(2);
         }),
         Then("roam-swamp", _ => Race("Bog Run", 1)),
@@ -100,6 +101,7 @@ public sealed class RoamShots : IShots
     private static void Race(string route, int checkpoint)
     {
         Hud.CancelRace();
+        PlayerVehicle.Car!.RepairVehicle();
         RoamRun.Start(RoamRun.Find(route)!);
         RunToCheckpoint(checkpoint);
     }

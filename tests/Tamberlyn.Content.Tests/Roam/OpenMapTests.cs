@@ -1,10 +1,13 @@
 using Tamberlyn.Content.Roam;
 using Tamberlyn.Game.Play.Collectibles;
+using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Play.Towing;
+using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Terrain;
+using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Tools.Roam;
 
 namespace Tamberlyn.Content.Tests.Roam;
@@ -37,6 +40,28 @@ public sealed class OpenMapTests : GameTest
             // No lockbox is to hold the game between two events.
             StashManager.Instance!.nextLockboxStashShown = float.MaxValue;
         }
+    }
+
+    [Fact]
+    public void A_race_takes_the_trailer_along_counts_the_winch_and_ends_with_a_swap()
+    {
+        RoamRun.Load("Map1NG");
+        TrailerController trailer = Stage.FindAll<TrailerController>().Find(parked => !parked.gooseneck)!;
+        trailer.Attach();
+        RoamRun.Start(RoamRun.Find("Timber Trail")!);
+        RacingManager races = RacingManager.Instance!;
+        RunUntil(() => races.CurrentCheckpoint == 1, 30);
+        Assert.True(trailer.connected && trailer.loadedVehicle!.Transform.Up.Y > 0.9f);
+
+        WinchManager.Instance!.ToggleWinch();
+        WinchManager.Instance.AttachWinch(null);
+        Assert.Equal("Winch used 1 times", CarUIControl.Instance!.WinchUsedText.Text);
+        WinchManager.Instance.SwitchOff();
+
+        trailer.Detach();
+        VehicleLoader.Instance!.SwapTrailerVehicles();
+        RunFrames(2);
+        Assert.True(!races.InRace && PlayerVehicle.Car!.vehicleIsActive);
     }
 
     private static void AssertClear(Transform spot)

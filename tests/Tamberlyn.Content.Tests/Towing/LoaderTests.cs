@@ -28,6 +28,25 @@ public sealed class LoaderTests : YardTest
     }
 
     [Fact]
+    public void A_wreck_without_a_repair_pack_or_coins_is_towed_in_and_repaired_but_not_off_the_winch()
+    {
+        Enter(TowingYard.Straight);
+        Car.SetDown(TowingYard.BankFoot.Position, Quaternion.Identity, customMap: false);
+        Assert.False(Hud.RepairButton.Active || Hud.towInButton.Active);
+
+        Car.CarHealth = 0;
+        OnScreen.Tap(KeyCode.G);
+        OnScreen.Tap(KeyCode.Digit6);
+        Assert.Equal(0, Car.CarHealth);
+
+        OnScreen.Tap(KeyCode.G);
+        OnScreen.Tap(KeyCode.Digit6);
+        RunFrames(2);
+        Assert.Equal((100, false), (Car.CarHealth, Hud.towInButton.Active));
+        AssertNear(TowingYard.Straight.Position, Car.Transform.Position, 0.5f);
+    }
+
+    [Fact]
     public void A_vehicle_that_the_scene_hands_over_gets_a_winch_and_a_drone()
     {
         DataStore.SetInt("SelectedDrone", 99);

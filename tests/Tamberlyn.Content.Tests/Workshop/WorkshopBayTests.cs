@@ -35,6 +35,29 @@ public sealed class WorkshopBayTests : GameTest
     }
 
     [Fact]
+    public void A_light_vehicle_stands_still_on_its_firmest_springs_and_dampers()
+    {
+        Spawn(new BoxCollider { Size = new Vector3(40, 2, 40) }, ProvingGround.Pad.Position + Vector3.Down);
+        WorkshopBay bay = Open(VehicleCatalogue.Find("jackrabbit")!);
+        foreach (Side side in Enum.GetValues<Side>())
+        {
+            foreach (SuspensionValue value in bay.RigOf(side).GetControlValues()
+                .Where(value => value.ValueName is "Stiffness" or "Damping" or "Travel" or "Axis width"))
+            {
+                bay.Adjust(side, value, bay.LimitOf(side, value)!.fMax);
+            }
+
+            bay.AdjustWheels([side], wheels => wheels.WheelsRadius, side == Side.Front ? 0.5f : 1.5f);
+        }
+
+        bay.Enabled = false;
+        RigidBody body = bay.SpawnCopy(ProvingGround.Pad.Position).Require<RigidBody>();
+        body.AngularVelocity = Vector3.Forward;
+        RunSeconds(4);
+        Assert.False(GameLoop.RunUntil(() => body.Velocity.Length() + body.AngularVelocity.Length() > 0.03f, maxSeconds: 1));
+    }
+
+    [Fact]
     public void Stock_springs_are_those_that_the_vehicle_came_with_and_a_two_wheel_drive_rig_takes_its_drive_with_it()
     {
         WorkshopBay bay = Open(VehicleCatalogue.Find("drover")!);

@@ -10,10 +10,10 @@ internal static class HudTiles
     public const float Gap = 8;
 
     /// <summary>An icon over a word.</summary>
-    public static T Tile<T>(T button, Sprite icon, string word, string action, Color? color = null)
-        where T : Button => Faced(button, ButtonKind.Glass, 12).Sized(Side, Side).OnKey(action).With(
+    public static T Tile<T>(T button, Sprite icon, string word, string action, Color? color = null, float width = Side)
+        where T : Button => Faced(button, ButtonKind.Glass, 12).Sized(width, Side).OnKey(action).With(
         Icon(icon, 27, color).At(Anchor.Top, 0, 8),
-        Caption(word).Font(12).Centered().Tinted(color ?? Theme.Cream).Wide(Side - 6).At(Anchor.Bottom, 0, 4)
+        Caption(word).Font(12).Centered().Tinted(color ?? Theme.Cream).Wide(width - 6).At(Anchor.Bottom, 0, 4)
             .Set(text => text.Tracking = 0.02f),
         InCorner(KeyHint(action)));
 

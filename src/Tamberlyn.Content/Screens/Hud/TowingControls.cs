@@ -1,5 +1,6 @@
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Play.Loader;
 using static Tamberlyn.Content.Screens.Hud.HudTiles;
 using static Tamberlyn.Content.Screens.Kit.Ui;
 
@@ -29,15 +30,20 @@ internal static class TowingControls
 
     private static Layout Trailer(CarUIControl hud)
     {
-        hud.swapVehiclesButton = Offer("SwapVehicles", "Swap vehicles", Icons.Swap);
+        hud.swapVehiclesButton = Broad("SwapVehicles", "Swap vehicles", Icons.Swap);
         hud.swapButtonText = hud.swapVehiclesButton.Caption();
         return Column(
-                Offer("AttachTrailer", "Attach trailer", Icons.Trailer).ObjectInto(out hud.attachTrailerButton),
-                Offer("DetachTrailer", "Detach trailer", Icons.Unlink).ObjectInto(out hud.detachTrailerButton),
+                Broad("AttachTrailer", "Attach trailer", Icons.Trailer).ObjectInto(out hud.attachTrailerButton),
+                Broad("DetachTrailer", "Detach trailer", Icons.Unlink).ObjectInto(out hud.detachTrailerButton),
                 hud.swapVehiclesButton,
-                Offer("LoadOnOtherTrailer", "Ride on trailer", Icons.Trailer).ObjectInto(out hud.loadOnOtherPlayerTrailerButton),
-                Offer("UnloadFromOtherTrailer", "Leave trailer", Icons.Exit)
-                    .ObjectInto(out hud.unloadFromOtherPlayerTrailerButton))
-            .Spaced(Gap).Aligned(Align.Start, Align.End).At(Anchor.TopRight, Theme.Margin + 4, 94 + 2 * (Side + Theme.Gap));
+                Broad("LoadOnOtherTrailer", "Ride on trailer", Icons.Trailer).ObjectInto(out hud.loadOnOtherPlayerTrailerButton),
+                Broad("UnloadFromOtherTrailer", "Leave trailer", Icons.Exit)
+                    .ObjectInto(out hud.unloadFromOtherPlayerTrailerButton),
+                Broad(VehicleLoader.TowInButton, "Tow in and repair", Icons.Wrench).Hidden().ObjectInto(out hud.towInButton))
+            .Spaced(Gap).At(Anchor.TopRight, Theme.Margin, 94 + 2 * (Side + Theme.Gap));
     }
+
+    /// <summary>As wide as two tiles and no wider, since the map opens beside them; three fit over the gear lever.</summary>
+    private static HoldButton Broad(string virtualButton, string words, Sprite icon) =>
+        Tile(Holding(virtualButton), icon, words, virtualButton, Theme.Accent, 2 * Side + Gap).Tall(Side - 4);
 }

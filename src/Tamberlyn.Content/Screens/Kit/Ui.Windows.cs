@@ -41,9 +41,9 @@ public static partial class Ui
             body.Growing())
         .Named(title).Stretched().Padded((Theme.Margin + 8, Theme.Margin)).Spaced(16);
 
-    /// <summary>An opaque background like a contour map; it stops the pointer.</summary>
-    public static Picture Backdrop() =>
-        Image(Patterns.Contours, PictureFit.Cover).Named("Backdrop").Stretched().Set(picture => picture.StopsPointer = true);
+    /// <summary>A whole screen's opaque background, by default like a contour map; it stops the pointer.</summary>
+    public static Picture Backdrop(Sprite? scenery = null) => Image(scenery ?? Patterns.Contours, PictureFit.Cover)
+        .Named("Backdrop").Stretched().Set(picture => picture.StopsPointer = true).And(new WorldCover());
 
     /// <summary>The amber tire track that underlines a title.</summary>
     public static Layout Tread() =>

@@ -12,6 +12,8 @@ public static class FieldFind
     /// <summary>The keys by which ownership is asked; they are never shown.</summary>
     public static IReadOnlyList<string> FieldFindNames { get; } = ["Cuda", "ElCamino", "Mustang", "Nova", "Camaro"];
 
+    public static bool IsFound(int id) => DataStore.GetBool(FoundKey + id, false);
+
     public static void RecordFind(int id) => DataStore.SetBool(FoundKey + id, true);
 
     public static void RecordPart(int id, CratePartType part) =>

@@ -15,6 +15,7 @@ public sealed partial class CarUIControl
     public SceneObject detachTrailerButton = null!;
     public SceneObject loadOnOtherPlayerTrailerButton = null!;
     public SceneObject unloadFromOtherPlayerTrailerButton = null!;
+    public SceneObject towInButton = null!;
     public SceneObject traileringRequestWindow = null!;
     public SceneObject waitingForLoadOnTrailerResponseWindow = null!;
     public Button swapVehiclesButton = null!;

@@ -136,6 +136,7 @@ public sealed partial class VehicleLoader : Component
 
         ScheduleTeamSetup();
         WorkSwapButton();
+        WorkTowInButton();
         WatchForVehicleToFollow();
     }
 

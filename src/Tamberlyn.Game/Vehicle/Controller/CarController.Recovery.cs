@@ -29,6 +29,9 @@ public sealed partial class CarController
     /// <summary>Overturned and at rest, so that the flip button is offered.</summary>
     public bool NeedsFlip => Transform.Up.Y < OverturnedUp && MathF.Abs(Speed) < StrandedSpeed;
 
+    /// <summary>Neither a winch cable nor another player's trailer holds it.</summary>
+    public bool CanRespawn => !DontPreventFromSliding && !loadedOnOtherPlayerTrailer;
+
     /// <summary>Sets the vehicle upright where it lies, keeping its heading.</summary>
     public void FlipCar()
     {
@@ -50,7 +53,7 @@ public sealed partial class CarController
     /// <summary>Takes the vehicle to a spawn point or, in a scene that has none, back to where it started.</summary>
     public void RespawnCar()
     {
-        if (DontPreventFromSliding || loadedOnOtherPlayerTrailer)
+        if (!CanRespawn)
         {
             return;
         }

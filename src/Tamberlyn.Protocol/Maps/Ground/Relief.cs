@@ -43,7 +43,7 @@ public static class Relief
                 heights[z, x] = Maths.Clamp01(floor + HeightEdits.Combine(heights[z, x] - floor, floor + rise - floor));
             }
 
-            Smooth(heights);
+            SmoothTerrain(heights);
         }
     }
 
@@ -62,7 +62,7 @@ public static class Relief
     }
 
     /// <summary>One pass of a 3 by 3 mean, in place and column by column. The last row and column take no part.</summary>
-    public static void Smooth(float[,] heights)
+    public static void SmoothTerrain(float[,] heights)
     {
         int lastRow = heights.GetLength(0) - 2;
         int lastColumn = heights.GetLength(1) - 2;
