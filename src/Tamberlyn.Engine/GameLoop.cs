@@ -23,7 +23,7 @@ public static class GameLoop
         Callbacks.Frame.Run();
         Scheduler.Resume(ResumePoint.Frame);
         Callbacks.LateFrame.Run();
-        Scheduler.Resume(ResumePoint.EndOfFrame);
+        Scheduler.DropFinished();
         Stage.DestroyDoomed();
         SettingsStore.SaveWhenDue();
     }

@@ -37,8 +37,6 @@ public static class Keyboard
 
     public static bool WasPressed(KeyCode key) => Keys[(int)key].Pressed;
 
-    public static bool WasReleased(KeyCode key) => Keys[(int)key].Released;
-
     /// <summary>The keys' share of a named axis: it ramps, and rests exactly on -1, 0 or 1.</summary>
     public static float Axis(string name) => Axes.GetValueOrDefault(name);
 

@@ -56,8 +56,6 @@ public static class VirtualInput
 
     public static void SetAxis(string name, float value) => RegisterAxis(name).Value = value;
 
-    public static bool HasAxis(string name) => Axes.ContainsKey(name);
-
     /// <summary>The axis of this name, made when there is none.</summary>
     public static VirtualAxis RegisterAxis(string name) =>
         Axes.TryGetValue(name, out var axis) ? axis : Axes[name] = new VirtualAxis();

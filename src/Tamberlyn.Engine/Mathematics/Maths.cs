@@ -56,12 +56,6 @@ static partial class Maths
 
     public static float LerpAngle(float from, float to, float t) => from + AngleDifference(from, to) * Clamp01(t);
 
-    public static float MoveTowardAngle(float current, float target, float maxChange)
-    {
-        var difference = AngleDifference(current, target);
-        return MathF.Abs(difference) <= maxChange ? target : current + Sign(difference) * maxChange;
-    }
-
     /// <summary>Rounds halves to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
 
@@ -83,7 +77,4 @@ static partial class Maths
         velocity = (velocity - frequency * drift) * decay;
         return target + (offset + drift) * decay;
     }
-
-    public static float DampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime) =>
-        Damp(current, current + AngleDifference(current, target), ref velocity, smoothTime, deltaTime);
 }

@@ -52,18 +52,6 @@ public static class Vectors
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Angle(from, to) * Maths.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
 
-        /// <summary>Swings the direction along the arc and interpolates the length.</summary>
-        public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
-        {
-            if (from.LengthSquared() < Tiny || to.LengthSquared() < Tiny)
-            {
-                return Vector3.LerpClamped(from, to, t);
-            }
-
-            var swing = Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.Between(from, to), t);
-            return swing * from.Normalized * Maths.Lerp(from.Length(), to.Length(), t);
-        }
-
         /// <inheritdoc cref="Maths.Damp"/>
         public static Vector3 Damp(Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float deltaTime) =>
             new(

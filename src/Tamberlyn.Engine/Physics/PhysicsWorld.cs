@@ -12,10 +12,7 @@ public static class PhysicsWorld
     /// <summary>Metres; the reach of a cast that names none.</summary>
     public const float Endless = 100_000f;
 
-    private static readonly int[] IgnoredLayers = new int[32];
     private static readonly ConvexShape Probe = new(null!);
-
-    static PhysicsWorld() => Runtime.OnReset(() => Array.Clear(IgnoredLayers));
 
     public static Vector3 Gravity => new(0, -9.81f, 0);
 
@@ -99,14 +96,7 @@ public static class PhysicsWorld
         _ = ignore ? (b.Ignored ??= []).Add(a) : b.Ignored?.Remove(a);
     }
 
-    public static void IgnoreLayerCollision(int a, int b, bool ignore = true)
-    {
-        IgnoredLayers[a] = ignore ? IgnoredLayers[a] | Layers.Only(b) : IgnoredLayers[a] & Layers.AllBut(b);
-        IgnoredLayers[b] = ignore ? IgnoredLayers[b] | Layers.Only(a) : IgnoredLayers[b] & Layers.AllBut(a);
-    }
-
-    internal static bool Interact(Collider a, Collider b) =>
-        (IgnoredLayers[a.Object.Layer] & Layers.Only(b.Object.Layer)) == 0 && a.Ignored?.Contains(b) != true;
+    internal static bool Interact(Collider a, Collider b) => a.Ignored?.Contains(b) != true;
 
     private static bool IsIn(int mask, Shape shape) => (mask & Layers.Only(shape.Owner.Object.Layer)) != 0;
 

@@ -9,8 +9,6 @@ public class PropertyBlock
     /// <summary>Rises whenever a value really changes.</summary>
     public int Version { get; private set; }
 
-    public bool IsEmpty => values.Count + textures.Count == 0;
-
     public void SetFloat(string name, float value) => SetVector(name, new Vector4(value, 0, 0, 0));
 
     public void SetColor(string name, Color value) => SetVector(name, value.Rgba);
@@ -59,13 +57,6 @@ public class PropertyBlock
             textures[name] = texture;
         }
 
-        Version++;
-    }
-
-    public void Clear()
-    {
-        values.Clear();
-        textures.Clear();
         Version++;
     }
 }

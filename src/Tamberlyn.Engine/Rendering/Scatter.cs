@@ -40,10 +40,4 @@ public sealed class Scatter : Renderer
         items.Add(item);
         Version++;
     }
-
-    public void RemoveAll(Predicate<ScatterItem> match)
-    {
-        items.RemoveAll(match);
-        Version++;
-    }
 }

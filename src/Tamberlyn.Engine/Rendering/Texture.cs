@@ -68,9 +68,18 @@ public sealed class Texture(int width, int height)
         return bitmap is null ? null : FromBitmap(bitmap);
     }
 
-    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+    public byte[] EncodePng()
+    {
+        using var bitmap = new SKBitmap(Layout);
+        Span<byte> rows = bitmap.GetPixelSpan();
+        for (int y = 0, stride = width * 4; y < height; y++)
+        {
+            Pixels.AsSpan(y * stride, stride).CopyTo(rows[((height - 1 - y) * stride)..]);
+        }
 
-    public byte[] EncodeJpg(int quality = 85) => Encode(SKEncodedImageFormat.Jpeg, quality);
+        using SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
 
     public Color GetPixel(int x, int y) => Color.Unpack(Packed[Wrap(y, height) * width + Wrap(x, width)]);
 
@@ -121,19 +130,6 @@ public sealed class Texture(int width, int height)
             last = pixel >> 24 > 64 ? pixel : last;
             pixel = pixel == 0 ? last & 0xFFFFFF : pixel;
         }
-    }
-
-    private byte[] Encode(SKEncodedImageFormat format, int quality)
-    {
-        using var bitmap = new SKBitmap(Layout);
-        Span<byte> rows = bitmap.GetPixelSpan();
-        for (int y = 0, stride = width * 4; y < height; y++)
-        {
-            Pixels.AsSpan(y * stride, stride).CopyTo(rows[((height - 1 - y) * stride)..]);
-        }
-
-        using SKData data = bitmap.Encode(format, quality);
-        return data.ToArray();
     }
 
     private Vector3 MeasureMeanColor()

@@ -23,9 +23,6 @@ public sealed partial class SceneObject
     /// <summary>0 to 31; casts, collisions and cameras select by it.</summary>
     public int Layer { get; set; }
 
-    /// <summary>A promise that the object will not move, which lets the renderer merge it with others.</summary>
-    public bool IsStatic { get; set; }
-
     public Transform Transform { get; }
 
     public IReadOnlyList<Component> Components => components;

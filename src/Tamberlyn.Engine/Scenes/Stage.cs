@@ -143,7 +143,6 @@ public static class Stage
         Arrangement.Widgets.Clear();
         Physics.Simulation.Simulator.ForgetLastSearches();
         Current = scene;
-        Time.MarkSceneLoaded();
         scene.Activate();
         SceneLoaded?.Invoke(scene);
     }

@@ -9,7 +9,6 @@ public sealed partial class Transform
     private Matrix4x4 world;
     private Quaternion worldRotation;
     private bool stale = true;
-    private int version;
     private Action? moved;
 
     internal Transform(SceneObject owner) => Object = owner;
@@ -116,16 +115,6 @@ public sealed partial class Transform
         }
     }
 
-    /// <summary>Differs from its earlier value whenever the world pose may have changed in between.</summary>
-    public int Version
-    {
-        get
-        {
-            Refresh();
-            return version;
-        }
-    }
-
     public void SetPose(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -176,13 +165,6 @@ public sealed partial class Transform
     /// <summary>Turns about a world axis through its own position.</summary>
     public void Turn(Vector3 axis, float degrees) => Rotation = Quaternion.About(axis, degrees) * Rotation;
 
-    /// <summary>Swings about a world axis through a world point.</summary>
-    public void Orbit(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.About(axis, degrees);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
-
     public override string ToString() => Object.ToString();
 
     private void MarkStale()
@@ -212,7 +194,6 @@ public sealed partial class Transform
     private void Recompute()
     {
         stale = false;
-        version++;
         world = Matrix4x4.CreateFromQuaternion(localRotation);
         world.X *= localScale.X;
         world.Y *= localScale.Y;

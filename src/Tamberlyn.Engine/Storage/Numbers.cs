@@ -10,6 +10,12 @@ static partial class Numbers
 
     public static string Write(long value) => value.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>For the player to read: 12,500.</summary>
+    public static string Grouped(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    /// <summary>For the player to read: 02:05.</summary>
+    public static string Clock(int seconds) => FormattableString.Invariant($"{seconds / 60:00}:{seconds % 60:00}");
+
     /// <summary>Takes a point or a comma as the decimal mark, and refuses what is not finite.</summary>
     public static bool TryRead(string? text, out float value) =>
         float.TryParse(text?.Replace(',', '.'), NumberStyles.Float, CultureInfo.InvariantCulture, out value)

@@ -39,15 +39,6 @@ public static class SettingsStore
         }
     }
 
-    public static void DeleteAll()
-    {
-        lock (Gate)
-        {
-            values.Clear();
-            changed = true;
-        }
-    }
-
     /// <summary>Returns once every change so far is on the disk.</summary>
     public static void Save() => BeginSave().Wait();
 

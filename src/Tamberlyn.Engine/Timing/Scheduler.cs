@@ -18,12 +18,9 @@ internal static class Scheduler
         {
             Routines[i].ResumeIfDue(point);
         }
-
-        if (point == ResumePoint.EndOfFrame)
-        {
-            Routines.RemoveAll(static routine => routine.IsDone);
-        }
     }
+
+    public static void DropFinished() => Routines.RemoveAll(static routine => routine.IsDone);
 
     public static void StopRoutines(Component owner)
     {

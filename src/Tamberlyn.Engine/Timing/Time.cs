@@ -19,7 +19,6 @@ public static class Time
     private static double frameTime;
     private static float frameDelta;
     private static long steps;
-    private static double sceneStart;
 
     /// <summary>1 is normal speed. At 0 frames go on, while physics steps and scaled waits stop.</summary>
     public static float Scale { get; set => field = MathF.Max(value, 0f); } = 1f;
@@ -38,8 +37,6 @@ public static class Time
     public static float Now => (float)ExactNow;
 
     public static float RealNow => (float)ExactRealNow;
-
-    public static float SinceSceneLoad => (float)(frameTime - sceneStart);
 
     /// <summary>How far the frame has got from the last physics step toward the next, 0 to 1.</summary>
     public static float StepFraction => Maths.Clamp01((float)(frameTime / ExactStep - steps));
@@ -78,11 +75,9 @@ public static class Time
 
     internal static void EndSteps() => InPhysicsStep = false;
 
-    internal static void MarkSceneLoaded() => sceneStart = frameTime;
-
     internal static void Reset()
     {
-        frameTime = sceneStart = steps = FrameCount = 0;
+        frameTime = steps = FrameCount = 0;
         frameDelta = RealDelta;
         Scale = 1f;
         InPhysicsStep = Suspended = false;

@@ -4,7 +4,6 @@ internal enum ResumePoint
 {
     Frame,
     PhysicsStep,
-    EndOfFrame,
 }
 
 /// <summary>What a routine yields to say when it wants to go on.</summary>
@@ -13,8 +12,6 @@ public readonly record struct Wait
     public static Wait Frame => default;
 
     public static Wait PhysicsStep => new() { Point = ResumePoint.PhysicsStep };
-
-    public static Wait EndOfFrame => new() { Point = ResumePoint.EndOfFrame };
 
     internal ResumePoint Point { get; private init; }
 
@@ -31,6 +28,4 @@ public readonly record struct Wait
 
     /// <summary>Tests the condition once a frame, from the next frame on.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
-
-    public static Wait For(Routine routine) => Until(() => routine.IsDone);
 }

@@ -37,7 +37,7 @@ public sealed partial class LevelBuilder
         }
     }
 
-    partial void StartNewMap()
+    private void StartNewMap()
     {
         LevelEditor editor = Require<LevelEditor>();
         editor.seed = SeededRandom.Shared.Range(0, LevelEditor.Seeds);
@@ -47,9 +47,9 @@ public sealed partial class LevelBuilder
         sceneLoadingWindow?.Active = false;
     }
 
-    partial void TellEditor(string notice) => Editor?.OnProcessingTerrainStarted?.Invoke(notice);
+    private void TellEditor(string notice) => Editor?.OnProcessingTerrainStarted?.Invoke(notice);
 
-    partial void HandOverToEditor()
+    private void HandOverToEditor()
     {
         if (Editor is { } editor)
         {

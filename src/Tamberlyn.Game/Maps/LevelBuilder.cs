@@ -159,10 +159,4 @@ public sealed partial class LevelBuilder : MapModel
         Log.Info(message);
         UpdateMapBuildingStatus(message);
     }
-
-    partial void StartNewMap();
-
-    partial void TellEditor(string notice);
-
-    partial void HandOverToEditor();
 }

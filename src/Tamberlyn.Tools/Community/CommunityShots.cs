@@ -29,7 +29,7 @@ public sealed class CommunityShots : IShots
             studio.Load(SceneNames.Menu);
             AwaitPage();
         }),
-        Then("browser-featured", () =>
+        Shot.Then("browser-featured", _ =>
         {
             string data = Path.Combine(Runtime.ProfileFolder!, "server");
             server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data) { StarterMaps = MapLibrary.Maps() });
@@ -39,7 +39,7 @@ public sealed class CommunityShots : IShots
             Outside.Await(() => Browser.mapElements.Take(6).All(card => card.mapPicImage!.Sprite is not null));
             Browser.mapElements[1].SelectMyMap();
         }),
-        Then("browser-list", () =>
+        Shot.Then("browser-list", _ =>
         {
             LevelEditorTools.AddMapToMyMaps("DustbowlGP");
             LevelEditorTools.AddMapToFavs("GraniteBas");
@@ -50,7 +50,7 @@ public sealed class CommunityShots : IShots
             Browser.SelectMap("DustbowlGP");
             Browser.GetInChildren<ScrollView>()!.Progress = 0.75f;
         }),
-        Then("browser-lobby", () =>
+        Shot.Then("browser-lobby", _ =>
         {
             Visitor.Click("Play");
             Outside.Await(() => PlayerVehicle.Car is not null);
@@ -61,22 +61,22 @@ public sealed class CommunityShots : IShots
             Hud.ToggleMap();
             GameLoop.RunSeconds(3);
         }),
-        Then("browser-race", () =>
+        Shot.Then("browser-race", _ =>
         {
             Hud.ToggleMap();
             Stage.Current.Add(new RacePilot());
             Visitor.Click("Start");
             GameLoop.RunSeconds(9);
         }),
-        Then("browser-finish", () => GameLoop.RunUntil(() => Hud.playerRouteFinishWindow!.Active, Patience)),
-        Then("browser-crate", () =>
+        Shot.Then("browser-finish", _ => GameLoop.RunUntil(() => Hud.playerRouteFinishWindow!.Active, Patience)),
+        Shot.Then("browser-crate", _ =>
         {
             Visitor.Click("Continue");
             Vector3 crate = Stage.Find<CustomMapCrate>()!.Transform.Position;
             PlayerVehicle.Car!.SetDown(crate + new Vector3(-4, 0, -5), Quaternion.Identity, customMap: true);
             GameLoop.RunSeconds(3);
         }),
-        Then("browser-rating", () =>
+        Shot.Then("browser-rating", _ =>
         {
             Visitor.Click("Rate map", "Favourite", "Good map");
             server!.Dispose();
@@ -88,11 +88,4 @@ public sealed class CommunityShots : IShots
     private static CarUIControl Hud => CarUIControl.Instance!;
 
     private static void AwaitPage() => Outside.Await(() => !Browser.loadingMaps);
-
-    private static Shot Then(string name, Action setUp) => new(name, _ =>
-    {
-        setUp();
-        GameLoop.RunFrames(3);
-    })
-    { Continues = true };
 }

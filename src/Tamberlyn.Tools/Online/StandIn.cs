@@ -4,7 +4,6 @@ using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks.Online;
 using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;

@@ -15,19 +15,19 @@ public sealed class RoamShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("roam-lobby", _ => Visit("Map1NG", "Camp Circuit")),
-        Then("roam-countdown", studio =>
+        Shot.Then("roam-countdown", studio =>
         {
             Hud.ToggleMap();
             RoamRun.Start(RoamRun.Find("Camp Circuit")!);
             studio.Run(1.5f);
         }),
-        Then("roam-race", _ => RunToCheckpoint(2)),
-        Then("roam-finish", _ =>
+        Shot.Then("roam-race", _ => RunToCheckpoint(2)),
+        Shot.Then("roam-finish", _ =>
         {
             RacingManager.Instance!.ActiveRoute!.TrailblazerEligible = true;
             GameLoop.RunUntil(() => Hud.FinishInfo.Active, Patience);
         }),
-        Then("roam-trailer", studio =>
+        Shot.Then("roam-trailer", studio =>
         {
             Hud.HideMessage();
             Hud.Continue();
@@ -36,28 +36,28 @@ public sealed class RoamShots : IShots
             PlayerVehicle.Car.CarHealth = 0;
             studio.Run(2);
         }),
-        Then("roam-swamp", _ => Race("Bog Run", 1)),
-        Then("roam-snow", _ => Race("Summit Climb", 5)),
-        Then("roam-field-find", studio => StandBy(studio, CrateSize.Vehicle)),
-        Then("roam-crate", studio => StandBy(studio, CrateSize.Large)),
-        Then("roam-crate-opened", _ => Nearest().Tap()),
-        Then("roam-lockbox-news", _ =>
+        Shot.Then("roam-swamp", _ => Race("Bog Run", 1)),
+        Shot.Then("roam-snow", _ => Race("Summit Climb", 5)),
+        Shot.Then("roam-field-find", studio => StandBy(studio, CrateSize.Vehicle)),
+        Shot.Then("roam-crate", studio => StandBy(studio, CrateSize.Large)),
+        Shot.Then("roam-crate-opened", _ => Nearest().Tap()),
+        Shot.Then("roam-lockbox-news", _ =>
         {
             Hud.HideMessage();
             Stash.CloseStashMessage();
             Stash.nextLockboxStashShown = 0;
         }),
-        Then("roam-lockbox", studio =>
+        Shot.Then("roam-lockbox", studio =>
         {
             Stash.CloseStashMessage();
             StandBy(studio, Stash.CurrentLockboxData!);
         }),
-        Then("roam-lockbox-blast", studio =>
+        Shot.Then("roam-lockbox-blast", studio =>
         {
             Stash.CurrentLockboxData!.SetLockTimer(0);
             studio.Run(0.2f);
         }),
-        Then("roam-missing-part", studio =>
+        Shot.Then("roam-missing-part", studio =>
         {
             FieldFind.RecordFind(1);
             Stash.RefreshCrates();
@@ -71,24 +71,17 @@ public sealed class RoamShots : IShots
             Survey(studio, new(20, 50, -250), new(30, 15, -20));
         }),
         new("roam-desert-lobby", _ => Visit("MapDesertNG", "Sand Drags")),
-        Then("roam-desert-race", _ =>
+        Shot.Then("roam-desert-race", _ =>
         {
             Hud.ToggleMap();
             Race("Mesa Climb", 6);
         }),
-        Then("roam-desert", studio => Survey(studio, new(-190, 60, -350), new(-40, 0, -170))),
+        Shot.Then("roam-desert", studio => Survey(studio, new(-190, 60, -350), new(-40, 0, -170))),
     ];
 
     private static CarUIControl Hud => CarUIControl.Instance!;
 
     private static StashManager Stash => StashManager.Instance!;
-
-    private static Shot Then(string name, Action<Studio> setUp) => new(name, studio =>
-    {
-        setUp(studio);
-        GameLoop.RunFrames(3);
-    })
-    { Continues = true };
 
     private static void Visit(string scene, string route)
     {

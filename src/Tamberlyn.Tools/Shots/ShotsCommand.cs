@@ -1,6 +1,7 @@
 using Tamberlyn.Desktop;
 using Tamberlyn.Desktop.Gpu;
 using Tamberlyn.Tools.Commands;
+using Tamberlyn.Tools.Play;
 
 namespace Tamberlyn.Tools.Shots;
 

@@ -4,6 +4,7 @@ using Tamberlyn.Game.Rigs;
 using Tamberlyn.Game.Rigs.Bikes;
 using Tamberlyn.Game.Rigs.Tracks;
 using Tamberlyn.Tools.Shots;
+using Tamberlyn.Tools.Vehicles;
 
 namespace Tamberlyn.Content.Tests.Rigs;
 

@@ -7,8 +7,8 @@ using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks.Online;
 using Tamberlyn.Tools.Fleet;
+using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Content.Tests.Towing;
 

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Tests;
+namespace Tamberlyn.Engine.Tests.Physics;
 
 public sealed class CastTests : PhysicsTest
 {

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Tests;
+namespace Tamberlyn.Engine.Tests.Physics;
 
 /// <summary>Builds the few things that the physics tests throw at each other.</summary>
 public abstract class PhysicsTest : EngineTest

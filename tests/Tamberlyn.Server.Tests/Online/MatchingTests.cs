@@ -5,7 +5,6 @@ using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks.Online;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Online;

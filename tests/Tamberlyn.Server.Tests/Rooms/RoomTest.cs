@@ -1,6 +1,6 @@
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks.Online;
+using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Rooms;
 

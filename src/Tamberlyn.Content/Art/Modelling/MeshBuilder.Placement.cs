@@ -19,8 +19,6 @@ public partial class MeshBuilder
 
     public Scope Turned(float pitch, float yaw, float roll) => At(Vector3.Zero, new(pitch, yaw, roll));
 
-    public Scope Scaled(float x, float y, float z) => At(Vector3.Zero, default, new(x, y, z));
-
     /// <summary>Puts the origin at one point with the z axis aimed at another, and y as near to up as it can be.</summary>
     public Scope Aimed(Vector3 from, Vector3 toward)
     {
@@ -83,7 +81,7 @@ public partial class MeshBuilder
             builder.warp = warp;
             if (mirror && Matrix4x4.Invert(placement, out Matrix4x4 toLocal))
             {
-                builder.Copy(builder, firstVertex, firstIndex, toLocal * Matrix4x4.CreateScale(-1, 1, 1) * placement);
+                builder.Copy(firstVertex, firstIndex, toLocal * Matrix4x4.CreateScale(-1, 1, 1) * placement);
             }
         }
     }

@@ -20,8 +20,6 @@ public partial class MeshBuilder
 
     public int VertexCount => positions.Count;
 
-    public int TriangleCount => triangles.Count / 3;
-
     public MeshBuilder Paint(Color color) => Paint((_, _) => color);
 
     /// <summary>Paints each face up to <paramref name="speckle"/> lighter or darker than the colour.</summary>
@@ -47,13 +45,6 @@ public partial class MeshBuilder
         return this;
     }
 
-    /// <summary>Adds everything in another builder, with its own colours, at the current placement.</summary>
-    public MeshBuilder Add(MeshBuilder part)
-    {
-        Copy(part, 0, 0, placement);
-        return this;
-    }
-
     /// <summary>Texture coordinates are in metres, projected along the axis that each vertex faces most.</summary>
     public Mesh ToMesh(string name = "")
     {
@@ -76,25 +67,25 @@ public partial class MeshBuilder
         };
     }
 
-    private void Copy(MeshBuilder source, int firstVertex, int firstIndex, Matrix4x4 matrix)
+    private void Copy(int firstVertex, int firstIndex, Matrix4x4 matrix)
     {
         int shift = positions.Count - firstVertex;
-        int vertexEnd = source.positions.Count;
-        int indexEnd = source.triangles.Count;
+        int vertexEnd = positions.Count;
+        int indexEnd = triangles.Count;
         Matrix4x4 forNormals = Mesh.NormalMatrix(matrix);
         for (int i = firstVertex; i < vertexEnd; i++)
         {
-            positions.Add(Vector3.Transform(source.positions[i], matrix));
-            normals.Add(Vector3.Normalize(Vector3.TransformNormal(source.normals[i], forNormals)));
-            colors.Add(source.colors[i]);
+            positions.Add(Vector3.Transform(positions[i], matrix));
+            normals.Add(Vector3.Normalize(Vector3.TransformNormal(normals[i], forNormals)));
+            colors.Add(colors[i]);
         }
 
         bool reflected = matrix.GetDeterminant() < 0f;
         for (int i = firstIndex; i < indexEnd; i += 3)
         {
-            triangles.Add(source.triangles[i] + shift);
-            triangles.Add(source.triangles[i + (reflected ? 2 : 1)] + shift);
-            triangles.Add(source.triangles[i + (reflected ? 1 : 2)] + shift);
+            triangles.Add(triangles[i] + shift);
+            triangles.Add(triangles[i + (reflected ? 2 : 1)] + shift);
+            triangles.Add(triangles[i + (reflected ? 1 : 2)] + shift);
         }
     }
 }

@@ -26,8 +26,6 @@ internal static class EditorKit
     /// <summary>Controls that are disabled together.</summary>
     public static Layout Grouped(this Layout controls, out WidgetGroup group) => controls.And(group = new WidgetGroup());
 
-    public static Label Note(string text) => Paragraph(text).Font(15).Tinted(Theme.Muted);
-
     /// <summary>A lower button, of which two fit side by side in a step's window.</summary>
     public static Button Small(string text, Action clicked, Sprite? icon = null, ButtonKind kind = ButtonKind.Plain) =>
         Button(text, clicked, kind, icon).Tall(42).Padded((12, 0)).Set(button => button.Caption().FontSize = 19);

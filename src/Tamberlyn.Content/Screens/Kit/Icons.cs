@@ -63,11 +63,9 @@ public static class Icons
     public static readonly Sprite EyeOff = Draw(EyeShape + "M4 21l16-18", width: 2);
     public static readonly Sprite Sound = Draw("M15.5 9a4.5 4.5 0 0 1 0 6M18.5 5.5a9 9 0 0 1 0 13", Speaker, 2);
     public static readonly Sprite Mute = Draw("M16 9l6 6M22 9l-6 6", Speaker, 2);
-    public static readonly Sprite Music = Draw("M9 18v-12l11-3v13", Circle(6.5f, 18, 3.5f) + Circle(17.5f, 16, 3.5f));
     public static readonly Sprite Video = Draw(solid: Slab(1, 4, 22, 16, 4) + "M9.5 8l7 4l-7 4z");
     public static readonly Sprite Gift = Draw(
         "M12 7c-8 0-5-8 0 0c5-8 8 0 0 0", "M2 7h9v5h-9zM13 7h9v5h-9zM4 13.5h7v8.5h-7zM13 13.5h7v8.5h-7z", 1.8f);
-    public static readonly Sprite Calendar = Draw(Slab(3, 5, 18, 16, 2) + "M3 10h18M8 2.5v4M16 2.5v4", Slab(13, 13, 5, 5, 1), 2);
     public static readonly Sprite Cart =
         Draw("M2 3h3l3 13h11", "M6 6h16.5l-2.5 7.5h-12.5z" + Circle(9, 20, 2) + Circle(18, 20, 2), 2);
     public static readonly Sprite Shield = Draw("M12 2.5l8 3v6c0 5-3 8-8 10c-5-2-8-5-8-10v-6zM8.5 12l2.5 2.5l4.5-5");
@@ -80,8 +78,6 @@ public static class Icons
         Draw(solid: "M4 4h16q2 0 2 2v8q0 2-2 2h-4l-4 5l-4-5h-4q-2 0-2-2v-8q0-2 2-2z" + Slab(6, 9, 12, 2.2f, 1));
     public static readonly Sprite Globe =
         Draw(Circle(12, 12, 9.5f) + "M2.5 12h19M12 2.5c-6 5-6 14 0 19c6-5 6-14 0-19", width: 1.9f);
-    public static readonly Sprite Keyboard =
-        Draw(Slab(2, 6, 20, 13, 2) + "M8 15h8M6.5 10.5h.1M10.2 10.5h.1M13.8 10.5h.1M17.5 10.5h.1", width: 1.9f);
     public static readonly Sprite Trophy = Draw(
         "M6 5h-3.5c0 4 1.5 6 5 6M18 5h3.5c0 4-1.5 6-5 6",
         "M6 2h12v7c0 3-2 5-4.5 6v3.5h3.5v3.5h-10v-3.5h3.5v-3.5c-2.5-1-4.5-3-4.5-6z", 1.8f);
@@ -101,7 +97,6 @@ public static class Icons
     public static readonly Sprite Drop = Draw(solid: "M12 1.5c4 6 7.5 9 7.5 13.5a7.5 7.5 0 0 1-15 0c0-4.5 3.5-7.5 7.5-13.5z");
     public static readonly Sprite Waves =
         Draw("M2 6q2.5-3 5 0t5 0t5 0t5 0M2 12q2.5-3 5 0t5 0t5 0t5 0M2 18q2.5-3 5 0t5 0t5 0t5 0");
-    public static readonly Sprite Snow = Draw("M12 2v20M3.3 7l17.4 10M3.3 17l17.4-10M9 3.5l3 3l3-3M9 20.5l3-3l3 3", width: 1.9f);
     public static readonly Sprite Dice =
         Draw(solid: Slab(3, 3, 18, 18, 4) + Circle(8, 8, 1.8f) + Circle(12, 12, 1.8f) + Circle(16, 16, 1.8f));
     public static readonly Sprite Move = Draw("M12 2v20M2 12h20M9 5l3-3l3 3M9 19l3 3l3-3M5 9l-3 3l3 3M19 9l3 3l-3 3", width: 2);
@@ -110,14 +105,12 @@ public static class Icons
     public static readonly Sprite Brush = Draw("M20.5 3.5l-9 9", "M9 13.5l2.5 2.5c0 5-6 6-10 5c3-2 2-7.5 7.5-7.5z", 3.4f);
     public static readonly Sprite Paint = Draw("M17 6h4v6h-9v3", Slab(3, 2.5f, 15, 7) + Slab(10, 15, 4, 7.5f, 1), 2);
     public static readonly Sprite Layers = Draw("M3 12.5l9 4.5l9-4.5M3 17l9 4.5l9-4.5", "M12 2l10.5 5.5l-10.5 5.5l-10.5-5.5z", 2);
-    public static readonly Sprite Chart = Draw("M3 3v18h18M7 16l4-7l4 3l6-8");
     public static readonly Sprite Camera = Draw(
         solid: "M4 6h3l2-3h6l2 3h3q2.5 0 2.5 2.5v9.5q0 2.5-2.5 2.5h-16q-2.5 0-2.5-2.5v-9.5q0-2.5 2.5-2.5z"
             + Circle(12, 13, 5) + Circle(12, 13, 2.8f));
     public static readonly Sprite RearView = Draw(Slab(2, 9, 20, 10, 4) + "M12 9v-5M8 4h8M9 16l3-4M14 16l1.5-2", width: 2);
     public static readonly Sprite Drone = Draw("M1.5 6h8M14.5 6h8M5.5 6v5h13v-5M9 15l-2 5M15 15l2 5", Slab(8, 9, 8, 7, 2.5f), 2);
     public static readonly Sprite Wrench = Draw("M4 20l9.5-9.5", "M18.5 2.2a6.3 6.3 0 1 0 3.3 3.3l-4 4l-3.3-3.3z", 4);
-    public static readonly Sprite Garage = Draw("M2.5 21v-12l9.5-6l9.5 6v12M7 12h10M7 16h10M7 20h10");
     public static readonly Sprite Truck = Draw(
         Circle(6, 17.5f, 2.6f) + Circle(18, 17.5f, 2.6f),
         "M.5 9h8v-5h7l3 5l5 1v5h-1.5c-2-3.5-6-3.5-8 0h-4c-2-3.5-6-3.5-8 0h-1.5zM10.5 6h4l1.8 3h-5.8z");
@@ -133,8 +126,6 @@ public static class Icons
         Circle(5, 4, 2.4f) + Circle(12, 4, 2.4f) + Circle(19, 4, 2.4f) + Circle(5, 20, 2.4f) + Circle(12, 20, 2.4f));
     public static readonly Sprite Gauge = Draw("M4.5 19.5a10 10 0 1 1 15 0M12 13.5l4.5-5.5", Circle(12, 13.5f, 2.4f));
     public static readonly Sprite Steering = Draw(Circle(12, 12, 9.5f) + "M3 11h18M12 12v9", Circle(12, 12, 3.4f));
-    public static readonly Sprite Bolt = Draw(solid: "M14 1l-10 13h6.5l-1.5 9l11-13.5h-7z");
-    public static readonly Sprite Weight = Draw(Circle(12, 5.5f, 2.6f), "M6 8h12l3.5 13.5h-19z", 2);
     public static readonly Sprite Heat = Draw("M12 3v12M13 5.5h4M13 9.5h4", Circle(12, 18, 4.2f), 2.6f);
     public static readonly Sprite Lamp = Draw("M2 7h6M2 12h6M2 17h6", "M13 4.5c13 0 13 15 0 15c-2.5-3-2.5-12 0-15z");
     public static readonly Sprite Handbrake = Draw(Circle(12, 12, 7)

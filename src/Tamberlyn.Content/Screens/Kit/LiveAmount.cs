@@ -13,7 +13,7 @@ internal sealed class LiveAmount(Label label, Func<long> amount) : Component
         if (now != shown)
         {
             shown = now;
-            label.Text = now.ToString("N0", CultureInfo.InvariantCulture);
+            label.Text = Numbers.Grouped(now);
         }
     }
 }

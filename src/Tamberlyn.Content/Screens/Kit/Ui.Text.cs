@@ -16,6 +16,9 @@ public static partial class Ui
     /// <summary>Text that wraps to the width it is given.</summary>
     public static Label Paragraph(string text) => Text(text).Set(label => label.Wraps = true);
 
+    /// <summary>A small muted paragraph of advice.</summary>
+    public static Label Note(string text) => Paragraph(text).Font(15).Tinted(Theme.Muted);
+
     /// <summary>Small muted capitals that name something.</summary>
     public static Label Caption(string text) => Lettering(text, Typeface.Heading, Theme.CaptionSize)
         .Tinted(Theme.Muted).Set(label => (label.Capitals, label.Tracking) = (true, 0.06f));

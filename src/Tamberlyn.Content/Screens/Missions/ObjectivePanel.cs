@@ -35,7 +35,7 @@ internal static class ObjectivePanel
                 keys.Object.Active = mission.modeNo == 0;
                 string kind = keys.Object.Active ? "Training" : "Level";
                 title.Text = $"{kind} {mission.currentLevel + 1} of {mission.levels.Length}";
-                time.Text = M_GameManager.ClockText(mission.levelinfo.LevelTime);
+                time.Text = Numbers.Clock(mission.levelinfo.LevelTime);
                 prize.Text = Numbers.Write(mission.levelinfo.LevelPrice);
             });
     }

@@ -27,7 +27,5 @@ public sealed class Wallet : Component
     protected override void OnDisable() => GameState.StatsSaved -= Show;
 
     private void Show(StatsData stats) =>
-        (money.Text, gold.Text, xp.Text) = (Grouped(stats.Money), Grouped(stats.Gold), Grouped(stats.XP));
-
-    private static string Grouped(int amount) => FormattableString.Invariant($"{amount:N0}");
+        (money.Text, gold.Text, xp.Text) = (Numbers.Grouped(stats.Money), Numbers.Grouped(stats.Gold), Numbers.Grouped(stats.XP));
 }

@@ -10,10 +10,6 @@ namespace Tamberlyn.Content.Screens.Workshop;
 /// <summary>The rows that the workshop's pages are made of.</summary>
 internal static class WorkshopKit
 {
-    public static string Amount(long money) => money.ToString("N0", CultureInfo.InvariantCulture);
-
-    public static Label Note(string text) => Paragraph(text).Font(15).Tinted(Theme.Muted);
-
     /// <summary>A named choice with an arrow to either side; it goes round.</summary>
     public static Panel Stepper(string name, IReadOnlyList<string> options, int chosen, Action<int> choose)
     {
@@ -78,7 +74,7 @@ internal static class WorkshopKit
 
     /// <summary>A price that buys; it is greyed while the Money falls short.</summary>
     public static Button Price(int cost, Action buy) =>
-        Button(Amount(cost), buy, cost <= WorkshopScreen.Money ? ButtonKind.Primary : ButtonKind.Plain, Emblems.Cash)
+        Button(Numbers.Grouped(cost), buy, cost <= WorkshopScreen.Money ? ButtonKind.Primary : ButtonKind.Plain, Emblems.Cash)
             .Named("Buy").Sized(122, 36).Padded(0).Spaced(5).Set(button => button.Interactable = cost <= WorkshopScreen.Money)
             .Set(button => button.Caption().FontSize = 20);
 }

@@ -62,7 +62,7 @@ internal sealed class WorkshopScreen : Component
         Empty(rows).With(open!.Rows());
         Empty(footer).With(open.Footer().Select(button => button.Growing().Tall(44).Padded(0)));
         footer.Object.Active = footer.Transform.Children.Any(child => child.Object.Active);
-        purse.Text = WorkshopKit.Amount(Money);
+        purse.Text = Numbers.Grouped(Money);
     }
 
     protected override void OnStart()

@@ -57,21 +57,9 @@ internal sealed class DriverBuilder(Cockpit cockpit, FigurePieces pieces, PieceF
         });
         if (parent is not null)
         {
-            bone.Add(new Joint
-            {
-                ConnectedBody = parent.Object.Require<RigidBody>(),
-                XMotion = JointMotion.Locked,
-                YMotion = JointMotion.Locked,
-                ZMotion = JointMotion.Locked,
-                AngularXMotion = JointMotion.Limited,
-                AngularYMotion = JointMotion.Limited,
-                AngularZMotion = JointMotion.Limited,
-                LowAngularXLimit = -swing,
-                HighAngularXLimit = swing,
-                AngularYLimit = swing / 2,
-                AngularZLimit = swing / 2,
-                Enabled = false,
-            });
+            Joint joint = Joint.Ball(parent.Object.Require<RigidBody>(), swing, swing / 2, swing / 2);
+            joint.Enabled = false;
+            bone.Add(joint);
         }
     }
 

@@ -16,9 +16,6 @@ public static class RichText
     /// <summary>Makes text from another player show as it was typed, whatever tags it holds.</summary>
     public static string Escape(string text) => text.Replace("<", "<" + Breaker);
 
-    public static string Colored(string text, Color color) =>
-        $"{ColorTag}{BinaryPrimitives.ReverseEndianness(color.Packed):x8}>{text}</color>";
-
     /// <summary>Applies the tag at the start of a text to a style; returns the tag's length, or 0 when there is none.</summary>
     internal static int ReadTag(ReadOnlySpan<char> text, ref TextStyle style)
     {

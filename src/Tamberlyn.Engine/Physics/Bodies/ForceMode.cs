@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Bodies;
 
 /// <summary>How the vector of a push or a twist is read.</summary>
 public enum ForceMode

@@ -2,7 +2,7 @@ using Jitter2.Dynamics.Constraints;
 using Tamberlyn.Engine.Physics.Simulation;
 using SolverBody = Jitter2.Dynamics.RigidBody;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Bodies;
 
 /// <summary>
 /// Ties the body on its object to another body, or to the world. It takes hold in the first step after it is enabled: its
@@ -56,6 +56,22 @@ public sealed class Joint : Component
     public bool EnableCollision { get; set; }
 
     private RigidBody? Body => field = field.OrNull() ?? Get<RigidBody>();
+
+    /// <summary>A ball joint that turns only so many degrees to either side about each axis.</summary>
+    public static Joint Ball(RigidBody? connected, float aboutX, float aboutY, float aboutZ) => new()
+    {
+        ConnectedBody = connected,
+        XMotion = JointMotion.Locked,
+        YMotion = JointMotion.Locked,
+        ZMotion = JointMotion.Locked,
+        AngularXMotion = JointMotion.Limited,
+        AngularYMotion = JointMotion.Limited,
+        AngularZMotion = JointMotion.Limited,
+        LowAngularXLimit = -aboutX,
+        HighAngularXLimit = aboutX,
+        AngularYLimit = aboutY,
+        AngularZLimit = aboutZ,
+    };
 
     /// <summary>Makes the solver's constraints when both bodies are there, and again if one was hidden in between.</summary>
     internal void Hold(Jitter2.World world)

@@ -2,7 +2,7 @@ using Jitter2.LinearMath;
 using Tamberlyn.Engine.Physics.Geometry;
 using Tamberlyn.Engine.Physics.Simulation;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Bodies;
 
 // How the mass is spread. Unless set, it follows the boxes around the solid colliders, as they were when one last came or went.
 public sealed partial class RigidBody

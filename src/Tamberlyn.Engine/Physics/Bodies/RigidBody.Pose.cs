@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Bodies;
 
 // The simulated pose, and how it and the transform are kept in step.
 public sealed partial class RigidBody

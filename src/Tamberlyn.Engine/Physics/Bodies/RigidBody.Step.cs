@@ -2,7 +2,7 @@ using Jitter2.Dynamics;
 using Tamberlyn.Engine.Physics.Simulation;
 using SolverBody = Jitter2.Dynamics.RigidBody;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Bodies;
 
 // The body's share of a step: handing its state to the solver and taking it back.
 public sealed partial class RigidBody

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Bodies;
 
 /// <summary>
 /// Lets physics move an object, with the colliders at and below it as one compound. Pushes are summed and act in the coming
@@ -81,8 +81,6 @@ public sealed partial class RigidBody : Component
     public Vector3 GetPointVelocity(Vector3 point) => velocity + Vector3.Cross(angularVelocity, point - WorldCenterOfMass);
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Push(ref impulse, force * ImpulseFactor(mode));
-
-    public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Rotation * force, mode);
 
     public void AddForceAtPosition(Vector3 force, Vector3 point, ForceMode mode = ForceMode.Force)
     {

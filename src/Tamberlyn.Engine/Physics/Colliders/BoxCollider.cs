@@ -1,6 +1,6 @@
 using Tamberlyn.Engine.Physics.Geometry;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Colliders;
 
 /// <summary>A box, measured in its object's space.</summary>
 public sealed class BoxCollider : Collider

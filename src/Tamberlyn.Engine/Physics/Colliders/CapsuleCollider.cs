@@ -1,6 +1,6 @@
 using Tamberlyn.Engine.Physics.Geometry;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Colliders;
 
 /// <summary>A rod with round ends, measured in its object's space.</summary>
 public sealed class CapsuleCollider : Collider

@@ -1,7 +1,7 @@
 using Tamberlyn.Engine.Physics.Geometry;
 using Tamberlyn.Engine.Physics.Simulation;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Colliders;
 
 /// <summary>
 /// A solid or a trigger volume that follows its object. It is part of the nearest <see cref="RigidBody"/> at or above the

@@ -1,6 +1,6 @@
 using Tamberlyn.Engine.Physics.Geometry;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Colliders;
 
 /// <summary>
 /// The fronts of a mesh's triangles, or its convex hull. On a free body, and as a trigger, it is always the hull.

@@ -1,6 +1,6 @@
 using Tamberlyn.Engine.Physics.Geometry;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Colliders;
 
 /// <summary>A ball. Under an uneven scale it stays round and takes the largest factor.</summary>
 public sealed class SphereCollider : Collider

@@ -1,6 +1,6 @@
 using Tamberlyn.Engine.Physics.Geometry;
 
-namespace Tamberlyn.Engine.Physics;
+namespace Tamberlyn.Engine.Physics.Colliders;
 
 /// <summary>The ground and the tree trunks of the <see cref="HeightTerrain"/> on the same object. Edits count at once.</summary>
 public sealed class TerrainCollider : Collider

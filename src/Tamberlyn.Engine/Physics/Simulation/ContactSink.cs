@@ -1,6 +1,7 @@
 using Jitter2;
 using Jitter2.Dynamics;
 using Tamberlyn.Engine.Physics.Geometry;
+using RigidBody = Tamberlyn.Engine.Physics.Bodies.RigidBody;
 
 namespace Tamberlyn.Engine.Physics.Simulation;
 

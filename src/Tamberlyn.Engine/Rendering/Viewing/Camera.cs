@@ -48,9 +48,6 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(new Vector3(across, point.Z), Transform.Rotation);
     }
 
-    /// <summary>Like <see cref="WorldToScreen"/>, with x and y running from 0 to 1 across the view.</summary>
-    public Vector3 WorldToViewport(Vector3 point) => WorldToScreen(point) / new Vector3(Display.Size, 1);
-
     public Ray ScreenToRay(Vector2 point)
     {
         var direction = new Vector3(point - Display.Size / 2, FocalPixels);

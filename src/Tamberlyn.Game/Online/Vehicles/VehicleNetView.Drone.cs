@@ -6,7 +6,7 @@ using Tamberlyn.Game.Services.Rooms;
 namespace Tamberlyn.Game.Online.Vehicles;
 
 // The copy of the owner's camera drone.
-public sealed partial class VehicleNetView : IDroneRelay
+public sealed partial class VehicleNetView
 {
     private const float DroneEasePerSecond = 10;
 
@@ -23,6 +23,7 @@ public sealed partial class VehicleNetView : IDroneRelay
     /// <summary>On a copy: its owner flies the drone.</summary>
     public bool droneMode { get; private set; }
 
+    /// <summary>Has the others make a copy of the drone of this number.</summary>
     public void SpawnDrone(int number) => m_NetView.Call(VehicleCalls.DroneSpawned, CallTarget.OthersBuffered, number);
 
     public void SendDroneModeChanged(bool flying) => m_NetView.Call(VehicleCalls.DroneMode, CallTarget.OthersBuffered, flying);

@@ -7,7 +7,7 @@ using Tamberlyn.Game.Vehicle;
 namespace Tamberlyn.Game.Online.Vehicles;
 
 // The copy of the owner's trailer, and of the vehicle that it carries.
-public sealed partial class VehicleNetView : ITrailerRelay
+public sealed partial class VehicleNetView
 {
     private readonly NetPositionControl trailerPos = new();
     private readonly NetRotationControl trailerRot = new();

@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Drone;
 using Tamberlyn.Game.Services.Rooms;
@@ -26,7 +27,7 @@ public sealed partial class VehicleLoader
 
     public bool droneMode => PlayerVehicle.InDroneMode;
 
-    private IDroneRelay? DroneRelay => GameState.GameMode == GameMode.Multiplayer ? playerVehicle?.Get<IDroneRelay>() : null;
+    private VehicleNetView? SharedVehicle => GameState.GameMode == GameMode.Multiplayer ? playerVehicle?.Get<VehicleNetView>() : null;
 
     public void EnterDroneMode()
     {
@@ -55,7 +56,7 @@ public sealed partial class VehicleLoader
         PlayerVehicle.InDroneMode = flying;
         playerDrone?.Object.Active = flying;
         playerEngine?.Enabled = !flying;
-        DroneRelay?.SendDroneModeChanged(flying);
+        SharedVehicle?.SendDroneModeChanged(flying);
     }
 
     private void ProvideDrone()
@@ -65,7 +66,7 @@ public sealed partial class VehicleLoader
         playerDrone ??= Resources.Require<Template>(DroneController.TemplatePath + number)
             .Spawn(playerVehicle!.Transform.Position, Quaternion.Identity).Require<DroneController>();
         playerDrone.Object.Active = false;
-        DroneRelay?.SpawnDrone(number);
+        SharedVehicle?.SpawnDrone(number);
     }
 
     /// <summary>A click on or just beside a vehicle, seen from the drone, offers to follow it.</summary>

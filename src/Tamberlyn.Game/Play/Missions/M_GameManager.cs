@@ -64,9 +64,6 @@ public sealed partial class M_GameManager : Component
 
     private static SoundManager Sounds => SoundManager.instance;
 
-    /// <summary>Minutes and seconds, as the timer shows them.</summary>
-    public static string ClockText(int seconds) => FormattableString.Invariant($"{seconds / 60:00}:{seconds % 60:00}");
-
     public void ObjectiveClose()
     {
         SoundManager.Click();
@@ -148,7 +145,7 @@ public sealed partial class M_GameManager : Component
         if (seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            timerText.Text = ClockText(seconds);
+            timerText.Text = Numbers.Clock(seconds);
         }
 
         if (seconds == 0)

@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Vehicle;
@@ -49,22 +50,10 @@ public sealed partial class TrailerController
 
         AlignByVehicle();
         loadedVehicle?.AlignOnTrailer(this);
-        joint = Object.Add(new Joint
-        {
-            ConnectedBody = PlayerVehicle.Body,
-            Anchor = connectPoint,
-            ConnectedAnchor = PlayerVehicle.Transform!.PointToLocal(Mount!.Position),
-            XMotion = JointMotion.Locked,
-            YMotion = JointMotion.Locked,
-            ZMotion = JointMotion.Locked,
-            AngularXMotion = JointMotion.Limited,
-            AngularYMotion = JointMotion.Limited,
-            AngularZMotion = JointMotion.Limited,
-            LowAngularXLimit = -PitchLimit,
-            HighAngularXLimit = PitchLimit,
-            AngularYLimit = YawLimit,
-            AngularZLimit = RollLimit,
-        });
+        joint = Joint.Ball(PlayerVehicle.Body, PitchLimit, YawLimit, RollLimit);
+        joint.Anchor = connectPoint;
+        joint.ConnectedAnchor = PlayerVehicle.Transform!.PointToLocal(Mount!.Position);
+        Object.Add(joint);
         Halt(rb);
         Halt(loadedVehicle?.Get<RigidBody>());
         PlayerVehicle.Car?.myTrailer = this;
@@ -99,7 +88,7 @@ public sealed partial class TrailerController
         CarUIControl.Instance?.detachTrailerButton.Active = hitched;
         if (RoomClient.InRoom)
         {
-            PlayerVehicle.Object?.Get<ITrailerRelay>()?.ChangeTrailerMpConnectedState(hitched);
+            PlayerVehicle.Object?.Get<VehicleNetView>()?.ChangeTrailerMpConnectedState(hitched);
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class TimerScript : Component
         if (seconds != shown)
         {
             shown = seconds;
-            TimerTxt.Text = $"{seconds / 60:00}:{seconds % 60:00}";
+            TimerTxt.Text = Numbers.Clock(seconds);
         }
     }
 }

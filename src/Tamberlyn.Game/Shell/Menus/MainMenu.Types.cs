@@ -14,7 +14,7 @@ public sealed partial class MainMenu
     /// <summary>Holds the garages.</summary>
     public SceneObject VehicleSelection = null!;
 
-    /// <summary>One garage for each <see cref="VehicleFamily"/>.</summary>
+    /// <summary>One garage for each family of vehicles.</summary>
     public SceneObject[] vehicleSelections = [];
 
     // One entry for each tab that can be locked.

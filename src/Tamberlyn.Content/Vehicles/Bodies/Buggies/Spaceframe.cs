@@ -37,7 +37,7 @@ public sealed record Spaceframe(
     /// <summary>The floor, seats and lamps, with the frame and its bumpers as part groups.</summary>
     public Bodywork Model()
     {
-        var body = new Bodywork(Stance)
+        var body = new Bodywork
         {
             FrontHook = NoseFoot.WithX(0) + new Vector3(0, 0.03f, 0.1f),
             Hitch = TailFoot.WithX(0) + new Vector3(0, -0.05f, -0.2f),

@@ -32,7 +32,7 @@ public sealed record CarBody(Cab Cab, Fascia Fascia)
     /// <summary>Models the shell alone, without part groups.</summary>
     public Bodywork Model()
     {
-        var body = new Bodywork(Tub.Stance)
+        var body = new Bodywork
         {
             FrontHook = new(0, Tub.Underside(Tub.Nose) + 0.03f, Foremost + 0.18f),
             Hitch = new(0, TailFloor - 0.1f, Rearmost - 0.22f),

@@ -8,10 +8,8 @@ public sealed record EngineMount(Vector3 Position, float Scale = 1, bool Covered
 /// <summary>
 /// Everything that is modelled for one vehicle above its rigs. The origin is on the ground, midway between the axles.
 /// </summary>
-public sealed class Bodywork(Stance stance)
+public sealed class Bodywork
 {
-    public Stance Stance => stance;
-
     public Piece Shell { get; } = new("Body");
 
     public List<PieceGroup> Groups { get; } = [];

@@ -55,7 +55,7 @@ public static class BikeBodies
         Piece bars = Piece.Of("Handlebars", piece => onBars(piece.Mesh.Handlebars(Swatch.Ivory)
             .Block(Swatch.Ivory, new(0, -0.06f, 0.11f), new(0.2f, 0.24f, 0.05f), 0.024f, -22)
             .SquareLamp(Swatch.WhiteLens, new(0, -0.09f, 0.155f), 0.1f, 0.06f)));
-        var body = new Bodywork(stance)
+        var body = new Bodywork
         {
             FrontHook = new(0, 0.6f, 0.4f),
             Hitch = new(0, 0.8f, Tail),

@@ -38,7 +38,7 @@ public sealed record Quad(Stance Stance, float Saddle, float Bulk)
     {
         var hips = new Vector3(0, Saddle + 0.09f, Middle - 0.24f);
         var pivot = new Vector3(0, Saddle + 0.2f, Middle + 0.32f);
-        var body = new Bodywork(Stance)
+        var body = new Bodywork
         {
             FrontHook = new(0, Stance.Rails, Nose + 0.02f),
             Hitch = new(0, Stance.Rails, MathF.Min(Tail, Stance.Rear - 0.25f)),

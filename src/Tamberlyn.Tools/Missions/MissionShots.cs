@@ -1,9 +1,9 @@
 using Tamberlyn.Content.Levels;
 using Tamberlyn.Content.Missions;
 using Tamberlyn.Game.Play.Missions;
-using Tamberlyn.Tools.Missions;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Missions;
 
 /// <summary>Every panel of a mission, and everything that a vehicle meets in one, as the player sees it.</summary>
 public sealed class MissionShots : IShots
@@ -13,38 +13,38 @@ public sealed class MissionShots : IShots
     public IEnumerable<Shot> Shots =>
     [
         new("mission-objective", studio => Open(studio, 0, 2)),
-        Then("mission-start", studio =>
+        Shot.Then("mission-start", studio =>
         {
             Mission.ObjectiveClose();
             studio.Run(0.5f);
         }),
-        Then("mission-pause", _ => Mission.Pause()),
-        Then("mission-checkpoint", studio =>
+        Shot.Then("mission-pause", _ => Mission.Pause()),
+        Shot.Then("mission-checkpoint", studio =>
         {
             Mission.Resume();
             MissionPilot.Engage();
             Approach(ItemKind.Checkpoint, 16f);
         }),
-        Then("mission-paint-gate", _ => Approach(ItemKind.GreenPaint, 10f)),
-        Then("mission-paint", _ => Await(() => Mission.ColourObjective1.Active)),
-        Then("mission-timer", _ => Approach(ItemKind.Timer, 7f)),
-        Then("mission-gear", _ => Await(() => Mission.gearobjectivePanel.Active)),
-        Then("mission-finish", _ => Approach(ItemKind.Finish, 12f)),
-        Then("mission-won", studio =>
+        Shot.Then("mission-paint-gate", _ => Approach(ItemKind.GreenPaint, 10f)),
+        Shot.Then("mission-paint", _ => Await(() => Mission.ColourObjective1.Active)),
+        Shot.Then("mission-timer", _ => Approach(ItemKind.Timer, 7f)),
+        Shot.Then("mission-gear", _ => Await(() => Mission.gearobjectivePanel.Active)),
+        Shot.Then("mission-finish", _ => Approach(ItemKind.Finish, 12f)),
+        Shot.Then("mission-won", studio =>
         {
             Await(() => Mission.isGameOver);
             Stage.Find<MissionPilot>()!.Remove();
             studio.Run(0.9f);
         }),
-        Then("mission-reward-car", studio => studio.Run(4f)),
-        Then("mission-reward-car-won", studio =>
+        Shot.Then("mission-reward-car", studio => studio.Run(4f)),
+        Shot.Then("mission-reward-car-won", studio =>
         {
             Mission.WatchAdReward();
             Mission.WatchAdReward();
             studio.Run(3f);
         }),
-        Then("mission-complete", _ => Mission.RewardNobtn()),
-        Then("mission-loading", studio =>
+        Shot.Then("mission-complete", _ => Mission.RewardNobtn()),
+        Shot.Then("mission-loading", studio =>
         {
             Mission.Next();
             studio.Run(1.4f);
@@ -66,21 +66,21 @@ public sealed class MissionShots : IShots
             MissionPilot.Engage();
             Approach(ItemKind.Barrel, 9f);
         }),
-        Then("mission-explosion", studio =>
+        Shot.Then("mission-explosion", studio =>
         {
             Mission.playerCarController.CarHealth = 50f;
             Stage.FindTagged(MissionTags.Bomb)[0].Transform.Position =
                 Mission.PlayerCar.Transform.PointToWorld(new(0.6f, 0f, 3f));
             studio.Run(0.3f);
         }),
-        Then("mission-burning", studio => studio.Run(2.5f)),
-        Then("mission-health", _ =>
+        Shot.Then("mission-burning", studio => studio.Run(2.5f)),
+        Shot.Then("mission-health", _ =>
         {
             Stage.Find<MissionPilot>()!.RemoveNow();
             Mission.playerCarController.barrelDmg();
             Mission.boosthealthwithcoins();
         }),
-        Then("mission-failed", _ => Mission.exitboostpanel()),
+        Shot.Then("mission-failed", _ => Mission.exitboostpanel()),
 
         new("mission-lane", studio =>
         {
@@ -88,8 +88,8 @@ public sealed class MissionShots : IShots
             MissionPilot.Engage();
             Approach(ItemKind.Coin, 9f);
         }),
-        Then("mission-bay", _ => Approach(ItemKind.Finish, 9f)),
-        Then("mission-respawn", studio =>
+        Shot.Then("mission-bay", _ => Approach(ItemKind.Finish, 9f)),
+        Shot.Then("mission-respawn", studio =>
         {
             Mission.ResetCarPOs();
             studio.Run(0.6f);
@@ -97,13 +97,6 @@ public sealed class MissionShots : IShots
     ];
 
     private static M_GameManager Mission => M_GameManager.instance!;
-
-    private static Shot Then(string name, Action<Studio> setUp) => new(name, studio =>
-    {
-        setUp(studio);
-        GameLoop.RunFrames(2);
-    })
-    { Continues = true };
 
     private static void Open(Studio studio, int mode, int level)
     {

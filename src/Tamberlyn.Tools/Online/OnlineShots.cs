@@ -13,12 +13,12 @@ using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks.Online;
 using Tamberlyn.Tools.Commands;
 using Tamberlyn.Tools.Online;
 using Tamberlyn.Tools.Play;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Online;
 
 /// <summary>The online screen, and a room of each game.</summary>
 public sealed class OnlineShots : IShots

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Tests.Core;
+namespace Tamberlyn.Engine.Tests.Scenes;
 
 public sealed class LifecycleTests : EngineTest
 {

@@ -1,7 +1,8 @@
 using System.Net;
 using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Benchmarks;
 
-namespace Tamberlyn.Tools.Benchmarks.Online;
+namespace Tamberlyn.Tools.Online;
 
 /// <summary>A room client without a game around it, so that one process can be many players.</summary>
 public sealed class BareClient : IDisposable

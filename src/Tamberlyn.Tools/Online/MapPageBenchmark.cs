@@ -2,8 +2,9 @@ using System.Diagnostics;
 using Tamberlyn.Protocol;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Tools.Benchmarks;
 
-namespace Tamberlyn.Tools.Benchmarks.Online;
+namespace Tamberlyn.Tools.Online;
 
 /// <summary>One page of the map list over HTTP, in the slowest of the sort orders. Every fourth request is a search.</summary>
 public sealed class MapPageBenchmark() : ServerBenchmark("server.page")

@@ -1,8 +1,9 @@
 using System.Diagnostics;
 using System.Net;
 using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Benchmarks;
 
-namespace Tamberlyn.Tools.Benchmarks.Online;
+namespace Tamberlyn.Tools.Online;
 
 /// <summary>
 /// The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming.

@@ -1,7 +1,8 @@
 using Tamberlyn.Server;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Tools.Benchmarks;
 
-namespace Tamberlyn.Tools.Benchmarks.Online;
+namespace Tamberlyn.Tools.Online;
 
 /// <summary>A figure that is the 99th percentile of times measured against a real server of its own.</summary>
 public abstract class ServerBenchmark(string name) : IBenchmark

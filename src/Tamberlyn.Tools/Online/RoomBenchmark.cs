@@ -7,10 +7,10 @@ using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Tools.Benchmarks;
 using Tamberlyn.Tools.Driving;
-using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Tools.Benchmarks.Online;
+namespace Tamberlyn.Tools.Online;
 
 /// <summary>
 /// What a full room costs one client: it drives among four copies that circle it. The frames keep to the wall clock, as the

@@ -1,7 +1,8 @@
 using Tamberlyn.Content.Scenes;
 using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Vehicles;
 
 /// <summary>Every rim and tire, a row for each kind. Where a kind has fewer of one than of the other, those repeat.</summary>
 public sealed class WheelShots : IShots

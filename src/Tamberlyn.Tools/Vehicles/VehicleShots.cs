@@ -4,8 +4,9 @@ using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Vehicle.Driver;
 using Tamberlyn.Game.Vehicle.Lamps;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Vehicles;
 
 /// <summary>Every vehicle from several sides, from the driver's seat, and with other parts fitted.</summary>
 public sealed class VehicleShots : IShots

@@ -4,9 +4,9 @@ using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Tools.Commands;
-using Tamberlyn.Tools.Play;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Play;
 
 public sealed class SmokeCommand : ICommand
 {

@@ -1,4 +1,4 @@
-namespace Tamberlyn.Engine.Tests.Core;
+namespace Tamberlyn.Engine.Tests.Audio;
 
 public sealed class SoundTests : EngineTest
 {

@@ -4,9 +4,9 @@ using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Play.Towing;
 using Tamberlyn.Game.Play.Winch;
-using Tamberlyn.Tools.Fleet;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Fleet;
 
 /// <summary>Each trailer hitched and loaded, the winch at work, and the drone.</summary>
 public sealed class TowingShots : IShots

@@ -1,7 +1,7 @@
 using Tamberlyn.Game.Config;
 using Tamberlyn.Tools.Fleet;
 
-namespace Tamberlyn.Content.Tests;
+namespace Tamberlyn.Content.Tests.Vehicles;
 
 public sealed class FleetTests : GameTest
 {

@@ -1,8 +1,9 @@
 using Tamberlyn.Content.Art.Modelling;
 using Tamberlyn.Content.Vehicles.Rigs;
 using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Vehicles;
 
 /// <summary>Every kind of rig close up, flexed and steered: at its stock values, and with every value at its greatest.</summary>
 public sealed class RigShots : IShots

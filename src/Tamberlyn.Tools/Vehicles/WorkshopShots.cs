@@ -1,8 +1,9 @@
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Vehicles;
 
 /// <summary>Every tab of the workshop and both of its rooms, reached by clicks while a truck is built up.</summary>
 public sealed class WorkshopShots : IShots

@@ -2,8 +2,9 @@ using CustomVP;
 using Tamberlyn.Content.Vehicles.Rigs;
 using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Tools.Shots;
 
-namespace Tamberlyn.Tools.Shots;
+namespace Tamberlyn.Tools.Vehicles;
 
 /// <summary>One rig on a fixed frame, with a pad under each side that lifts or drops its wheels.</summary>
 public sealed class RigStand : Component
