@@ -1,5 +1,4 @@
 using Tamberlyn.Content.Art.Modelling;
-using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Maps.Props;
 using Tamberlyn.Game.Maps.Scattering;

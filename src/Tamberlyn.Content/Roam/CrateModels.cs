@@ -1,6 +1,5 @@
 using Tamberlyn.Content.Art.Modelling;
 using Tamberlyn.Content.Art.Scenery;
-using Tamberlyn.Content.Missions;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Play.Collectibles;
 using Tamberlyn.Game.Play.Missions;

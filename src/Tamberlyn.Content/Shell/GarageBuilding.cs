@@ -1,7 +1,6 @@
 using Tamberlyn.Content.Art.Modelling;
 using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Art.Scenery;
-using Tamberlyn.Content.Landscapes.Plans;
 
 namespace Tamberlyn.Content.Shell;
 

@@ -27,6 +27,18 @@ sealed partial class SeededRandom(int seed)
 
     public T Pick<T>(IReadOnlyList<T> items) => items[Range(0, items.Count)];
 
+    public Vector2 InsideUnitCircle()
+    {
+        while (true)
+        {
+            var point = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
+            if (point.X * point.X + point.Y * point.Y <= 1f)
+            {
+                return point;
+            }
+        }
+    }
+
     public Vector3 InsideUnitSphere()
     {
         while (true)

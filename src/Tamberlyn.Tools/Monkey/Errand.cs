@@ -1,5 +1,4 @@
 using Tamberlyn.Content.Roam;
-using Tamberlyn.Game.Maps.Editor;
 using Tamberlyn.Game.Maps.Editor.Screen;
 using Tamberlyn.Game.Shell.Loading;
 

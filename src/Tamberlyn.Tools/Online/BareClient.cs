@@ -1,6 +1,5 @@
 using System.Net;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks;
 
 namespace Tamberlyn.Tools.Online;
 

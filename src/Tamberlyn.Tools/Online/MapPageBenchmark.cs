@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Tamberlyn.Protocol;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Server.Maps;
-using Tamberlyn.Tools.Benchmarks;
 
 namespace Tamberlyn.Tools.Online;
 

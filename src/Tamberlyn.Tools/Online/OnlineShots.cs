@@ -14,7 +14,6 @@ using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Commands;
-using Tamberlyn.Tools.Online;
 using Tamberlyn.Tools.Play;
 using Tamberlyn.Tools.Shots;
 

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Net;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks;
 
 namespace Tamberlyn.Tools.Online;
 

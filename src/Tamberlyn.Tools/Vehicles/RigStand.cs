@@ -2,7 +2,6 @@ using CustomVP;
 using Tamberlyn.Content.Vehicles.Rigs;
 using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Vehicle;
-using Tamberlyn.Tools.Shots;
 
 namespace Tamberlyn.Tools.Vehicles;
 

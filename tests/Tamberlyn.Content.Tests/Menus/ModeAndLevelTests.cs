@@ -1,4 +1,3 @@
-using Tamberlyn.Content.Levels;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Shell.Menus;
 using Tamberlyn.Game.Config;

@@ -5,7 +5,6 @@ using Tamberlyn.Game.Rigs;
 using Tamberlyn.Game.Rigs.Axles;
 using Tamberlyn.Game.Rigs.Tracks;
 using Tamberlyn.Game.Rigs.Wishbones;
-using Tamberlyn.Tools.Shots;
 using Tamberlyn.Tools.Vehicles;
 using static Tamberlyn.Game.Config.Suspensions.SuspensionValue;
 

@@ -3,7 +3,6 @@ using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Rigs;
 using Tamberlyn.Game.Rigs.Bikes;
 using Tamberlyn.Game.Rigs.Tracks;
-using Tamberlyn.Tools.Shots;
 using Tamberlyn.Tools.Vehicles;
 
 namespace Tamberlyn.Content.Tests.Rigs;

@@ -1,6 +1,4 @@
 using SkiaSharp;
-using Tamberlyn.Content.Landscapes.Plans;
-using Tamberlyn.Content.Levels.Maps;
 using Tamberlyn.Content.Screens.Kit;
 
 namespace Tamberlyn.Content.Art.Pictures;

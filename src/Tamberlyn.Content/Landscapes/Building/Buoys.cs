@@ -1,6 +1,5 @@
 using Tamberlyn.Content.Art.Modelling;
 using Tamberlyn.Content.Art.Scenery;
-using Tamberlyn.Content.Landscapes.Plans;
 using Tamberlyn.Game.Scenery;
 
 namespace Tamberlyn.Content.Landscapes.Building;

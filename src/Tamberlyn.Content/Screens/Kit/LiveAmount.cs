@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tamberlyn.Content.Screens.Kit;
 
 /// <summary>Keeps a label showing an amount, with its thousands grouped.</summary>

@@ -1,10 +1,8 @@
 using SkiaSharp;
 using Tamberlyn.Content.Art.Pictures;
-using Tamberlyn.Content.Levels;
 using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Missions;
-using Tamberlyn.Content.Vehicles.Bodies.Kit;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Shell.Menus;
 using static Tamberlyn.Content.Screens.Kit.Ui;

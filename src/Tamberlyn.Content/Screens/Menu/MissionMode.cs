@@ -1,5 +1,4 @@
 using Tamberlyn.Content.Art.Pictures;
-using Tamberlyn.Content.Landscapes.Plans;
 using Tamberlyn.Content.Levels;
 using Tamberlyn.Game.Shell.Stores;
 

@@ -1,5 +1,4 @@
 using Tamberlyn.Content.Art.Pictures;
-using Tamberlyn.Content.Landscapes.Building;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Sounds;

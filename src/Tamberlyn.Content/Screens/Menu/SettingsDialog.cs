@@ -1,7 +1,6 @@
 using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Content.Screens.Kit;
-using Tamberlyn.Content.Sounds;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Extras;
 using Tamberlyn.Game.Shell.Menus;

@@ -5,7 +5,6 @@ using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Play.Missions.Dressing;
 using static Tamberlyn.Content.Screens.Kit.Ui;
-using static Tamberlyn.Content.Screens.Missions.MissionScreens;
 
 namespace Tamberlyn.Content.Screens.Missions;
 

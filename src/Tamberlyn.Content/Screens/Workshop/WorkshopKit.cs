@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Shell;

@@ -1,5 +1,3 @@
-using Tamberlyn.Game.Config.Suspensions;
-
 namespace Tamberlyn.Game.Rigs.Wishbones;
 
 /// <summary>The values of a <see cref="DragATVFrontSuspension"/>.</summary>

@@ -1,5 +1,4 @@
 using Tamberlyn.Game.Online.Vehicles;
-using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Game.Services.Rooms;
 

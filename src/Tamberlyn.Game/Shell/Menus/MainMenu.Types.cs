@@ -1,6 +1,5 @@
 using Tamberlyn.Game.Ads;
 using Tamberlyn.Game.Ads.Reporting;
-using Tamberlyn.Game.Shell.Garages;
 
 namespace Tamberlyn.Game.Shell.Menus;
 

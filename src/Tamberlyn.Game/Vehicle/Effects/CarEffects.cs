@@ -1,5 +1,4 @@
 using Tamberlyn.Game.Terrain;
-using Tamberlyn.Game.Vehicle;
 
 namespace CustomVP;
 

@@ -1,4 +1,3 @@
-using Tamberlyn.Content.Art.Modelling;
 using Tamberlyn.Content.Vehicles.Bodies.Kit;
 using Tamberlyn.Game.Config.Parts;
 

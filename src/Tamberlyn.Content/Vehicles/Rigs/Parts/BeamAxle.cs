@@ -1,5 +1,4 @@
 using Tamberlyn.Game.Config.Suspensions;
-using Tamberlyn.Game.Rigs;
 
 namespace Tamberlyn.Content.Vehicles.Rigs.Parts;
 
