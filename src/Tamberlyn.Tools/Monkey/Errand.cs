@@ -11,6 +11,9 @@ public sealed record Errand(string Name, string Scene, string[] Road)
     /// <summary>In a road, a click on the world.</summary>
     public const string Ground = "(ground)";
 
+    /// <summary>In a road, a spell of random play.</summary>
+    public const string Dawdle = "(dawdle)";
+
     private const string AnyMap = "Map browser/.*/Grid/[^/]+";
 
     private static readonly string[] ToGarage = ["Play", "Trucks|Crawlers|ATVs|Premium|Side-by-sides|Bikes", "Next", "Previous|Next"];
@@ -21,6 +24,12 @@ public sealed record Errand(string Name, string Scene, string[] Road)
 
     private static readonly string[] SpawnPoints =
         ["Objects", .. Enumerable.Repeat<string[]>(["Add spawn point", Ground], LevelEditorUI.LeastSpawnPoints + 2).SelectMany(two => two)];
+
+    private static readonly string[] Upload =
+        [.. SpawnPoints, "Publish", "Map name", "Description", "Upload", "Visible|Hidden", "Message/.*OK"];
+
+    private static readonly string[] ToOwnMap =
+        [.. ToEditor, Dawdle, .. Upload, "Menu", "Leave", .. ToModes, "Community maps", "My maps", "List/Column/Column/[^/]+"];
 
     public static IReadOnlyList<Errand> All { get; } =
     [
@@ -35,8 +44,12 @@ public sealed record Errand(string Name, string Scene, string[] Road)
         new("community map", SceneNames.CommunityMap, [.. ToModes, "Community maps", AnyMap, "Play"]),
         new("editor", SceneNames.LevelEditor, [.. ToEditor, "Sculpt|Objects|Routes|Mud"]),
         new("editor test drive", SceneNames.LevelEditor, [.. ToEditor, .. SpawnPoints, "Test drive"]),
-        new("editor upload", SceneNames.LevelEditor,
-            [.. ToEditor, .. SpawnPoints, "Publish", "Map name", "Description", "Upload", "Visible|Hidden", "Message/.*OK"]),
+        new("editor sculpting", SceneNames.LevelEditor, [.. ToEditor, "Sculpt", "Stamp", Ground, "Preview"]),
+        new("editor objects", SceneNames.LevelEditor,
+            [.. ToEditor, "Objects", "Objects panel/.*Choose an object", "Bridge|Building|Crawl|General|Road|Stunt", "Grid/[^/]+", Ground]),
+        new("editor upload", SceneNames.LevelEditor, [.. ToEditor, .. Upload]),
+        new("own map played", SceneNames.CommunityMap, [.. ToOwnMap, "Play"]),
+        new("own map edited", SceneNames.LevelEditor, [.. ToOwnMap, "Edit"]),
         new("online roam", RoamMap.All[0].SceneName, [.. ToOnline, "Start"]),
         new("online flags", RoamMap.All[1].SceneName, [.. ToOnline, "Capture the flag", RoamMap.All[1].Title, "Start"]),
         new("online race", RoamMap.All[0].SceneName, [.. ToOnline, "Trail race", "Start"]),

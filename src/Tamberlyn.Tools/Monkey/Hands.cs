@@ -16,12 +16,41 @@ public sealed class Hands(SeededRandom dice, Referee referee, Journal journal)
 
     private readonly List<KeyCode> held = [];
 
+    private KeyCode AnyKey => dice.Chance(0.25f) ? dice.Pick([KeyCode.Enter, KeyCode.Escape]) : dice.Pick(Keys);
+
     private Vector2 Anywhere => new Vector2(dice.Value(), dice.Value()) * Display.Size;
 
     public void Click(Target target)
     {
         Note("click", target);
         InputQueue.Click(target.Point);
+        referee.RunFrames(3);
+    }
+
+    /// <summary>Clicks and keys as fast as they can come, without a look at what the first has done.</summary>
+    public void Mash(IReadOnlyList<Target> targets)
+    {
+        Target? target = null;
+        for (int left = targets.Count == 0 ? 0 : dice.Range(2, 5); left > 0; left--)
+        {
+            target = target is null || dice.Chance(0.5f) ? dice.Pick(targets) : target;
+            Note("mash", target);
+            InputQueue.Click(target.Point);
+            if (dice.Chance(0.4f))
+            {
+                KeyCode key = AnyKey;
+                journal.NoteAct($"with key {key}");
+                InputQueue.TapKey(key);
+            }
+        }
+
+        referee.RunFrames(12);
+    }
+
+    public void Tap(KeyCode key)
+    {
+        journal.NoteAct($"key {key}");
+        InputQueue.TapKey(key);
         referee.RunFrames(3);
     }
 
@@ -71,7 +100,7 @@ public sealed class Hands(SeededRandom dice, Referee referee, Journal journal)
     {
         do
         {
-            KeyCode key = dice.Chance(0.2f) ? dice.Pick([KeyCode.Enter, KeyCode.Escape]) : dice.Pick(Keys);
+            KeyCode key = AnyKey;
             journal.NoteAct($"key {key}");
             InputQueue.Key(key, true);
             held.Add(key);

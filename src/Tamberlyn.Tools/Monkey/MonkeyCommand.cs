@@ -1,3 +1,4 @@
+using Tamberlyn.Desktop;
 using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Monkey;
@@ -6,7 +7,7 @@ public sealed class MonkeyCommand : ICommand
 {
     private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(8);
 
-    public string Usage => "monkey [ERRAND] [--minutes N] [--seed N] [--rush] [--controls] [--trace]";
+    public string Usage => "monkey [ERRAND] [--minutes N] [--seed N] [--server URL] [--rush] [--controls] [--trace]";
 
     public string Summary => "Plays the whole game at random without a window, for an hour of game time, and reports every fault.";
 
@@ -23,6 +24,7 @@ public sealed class MonkeyCommand : ICommand
         var run = new MonkeyRun(arguments.Int("--seed") ?? 1, errands)
         {
             LongestFrame = LongestFrame,
+            Server = arguments.Text("--server") is { } address ? GameSession.ServerAddress(address) : null,
             Rush = arguments.Flag("--rush"),
             Journal = { Echo = arguments.Flag("--trace") },
         };

@@ -30,6 +30,9 @@ public sealed class MonkeyRun(int seed, IEnumerable<Errand> errands)
     /// <summary>Plays on while the server thinks, so that answers come late. Such a run cannot be repeated.</summary>
     public bool Rush { get; init; }
 
+    /// <summary>In place of a hosted one; runs that share a server meet in its rooms.</summary>
+    public Uri? Server { get; init; }
+
     public void Play(float seconds)
     {
         DirectoryInfo profiles = Directory.CreateTempSubdirectory("tamberlyn-");
@@ -75,7 +78,7 @@ public sealed class MonkeyRun(int seed, IEnumerable<Errand> errands)
         Time.Calendar = calendar;
         SeededRandom.Shared.Reseed(dice.Range(0, int.MaxValue));
         string progress;
-        using (ServerHosting.Start(null, keepToItself: true))
+        using (ServerHosting.Start(Server, keepToItself: true))
         using (var referee = new Referee(Journal, seconds, LongestFrame, Rush))
         {
             if (!Rush)

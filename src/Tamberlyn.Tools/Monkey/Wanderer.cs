@@ -1,9 +1,5 @@
-using Tamberlyn.Game.Play.Events;
-using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Shell.Loading;
 using Tamberlyn.Game.Vehicle;
-using Tamberlyn.Tools.Missions;
-using Tamberlyn.Tools.Roam;
 
 namespace Tamberlyn.Tools.Monkey;
 
@@ -14,16 +10,18 @@ public sealed class Wanderer(Hands hands, SeededRandom dice, Referee referee, Jo
     private const float ShortestStay = 30, LongestStay = 130, StepPatience = 12, ScenePatience = 40, HomePatience = 120;
 
     /// <summary>What ends a stay, or the sitting; worked seldom unless it is time to go.</summary>
-    private const string Leaves = "Exit to menu|Home|Leave|Workshop.*/Back|Quit the game.*/Yes|Your privacy/.*Decline";
+    private const string Leaves = "Exit to menu|Paused/.*Home|Leave|Workshop.*/Back|Quit the game.*/Yes|Your privacy/.*Decline";
 
     /// <summary>What gets a window out of the way.</summary>
-    private const string Dismisses = "Close ad|Accept|OK|Collect|Claim|Continue|Close|Stay|Not now|No thanks|Keep .*";
+    private const string Dismisses = "Close ad|Accept|OK|Collect|Claim|Continue|Close|Stay|Not now|No thanks|Keep .*|Back to editor";
 
     /// <summary>What opens a locked vehicle or map to a player without coins.</summary>
     private const string Unlocks = "Unlock for an ad|Watch an ad";
 
     /// <summary>The way to the main panel, best first.</summary>
     private static readonly string[] Homeward = ["Exit to menu|Home|Leave", Dismisses, "Cancel|Give up|Back.*|Pause|Menu", "Start"];
+
+    private readonly Chauffeur chauffeur = new(hands, dice, referee, journal);
 
     private static bool AtHome => Stage.Current.Name == SceneNames.Menu && Target.InReach().Exists(target => target.Is("Daily reward"));
 
@@ -56,8 +54,6 @@ public sealed class Wanderer(Hands hands, SeededRandom dice, Referee referee, Jo
     private void GoHome()
     {
         hands.LetGo();
-        Stage.FindAll<Component>().Where(pilot => pilot is MissionPilot or RacePilot or Driving.Autopilot).ToList()
-            .ForEach(pilot => pilot.Object.Destroy());
         for (float start = Time.RealNow; !AtHome && !referee.IsOver; referee.Run(0.3f))
         {
             if (Time.RealNow - start > HomePatience)
@@ -73,6 +69,12 @@ public sealed class Wanderer(Hands hands, SeededRandom dice, Referee referee, Jo
 
     private bool Take(string step)
     {
+        if (step == Errand.Dawdle)
+        {
+            FoolAbout(ShortestStay);
+            return true;
+        }
+
         if (step == Errand.Ground)
         {
             hands.ClickAt(new Vector2(dice.Range(0.4f, 0.8f), dice.Range(0.25f, 0.6f)));
@@ -126,50 +128,19 @@ public sealed class Wanderer(Hands hands, SeededRandom dice, Referee referee, Jo
     private void FoolAbout(float seconds)
     {
         float end = Time.RealNow + seconds;
-        float fidgeting = CallPilot() ? 0.1f : 1f;
         (float Weight, Action Act)[] habits =
         [
-            (50, WorkAnyControl), (14, hands.TapKeys), (12, hands.PokeAnywhere), (20, DriveIfSeated), (0.5f, hands.Minimise),
-            (1, hands.Resize),
+            (50, WorkAnyControl), (6, Mash), (12, hands.TapKeys), (14, hands.PokeAnywhere), (8, DriveIfSeated), (2, chauffeur.Help),
+            (0.3f, hands.Minimise), (1, hands.Resize),
         ];
         while (Time.RealNow < end && !referee.IsOver)
         {
-            if (dice.Chance(fidgeting))
-            {
-                Weighted(habits, habit => habit.Weight).Act();
-            }
-
-            referee.RunFrames(dice.Pick([1, 1, 5, 20, 40]));
+            Weighted(habits, habit => habit.Weight).Act();
+            referee.RunFrames(dice.Pick([1, 1, 1, 5, 20]));
         }
     }
 
-    /// <summary>Random driving finishes nothing, so now and then the autopilot takes the wheel.</summary>
-    private bool CallPilot()
-    {
-        referee.Run(1);
-        if (!dice.Chance(0.4f) || PlayerVehicle.Car is null)
-        {
-            return false;
-        }
-
-        if (M_GameManager.instance is not null)
-        {
-            journal.NoteAct("autopilot");
-            MissionPilot.Engage();
-            return true;
-        }
-
-        if (RacingManager.Instance is not null && Stage.FindAll<Route>().FindAll(route => route.SpawnedStart is { ActiveInScene: true })
-            is { Count: > 0 } routes)
-        {
-            journal.NoteAct("autopilot, at an event");
-            RoamRun.DriveUpTo(dice.Pick(routes));
-            Stage.Current.Add(new RacePilot());
-            return TryOne("Event/.*Start");
-        }
-
-        return false;
-    }
+    private void Mash() => hands.Mash(Target.InReach().FindAll(target => !target.Is(Leaves)));
 
     private void DriveIfSeated()
     {
@@ -184,9 +155,12 @@ public sealed class Wanderer(Hands hands, SeededRandom dice, Referee referee, Jo
     {
         if (Target.InReach() is { Count: > 0 } targets)
         {
-            hands.Work(Weighted(targets, target => (target.Is(Leaves) ? 0.01f : 1f) / MathF.Sqrt(1 + journal.UsesOf(target.Path))));
+            hands.Work(Weighted(targets, Appeal));
         }
     }
+
+    private float Appeal(Target target) =>
+        target.Control is PointerArea ? 0.3f : (target.Is(Leaves) ? 0.005f : 1f) / (1 + journal.UsesOf(target.Path));
 
     private T Weighted<T>(IReadOnlyList<T> choices, Func<T, float> weight) =>
         choices.MinBy(choice => -MathF.Log(dice.Value()) / weight(choice))!;
