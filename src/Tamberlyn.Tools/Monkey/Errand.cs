@@ -23,13 +23,13 @@ public sealed record Errand(string Name, string Scene, string[] Road)
     private static readonly string[] ToWorkshop = [.. ToGarage, "Workshop"];
 
     private static readonly string[] SpawnPoints =
-        ["Objects", .. Enumerable.Repeat<string[]>(["Add spawn point", Ground], LevelEditorUI.LeastSpawnPoints + 2).SelectMany(two => two)];
+        ["Objects", .. Enumerable.Repeat<string[]>(["Add spawn point", Ground], LevelEditorUI.LeastSpawnPoints * 2).SelectMany(two => two)];
 
     private static readonly string[] Upload =
         [.. SpawnPoints, "Publish", "Map name", "Description", "Upload", "Visible|Hidden", "Message/.*OK"];
 
     private static readonly string[] ToOwnMap =
-        [.. ToEditor, Dawdle, .. Upload, "Menu", "Leave", .. ToModes, "Community maps", "My maps", "List/Column/Column/[^/]+"];
+        [.. ToEditor, Dawdle, .. Upload, "Menu", "Leave", .. ToModes, "Community maps", "My maps", "List/Column/Column/(?!.*Favourite$).+"];
 
     public static IReadOnlyList<Errand> All { get; } =
     [

@@ -77,7 +77,7 @@ public sealed class Wanderer(Hands hands, SeededRandom dice, Referee referee, Jo
 
         if (step == Errand.Ground)
         {
-            hands.ClickAt(new Vector2(dice.Range(0.4f, 0.8f), dice.Range(0.25f, 0.6f)));
+            hands.ClickAt(new Vector2(dice.Range(0.35f, 0.95f), dice.Range(0.2f, 0.6f)));
             return true;
         }
 
