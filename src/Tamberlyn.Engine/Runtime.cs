@@ -47,7 +47,9 @@ public static class Runtime
         SettingsStore.Close();
     }
 
-    /// <summary>Registers what puts a class's static state back at the start of a run; call it from the static constructor.</summary>
+    /// <summary>
+    /// Registers what puts a class's static state back at the start of a run; call it from the static constructor.
+    /// </summary>
     public static void OnReset(Action reset) => Resets.Enqueue(reset);
 
     /// <summary>Asks the program to end after this frame.</summary>

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Tamberlyn.Testing;
 
-/// <summary>Runs a test on a fresh engine with an empty profile. Any logged error that the test did not expect fails it.</summary>
+/// <summary>
+/// Runs a test on a fresh engine with an empty profile. Any logged error that the test did not expect fails it.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     private readonly List<(LogLevel Level, string Message)> entries = [];

@@ -24,7 +24,8 @@ internal sealed class CrateSites(MapModel map)
     private readonly (Vector3 From, Vector3 To)[] legs =
     [
         .. LevelEditorTools.GetSpawnPoints().Select(point => (point.Position, point.Position)),
-        .. map.routes.SelectMany(route => route.checkpoints.Zip(route.checkpoints.Skip(1), (from, to) => (from.Position, to.Position))),
+        .. map.routes.SelectMany(route =>
+            route.checkpoints.Zip(route.checkpoints.Skip(1), (from, to) => (from.Position, to.Position))),
     ];
 
     public void Fill(SceneObject parent)

@@ -28,7 +28,8 @@ public static class MissionScene
 
     private static void Build(Scene scene, MissionMap map)
     {
-        if (GameState.GameMode != GameMode.None && RoamMap.All.FirstOrDefault(open => open.SceneName == map.SceneName) is { } roam)
+        if (GameState.GameMode != GameMode.None
+            && RoamMap.All.FirstOrDefault(open => open.SceneName == map.SceneName) is { } roam)
         {
             RoamScene.Build(scene, roam);
             return;

@@ -37,7 +37,8 @@ internal static class FlagModel
         return flag;
     }
 
-    private static Texture Badge(string letter) => Resources.LoadOrMake("Online/Flag" + letter, () => Texture.Draw(128, 128, canvas =>
+    private static Texture Badge(string letter) =>
+        Resources.LoadOrMake("Online/Flag" + letter, () => Texture.Draw(128, 128, canvas =>
     {
         canvas.Fill(Ink.Circle(64, 64, 62), Theme.Cream);
         canvas.Fill(Ink.Circle(64, 64, 54), Theme.Ink);
@@ -60,7 +61,8 @@ internal static class FlagModel
             .Lathe(Outline.Of((ZoneRadius, -2), (ZoneRadius, 0.2f), (ZoneRadius, WallHeight)), 28, caps: false)
             .Lathe(Outline.Of((0.1f, Foot), (1.1f, Full), (2.2f, BeamHeight)), 10, caps: false)
             .ToMesh("Beam");
-        mesh.Colors = [.. mesh.Positions.Select(point => Color.White.WithAlpha(point.Y is < 1 or (> Foot - 1 and < Full + 1) ? 0.5f : 0))];
+        mesh.Colors = [.. mesh.Positions.Select(point =>
+            Color.White.WithAlpha(point.Y is < 1 or (> Foot - 1 and < Full + 1) ? 0.5f : 0))];
         return mesh;
     }
 
@@ -83,7 +85,8 @@ internal static class FlagModel
         static Vector3 At(int fold, float height)
         {
             float along = (float)fold / Folds;
-            return new(along * ClothLength * (height == 0 ? 0.8f : 1), height * ClothHeight, 0.3f * along * Maths.SinDeg(along * 620));
+            return new(along * ClothLength * (height == 0 ? 0.8f : 1), height * ClothHeight,
+                0.3f * along * Maths.SinDeg(along * 620));
         }
     }
 

@@ -18,7 +18,9 @@ internal static class StartTree
     private static readonly Color Amber = Color.Hex(0xFFA51E);
     private static readonly Color Green = Color.Hex(0x3CFF6A);
 
-    /// <summary>One lane's lamps from the top, about the lane's middle: two pre-stage, two stage, three amber, the green.</summary>
+    /// <summary>
+    /// One lane's lamps from the top, about the lane's middle: two pre-stage, two stage, three amber, the green.
+    /// </summary>
     private static readonly (float X, float Y, float Radius, Color Color)[] Lamps =
     [
         (-0.12f, 3.75f, 0.09f, White), (0.12f, 3.75f, 0.09f, White), (-0.12f, 3.47f, 0.09f, White), (0.12f, 3.47f, 0.09f, White),
@@ -31,7 +33,12 @@ internal static class StartTree
         SceneObject tree = trail.Object.CreateChild("Light tree");
         tree.Transform.SetPose(ground((left.Position + right.Position) / 2 + left.Forward * Ahead), left.Rotation);
         tree.Add(new MeshRenderer { Mesh = Resources.LoadOrMake("Online/StartTree", Model), Material = Material.Satin });
-        return tree.Add(new LightTree { Brightness = 3.2f, Player1Lights = Lane(tree, -LaneX), Player2Lights = Lane(tree, LaneX) });
+        return tree.Add(new LightTree
+        {
+            Brightness = 3.2f,
+            Player1Lights = Lane(tree, -LaneX),
+            Player2Lights = Lane(tree, LaneX),
+        });
     }
 
     private static LightSet Lane(SceneObject tree, float x)

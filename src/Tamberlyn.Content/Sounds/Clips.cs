@@ -5,24 +5,29 @@ namespace Tamberlyn.Content.Sounds;
 /// <summary>Every sound effect. A clip costs nothing until it is heard.</summary>
 public static class Clips
 {
-    public static SoundClip Click { get; } = Once("Click", 0.12f, 0.4f, s => s.Glide(0f, 1100f, 620f, 0.014f).Burst(0f, 3200f, 0.003f));
+    public static SoundClip Click { get; } =
+        Once("Click", 0.12f, 0.4f, s => s.Glide(0f, 1100f, 620f, 0.014f).Burst(0f, 3200f, 0.003f));
 
-    public static SoundClip Back { get; } = Once("Back", 0.2f, 0.4f, s => s.Glide(0f, 700f, 480f, 0.016f).Glide(0.06f, 480f, 300f, 0.02f));
+    public static SoundClip Back { get; } =
+        Once("Back", 0.2f, 0.4f, s => s.Glide(0f, 700f, 480f, 0.016f).Glide(0.06f, 480f, 300f, 0.02f));
 
     public static SoundClip Toggle { get; } = Once("Toggle", 0.15f, 0.45f, s =>
         s.Burst(0f, 2400f, 0.004f, 2f, 3f).Burst(0.045f, 1300f, 0.007f, 2f, 3f).Glide(0.045f, 220f, 140f, 0.012f, 0.5f));
 
     public static SoundClip Select { get; } = Once("Select", 0.7f, 0.45f, s => s.Chime(0.07f, 0.11f, 72, 79));
 
-    public static SoundClip Start { get; } = Once("Start", 1f, 0.55f, s => s.Chime(0.06f, 0.16f, 64, 71, 76).Glide(0f, 160f, 55f, 0.08f, 1.5f));
+    public static SoundClip Start { get; } =
+        Once("Start", 1f, 0.55f, s => s.Chime(0.06f, 0.16f, 64, 71, 76).Glide(0f, 160f, 55f, 0.08f, 1.5f));
 
     public static SoundClip Swipe { get; } = Once("Swipe", 0.22f, 0.35f, s => Sweep(s, 700f, 3000f));
 
     public static SoundClip Whoosh { get; } = Once("Whoosh", 0.6f, 0.5f, s => Sweep(s, 250f, 2200f));
 
-    public static SoundClip Coin { get; } = Once("Coin", 0.7f, 0.45f, s => s.Bell(0f, 84, 0.04f).Bell(0.055f, 88, 0.04f).Bell(0.11f, 91, 0.11f));
+    public static SoundClip Coin { get; } =
+        Once("Coin", 0.7f, 0.45f, s => s.Bell(0f, 84, 0.04f).Bell(0.055f, 88, 0.04f).Bell(0.11f, 91, 0.11f));
 
-    public static SoundClip CoinsCounting { get; } = Once("CoinsCounting", 1.1f, 0.4f, s => s.Chime(0.08f, 0.04f, 88, 91, 88, 93, 91, 95, 93, 96, 95, 100));
+    public static SoundClip CoinsCounting { get; } =
+        Once("CoinsCounting", 1.1f, 0.4f, s => s.Chime(0.08f, 0.04f, 88, 91, 88, 93, 91, 95, 93, 96, 95, 100));
 
     public static SoundClip Boost { get; } = Once("Boost", 0.9f, 0.5f, s => s.Chime(0.045f, 0.1f, 67, 71, 74, 79, 83, 86));
 
@@ -49,7 +54,8 @@ public static class Clips
         .Burst(0f, 420f, 0.05f, 9f, 7f).Burst(0f, 1130f, 0.06f, 7f, 12f).Burst(0.015f, 2700f, 0.04f, 2f, 4f)
         .Overdrive(2f));
 
-    public static SoundClip WheelBump { get; } = Once("WheelBump", 0.3f, 0.6f, s => s.Glide(0f, 110f, 48f, 0.04f).Burst(0.01f, 520f, 0.02f, 2.5f, 3f));
+    public static SoundClip WheelBump { get; } =
+        Once("WheelBump", 0.3f, 0.6f, s => s.Glide(0f, 110f, 48f, 0.04f).Burst(0.01f, 520f, 0.02f, 2.5f, 3f));
 
     public static SoundClip GearShift { get; } = Once("GearShift", 0.3f, 0.35f, s =>
         s.Burst(0f, 1500f, 0.008f, 2f, 4f).Glide(0.07f, 170f, 90f, 0.022f).Burst(0.07f, 800f, 0.015f, 3f, 4f));
@@ -76,7 +82,8 @@ public static class Clips
         .Layer(0.7f, wash => Hiss(wash, 700f, 6500f))
         .Layer(1f, drops => Patter(drops, 140f, 1500f, 7000f)));
 
-    public static IReadOnlyList<SoundClip> Thunder { get; } = [ThunderClap(1, 2600f), ThunderClap(2, 1100f), ThunderClap(3, 450f)];
+    public static IReadOnlyList<SoundClip> Thunder { get; } =
+        [ThunderClap(1, 2600f), ThunderClap(2, 1100f), ThunderClap(3, 450f)];
 
     /// <summary>Four small rotors, slightly out of step.</summary>
     public static SoundClip Rotor { get; } = Loop("Rotor", 2f, 0.45f, s => s
@@ -98,7 +105,8 @@ public static class Clips
     });
 
     private static SoundClip ThunderClap(int number, float crackHertz) => Once($"Thunder{number}", 5f, 0.9f, s =>
-        Rumble(s, crackHertz, 1.2f).Shape(t => 0.1f + MathF.Pow(Noise.Fractal(t * 4f, number + 0.5f, 3) * 1.6f, 3f)).Overdrive(2f));
+        Rumble(s, crackHertz, 1.2f).Shape(t => 0.1f + MathF.Pow(Noise.Fractal(t * 4f, number + 0.5f, 3) * 1.6f, 3f))
+            .Overdrive(2f));
 
     private static Synth Hiss(Synth s, float fromHertz, float toHertz) =>
         s.Fill(_ => s.White()).Through(Filter.High(fromHertz)).Through(Filter.Low(toHertz));
@@ -107,20 +115,23 @@ public static class Clips
     private static Synth Rumble(Synth s, float startHertz, float decay)
     {
         var filter = Filter.Low(startHertz);
-        return s.Fill(t => filter.Tune(110f + startHertz * MathF.Exp(-t * 6f)).Next(s.White()) * Strike(t, 0.008f, decay) * (1f + t * 2f));
+        return s.Fill(t =>
+            filter.Tune(110f + startHertz * MathF.Exp(-t * 6f)).Next(s.White()) * Strike(t, 0.008f, decay) * (1f + t * 2f));
     }
 
     private static void Sweep(Synth s, float fromHertz, float toHertz)
     {
         var filter = Filter.Band(fromHertz, 2f);
-        s.Fill(t => filter.Tune(Maths.Lerp(fromHertz, toHertz, t / s.Seconds)).Next(s.White()) * MathF.Pow(Sine(t / s.Seconds / 2f), 2f));
+        s.Fill(t =>
+            filter.Tune(Maths.Lerp(fromHertz, toHertz, t / s.Seconds)).Next(s.White()) * MathF.Pow(Sine(t / s.Seconds / 2f), 2f));
     }
 
     private static void Patter(Synth s, float perSecond, float lowHertz, float highHertz)
     {
         for (var i = 0; i < perSecond * s.Seconds; i++)
         {
-            s.Burst(s.Random.Range(0f, s.Seconds), s.Random.Range(lowHertz, highHertz), 0.003f, MathF.Pow(s.Random.Value(), 3f), 3f);
+            s.Burst(s.Random.Range(0f, s.Seconds), s.Random.Range(lowHertz, highHertz), 0.003f,
+                MathF.Pow(s.Random.Value(), 3f), 3f);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Content.Sounds;
 
-/// <summary>The character of one kind of engine, and its loops: firing pulses sent through the resonances of an exhaust.</summary>
+/// <summary>
+/// The character of one kind of engine, and its loops: firing pulses sent through the resonances of an exhaust.
+/// </summary>
 /// <param name="Firings">When each cylinder fires, as a share of the two-turn cycle, and how strongly it is heard.</param>
 /// <param name="Resonances">The exhaust's resonant frequencies in Hz, strongest first.</param>
 public sealed record EngineVoice(string Name, (float At, float Strength)[] Firings, float[] Resonances)
@@ -60,7 +62,8 @@ public sealed record EngineVoice(string Name, (float At, float Strength)[] Firin
                 .ToList();
 
             synth.Layer(1f, exhaust => Exhaust(exhaust, pulses, cycle / Firings.Length, onLoad));
-            synth.Layer(Knock + 0.05f, block => pulses.ForEach(pulse => block.Burst(pulse.At, 2300f, 0.0022f, pulse.Strength, 2f)));
+            synth.Layer(Knock + 0.05f, block =>
+                pulses.ForEach(pulse => block.Burst(pulse.At, 2300f, 0.0022f, pulse.Strength, 2f)));
             synth.Layer(Whine + 0.01f, belt => belt.Fill(t => Synth.Sine(t / cycle * 26f) + 0.4f * Synth.Sine(t / cycle * 39f)));
         });
     }

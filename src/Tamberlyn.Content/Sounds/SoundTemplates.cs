@@ -20,7 +20,8 @@ public static class SoundTemplates
             Resources.RegisterTemplate($"Sounds/{voice.Name}", () => Holding(voice.Name, Engine(voice)));
         }
 
-        foreach (var clip in (SoundClip[])[Clips.GearShift, Clips.Hit, Clips.WheelBump, Clips.Skid, Clips.Offroad, Clips.WaterSplash])
+        foreach (var clip in
+            (SoundClip[])[Clips.GearShift, Clips.Hit, Clips.WheelBump, Clips.Skid, Clips.Offroad, Clips.WaterSplash])
         {
             Resources.RegisterTemplate($"Sounds/{clip.Name}", () => Holding(clip.Name, OnVehicle(clip)));
         }

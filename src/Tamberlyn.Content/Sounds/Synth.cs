@@ -1,6 +1,8 @@
 namespace Tamberlyn.Content.Sounds;
 
-/// <summary>Builds one clip from tones, noise and filters. In a loop, whatever runs past the end wraps round to the start.</summary>
+/// <summary>
+/// Builds one clip from tones, noise and filters. In a loop, whatever runs past the end wraps round to the start.
+/// </summary>
 public sealed class Synth
 {
     public const int Rate = SoundClip.SampleRate;
@@ -103,7 +105,9 @@ public sealed class Synth
         float Past(int delay) => ring[(at - delay + ring.Length) % ring.Length];
     }
 
-    /// <summary>Composes on a silent sheet of its own, so that filters touch only that, and mixes it in at a peak level.</summary>
+    /// <summary>
+    /// Composes on a silent sheet of its own, so that filters touch only that, and mixes it in at a peak level.
+    /// </summary>
     public Synth Layer(float peak, Action<Synth> compose)
     {
         var layer = new Synth(new float[samples.Length], loop, Random);

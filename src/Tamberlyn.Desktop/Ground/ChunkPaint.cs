@@ -53,7 +53,8 @@ internal sealed class ChunkPaint(HeightTerrain terrain, GridRect cells) : IDispo
     public int SetIn(int x, int z, int side)
     {
         Vector2 first = new Vector2(cells.X + x, cells.Z + z) * texelsPerCell - new Vector2(texels.X + 0.5f, texels.Z + 0.5f);
-        Vector2 last = Vector2.Min(first + new Vector2(side * texelsPerCell + 1), new Vector2(texels.Width - 1, texels.Depth - 1));
+        Vector2 last =
+            Vector2.Min(first + new Vector2(side * texelsPerCell + 1), new Vector2(texels.Width - 1, texels.Depth - 1));
         int set = 0;
         for (int row = (int)first.Y; row <= last.Y; row++)
         {

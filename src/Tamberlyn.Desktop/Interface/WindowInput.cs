@@ -39,7 +39,9 @@ internal sealed class WindowInput : IDisposable
 
     public void Dispose() => Clipboard.Connect(null, null);
 
-    /// <summary>The middle of a point that the desktop counts from the top left; a dense display has several pixels in it.</summary>
+    /// <summary>
+    /// The middle of a point that the desktop counts from the top left; a dense display has several pixels in it.
+    /// </summary>
     internal static Vector2 FromTopLeft(Vector2 point)
     {
         float pixels = Raylib.GetScreenWidth() > 0 ? Raylib.GetRenderWidth() / (float)Raylib.GetScreenWidth() : 1;

@@ -5,7 +5,9 @@ internal enum Smoothing
 {
     None,
 
-    /// <summary>By a filter over a picture at full resolution. A graphics card multisamples instead, which costs it little.</summary>
+    /// <summary>
+    /// By a filter over a picture at full resolution. A graphics card multisamples instead, which costs it little.
+    /// </summary>
     Filter,
     Multisample,
 }

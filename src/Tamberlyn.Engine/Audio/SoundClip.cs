@@ -1,6 +1,8 @@
 namespace Tamberlyn.Engine.Audio;
 
-/// <summary>One channel of samples between -1 and 1. They are made on a worker thread, so a new clip never stalls a frame.</summary>
+/// <summary>
+/// One channel of samples between -1 and 1. They are made on a worker thread, so a new clip never stalls a frame.
+/// </summary>
 public sealed class SoundClip
 {
     public const int SampleRate = 44100;

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Engine.Audio;
 
-/// <summary>Plays clips. What is playing follows game frames, so the rules behave alike with and without an audio device.</summary>
+/// <summary>
+/// Plays clips. What is playing follows game frames, so the rules behave alike with and without an audio device.
+/// </summary>
 public sealed class SoundSource : Component
 {
     private const float MaxPan = 0.6f;

@@ -1,6 +1,8 @@
 namespace Tamberlyn.Engine.Audio;
 
-/// <summary>One playing of a clip. The main thread steers it and the audio thread mixes it; they share only plain numbers.</summary>
+/// <summary>
+/// One playing of a clip. The main thread steers it and the audio thread mixes it; they share only plain numbers.
+/// </summary>
 internal sealed class Voice(SoundClip clip, bool loop, float volume)
 {
     // The share of the way to a new gain or speed that one sample covers: about 10 ms, which hides the steps between frames.

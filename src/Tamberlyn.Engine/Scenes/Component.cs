@@ -20,7 +20,9 @@ public abstract partial class Component
         }
     } = true;
 
-    /// <summary>Between <see cref="OnEnable"/> and <see cref="OnDisable"/>: enabled, on an object that is active in the scene.</summary>
+    /// <summary>
+    /// Between <see cref="OnEnable"/> and <see cref="OnDisable"/>: enabled, on an object that is active in the scene.
+    /// </summary>
     public bool IsRunning { get; private set; }
 
     /// <summary>Like <see cref="IsRunning"/>, and already true while the tree's creation callbacks run.</summary>

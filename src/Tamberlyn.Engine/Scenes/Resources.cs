@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Tamberlyn.Engine.Scenes;
 
-/// <summary>Templates, pictures, clips and other assets by path. Each is made on first use and kept; safe on any thread.</summary>
+/// <summary>
+/// Templates, pictures, clips and other assets by path. Each is made on first use and kept; safe on any thread.
+/// </summary>
 public static class Resources
 {
     private static readonly ConcurrentDictionary<string, Lazy<object>> Entries = [];

@@ -148,7 +148,9 @@ public sealed partial class Transform
 
     public Vector3 DirectionToLocal(Vector3 direction) => Rotation.Inverted * direction;
 
-    /// <summary>Points forward at a world position, up leaning toward the hint; a target at no distance changes nothing.</summary>
+    /// <summary>
+    /// Points forward at a world position, up leaning toward the hint; a target at no distance changes nothing.
+    /// </summary>
     public void AimAt(Vector3 target, Vector3 up)
     {
         if (Rotations.TryAim(target - Position, up, out var rotation))

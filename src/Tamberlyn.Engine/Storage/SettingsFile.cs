@@ -4,7 +4,9 @@ using System.Text.Json.Serialization;
 
 namespace Tamberlyn.Engine.Storage;
 
-/// <summary>The settings on disk. A write replaces the file in one step, so a kill leaves either the old or the new state.</summary>
+/// <summary>
+/// The settings on disk. A write replaces the file in one step, so a kill leaves either the old or the new state.
+/// </summary>
 internal sealed class SettingsFile(string path)
 {
     private static readonly JsonSerializerOptions Format = new()
@@ -27,7 +29,8 @@ internal sealed class SettingsFile(string path)
 
         try
         {
-            var stored = JsonSerializer.Deserialize<Layout>(File.ReadAllBytes(path), Format) ?? throw new JsonException("No data.");
+            var stored = JsonSerializer.Deserialize<Layout>(File.ReadAllBytes(path), Format)
+                ?? throw new JsonException("No data.");
             return Boxed(stored.Integers).Concat(Boxed(stored.Floats)).Concat(Boxed(stored.Texts)).ToDictionary();
         }
         catch (Exception failure) when (failure is JsonException or ArgumentException || IsFileFailure(failure))
@@ -51,7 +54,8 @@ internal sealed class SettingsFile(string path)
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using (var stream = File.Create(draft))
             {
-                JsonSerializer.Serialize(stream, new Layout(Only<int>(values), Only<float>(values), Only<string>(values)), Format);
+                JsonSerializer.Serialize(stream,
+                    new Layout(Only<int>(values), Only<float>(values), Only<string>(values)), Format);
                 stream.Flush(flushToDisk: true);
             }
 

@@ -67,20 +67,6 @@ public sealed partial class HeightTerrain : Component
 
     public float[,] GetHeights() => (float[,])heights.Clone();
 
-    public float[,] GetHeights(int x, int z, int width, int depth)
-    {
-        var block = new float[depth, width];
-        for (int row = 0; row < depth; row++)
-        {
-            for (int column = 0; column < width; column++)
-            {
-                block[row, column] = heights[z + row, x + column];
-            }
-        }
-
-        return block;
-    }
-
     public void SetHeight(int x, int z, float height)
     {
         heights[z, x] = Sanitise(height);

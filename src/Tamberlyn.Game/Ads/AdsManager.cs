@@ -5,7 +5,9 @@ using Tamberlyn.Game.Services.Backend;
 
 namespace Tamberlyn.Game.Ads;
 
-/// <summary>The one component through which the game shows ads. Callers skip their ad when there is no <see cref="Instance"/>.</summary>
+/// <summary>
+/// The one component through which the game shows ads. Callers skip their ad when there is no <see cref="Instance"/>.
+/// </summary>
 public sealed class AdsManager : AdsManagerBase
 {
     private const float AppOpenBreakSeconds = 5.5f;
@@ -43,7 +45,8 @@ public sealed class AdsManager : AdsManagerBase
 
     public void ShowAdpBanner() => ShowAndReport(AdeptivebannerView, static events => events.Ad_AdpBanner_Event());
 
-    public override void TopBannerDirectsmallnew() => ShowAndReport(smallbannerview, static events => events.Ad_SmallBanner_Event());
+    public override void TopBannerDirectsmallnew() =>
+        ShowAndReport(smallbannerview, static events => events.Ad_SmallBanner_Event());
 
     public override void ShowDirectBigBanner() => ShowAndReport(bigbannerview, static events => events.Ad_BigBanner_Event());
 

@@ -84,7 +84,8 @@ public abstract partial class AdsManagerBase
     protected abstract void OnResumeAdDisplayed();
 
     protected virtual void OnMyAdRevenuePaidTrackerEventDirect(string unitId, AdValue value, int adType) =>
-        AdRevenueReporter.instance?.TrackAdImpressionDirect(unitId, adType, value.Micros, value.CurrencyCode, DirectAds.NetworkName);
+        AdRevenueReporter.instance?.TrackAdImpressionDirect(unitId, adType, value.Micros, value.CurrencyCode,
+            DirectAds.NetworkName);
 
     private static void OnMyAdRevenuePaidTrackerEvent(AdInfo info, int adType)
     {

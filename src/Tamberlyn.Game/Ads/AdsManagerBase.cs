@@ -2,7 +2,9 @@ using Tamberlyn.Game.Services.AdNetworks;
 
 namespace Tamberlyn.Game.Ads;
 
-/// <summary>What <see cref="AdsManager"/> and <see cref="LegacyAdsManager"/> share: here the start-up and the ad breaks.</summary>
+/// <summary>
+/// What <see cref="AdsManager"/> and <see cref="LegacyAdsManager"/> share: here the start-up and the ad breaks.
+/// </summary>
 public abstract partial class AdsManagerBase : Component
 {
     protected const float ShortBreakSeconds = 3f;
@@ -120,10 +122,12 @@ public abstract partial class AdsManagerBase : Component
     private IEnumerable<Wait> InterstitialLoading() =>
         Break(AdBreak, InterstitialBreak, () => Mediation.Interstitial.ShowIfReady(Interstitial_ID));
 
-    private IEnumerable<Wait> ForceInterstitialLoading() => Break(AdBreak, Wait.RealSeconds(ShortBreakSeconds), ShowInterstitialForce);
+    private IEnumerable<Wait> ForceInterstitialLoading() =>
+        Break(AdBreak, Wait.RealSeconds(ShortBreakSeconds), ShowInterstitialForce);
 
     private IEnumerable<Wait> ResumeInterstitialLoading() =>
-        Break(MyAdsBreak, Wait.RealSeconds(ShortBreakSeconds), () => Rewards.AdRewardManager.Instance?.ShowRewardedAd(ResumeRewardId));
+        Break(MyAdsBreak, Wait.RealSeconds(ShortBreakSeconds), () =>
+            Rewards.AdRewardManager.Instance?.ShowRewardedAd(ResumeRewardId));
 
     private IEnumerable<Wait> DeactivateLoading() => Break(loadingWithBigBanner, Wait.RealSeconds(LoadingBreakSeconds), null);
 }

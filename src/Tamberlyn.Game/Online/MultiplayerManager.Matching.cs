@@ -89,7 +89,8 @@ public sealed partial class MultiplayerManager
     ];
 
     public static bool IsPublic(RoomInfo room, GameType type) =>
-        string.IsNullOrEmpty(room.Properties.GetText(RoomKeys.Password)) && room.Properties.GetInt(RoomKeys.GameType) == (int)type;
+        string.IsNullOrEmpty(room.Properties.GetText(RoomKeys.Password))
+            && room.Properties.GetInt(RoomKeys.GameType) == (int)type;
 
     private static bool Suits(RoomInfo room) => IsPublic(room, GameState.GameType)
         && room.Properties.GetText(RoomKeys.Scene) == GameState.SceneName

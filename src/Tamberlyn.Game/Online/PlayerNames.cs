@@ -16,7 +16,8 @@ public static class PlayerNames
 
     public static string Clean(string? name)
     {
-        string kept = string.Concat((name ?? "").Where(letter => letter is not ('|' or '<') && StaysInLine(letter)).Take(MaxLength));
+        string kept =
+            string.Concat((name ?? "").Where(letter => letter is not ('|' or '<') && StaysInLine(letter)).Take(MaxLength));
         return string.IsNullOrWhiteSpace(kept) ? Unknown : kept;
     }
 

@@ -2,7 +2,9 @@ using Tamberlyn.Game.Shell.Stores;
 
 namespace Tamberlyn.Game.Shell;
 
-/// <summary>Applies the player's graphics choices to a map: the camera's effects, the ground's detail, the view's reach.</summary>
+/// <summary>
+/// Applies the player's graphics choices to a map: the camera's effects, the ground's detail, the view's reach.
+/// </summary>
 public sealed class GraphicsManager : Component
 {
     private const float FogStart = 35f;

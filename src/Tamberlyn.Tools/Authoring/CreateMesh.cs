@@ -22,14 +22,21 @@ public sealed class CreateMesh : Component
         [
             .. from x in Spans(width)
                from z in Spans(height)
-               from corner in new Vector3[] { new(x.From, 0, z.From), new(x.To, 0, z.From), new(x.To, 0, z.To), new(x.From, 0, z.To) }
+               from corner in new Vector3[]
+               {
+                   new(x.From, 0, z.From),
+                   new(x.To, 0, z.From),
+                   new(x.To, 0, z.To),
+                   new(x.From, 0, z.To),
+               }
                select corner,
         ];
         var mesh = new Mesh
         {
             Positions = corners,
             Uvs = Array.ConvertAll(corners, corner => corner.XZ * UvPerMetre),
-            Triangles = [.. Enumerable.Range(0, corners.Length / 4).Select(i => i * 4).SelectMany(b => new[] { b + 2, b + 1, b, b, b + 3, b + 2 })],
+            Triangles = [.. Enumerable.Range(0, corners.Length / 4).Select(i => i * 4)
+                .SelectMany(b => new[] { b + 2, b + 1, b, b, b + 3, b + 2 })],
         };
         mesh.RecalculateNormals();
         return mesh;

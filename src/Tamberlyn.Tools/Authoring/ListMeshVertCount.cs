@@ -6,6 +6,7 @@ public sealed class ListMeshVertCount : Component
     protected override void OnEnable()
     {
         Mesh[] meshes = [.. GetAllInChildren<MeshRenderer>(includeHidden: true).Select(part => part.Mesh).OfType<Mesh>()];
-        Log.Info($"{Object.Name} Vertices {meshes.Sum(mesh => mesh.Positions.Length)}  Triangles {meshes.Sum(mesh => mesh.TriangleCount)}");
+        int vertices = meshes.Sum(mesh => mesh.Positions.Length), triangles = meshes.Sum(mesh => mesh.TriangleCount);
+        Log.Info($"{Object.Name} Vertices {vertices}  Triangles {triangles}");
     }
 }

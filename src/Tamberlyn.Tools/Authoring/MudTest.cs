@@ -1,6 +1,8 @@
 namespace Tamberlyn.Tools.Authoring;
 
-/// <summary>Tries out a mud pit on the terrain of its own object: lowers a rectangle, and lays a sheet on the ground there.</summary>
+/// <summary>
+/// Tries out a mud pit on the terrain of its own object: lowers a rectangle, and lays a sheet on the ground there.
+/// </summary>
 public sealed class MudTest : Component
 {
     private const float RaySeconds = 5;
@@ -36,7 +38,8 @@ public sealed class MudTest : Component
     public void ShowVerts()
     {
         int side = Terrain.HeightResolution;
-        Gizmos.Rays(Enumerable.Range(0, side * side).Select(i => PointOf(i % side, i / side)), Vector3.Up, Color.Red).Destroy(RaySeconds);
+        Gizmos.Rays(Enumerable.Range(0, side * side).Select(i => PointOf(i % side, i / side)), Vector3.Up, Color.Red)
+            .Destroy(RaySeconds);
     }
 
     public void CreatePlane()

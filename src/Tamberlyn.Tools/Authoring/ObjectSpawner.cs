@@ -84,18 +84,21 @@ public sealed class ObjectSpawner : Component
             return false;
         }
 
-        var point = new Vector3(cell.X + Jitter(), (cell.Y + Jitter()) * Dice.Range(heightRange.X, heightRange.Y), cell.Z + Jitter());
+        var point =
+            new Vector3(cell.X + Jitter(), (cell.Y + Jitter()) * Dice.Range(heightRange.X, heightRange.Y), cell.Z + Jitter());
         if (!volume.Contains(point))
         {
             return false;
         }
 
-        Quaternion turn = Quaternion.Euler(Dice.Range(0f, rotationRange.X), Dice.Range(0f, rotationRange.Y), Dice.Range(0f, rotationRange.Z));
+        Quaternion turn =
+            Quaternion.Euler(Dice.Range(0f, rotationRange.X), Dice.Range(0f, rotationRange.Y), Dice.Range(0f, rotationRange.Z));
 
         // A turned child cannot undo an uneven scale, so the copy gets a holder that does.
         Transform holder = Transform.CreateChild(template.Name);
         holder.LocalScale = Vector3.One / Transform.WorldScale;
-        template.Spawn(point + Lift, turn, holder).Transform.LocalScale = new Vector3(Dice.Range(scaleRange.X, scaleRange.Y) * scaleMulti);
+        template.Spawn(point + Lift, turn, holder)
+            .Transform.LocalScale = new Vector3(Dice.Range(scaleRange.X, scaleRange.Y) * scaleMulti);
         return true;
 
         float Jitter() => Dice.Range(-resolutionPerMeter / 2, resolutionPerMeter / 2);

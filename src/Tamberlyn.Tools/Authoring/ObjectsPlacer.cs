@@ -22,13 +22,16 @@ public sealed class ObjectsPlacer : Component
     public static (int X, int Z) GetSplatMapCoords(Vector3 worldPos, HeightTerrain terrain)
     {
         Vector3 texel = (worldPos - terrain.Origin) / terrain.Size * terrain.PaintResolution;
-        return (Math.Clamp((int)texel.X, 0, terrain.PaintResolution - 1), Math.Clamp((int)texel.Z, 0, terrain.PaintResolution - 1));
+        return (Math.Clamp((int)texel.X, 0, terrain.PaintResolution - 1),
+            Math.Clamp((int)texel.Z, 0, terrain.PaintResolution - 1));
     }
 
     public static Texture? GetMainTextureAtPosition(HeightTerrain terrain, Vector3 position)
     {
         (int x, int z) = GetSplatMapCoords(position, terrain);
-        return terrain.Layers.Count == 0 ? null : terrain.Layers.Index().MaxBy(layer => terrain.GetWeight(x, z, layer.Index)).Item.Texture;
+        return terrain.Layers.Count == 0
+            ? null
+            : terrain.Layers.Index().MaxBy(layer => terrain.GetWeight(x, z, layer.Index)).Item.Texture;
     }
 
     public static Vector3 GetNormalAtPosition(HeightTerrain terrain, Vector3 pos) => terrain.NormalAt(pos);

@@ -21,11 +21,13 @@ public sealed class OverlappedMeshCutter : Component
     {
         CutObject[] parts =
         [
-            .. Renderers().Select(part => new CutObject(part.Object, part.Object.Add(new MeshCollider { Mesh = part.Mesh, Convex = true }), part)),
+            .. Renderers().Select(part =>
+                new CutObject(part.Object, part.Object.Add(new MeshCollider { Mesh = part.Mesh, Convex = true }), part)),
         ];
         foreach (CutObject part in parts)
         {
-            foreach (CutObject other in parts.Where(other => other.GO != part.GO && other.meshCollider.Bounds.Overlaps(part.meshCollider.Bounds)))
+            foreach (CutObject other in parts.Where(other =>
+                other.GO != part.GO && other.meshCollider.Bounds.Overlaps(part.meshCollider.Bounds)))
             {
                 CutMesh(part.meshFilter, other.meshCollider);
             }
@@ -45,7 +47,8 @@ public sealed class OverlappedMeshCutter : Component
 
         foreach (MeshRenderer part in parts)
         {
-            currentTerrain = HeightTerrain.Active.LastOrDefault(terrain => terrain.Covers(part.Transform.Position)) ?? currentTerrain;
+            currentTerrain = HeightTerrain.Active.LastOrDefault(terrain => terrain.Covers(part.Transform.Position))
+                ?? currentTerrain;
             if (currentTerrain is not null)
             {
                 CutMeshByHeight(part, currentTerrain);
@@ -90,7 +93,8 @@ public sealed class OverlappedMeshCutter : Component
     {
         string? fault = GameobjectsToProcess is null or [] ? "Fill the -Gameobjects To Process- array"
             : !GameobjectsToProcess.All(item => item.Exists()) ? "One of objects in -Gameobjects To Process- array is null"
-            : GameobjectsToProcess.FirstOrDefault(item => item!.Get<MeshRenderer>()?.Mesh is null) is { } bare ? $"{bare} has no mesh"
+            : GameobjectsToProcess.FirstOrDefault(item => item!.Get<MeshRenderer>()?.Mesh is null) is { } bare
+                ? $"{bare} has no mesh"
             : null;
         if (fault is not null)
         {

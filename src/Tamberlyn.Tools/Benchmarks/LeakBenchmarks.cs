@@ -63,7 +63,9 @@ public sealed class GraphicsLeakBenchmark : IBenchmark
     }
 }
 
-/// <summary>What ten minutes of racing in the rain add to the whole program's memory, after two minutes to fill the pools.</summary>
+/// <summary>
+/// What ten minutes of racing in the rain add to the whole program's memory, after two minutes to fill the pools.
+/// </summary>
 public sealed class DrivingLeakBenchmark : IBenchmark
 {
     private const int WarmUpSeconds = 120, Seconds = 600;

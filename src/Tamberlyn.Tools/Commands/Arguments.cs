@@ -29,7 +29,9 @@ public sealed partial class Arguments
             }
             else
             {
-                options[word] = !hasValue ? "" : ++i < words.Count ? words[i] : throw new UsageException($"{word} needs a value.");
+                options[word] = !hasValue ? ""
+                    : ++i < words.Count ? words[i]
+                    : throw new UsageException($"{word} needs a value.");
             }
         }
     }

@@ -45,7 +45,8 @@ public static class TowingYard
             Cells = 256,
             Forms = [new Flat(0, 0, 140, 250), new Obstacles()],
             Patches =
-                [new(GroundLayers.Trail, Straight.Position.X, 0, 12, 240), new(GroundLayers.Snow, BankFoot.Position.X, 0, 30, 18)],
+                [new(GroundLayers.Trail, Straight.Position.X, 0, 12, 240),
+                    new(GroundLayers.Snow, BankFoot.Position.X, 0, 30, 18)],
         });
         HeightTerrain terrain = land.Terrain;
         terrain.TreePrototypes = [Plants.Pine.AsTree(), Plants.Bush.AsTree()];

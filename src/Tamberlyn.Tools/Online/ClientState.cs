@@ -39,7 +39,8 @@ public sealed record ClientState(
         WinchManager.Instance?.OtherPlayersCables.Count ?? 0,
         orders.Watch?.Jolt ?? 0,
         [.. RoomClient.Views.Select(view => VehicleState.Of(view.tView!))],
-        [.. CaptureTheFlagManager.Instance?.FlagPoints.Select(flag => new FlagState(flag.Transform.Position, flag.CurrentColor)) ?? []],
+        [.. CaptureTheFlagManager.Instance?.FlagPoints.Select(flag => new FlagState(flag.Transform.Position, flag.CurrentColor))
+            ?? []],
         TrailRaceManager.Running?.trailRaceState);
 
     public static ClientState FromJson(string json) => JsonSerializer.Deserialize<ClientState>(json, Format)!;

@@ -12,7 +12,8 @@ using Tamberlyn.Tools.Commands;
 namespace Tamberlyn.Tools.Online;
 
 /// <summary>
-/// A server of its own for the game in this process, and <see cref="StandIn"/>s for company. It lasts until the engine's run ends.
+/// A server of its own for the game in this process, and <see cref="StandIn"/>s for company. It lasts until the engine's run
+/// ends.
 /// </summary>
 public sealed class LocalRoom : Component
 {

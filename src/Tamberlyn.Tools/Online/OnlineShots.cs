@@ -41,7 +41,8 @@ public sealed class OnlineShots : IShots
     {
         LocalRoom room = LocalRoom.Serve();
         foreach ((string host, GameType type, int trail, int bet) in ((string, GameType, int, int)[])
-            [("Rosa", GameType.FreeRoam, 0, 0), ("Ike", GameType.FreeRoam, 3, 0), ("Noor", GameType.TrailRace, 0, 500), ("Tam", GameType.TrailRace, 5, 0)])
+            [("Rosa", GameType.FreeRoam, 0, 0), ("Ike", GameType.FreeRoam, 3, 0), ("Noor", GameType.TrailRace, 0, 500),
+                ("Tam", GameType.TrailRace, 5, 0)])
         {
             new RoomRequest(type, Trails.trails[trail].MapName) { TrailID = trail, Bet = bet }.FillRunState();
             RoomOptions options = MultiplayerManager.GetRoomOptions();

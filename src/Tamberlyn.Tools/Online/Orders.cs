@@ -78,7 +78,8 @@ public sealed class Orders
         verb(words.ElementAtOrDefault(1) ?? "");
     }
 
-    private static float[] Read(string numbers) => [.. numbers.Split(' ').Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
+    private static float[] Read(string numbers) =>
+        [.. numbers.Split(' ').Select(word => float.Parse(word, CultureInfo.InvariantCulture))];
 
     private static void Paint(float[] rgb)
     {

@@ -29,7 +29,8 @@ public sealed class RoomBenchmark : IBenchmark
     {
         LocalRoom room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Trails.trails[0].MapName));
         Vector3 centre = PlayerVehicle.Transform!.Position;
-        StandIn[] others = [.. Enumerable.Range(1, 4).Select(n => room.Admit($"Player {n}", VehicleCatalogue.Get(0, n), centre + Vector3.Up * 10 * n))];
+        StandIn[] others = [.. Enumerable.Range(1, 4)
+            .Select(n => room.Admit($"Player {n}", VehicleCatalogue.Get(0, n), centre + Vector3.Up * 10 * n))];
         VirtualInput.SetAxis(DriveControls.Pedal, 0.4f);
         Controls.Steer(1);
 

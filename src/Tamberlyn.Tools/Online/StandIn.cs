@@ -8,7 +8,9 @@ using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;
 
-/// <summary>Another player of the room that this process is in, who has no game of their own and sends what they are told.</summary>
+/// <summary>
+/// Another player of the room that this process is in, who has no game of their own and sends what they are told.
+/// </summary>
 public sealed class StandIn : IDisposable
 {
     private readonly BareClient wire;
@@ -32,8 +34,11 @@ public sealed class StandIn : IDisposable
     /// <summary>Their vehicle, as the game in this process has it.</summary>
     public VehicleNetView Copy { get; }
 
-    /// <summary>Makes a remote call by its name, with whatever arguments; on their own vehicle unless another view is given.</summary>
-    public void Call(string name, Action<WireWriter>? arguments = null, NetView? on = null) => wire.Send(ClientMessage.Call, fields =>
+    /// <summary>
+    /// Makes a remote call by its name, with whatever arguments; on their own vehicle unless another view is given.
+    /// </summary>
+    public void Call(string name, Action<WireWriter>? arguments = null, NetView? on = null) =>
+        wire.Send(ClientMessage.Call, fields =>
     {
         fields.Put(0).Put(false).Put(on?.viewID ?? wire.ViewId).Put(name);
         arguments?.Invoke(fields);

@@ -6,7 +6,9 @@ using Tamberlyn.Tools.Driving;
 
 namespace Tamberlyn.Tools.Roam;
 
-/// <summary>Hands every event or player route that is started to the <see cref="Autopilot"/>, and the controls back when it ends.</summary>
+/// <summary>
+/// Hands every event or player route that is started to the <see cref="Autopilot"/>, and the controls back when it ends.
+/// </summary>
 public sealed class RacePilot : Component
 {
     private const float PlayerRouteMph = 27;

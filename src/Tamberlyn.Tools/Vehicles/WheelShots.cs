@@ -27,7 +27,8 @@ public sealed class WheelShots : IShots
                 Vector3 place = middle + new Vector3(id - (count - 1) / 2f, 1 - row, 0) * Spacing;
                 foreach (Template model in new[] { rims[id % rims.Length], tires[id % tires.Length] })
                 {
-                    model.Spawn(place, Quaternion.Euler(0, -55, 0)).Transform.LocalScale = new(Radius / WheelsControls.ModelRadius);
+                    model.Spawn(place, Quaternion.Euler(0, -55, 0))
+                        .Transform.LocalScale = new(Radius / WheelsControls.ModelRadius);
                 }
             }
         }

@@ -27,7 +27,10 @@ public sealed class MeshToolTests : EngineTest
     public void The_cutter_drops_only_wholly_buried_triangles_and_spares_the_shared_mesh()
     {
         MeshRenderer[] parts = [Cube(default, 4), Cube(default, 1), Cube(new(2, 0, 0), 1)];
-        OverlappedMeshCutter cutter = Spawn(new OverlappedMeshCutter { GameobjectsToProcess = [.. parts.Select(part => part.Object)] });
+        OverlappedMeshCutter cutter = Spawn(new OverlappedMeshCutter
+        {
+            GameobjectsToProcess = [.. parts.Select(part => part.Object)],
+        });
         cutter.CutOverlappingMeshes();
         Assert.Equal([12, 0, 10], parts.Select(part => part.Mesh!.TriangleCount));
         Assert.Equal(12, cube.TriangleCount);
@@ -52,12 +55,21 @@ public sealed class MeshToolTests : EngineTest
     {
         HeightTerrain terrain = Ground(default);
         terrain.SetHeights(3, 5, new float[,] { { 0.5f, 0.5f, 0.5f } });
-        MudTest pit = terrain.Object.Add(new MudTest { xStart = 3, xEnd = 5, yStart = 4, yEnd = 8, amount = 0.25f, tileSize = 1 });
+        MudTest pit = terrain.Object.Add(new MudTest
+        {
+            xStart = 3,
+            xEnd = 5,
+            yStart = 4,
+            yEnd = 8,
+            amount = 0.25f,
+            tileSize = 1,
+        });
         pit.LowerTerrain();
         Assert.Equal([0.5f, 0.25f, 0.5f], Enumerable.Range(3, 3).Select(x => terrain.GetHeight(x, 5)));
 
         pit.CreatePlane();
-        Vector3[] sheet = [.. pit.plane!.Require<MeshRenderer>().Mesh!.Positions.Select(point => point + pit.plane.Transform.Position)];
+        Vector3[] sheet = [.. pit.plane!.Require<MeshRenderer>()
+            .Mesh!.Positions.Select(point => point + pit.plane.Transform.Position)];
         AssertNear(new(2, -0.1f, 3), sheet[0]);
         Assert.All(sheet, point => Assert.Equal(terrain.HeightAt(point) - 0.1f, point.Y, 0.001f));
     }

@@ -21,9 +21,18 @@ public sealed class ScatterToolTests : EngineTest
         terrain.SetPaint(0, 1, new float[,,] { { { 0, 1 }, { 0, 1 } } });
         terrain.Object.Spawn().Transform.Position = new Vector3(0, -40, 0);
 
-        Vector3[] placed = Place(new() { count = 5.5f, minHeight = 0.2f, maxHeight = 0.3f, minDistanceInterval = 5, heightOffset = 2, terrainTextures = [Sand] });
+        Vector3[] placed = Place(new()
+        {
+            count = 5.5f,
+            minHeight = 0.2f,
+            maxHeight = 0.3f,
+            minDistanceInterval = 5,
+            heightOffset = 2,
+            terrainTextures = [Sand],
+        });
         Assert.Equal("Placed: \nPost: 6/5.5\n", Logged[^1]);
-        Assert.All(placed, point => Assert.True(point is { X: >= 20 and <= 30, Z: >= 50 } && MathF.Abs(point.Y - (point.X - 38)) < 0.01f));
+        Assert.All(placed, point =>
+            Assert.True(point is { X: >= 20 and <= 30, Z: >= 50 } && MathF.Abs(point.Y - (point.X - 38)) < 0.01f));
         Assert.All(placed, point => Assert.Single(placed, other => Vector3.Distance(point, other) < 5));
         Assert.Empty(Place(new() { count = 1, terrainTextures = [Sand, Grass] }));
         Assert.Empty(Place(new() { count = 1, minSteepness = 50 }));
@@ -47,7 +56,13 @@ public sealed class ScatterToolTests : EngineTest
     [Fact]
     public void The_spawner_fills_its_box_undistorted_and_refuses_a_step_of_zero()
     {
-        ObjectSpawner spawner = Spawn(new ObjectSpawner { objects = [Post], density = 1, heightRange = Vector2.One, spawn = true });
+        ObjectSpawner spawner = Spawn(new ObjectSpawner
+        {
+            objects = [Post],
+            density = 1,
+            heightRange = Vector2.One,
+            spawn = true,
+        });
         spawner.Transform.LocalScale = new Vector3(10, 2, 10);
         RunFrames(2);
         Transform[] copies = [.. spawner.Transform.Children.SelectMany(holder => holder.Children)];

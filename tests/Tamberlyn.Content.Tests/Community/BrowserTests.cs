@@ -149,7 +149,8 @@ public sealed class BrowserTests : GameTest
     {
         string[] lines = MapLibrary.Maps()[0].Text.Split('\n');
         (lines[0], lines[3]) = (name, "False");
-        LevelWebHandler.On(menu.Object).UploadLevel(string.Join('\n', lines), id, () => LevelEditorTools.AddMapToMyMaps(id), null);
+        LevelWebHandler.On(menu.Object)
+            .UploadLevel(string.Join('\n', lines), id, () => LevelEditorTools.AddMapToMyMaps(id), null);
         AwaitOutside(() => LevelEditorTools.IsMapMadeMyMe(id));
     }
 }

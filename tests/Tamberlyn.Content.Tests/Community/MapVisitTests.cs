@@ -49,7 +49,8 @@ public sealed class MapVisitTests : GameTest
 
     private static PlayerRouteRacingManager Races => PlayerRouteRacingManager.Instance!;
 
-    private static (int Money, int Gold, int XP) Purse => GameState.LoadStatsData() is var stats ? (stats.Money, stats.Gold, stats.XP) : default;
+    private static (int Money, int Gold, int XP) Purse =>
+        GameState.LoadStatsData() is var stats ? (stats.Money, stats.Gold, stats.XP) : default;
 
     public override void Dispose()
     {
@@ -144,7 +145,8 @@ public sealed class MapVisitTests : GameTest
         foreach (bool starred in (bool[])[true, false])
         {
             Click("Favourite");
-            Assert.Equal((starred, starred, !starred), (LevelEditorTools.IsMapInFavs(MapId), menu.activeStar.Active, menu.inactiveStar.Active));
+            Assert.Equal((starred, starred, !starred),
+                (LevelEditorTools.IsMapInFavs(MapId), menu.activeStar.Active, menu.inactiveStar.Active));
         }
 
         Click("Poor map");
@@ -194,7 +196,8 @@ public sealed class MapVisitTests : GameTest
     private static int Rating()
     {
         MapPage? page = null;
-        LevelWebHandler.On(Hud.Object).DownloadLevelsMetadatasPage(0, 1, SortType.None, "", "", false, reply => page = MapPage.Read(reply), null);
+        LevelWebHandler.On(Hud.Object)
+            .DownloadLevelsMetadatasPage(0, 1, SortType.None, "", "", false, reply => page = MapPage.Read(reply), null);
         AwaitOutside(() => page is not null);
         return page!.Maps[0].Rating;
     }

@@ -45,7 +45,8 @@ public sealed class LifecycleTests : EngineTest
 
         load.AllowActivation = true;
         RunSeconds(2f);
-        Assert.Equal(("Next", true, false, true, false), (Stage.Current.Name, load.IsDone, passing.Exists(), kept.IsRunning, late));
+        Assert.Equal(("Next", true, false, true, false),
+            (Stage.Current.Name, load.IsDone, passing.Exists(), kept.IsRunning, late));
     }
 
     [Fact]

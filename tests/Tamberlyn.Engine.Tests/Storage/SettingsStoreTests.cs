@@ -13,7 +13,8 @@ public sealed class SettingsStoreTests : EngineTest
         SettingsStore.SetString("name", "Zoë \"|\n");
         Restart();
 
-        Assert.Equal((-3, 1f, "Zoë \"|\n"), (SettingsStore.GetInt("count"), SettingsStore.GetFloat("volume"), SettingsStore.GetString("name")));
+        Assert.Equal((-3, 1f, "Zoë \"|\n"),
+            (SettingsStore.GetInt("count"), SettingsStore.GetFloat("volume"), SettingsStore.GetString("name")));
         Assert.Equal((7, float.NaN), (SettingsStore.GetInt("volume", 7), SettingsStore.GetFloat("odd")));
     }
 

@@ -112,7 +112,8 @@ public sealed class AdTests : EngineTest
         Spawn(new Smallbottombanner());
         Ads.ShowAdpBanner();
         RunFrames(2);
-        Assert.Equal((true, false, true), (OnScreen.CanClick("Corner"), OnScreen.CanClick("Small banner"), OnScreen.CanClick("Adaptive banner")));
+        Assert.Equal((true, false, true),
+            (OnScreen.CanClick("Corner"), OnScreen.CanClick("Small banner"), OnScreen.CanClick("Adaptive banner")));
 
         button.Object.Active = false;
         RunFrames(2);
@@ -121,7 +122,8 @@ public sealed class AdTests : EngineTest
         Stage.Register("Elsewhere", _ => { });
         Stage.Load("Elsewhere");
         Settle();
-        Assert.Equal((false, false, 0f), (OnScreen.CanClick("Small banner"), OnScreen.CanClick("Adaptive banner"), Canvas.ReservedTop));
+        Assert.Equal((false, false, 0f),
+            (OnScreen.CanClick("Small banner"), OnScreen.CanClick("Adaptive banner"), Canvas.ReservedTop));
     }
 
     [Fact]

@@ -66,5 +66,6 @@ public sealed class StoreTests : GameTest
     [Theory]
     [InlineData("Grass in the cockpit", "Grass in the cockpit")]
     [InlineData("BullSHITter, piss  off", "********ter, *********")]
-    public void BadWordsAreMaskedInsideLongerOnes(string text, string cleaned) => Assert.Equal(cleaned, Utility.CleanBadWords(text));
+    public void BadWordsAreMaskedInsideLongerOnes(string text, string cleaned) =>
+        Assert.Equal(cleaned, Utility.CleanBadWords(text));
 }

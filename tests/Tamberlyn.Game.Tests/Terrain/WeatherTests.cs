@@ -51,7 +51,8 @@ public sealed class WeatherTests : EngineTest
 
         Assert.Equal(0.75f, Atmosphere.Current.Sky!.GetFloat("_Blend")!.Value, 0.01f);
         Assert.Equal(0.25f, Atmosphere.Current.FogColor.R, 0.01f);
-        AssertNear(new Vector3(30, 10, 0.3f), new Vector3(weather.rain.Rate, weather.snow!.Rate, weather.rainSound!.Volume), 0.1f);
+        AssertNear(new Vector3(30, 10, 0.3f),
+            new Vector3(weather.rain.Rate, weather.snow!.Rate, weather.rainSound!.Volume), 0.1f);
         AssertNear(new Vector3(0.4f, 0.4f, 0.2f),
             new Vector3(weather.sun!.Intensity, weather.sun.ShadowStrength, Camera.Main!.Require<ColorGrading>().Amount), 0.01f);
         AssertNear(new Vector3(0, 10, 10), weather.rain.Transform.Position);

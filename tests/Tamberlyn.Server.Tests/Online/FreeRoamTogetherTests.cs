@@ -44,7 +44,8 @@ public sealed class FreeRoamTogetherTests : PlayersTest
         bob.AwaitText("still here");
 
         Server.Stop();
-        Together([bob, cy], player => player.Await(state => state.Scene == "Menu" && state.Shows("The connection to the server was lost.")));
+        Together([bob, cy], player =>
+            player.Await(state => state.Scene == "Menu" && state.Shows("The connection to the server was lost.")));
     }
 
     [Fact]
@@ -90,7 +91,8 @@ public sealed class FreeRoamTogetherTests : PlayersTest
     {
         player.Do($"drive 0 0");
         player.Place(point, East);
-        Array.ForEach(watchers, watcher => watcher.AwaitCopy(player, copy => Vector2.Distance(copy.Position.XZ, point.XZ) < 0.5f));
+        Array.ForEach(watchers, watcher =>
+            watcher.AwaitCopy(player, copy => Vector2.Distance(copy.Position.XZ, point.XZ) < 0.5f));
     }
 
     private static void SeeEachOther(Player ann, Player bob)
@@ -105,7 +107,8 @@ public sealed class FreeRoamTogetherTests : PlayersTest
         ann.Pass(1.5f);
         VehicleState own = ann.Own;
         Assert.True(own.Steering > 15);
-        bob.AwaitCopy(ann, copy => copy.LightsOn && MathF.Abs(copy.Steering - own.Steering) < 3 && Vector3.Distance(copy.Hub, own.Hub) < 0.05f);
+        bob.AwaitCopy(ann, copy =>
+            copy.LightsOn && MathF.Abs(copy.Steering - own.Steering) < 3 && Vector3.Distance(copy.Hub, own.Hub) < 0.05f);
         ann.Do($"drive 0 0");
 
         ann.Say("Wow, <b>wet</b>");

@@ -30,7 +30,8 @@ public sealed class GamesTogetherTests : PlayersTest
 
         all[1].Place(flags[1].Position);
         all[3].Place(flags[2].Position);
-        Assert.False(all[2].Await(state => state.Flags[1].Color == Color.Blue && state.Flags[2].Color == Color.Blue).Shows("WON!"));
+        Assert.False(all[2].Await(state => state.Flags[1].Color == Color.Blue && state.Flags[2].Color == Color.Blue)
+            .Shows("WON!"));
         all[3].Place(flags[0].Position);
         Together(all, player => player.AwaitText("BLUE WON!"));
 

@@ -55,8 +55,10 @@ public sealed class MatchingTests : EngineTest
         AwaitOutside(() => RoomFinder.OpenRooms(GameType.TrailRace).Any());
         Assert.Equal(["open"], RoomFinder.OpenRooms(GameType.TrailRace).Select(room => room.Name));
 
-        Assert.Equal("Could not join the room. Its game has already begun.", Outcome(() => finder.Play(Race with { RoomName = "begun" })));
-        Assert.Equal("Could not join the room. The password is wrong.", Outcome(() => finder.Play(Race with { RoomName = "secret" })));
+        Assert.Equal("Could not join the room. Its game has already begun.",
+            Outcome(() => finder.Play(Race with { RoomName = "begun" })));
+        Assert.Equal("Could not join the room. The password is wrong.",
+            Outcome(() => finder.Play(Race with { RoomName = "secret" })));
         Assert.Equal("Could not create a room. Please try again.", Outcome(() => finder.Play(Roam with { RoomName = "open" })));
         Assert.Equal("You need $100 for this race's bet.", Outcome(() => finder.JoinPrivate("x")));
         Assert.Equal("That room plays a map that this game does not have.", Outcome(() => finder.JoinPrivate("y")));

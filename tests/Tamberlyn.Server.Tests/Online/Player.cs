@@ -16,7 +16,8 @@ public sealed class Player : IDisposable
     {
         Name = name;
         string tools = typeof(ClientCommand).Assembly.Location;
-        process = Process.Start(new ProcessStartInfo("dotnet", [tools, "client", "--server", $"{server}", "--profile", profile.Path])
+        string[] arguments = [tools, "client", "--server", $"{server}", "--profile", profile.Path];
+        process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,

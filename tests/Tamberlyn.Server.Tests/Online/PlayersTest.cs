@@ -1,6 +1,8 @@
 namespace Tamberlyn.Server.Tests.Online;
 
-/// <summary>Separate games on one real server. They run at a common multiple of real time, and every wait is for a condition.</summary>
+/// <summary>
+/// Separate games on one real server. They run at a common multiple of real time, and every wait is for a condition.
+/// </summary>
 public abstract class PlayersTest : EngineTest
 {
     protected const int Pace = 4;

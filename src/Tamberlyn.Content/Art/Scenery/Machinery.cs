@@ -37,7 +37,9 @@ internal static class Machinery
     public static SceneObject WindWheel() =>
         Place(Vanes.Build(), new(0, 10.2f, 0.7f)).Add(new rotate { axis = Vector3.Forward * WheelSpeed }).Object;
 
-    /// <summary>The beam's tail follows a copy of the crank's pin, which keeps the rod between the two about one length.</summary>
+    /// <summary>
+    /// The beam's tail follows a copy of the crank's pin, which keeps the rod between the two about one length.
+    /// </summary>
     public static SceneObject NoddingBeam()
     {
         var works = new SceneObject("Works");

@@ -12,14 +12,20 @@ public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon,
 
     private static readonly AdCard[] TipsAndMaps =
     [
-        new(Tip, "Low and slow", "Low range doubles the pull at the wheels. Engage it before the climb, not halfway up.", Icons.Gearbox, 0xF2A65A, 0x7A4A32),
+        new(Tip, "Low and slow", "Low range doubles the pull at the wheels. Engage it before the climb, not halfway up.",
+            Icons.Gearbox, 0xF2A65A, 0x7A4A32),
         new(Map, "The woodlands", "Ten trails through pines, fords and deep mud.", Icons.Tree, 0xA9D8C8, 0x2C5A3C),
-        new(Tip, "Lock the diffs", "One wheel in the air takes all the power. Locked, the others keep pushing.", Icons.Lock, 0x9CC7E8, 0x55606E),
+        new(Tip, "Lock the diffs", "One wheel in the air takes all the power. Locked, the others keep pushing.",
+            Icons.Lock, 0x9CC7E8, 0x55606E),
         new(Map, "The desert", "Dunes, washes and red rock, with room to open the throttle.", Icons.Mountain, 0xFFD08A, 0xB3562E),
-        new(Tip, "Keep it rolling", "Mud digs in under a spinning tire. Carry your speed through and steer gently.", Icons.Tire, 0xD9C79A, 0x4E3A26),
-        new(Tip, "Mind the water", "Deep water drowns an engine. A snorkel lets you ford far more.", Icons.Waves, 0xBDE6F0, 0x23667A),
-        new(Map, "Build your own", "Shape hills, lay mud and routes in the level editor, and share the map.", Icons.Map, 0xE8B4C8, 0x4F4A7A),
-        new(Tip, "Winch out", "Stuck in free roam? Hook a tree, or drop a land anchor, and pull.", Icons.Hook, 0xC8E0A0, 0x3E5A2E),
+        new(Tip, "Keep it rolling", "Mud digs in under a spinning tire. Carry your speed through and steer gently.",
+            Icons.Tire, 0xD9C79A, 0x4E3A26),
+        new(Tip, "Mind the water", "Deep water drowns an engine. A snorkel lets you ford far more.",
+            Icons.Waves, 0xBDE6F0, 0x23667A),
+        new(Map, "Build your own", "Shape hills, lay mud and routes in the level editor, and share the map.",
+            Icons.Map, 0xE8B4C8, 0x4F4A7A),
+        new(Tip, "Winch out", "Stuck in free roam? Hook a tree, or drop a land anchor, and pull.",
+            Icons.Hook, 0xC8E0A0, 0x3E5A2E),
     ];
 
     public static IReadOnlyList<AdCard> Tips { get; } = [.. TipsAndMaps.Where(card => card.Kind == Tip)];
@@ -37,16 +43,19 @@ public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon,
         {
             var crest = Enumerable.Range(0, 21).Select(i =>
                 $"L{i * 24} {(int)(50 + ridge * 46 + (150 - ridge * 32) * Noise.Fractal(i * 0.23f, Land % 97 + ridge * 3.3f, 3))}");
-            canvas.Fill($"M0 240{string.Concat(crest)}V240z", Color.Lerp(sky, land, 0.4f + ridge * 0.3f).Shade(1 - ridge * 0.13f));
+            canvas.Fill($"M0 240{string.Concat(crest)}V240z",
+                Color.Lerp(sky, land, 0.4f + ridge * 0.3f).Shade(1 - ridge * 0.13f));
         }
     });
 
-    public static IReadOnlyList<AdCard> All => field ??= [.. TipsAndMaps, .. VehicleCatalogue.All.Where(vehicle => vehicle.Index == 1).Select(Of)];
+    public static IReadOnlyList<AdCard> All =>
+        field ??= [.. TipsAndMaps, .. VehicleCatalogue.All.Where(vehicle => vehicle.Index == 1).Select(Of)];
 
     private static AdCard Of(VehicleEntry vehicle) => new(
         "In the garage",
         vehicle.Name,
-        FormattableString.Invariant($"Speed {vehicle.Speed * 10:0}, brakes {vehicle.Brakes * 10:0} and handling {vehicle.Handling * 10:0} out of ten."),
+        FormattableString.Invariant($"Speed {vehicle.Speed * 10:0}, brakes {vehicle.Brakes * 10:0} ")
+            + FormattableString.Invariant($"and handling {vehicle.Handling * 10:0} out of ten."),
         vehicle.Family is VehicleFamily.Bikes or VehicleFamily.Atvs ? Icons.Bike : Icons.Truck,
         0xFFC46B,
         0x35504A);

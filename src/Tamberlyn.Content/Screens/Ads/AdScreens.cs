@@ -57,7 +57,8 @@ public sealed class AdScreens : Component, IAdScreens
                 Column(Caption(card.Kind).Tinted(Theme.Accent), Title(card.Title)).Spaced(0),
                 Paragraph(card.Text).Font(20),
                 progress,
-                Row(Badge("Ad", Theme.Muted), Spacer(), Primary("Close", Close).Named("Close ad").Wide(190).WithKey(KeyBindings.Back)))
+                Row(Badge("Ad", Theme.Muted), Spacer(),
+                    Primary("Close", Close).Named("Close ad").Wide(190).WithKey(KeyBindings.Back)))
                 .Wide(760))
             .Set(modal => modal.Object.Active = true)));
         fill.FillAmount = 0;
@@ -91,18 +92,21 @@ public sealed class AdScreens : Component, IAdScreens
     // An announcement only: the game stays in view and takes input while it shows.
     private static Widget Break(string text) => Layer(
         text,
-        Chip(Icon(Icons.Video, 20, Theme.Accent), Caption(text).Tinted(Theme.Cream)).Tall(32).Tinted(Theme.Ink).At(Anchor.Bottom, 0, 6)).Hidden();
+        Chip(Icon(Icons.Video, 20, Theme.Accent), Caption(text).Tinted(Theme.Cream)).Tall(32).Tinted(Theme.Ink)
+            .At(Anchor.Bottom, 0, 6)).Hidden();
 
     private static Picture Picture(AdCard card, float iconSize) =>
         Image(card.Scenery, PictureFit.Cover).With(
-            Icon(card.Icon, iconSize, Theme.Halo).At(Anchor.Center, iconSize / 50, -iconSize / 40), Icon(card.Icon, iconSize).At(Anchor.Center));
+            Icon(card.Icon, iconSize, Theme.Halo).At(Anchor.Center, iconSize / 50, -iconSize / 40),
+            Icon(card.Icon, iconSize).At(Anchor.Center));
 
     /// <summary>Lies above the canvas's top edge, in the room that it reserves while it shows.</summary>
     private static Button Strip(AdCard card, Action click) => Pressable("Adaptive banner", click)
         .Spanning(Anchor.TopLeft, Anchor.TopRight, new Insets(0, -StripHeight, 0, 0)).Tall(StripHeight)
         .With(
             Plate(Theme.Ink, 0).Stretched(),
-            Row(Icon(card.Icon, 18, Theme.Accent), Caption(card.Title).Tinted(Theme.Accent), Text(card.Text).Font(14).Tinted(Theme.Muted))
+            Row(Icon(card.Icon, 18, Theme.Accent), Caption(card.Title).Tinted(Theme.Accent),
+                Text(card.Text).Font(14).Tinted(Theme.Muted))
                 .Aligned(Align.Center, Align.Center).Stretched(),
             Caption("Ad").Font(11).At(Anchor.Right, Theme.Gap));
 

@@ -2,7 +2,9 @@ using Tamberlyn.Game.Services.AdNetworks;
 
 namespace Tamberlyn.Content.Screens.Ads;
 
-/// <summary>Shows a banner while its view is visible, and never over a control: it either reserves its room or gives way.</summary>
+/// <summary>
+/// Shows a banner while its view is visible, and never over a control: it either reserves its room or gives way.
+/// </summary>
 /// <param name="nextFace">Makes the hidden banner with another card, for each time that the view is shown.</param>
 /// <param name="reservedHeight">Above 0 for the strip along the top.</param>
 public sealed class BannerFollower(BannerView view, Func<Widget> nextFace, float reservedHeight) : Component

@@ -66,7 +66,8 @@ internal sealed partial class CommunityMapsScreen
     {
         Graphic[] parts =
         [
-            Heading(name).Font(19), Icon(Icons.TriangleUp, 16).ObjectInto(out up), Icon(Icons.TriangleDown, 16).ObjectInto(out down),
+            Heading(name).Font(19), Icon(Icons.TriangleUp, 16).ObjectInto(out up),
+            Icon(Icons.TriangleDown, 16).ObjectInto(out down),
         ];
         menu.Changed += () => Array.ForEach(parts, part => part.Color = menu.SortedColumn == column ? Theme.Accent : Theme.Cream);
         return Faced(Pressable(name, SoundManager.Click), ButtonKind.Quiet, Theme.Radius)
@@ -82,7 +83,8 @@ internal sealed partial class CommunityMapsScreen
             Notice(Icons.Download, "Loading maps").ObjectInto(out menu.mapsLoadingRegularObject),
             Notice(Icons.Download, "Loading featured maps").ObjectInto(out menu.mapsLoadingFeaturedObject),
             NothingFound("Try fewer letters, or another tab.").ObjectInto(out menu.nothingFoundRegularObject),
-            NothingFound("Only the featured maps were searched. Try \"All maps\".").ObjectInto(out menu.nothingFoundFeaturedObject),
+            NothingFound("Only the featured maps were searched. Try \"All maps\".")
+                .ObjectInto(out menu.nothingFoundFeaturedObject),
             Footnote("Scroll on for more").ObjectInto(out menu.pullToLoadMessage),
             Footnote("Loading more maps").ObjectInto(out menu.loadingMoreMapsMessage),
             Notice(

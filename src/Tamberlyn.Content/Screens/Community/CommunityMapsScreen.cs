@@ -58,7 +58,8 @@ internal sealed partial class CommunityMapsScreen
         Layout foot = Row(Row(choice).Clipping().Growing(), ownersButtons, onward.OnKey(KeyBindings.Confirm).Wide(200));
         menu.Changed += () => (choice.Text, choice.Color) =
             menu.Selected is { } map ? (map.mapNameText.Text, Theme.Cream) : ("Choose a map", Theme.Muted);
-        Layout body = Column(Row(Categories().Growing(), Search().Wide(330)), Columns(), Lists().Growing(), foot.Tall(Theme.ButtonHeight));
+        Layout body =
+            Column(Row(Categories().Growing(), Search().Wide(330)), Columns(), Lists().Growing(), foot.Tall(Theme.ButtonHeight));
         return screen.With(Page(ScreenTitle, back, body.Spaced(8))).And(menu);
     }
 
@@ -77,7 +78,8 @@ internal sealed partial class CommunityMapsScreen
         LevelEditor.Open(menu.selectedMapID);
     }
 
-    private Layout OwnersButtons() => Row(Button("Remove", AskToRemove, icon: Icons.Trash), Button("Edit", Edit, icon: Icons.Edit));
+    private Layout OwnersButtons() =>
+        Row(Button("Remove", AskToRemove, icon: Icons.Trash), Button("Edit", Edit, icon: Icons.Edit));
 
     private void AskToRemove()
     {

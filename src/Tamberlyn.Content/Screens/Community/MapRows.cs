@@ -45,7 +45,12 @@ internal static class MapRows
 
     private static Button Compose(Func<MapElement, Component[]> parts)
     {
-        var map = new MapElement { selectedMapColor = Chosen, deselectedMapColor = Theme.Raised, hiddenMapColor = Color.Hex(0x38334A) };
+        var map = new MapElement
+        {
+            selectedMapColor = Chosen,
+            deselectedMapColor = Theme.Raised,
+            hiddenMapColor = Color.Hex(0x38334A),
+        };
         Button card = CardButton("Map", SoundManager.Click, parts(map)).And(map);
         card.Clicked += map.SelectMyMap;
         map.mainTabImage = card.Require<Panel>();
@@ -55,7 +60,8 @@ internal static class MapRows
     private static Button FavouriteStar(MapElement map) =>
         Star(() => map.ToggleFavorite(!map.activeStar.Active), StarSize, out map.activeStar, out map.inactiveStar);
 
-    private static Layout Rating(MapElement map) => Row(Icon(Icons.ThumbUp, 18, Theme.Muted), map.mapRatingText = Figure("")).Spaced(8);
+    private static Layout Rating(MapElement map) =>
+        Row(Icon(Icons.ThumbUp, 18, Theme.Muted), map.mapRatingText = Figure("")).Spaced(8);
 
     private static Layout Author(MapElement map) =>
         Row(Icon(Icons.Player, 18, Theme.Muted), map.mapAuthorText = Text("").Font(16)).Spaced(8).Clipping();

@@ -6,7 +6,9 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Community;
 
-/// <summary>The window in which a community map is starred and voted on while it is played, and the button that opens it.</summary>
+/// <summary>
+/// The window in which a community map is starred and voted on while it is played, and the button that opens it.
+/// </summary>
 internal static class RatingWindow
 {
     private const string Key = "RateMap";
@@ -18,13 +20,16 @@ internal static class RatingWindow
         Panel window = Window(
             "Rate this map",
             480,
-            Row(Column(name, about).Spaced(0).Clipping().Growing(), MapRows.Star(menu.AddMapToFavs, 56, out menu.activeStar, out menu.inactiveStar)),
-            Actions(Vote("Good map", Icons.ThumbUp, true).Into(out menu.upvoteButton), Vote("Poor map", Icons.ThumbDown, false).Into(out menu.downvoteButton)),
+            Row(Column(name, about).Spaced(0).Clipping().Growing(),
+                MapRows.Star(menu.AddMapToFavs, 56, out menu.activeStar, out menu.inactiveStar)),
+            Actions(Vote("Good map", Icons.ThumbUp, true).Into(out menu.upvoteButton),
+                Vote("Poor map", Icons.ThumbDown, false).Into(out menu.downvoteButton)),
             Text("The star keeps it among your favourites. You vote once.").Font(15).Tinted(Theme.Muted).Centered(),
             CloseButton(() => menu.menu.Active = false));
         Button open = Button("Rate map", Open, ButtonKind.Glass, Icons.Star).WithKey(Key).Tall(38).Padded((14, 0));
         open.Caption().Font(20);
-        return Layer("Map menu", open.At(Anchor.TopLeft, Theme.Margin, 62), Modal("Rating", window).ObjectInto(out menu.menu)).And(menu);
+        return Layer("Map menu", open.At(Anchor.TopLeft, Theme.Margin, 62), Modal("Rating", window).ObjectInto(out menu.menu))
+            .And(menu);
 
         void Open()
         {

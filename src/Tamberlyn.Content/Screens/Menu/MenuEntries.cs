@@ -21,8 +21,17 @@ public static class MenuEntries
     public static IReadOnlyList<MenuEntry> All { get; } =
     [
         new("Free roam", "Open maps with races and hidden crates.", Icons.Mountain) { Panel = Roam.FreeRoamScreen.Build },
-        new(CommunityMapsScreen.ScreenTitle, "Drive and race what others have made.", Icons.Map) { Panel = CommunityMapsScreen.Build },
-        new("Level editor", "Make a map, test it and share it with others.", Icons.Edit) { Panel = _ => Content.Editor.EditorScene.NewMap() },
-        new(RoomFinder.ScreenTitle, "Roam, race and capture flags with others.", Icons.Globe) { Panel = Online.OnlineScreen.Build },
+        new(CommunityMapsScreen.ScreenTitle, "Drive and race what others have made.", Icons.Map)
+        {
+            Panel = CommunityMapsScreen.Build,
+        },
+        new("Level editor", "Make a map, test it and share it with others.", Icons.Edit)
+        {
+            Panel = _ => Content.Editor.EditorScene.NewMap(),
+        },
+        new(RoomFinder.ScreenTitle, "Roam, race and capture flags with others.", Icons.Globe)
+        {
+            Panel = Online.OnlineScreen.Build,
+        },
     ];
 }

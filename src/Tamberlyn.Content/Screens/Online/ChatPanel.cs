@@ -37,11 +37,13 @@ internal static class ChatPanel
             .At(Anchor.TopRight).With(KeyHint(KeyBindings.Chat).At(Anchor.BottomRight, -4, -4));
         chat.ChatTabArrow = handle.GetInChildren<Picture>(includeHidden: true)!.Tinted(Theme.Accent);
         Button key = Pressable("Type", chat.OpenKeyboard).Sized(Handle, Handle).At(Anchor.TopRight).OnKey(KeyBindings.Chat);
-        chat.ChatBoxHolder = Holder("Chat box", box, key, handle).Sized(Width + Theme.Gap + Handle, Height).At(Anchor.TopLeft, -Width, 72);
+        chat.ChatBoxHolder = Holder("Chat box", box, key, handle).Sized(Width + Theme.Gap + Handle, Height)
+            .At(Anchor.TopLeft, -Width, 72);
         return chat.ChatBoxHolder.And(chat);
     }
 
-    private static Button Tab(string text, Sprite icon, Action clicked, out WidgetGroup group) => Pressable(text + " tab", clicked)
+    private static Button Tab(string text, Sprite icon, Action clicked, out WidgetGroup group) =>
+        Pressable(text + " tab", clicked)
         .Tall(34).Growing()
         .And(new Panel { Radius = Theme.Radius })
         .And(new Layout { Spacing = Theme.Tight, Along = Align.Center })

@@ -59,7 +59,8 @@ public sealed partial class OnlineScreen
     {
         Layout choices = Column(
             Row(Games.Select(GameCard)).Aligned(Align.Start),
-            Row([.. RoamMap.All.Zip(MapLooks, MapCard), communityCard = MapCard("Community map", SceneNames.CommunityMap, Postcard.Autumn, PickMap)])
+            Row([.. RoamMap.All.Zip(MapLooks, MapCard),
+                communityCard = MapCard("Community map", SceneNames.CommunityMap, Postcard.Autumn, PickMap)])
                 .Aligned(Align.Start).Growing(),
             Options());
         Layout page = Page(
@@ -84,7 +85,8 @@ public sealed partial class OnlineScreen
             Paragraph(game.Text).Font(14).Tinted(Theme.Muted)).Spaced(2).Tall(84),
         () => type == game.Type);
 
-    private Button MapCard(RoamMap map, Postcard look) => MapCard(map.Title, map.SceneName, look, () => Choose(type, map.SceneName));
+    private Button MapCard(RoamMap map, Postcard look) =>
+        MapCard(map.Title, map.SceneName, look, () => Choose(type, map.SceneName));
 
     private Button MapCard(string title, string sceneName, Postcard look, Action clicked) => Choice(
         CardButton(

@@ -27,7 +27,8 @@ internal static class RoomLabels
         Panel[] discs = [.. Enumerable.Range(0, flags).Select(id => Token(Figure(FlagLetter(id), 26).OverWorld()))];
         game.FlagIndicators = discs;
         game.PlayerTeamIndicator = Token(Icon(Icons.Player, 24)).Tinted(Theme.Raised);
-        Panel board = Chip([Caption("Your team"), game.PlayerTeamIndicator, Holder("Gap").Wide(Theme.Gap), Caption("Flags"), .. discs])
+        Panel board =
+            Chip([Caption("Your team"), game.PlayerTeamIndicator, Holder("Gap").Wide(Theme.Gap), Caption("Flags"), .. discs])
             .Tall(56).Padded((Theme.Wide, 0));
         Panel waiting = Chip(Icon(Icons.Players, 20, Theme.Accent), Text($"Waiting for {game.PlayerCount} players..."))
             .Hidden().ObjectInto(out game.playersWaitingMessage);

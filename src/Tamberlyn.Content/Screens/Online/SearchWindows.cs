@@ -12,7 +12,8 @@ internal static class SearchWindows
     {
         Label status = Paragraph(""), reason = Paragraph("");
         Panel searching = Dialog("Going online", 460, status, Actions(Button("Cancel", finder.Cancel).WithKey(KeyBindings.Back)));
-        Panel failed = Dialog("No room", 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Confirm).Into(out Button ok)));
+        Panel failed =
+            Dialog("No room", 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Confirm).Into(out Button ok)));
         Panel loading = LoadingPanel.Face(out Panel fill, out Label percent);
         ok.Clicked += () => failed.Object.Active = false;
         finder.Failed += why => (reason.Text, failed.Object.Active) = (why, true);

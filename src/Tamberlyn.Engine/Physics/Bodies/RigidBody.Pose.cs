@@ -28,14 +28,18 @@ public sealed partial class RigidBody
 
     private Pose TransformPose => new(Transform.Position, Transform.Rotation);
 
-    /// <summary>Turns the body about its centre of mass. Within a step this is part of the step's motion, and is interpolated.</summary>
+    /// <summary>
+    /// Turns the body about its centre of mass. Within a step this is part of the step's motion, and is interpolated.
+    /// </summary>
     public void TurnTo(Quaternion rotation)
     {
         SmoothNextMove();
         Transform.SetPose(WorldCenterOfMass - rotation * CenterOfMass, rotation);
     }
 
-    /// <summary>Within a step, makes what is written to the transform from now on part of the step's motion, not a jump.</summary>
+    /// <summary>
+    /// Within a step, makes what is written to the transform from now on part of the step's motion, not a jump.
+    /// </summary>
     public void SmoothNextMove()
     {
         if (Time.InPhysicsStep)

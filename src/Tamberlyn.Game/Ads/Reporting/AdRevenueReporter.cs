@@ -30,7 +30,8 @@ public sealed class AdRevenueReporter : Component
         }
     }
 
-    public void TrackAdImpressionDirect(string adUnitId, int adType, double revenueMicros, string currencyCode, string adSourceName) =>
+    public void TrackAdImpressionDirect(string adUnitId, int adType, double revenueMicros, string currencyCode,
+        string adSourceName) =>
         Track(adSourceName, DirectAds.NetworkName, adUnitId, adType, revenueMicros / MicrosPerMille, currencyCode);
 
     protected override void OnCreate()

@@ -27,7 +27,9 @@ public sealed class AnalyticsInitializer : Component
 
     public void FetchComplete(Task task)
     {
-        Log.Info(task.IsCanceled ? "Fetch canceled." : task.IsFaulted ? "Fetch encountered an error." : "Fetch completed successfully!");
+        Log.Info(task.IsCanceled ? "Fetch canceled."
+            : task.IsFaulted ? "Fetch encountered an error."
+            : "Fetch completed successfully!");
         var info = RemoteConfiguration.LastFetch;
         switch (info)
         {

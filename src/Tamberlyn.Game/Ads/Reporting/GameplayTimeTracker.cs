@@ -19,7 +19,8 @@ public sealed class GameplayTimeTracker : Component
         ? $"{Numbers.Write(seconds)} sec"
         : seconds % 60f == 0f ? $"{Numbers.Write(seconds / 60f)} min" : FormattableString.Invariant($"{seconds / 60f:0.0} min");
 
-    public void TriggerAnalyticsEvent(float milestone) => Analytics.LogEvent("gameplay_milestone_", ("time_spent", FormatTime(milestone)));
+    public void TriggerAnalyticsEvent(float milestone) =>
+        Analytics.LogEvent("gameplay_milestone_", ("time_spent", FormatTime(milestone)));
 
     public void SaveGameplayTime()
     {

@@ -3,7 +3,9 @@ using Tamberlyn.Game.Shell.Stores;
 
 namespace Tamberlyn.Game.Ads.Reporting;
 
-/// <summary>One operation for each analytics event. Reports are matched by name, so the spellings must stay as they are.</summary>
+/// <summary>
+/// One operation for each analytics event. Reports are matched by name, so the spellings must stay as they are.
+/// </summary>
 public sealed class events_manager : Component
 {
     public static events_manager? instance { get => field.OrNull(); private set; }
@@ -78,7 +80,8 @@ public sealed class events_manager : Component
 
     public void Mode_Selected_Event(int Nm) => Composed($"mode_selecion_mode_no_{Nm}_select");
 
-    public void Vehicle_Selected_Event(int Nm) => Composed($"vehicle_type_{SettingsStore.GetString("typetrucks")}_vehicle_id_{Nm}_select");
+    public void Vehicle_Selected_Event(int Nm) =>
+        Composed($"vehicle_type_{SettingsStore.GetString("typetrucks")}_vehicle_id_{Nm}_select");
 
     public void truck_type_Selected_Event(string Nm)
     {

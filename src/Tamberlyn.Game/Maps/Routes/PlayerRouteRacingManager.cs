@@ -7,7 +7,9 @@ using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Maps.Routes;
 
-/// <summary>Offers the <see cref="PlayerRoute"/> that the player drives up to, and times a run against the server's record.</summary>
+/// <summary>
+/// Offers the <see cref="PlayerRoute"/> that the player drives up to, and times a run against the server's record.
+/// </summary>
 public sealed partial class PlayerRouteRacingManager : Component
 {
     /// <summary>Seconds; anything longer is no time that somebody drove.</summary>
@@ -30,7 +32,8 @@ public sealed partial class PlayerRouteRacingManager : Component
     /// <summary>Collects the map's routes; call it again when they have changed.</summary>
     public void Initialize()
     {
-        routes = [.. LevelEditorTools.RoutesParent.Object.GetAllInChildren<PlayerRoute>().Where(route => route.checkpoints.Count > 1)];
+        routes = [.. LevelEditorTools.RoutesParent.Object.GetAllInChildren<PlayerRoute>()
+            .Where(route => route.checkpoints.Count > 1)];
         lastRoute = null;
         if (!initialized)
         {

@@ -21,7 +21,8 @@ public sealed partial class CommunityMapsMenu : Component
     /// <summary>By column, from 1.</summary>
     private static readonly (SortType Up, SortType Down)[] ColumnSorts =
     [
-        (SortType.nameAsc, SortType.nameDesc), (SortType.ratingAsc, SortType.ratingDesc), (SortType.authorAsc, SortType.authorDesc),
+        (SortType.nameAsc, SortType.nameDesc), (SortType.ratingAsc, SortType.ratingDesc),
+        (SortType.authorAsc, SortType.authorDesc),
     ];
 
     public SceneObject playButton = null!, editMapButton = null!;
@@ -64,7 +65,8 @@ public sealed partial class CommunityMapsMenu : Component
 
         selectedMapCategory = cat;
         Graphic[] buttons = [allMapsButton, newestMapsButton, favMapsButton, myMapsButton, featuredMapsButton];
-        Array.ForEach(buttons, button => button.Color = button == buttons[(int)cat] ? selectedButtonColor : deselectedButtonColor);
+        Array.ForEach(buttons, button =>
+            button.Color = button == buttons[(int)cat] ? selectedButtonColor : deselectedButtonColor);
         currentSortType = (cat, currentSortType) switch
         {
             (MapCategory.Newest, _) => SortType.newest,

@@ -42,7 +42,8 @@ public sealed class RoomFinder : RoomListener
     public static IEnumerable<RoomInfo> OpenRooms(GameType type) =>
         (type == GameType.TrailRace
             ? MultiplayerManager.GetAllTrailRaceRooms()
-            : RoomClient.Rooms.Where(room => MultiplayerManager.IsPublic(room, type) && room.IsOpen && room.PlayerCount < room.MaxPlayers))
+            : RoomClient.Rooms.Where(room =>
+                MultiplayerManager.IsPublic(room, type) && room.IsOpen && room.PlayerCount < room.MaxPlayers))
         .Where(room => RoomRequest.Of(room).IsPlayable);
 
     /// <summary>Finds or makes a public room, joins a listed one, or with a password makes a private one.</summary>

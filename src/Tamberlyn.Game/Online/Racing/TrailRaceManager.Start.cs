@@ -54,7 +54,9 @@ public sealed partial class TrailRaceManager
         PlayerVehicle.Body!.Velocity = PlayerVehicle.Body.AngularVelocity = Vector3.Zero;
         PlayerVehicle.Car!.vehicleIsActive = false;
 
-        (myLightSet, opponentLightSet) = IAmHost ? (tree.Player1Lights, tree.Player2Lights) : (tree.Player2Lights, tree.Player1Lights);
+        (myLightSet, opponentLightSet) = IAmHost
+            ? (tree.Player1Lights, tree.Player2Lights)
+            : (tree.Player2Lights, tree.Player1Lights);
         myLightSet.SetLightState(LightState.PreStage);
         opponentLightSet.SetLightState(OtherPlayerTotallyLoaded ? LightState.PreStage : LightState.ShutAll);
 

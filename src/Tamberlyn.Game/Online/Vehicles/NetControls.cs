@@ -35,5 +35,6 @@ public sealed class NetRotationControl
     public Quaternion GetRotation(Quaternion currentRotation) =>
         Quaternion.LerpClamped(currentRotation, m_NetworkRotation, Time.Delta * RatePerSecond);
 
-    public void OnNetSerializeView(Quaternion currentRotation, NetStream stream) => m_NetworkRotation = stream.Carry(currentRotation);
+    public void OnNetSerializeView(Quaternion currentRotation, NetStream stream) =>
+        m_NetworkRotation = stream.Carry(currentRotation);
 }

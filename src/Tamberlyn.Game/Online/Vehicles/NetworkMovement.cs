@@ -58,7 +58,8 @@ public sealed class NetworkMovement : Component, INetObserved
             (count, send) = (0, false);
             BodyPartsSwitcher? parts = Get<BodyPartsSwitcher>();
             CmdSendPosition(
-                target!.Position, target.Rotation, Get<CarController>()?.Steering ?? 0, parts?.Dirtiness ?? 0, parts?.MudWetness ?? 0);
+                target!.Position, target.Rotation, Get<CarController>()?.Steering ?? 0, parts?.Dirtiness ?? 0,
+                parts?.MudWetness ?? 0);
         }
     }
 
@@ -96,7 +97,9 @@ public sealed class NetworkMovement : Component, INetObserved
 
         (Vector3 position, Quaternion rotation) = (target!.Position, target.Rotation);
         position = Vector3.Distance(position, lastPositionSent) > distanceBeforeSnap ? lastPositionSent : position;
-        rotation = Vector3.Angle(lastRotationSent.EulerAngles, rotation.EulerAngles) > angleBeforeSnap ? lastRotationSent : rotation;
+        rotation = Vector3.Angle(lastRotationSent.EulerAngles, rotation.EulerAngles) > angleBeforeSnap
+            ? lastRotationSent
+            : rotation;
         target.SetPose(
             Vector3.LerpClamped(position + lastDirectionPerFrame, lastPositionSent, movementInterpolation),
             Quaternion.LerpClamped(rotation * lastRotationDirectionPerFrame, lastRotationSent, rotationInterpolation));

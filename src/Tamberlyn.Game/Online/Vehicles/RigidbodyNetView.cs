@@ -3,7 +3,9 @@ using Tamberlyn.Game.Services.Rooms;
 
 namespace Tamberlyn.Game.Online.Vehicles;
 
-/// <summary>Carries a body's velocities from its owner to the copies. A copy that never seems to move gives up its body.</summary>
+/// <summary>
+/// Carries a body's velocities from its owner to the copies. A copy that never seems to move gives up its body.
+/// </summary>
 public sealed class RigidbodyNetView : Component, INetObserved
 {
     private const float CheckAfterSeconds = 10;
@@ -36,7 +38,8 @@ public sealed class RigidbodyNetView : Component, INetObserved
 
     public void CheckForces()
     {
-        if (Velocity.LengthSquared() < AtRestSquared && AngularVelocity.LengthSquared() < AtRestSquared && Get<CarController>() is null)
+        if (Velocity.LengthSquared() < AtRestSquared && AngularVelocity.LengthSquared() < AtRestSquared
+            && Get<CarController>() is null)
         {
             SwitchToOldApproach();
         }

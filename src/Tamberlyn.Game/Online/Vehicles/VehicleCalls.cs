@@ -2,7 +2,9 @@ using Tamberlyn.Game.Services.Rooms;
 
 namespace Tamberlyn.Game.Online.Vehicles;
 
-/// <summary>Every remote call that a <see cref="VehicleNetView"/> carries. A player in a text is their number in decimal.</summary>
+/// <summary>
+/// Every remote call that a <see cref="VehicleNetView"/> carries. A player in a text is their number in decimal.
+/// </summary>
 public static class VehicleCalls
 {
     public static readonly RemoteCall<string> Status = new("UpdateVehicleStatus");

@@ -27,7 +27,8 @@ public sealed partial class VehicleNetView
 
     public void DeclineTraierlingRequest() => AnswerRideRequest(VehicleCalls.RideDeclined);
 
-    public void TellEveryoneImOnTrailer(int pViewID) => m_NetView.Call(VehicleCalls.OnTrailer, CallTarget.OthersBuffered, pViewID);
+    public void TellEveryoneImOnTrailer(int pViewID) =>
+        m_NetView.Call(VehicleCalls.OnTrailer, CallTarget.OthersBuffered, pViewID);
 
     public void TellEveryoneImOuttaTrailer(int pViewID) =>
         m_NetView.Call(VehicleCalls.OffTrailer, CallTarget.OthersBuffered, pViewID);

@@ -37,7 +37,9 @@ public sealed partial class VehicleNetView : INetObserved
 
     public void UpdateRotation() => Transform.LocalRotation = m_RotationControl.GetRotation(Transform.LocalRotation);
 
-    /// <summary>The owner's velocity carries the copy on between packets, so that the easing has only the error to make up.</summary>
+    /// <summary>
+    /// The owner's velocity carries the copy on between packets, so that the easing has only the error to make up.
+    /// </summary>
     public void UpdateRigidbody()
     {
         rb?.Velocity = rigidbodyView?.Velocity ?? Vector3.Zero;
@@ -112,14 +114,17 @@ public sealed partial class VehicleNetView : INetObserved
 
     private void SerializeDrone(NetStream stream)
     {
-        DroneController? own = stream.IsWriting && VehicleLoader.Instance is { droneMode: true } loader ? loader.playerDrone : null;
+        DroneController? own = stream.IsWriting && VehicleLoader.Instance is { droneMode: true } loader
+            ? loader.playerDrone
+            : null;
         if (!stream.Carry(own is not null))
         {
             return;
         }
 
         lastDronePos.OnNetSerializeView(own?.Transform.Position ?? default, stream);
-        Vector3 attitude = stream.Carry(own is null ? default : new Vector3(own.Transform.EulerAngles.Y, own.sideTilt, own.forwardTilt));
+        Vector3 attitude =
+            stream.Carry(own is null ? default : new Vector3(own.Transform.EulerAngles.Y, own.sideTilt, own.forwardTilt));
         lastDroneRot = new Vector3(0, attitude.X, 0);
         drone?.UpdateMpTilt(Maths.Clamp(attitude.Y, -MostTilt, MostTilt), Maths.Clamp(attitude.Z, -MostTilt, MostTilt));
     }

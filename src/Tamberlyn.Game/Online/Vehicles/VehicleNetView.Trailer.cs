@@ -25,7 +25,8 @@ public sealed partial class VehicleNetView
         m_NetView.Call(VehicleCalls.TrailerSpawned, CallTarget.OthersBuffered, trailerName);
 
     public void SpawnTraileredCar(VehicleDataManager? load) =>
-        m_NetView.Call(VehicleCalls.TrailerLoaded, CallTarget.OthersBuffered, load?.VehicleID ?? "", load is null ? "" : SetUpOf(load));
+        m_NetView.Call(VehicleCalls.TrailerLoaded, CallTarget.OthersBuffered,
+            load?.VehicleID ?? "", load is null ? "" : SetUpOf(load));
 
     public void ChangeTrailerMpConnectedState(bool connected)
     {

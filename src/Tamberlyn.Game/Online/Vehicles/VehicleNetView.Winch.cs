@@ -31,7 +31,8 @@ public sealed partial class VehicleNetView : IWinchRelay
         CallTarget.Others,
         $"{cableID}|{OwnerNumber}|{Numbers.Write(target.X)}?{Numbers.Write(target.Y)}?{Numbers.Write(target.Z)}");
 
-    public void SendCableDestroyingEvent(string cableID) => m_NetView.Call(VehicleCalls.CableDestroyed, CallTarget.Others, cableID);
+    public void SendCableDestroyingEvent(string cableID) =>
+        m_NetView.Call(VehicleCalls.CableDestroyed, CallTarget.Others, cableID);
 
     private void ListenForWinch()
     {
@@ -52,7 +53,8 @@ public sealed partial class VehicleNetView : IWinchRelay
                 winch.OnOtherCarDetachedFromUs();
             }
         });
-        OnNewCable(VehicleCalls.CableToCar, (winch, end) => winch.OnDynamicCableCreated(cableID, m_NetView, FindNetViewByID(end)));
+        OnNewCable(VehicleCalls.CableToCar, (winch, end) =>
+            winch.OnDynamicCableCreated(cableID, m_NetView, FindNetViewByID(end)));
         OnNewCable(VehicleCalls.CableToPoint, (winch, end) =>
         {
             if (end.Split('?') is [var x, var y, var z]

@@ -27,7 +27,8 @@ public sealed partial class CarUIControl
     public void ToggleMultiplayerLabels() => ShowMultiplayerLabels = !ShowMultiplayerLabels;
 
     public PlayerInfoUI CreatePlayerInfoBox(NetView view) =>
-        AddNameTag<PlayerInfoUI>(PlayerInformationTemplate, playerInfoBoxes, tag => tag.Populate(PlayerNames.Of(view.owner), view));
+        AddNameTag<PlayerInfoUI>(PlayerInformationTemplate, playerInfoBoxes, tag =>
+            tag.Populate(PlayerNames.Of(view.owner), view));
 
     public DroneInfoUI CreateDroneInfoBox(string name, DroneController drone) =>
         AddNameTag<DroneInfoUI>(droneInfoTemplate, droneInfoBoxes, tag => tag.Populate(name, drone));

@@ -116,7 +116,8 @@ public sealed partial class CarUIControl
     public void UpdateWinchUsedText(int WinchUsedTimes) => WinchUsedText.Text = $"Winch used {WinchUsedTimes} times";
 
     /// <summary>A player's route has no laps and counts no winching, so its progress takes their place.</summary>
-    public void UpdateCheckpointText(int next, int last) => (LapText.Text, WinchUsedText.Text) = ($"{next} of {last}", "Next checkpoint");
+    public void UpdateCheckpointText(int next, int last) =>
+        (LapText.Text, WinchUsedText.Text) = ($"{next} of {last}", "Next checkpoint");
 
     public void DisplayPlayerRouteInfo()
     {

@@ -27,7 +27,8 @@ public sealed partial class VehicleLoader
 
     public bool droneMode => PlayerVehicle.InDroneMode;
 
-    private VehicleNetView? SharedVehicle => GameState.GameMode == GameMode.Multiplayer ? playerVehicle?.Get<VehicleNetView>() : null;
+    private VehicleNetView? SharedVehicle =>
+        GameState.GameMode == GameMode.Multiplayer ? playerVehicle?.Get<VehicleNetView>() : null;
 
     public void EnterDroneMode()
     {

@@ -34,7 +34,9 @@ public sealed class NetStream
 
     public T Read<T>() => NetValues.Read<T>(reader);
 
-    /// <summary>For code that serves both ends: the owner writes the value and gets it back, a copy gets the one it reads.</summary>
+    /// <summary>
+    /// For code that serves both ends: the owner writes the value and gets it back, a copy gets the one it reads.
+    /// </summary>
     public T Carry<T>(T value)
     {
         if (!IsWriting)

@@ -46,7 +46,8 @@ public static class DataStore
     public static long GetLong(string key) => Numbers.TryRead(SettingsStore.GetString(key), out long value) ? value : 0;
 
     /// <summary>The highest field find that has been found, or 0.</summary>
-    public static int LastFoundFieldFind() => Enumerable.Range(1, FieldFinds).LastOrDefault(i => GetBool("FoundFieldFind" + i, false));
+    public static int LastFoundFieldFind() =>
+        Enumerable.Range(1, FieldFinds).LastOrDefault(i => GetBool("FoundFieldFind" + i, false));
 
     public static void UpdateKey(string key, KeyType type)
     {

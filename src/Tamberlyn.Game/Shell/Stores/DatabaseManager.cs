@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tamberlyn.Game.Shell.Stores;
 
-/// <summary>The menu's saved data, one accessor for each key. It keeps no copy, so direct writes to a key are never lost.</summary>
+/// <summary>
+/// The menu's saved data, one accessor for each key. It keeps no copy, so direct writes to a key are never lost.
+/// </summary>
 public sealed class DatabaseManager : Component
 {
     public string moreGamesURL = "";

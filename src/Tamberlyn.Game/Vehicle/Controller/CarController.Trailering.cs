@@ -130,7 +130,8 @@ public sealed partial class CarController
         bool found = false;
         foreach (NetView view in MultiplayerManager.CurrentPlayerViews)
         {
-            if (view.OrNull()?.tView is { carOnTrailer: null, trailer: { mpConnected: true } deck } other && !deck.mpCarOnMe.Exists()
+            if (view.OrNull()?.tView is { carOnTrailer: null, trailer: { mpConnected: true } deck } other
+                && !deck.mpCarOnMe.Exists()
                 && Vector3.Distance(deck.Transform.Position, Transform.Position) < TrailerReach)
             {
                 (ownerOfTrailer, found) = (other, true);

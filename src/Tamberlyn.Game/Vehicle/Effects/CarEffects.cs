@@ -62,7 +62,8 @@ public sealed class CarEffects : Component
 
     protected override void OnContactBegin(Collision collision)
     {
-        if (!ResourcesLoaded || Time.Now - LastHitTime < SecondsBetweenHits || collision.Impulse.Length() < MinCollisionSoundForce)
+        if (!ResourcesLoaded || Time.Now - LastHitTime < SecondsBetweenHits
+            || collision.Impulse.Length() < MinCollisionSoundForce)
         {
             return;
         }
@@ -111,7 +112,8 @@ public sealed class CarEffects : Component
         WheelBumpSound = Load("WheelBump");
         OffroadSound = Load("Offroad");
         WaterSplashSound = Load("WaterSplash");
-        ExhaustParticle = Resources.Require<Template>("ParticleEffects/ExhaustParticle").Spawn(Transform).Require<ParticleEmitter>();
+        ExhaustParticle = Resources.Require<Template>("ParticleEffects/ExhaustParticle").Spawn(Transform)
+            .Require<ParticleEmitter>();
         ResourcesLoaded = true;
     }
 
@@ -136,7 +138,8 @@ public sealed class CarEffects : Component
     {
         foreach (var wheel in car.wheels)
         {
-            if (wheel.wc is { wheelCollider.grounded: true } wc && wc.deltaCompression > MinWheelBumpValue * 0.1f && !WheelBumpSound.IsPlaying)
+            if (wheel.wc is { wheelCollider.grounded: true } wc && wc.deltaCompression > MinWheelBumpValue * 0.1f
+                && !WheelBumpSound.IsPlaying)
             {
                 WheelBumpSound.Play();
             }

@@ -54,7 +54,16 @@ public sealed class EngineSoundProcessor : Component
     public SoundSource CreateAudioSource(SoundClip? clip)
     {
         var source = Object.Add(
-            new SoundSource { Clip = clip, Loop = true, Positional = true, MinDistance = 5f, MaxDistance = 20f, Volume = 0f, Pitch = 0f });
+            new SoundSource
+            {
+                Clip = clip,
+                Loop = true,
+                Positional = true,
+                MinDistance = 5f,
+                MaxDistance = 20f,
+                Volume = 0f,
+                Pitch = 0f,
+            });
         source.Play();
         return source;
     }
@@ -111,7 +120,8 @@ public sealed class EngineSoundProcessor : Component
     }
 
     // A layer under its threshold is silenced: left alone, it would drone on at its last volume after a quick drop in revs.
-    private static float Level(Curve volume, float t, float threshold) => volume.Evaluate(t) is var level && level > threshold ? level : 0f;
+    private static float Level(Curve volume, float t, float threshold) =>
+        volume.Evaluate(t) is var level && level > threshold ? level : 0f;
 
     private static void Set(SoundSource? layer, float volume, float pitch)
     {

@@ -5,7 +5,9 @@ using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Authoring.Commands;
 
-/// <summary>Asks the developer server: the one given, else the one in the profile's settings, else the profile's own server.</summary>
+/// <summary>
+/// Asks the developer server: the one given, else the one in the profile's settings, else the profile's own server.
+/// </summary>
 public abstract class DeveloperServerCommand : AuthoringCommand
 {
     public const string AddressKey = "DeveloperServerUrl";
@@ -25,7 +27,8 @@ public sealed class StampsCommand : DeveloperServerCommand
 {
     public override string Usage => "stamps DIR [--server URL]";
 
-    public override string Summary => "Downloads the developer server's stamp pictures, and writes them as 1.png, 2.png and so on.";
+    public override string Summary =>
+        "Downloads the developer server's stamp pictures, and writes them as 1.png, 2.png and so on.";
 
     protected override void Ask()
     {
@@ -49,7 +52,8 @@ public sealed class BadWordsCommand : DeveloperServerCommand
 {
     public override string Usage => "bad-words [--server URL]";
 
-    public override string Summary => "Prints the developer server's maps that have a bad word in their name, description or author.";
+    public override string Summary =>
+        "Prints the developer server's maps that have a bad word in their name, description or author.";
 
     protected override void Ask()
     {

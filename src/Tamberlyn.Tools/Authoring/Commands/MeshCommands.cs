@@ -68,7 +68,8 @@ public sealed class PitCommand : AuthoringCommand
 {
     public override string Usage => "pit FILE MAP X0,Z0,X1,Z1 [--depth M] [--tile M] [--picture PNG]";
 
-    public override string Summary => "Lowers a map's ground between those height samples, and writes the sheet that lines the pit as OBJ.";
+    public override string Summary =>
+        "Lowers a map's ground between those height samples, and writes the sheet that lines the pit as OBJ.";
 
     protected override void Work()
     {

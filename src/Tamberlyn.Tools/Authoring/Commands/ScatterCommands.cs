@@ -33,7 +33,8 @@ public sealed class ScatterCommand : AuthoringCommand
             terrainTextures = Given.Text("--ground") is not { } name ? [] :
             [
                 Array.Find(grounds, ground => ground.Name == name)
-                    ?? throw new UsageException($"This map's layers are: {string.Join(", ", grounds.Select(ground => ground.Name))}."),
+                    ?? throw new UsageException(
+                        $"This map's layers are: {string.Join(", ", grounds.Select(ground => ground.Name))}."),
             ],
             minSteepness = Given.Float("--steepness") ?? 0,
             minDistanceInterval = Given.Float("--spacing") ?? 0,
@@ -56,7 +57,10 @@ public sealed class FillCommand : AuthoringCommand
 
     protected override void Work()
     {
-        ObjectSpawner spawner = Stage.Current.Add(new ObjectSpawner { objects = [.. Given.Required(1).Split(',').Select(Model)] });
+        ObjectSpawner spawner = Stage.Current.Add(new ObjectSpawner
+        {
+            objects = [.. Given.Required(1).Split(',').Select(Model)],
+        });
         var size = new Vector3(Figures(Given.Required(2), 3));
         spawner.Transform.LocalScale = size;
         spawner.resolutionPerMeter = Given.Float("--step") ?? spawner.resolutionPerMeter;

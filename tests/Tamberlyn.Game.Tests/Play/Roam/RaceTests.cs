@@ -80,7 +80,13 @@ public sealed class RaceTests : RouteTest
         if (ownRule)
         {
             route.RouteGoals.Add(
-                new() { VehicleType = VehicleType.Crawler, BaseCashPayment = 100, LevelUpCashIncrement = 10, RecordTime = 19000 });
+                new()
+                {
+                    VehicleType = VehicleType.Crawler,
+                    BaseCashPayment = 100,
+                    LevelUpCashIncrement = 10,
+                    RecordTime = 19000,
+                });
         }
 
         Open(route);
