@@ -1,3 +1,4 @@
+using Tamberlyn.Game.Online.Flags;
 using Tamberlyn.Game.Online.Lobby;
 using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Services.Rooms;
@@ -150,6 +151,7 @@ public sealed partial class MultiplayerManager : RoomListener
     {
         RefreshCurrentPlayers();
         TrailRaceManager.Running?.OnOtherPlayerDisconnected();
+        CaptureTheFlagManager.Instance?.RestateCaptures();
     }
 
     protected override void OnCreate()

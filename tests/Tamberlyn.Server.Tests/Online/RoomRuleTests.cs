@@ -19,6 +19,7 @@ using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Game.Vehicle.Driver;
 using Tamberlyn.Game.Vehicle.Lamps;
 using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Benchmarks.Online;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Online;
@@ -180,7 +181,7 @@ public sealed class RoomRuleTests : EngineTest
     }
 
     [Fact]
-    public void A_capture_from_before_the_team_is_known_stays_on_its_indicator()
+    public void A_capture_stays_on_its_indicator_and_reaches_a_joiner_after_its_captor_has_left()
     {
         room = LocalRoom.Serve();
         new RoomRequest(GameType.CaptureTheFlag, Desert).FillRunState();
@@ -192,6 +193,19 @@ public sealed class RoomRuleTests : EngineTest
 
         RunUntil(() => game.myTeam == Team.Red);
         Assert.Equal([Color.Green, Color.Blue, Color.Green], game.FlagIndicators.Select(indicator => indicator.Color));
+
+        Admit("Captor").Dispose();
+        AwaitOutside(() => RoomClient.Players.Count == 1);
+        BareClient joiner = room.Keep(new BareClient(room.EndPoint, MultiplayerManager.ServerVersion));
+        joiner.Enter(RoomClient.Room!.Name);
+        WireReader call;
+        do
+        {
+            call = joiner.Await(ServerMessage.Call).Fields;
+            call.GetRaw(2 * sizeof(int));
+        }
+        while (call.GetText() != VehicleCalls.FlagBlue.Name);
+        Assert.Equal(1, call.GetInt());
     }
 
     [Fact]

@@ -88,6 +88,23 @@ public sealed class CaptureTheFlagManager : Component
         ShowFlags();
     }
 
+    /// <summary>The room forgets the captures of a player who leaves, so the master repeats them for those yet to join.</summary>
+    public void RestateCaptures()
+    {
+        if (!RoomClient.IsMasterClient || GameInProgress || GameOver || transformView is not { } view)
+        {
+            return;
+        }
+
+        foreach (FlagPoint flag in FlagPoints)
+        {
+            if (flag.CurrentColor != NeutralColor)
+            {
+                flag.Announce(view, flag.CurrentColor == Color.Blue ? Team.Blue : Team.Red);
+            }
+        }
+    }
+
     public void ReportGameOver()
     {
         Log.Info("Someone reported game over!");

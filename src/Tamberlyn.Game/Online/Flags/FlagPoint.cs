@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
 
@@ -18,6 +19,18 @@ public sealed class FlagPoint : Component
 
     public void SwitchColor(Color color) => CurrentMaterial.Color = color;
 
+    internal void Announce(VehicleNetView through, Team holder)
+    {
+        if (holder == Team.Blue)
+        {
+            through.SendFlagCapturedBlue(FlagPointID);
+        }
+        else if (holder == Team.Red)
+        {
+            through.SendFlagCapturedRed(FlagPointID);
+        }
+    }
+
     protected override void OnTriggerEnter(Collider other)
     {
         Log.Info("Collided!");
@@ -29,13 +42,6 @@ public sealed class FlagPoint : Component
         }
 
         SwitchColor(CaptureTheFlagManager.ColorOf(team));
-        if (team == Team.Blue)
-        {
-            view.SendFlagCapturedBlue(FlagPointID);
-        }
-        else if (team == Team.Red)
-        {
-            view.SendFlagCapturedRed(FlagPointID);
-        }
+        Announce(view, team);
     }
 }
