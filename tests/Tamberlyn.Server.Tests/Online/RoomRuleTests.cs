@@ -19,7 +19,6 @@ using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Game.Vehicle.Driver;
 using Tamberlyn.Game.Vehicle.Lamps;
 using Tamberlyn.Protocol.Rooms;
-using Tamberlyn.Tools.Benchmarks.Online;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Online;
