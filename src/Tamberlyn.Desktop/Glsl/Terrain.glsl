@@ -6,7 +6,7 @@ uniform vec4 item[9];
 #define weightPlace item[2]
 #define FIRST_LAYER 3 // each: tiles a metre, gloss, one over its mean brightness
 
-VARYING vec4 vWorld; // w is the depth in the view
+VARYING vec4 vWorld; // w is the fog
 VARYING vec3 vNormal;
 VARYING vec3 vShadow;
 VARYING vec3 vTone;
@@ -16,7 +16,7 @@ void main()
 {
     vec3 world = position + origin;
     gl_Position = viewProjection * vec4(world, 1.0);
-    vWorld = vec4(world, gl_Position.w);
+    vWorld = vec4(world, fogOver(distance(eye, world)));
     vNormal = normal;
     vTone = color.rgb * 2.0;
     vShadow = shadowPlace(world, normal);
@@ -93,6 +93,6 @@ void main()
     rgb = mix(rgb, skyColor(abs(mirrored.y)), sheen);
     rgb += sunLight * ground.a * saturate(sun * 3.0) * glint(mirrored, 4.0 + 5.0 * soaked) * (0.35 + 0.2 * soaked);
 #endif
-    pixel = vec4(fogged(rgb, vWorld.w), 1.0);
+    pixel = vec4(mix(rgb, hazeColor(vWorld.w), vWorld.w), 1.0);
 }
 #endif
