@@ -1,13 +1,15 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tamberlyn.Desktop.Ground;
+using Tamberlyn.Desktop.World;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Protocol;
 
 namespace Tamberlyn.Desktop;
 
 /// <summary>
-/// Turns the engine and the rules into machine code on spare cores. Left to first use, that takes most of a map's first frame,
+/// Turns the engine, the rules and the renderer into machine code on spare cores. Left to first use, that takes most of a map's first frame,
 /// and a little of every frame in which something happens for the first time.
 /// </summary>
 public static class Precompiler
@@ -18,7 +20,15 @@ public static class Precompiler
     // The runtime locks much of what the compiler asks it, so more threads gain nothing.
     private const int MostThreads = 3;
 
-    private static readonly ConcurrentQueue<Type> Waiting = new([.. TypesBeside<Scene>(), .. TypesBeside<GraphicsManager>()]);
+    // The rest of this program binds native libraries, not all of which exist on every system.
+    private static readonly string?[] Drawing = [typeof(View).Namespace, typeof(TerrainView).Namespace];
+
+    private static readonly ConcurrentQueue<Type> Waiting = new(
+    [
+        .. TypesBeside<Scene>(),
+        .. TypesBeside<GraphicsManager>(),
+        .. TypesBeside<View>().Where(type => Drawing.Contains(type.Namespace)),
+    ]);
 
     public static void Start()
     {

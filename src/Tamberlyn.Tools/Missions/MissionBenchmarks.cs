@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tamberlyn.Desktop;
 using Tamberlyn.Game.Play.Missions;
+using Tamberlyn.Game.Terrain.Weather;
 using Tamberlyn.Tools.Benchmarks;
 
 namespace Tamberlyn.Tools.Missions;
@@ -39,9 +40,10 @@ public sealed class MissionBenchmark : IBenchmark
 public sealed class MissionWindowBenchmark : IBenchmark
 {
     private const int LowQuality = 2;
+    private const float SecondsBeforeMud = 13;
     private const double Megabyte = 1 << 20;
 
-    public IReadOnlyList<string> Names => ["mission.fps", "mission.fps.low", "mission.memory"];
+    public IReadOnlyList<string> Names => ["mission.fps", "mission.fps.low", "mission.fps.mud", "mission.memory"];
 
     /// <summary>A figure taken behind a result panel would flatter the game.</summary>
     internal static void ExpectStillDriving()
@@ -58,7 +60,20 @@ public sealed class MissionWindowBenchmark : IBenchmark
         yield return new Figure(Names[0], Drive(window, Display.DefaultQuality), "fps");
         double memory = Environment.WorkingSet / Megabyte;
         yield return new Figure(Names[1], Drive(window, LowQuality), "fps");
-        yield return new Figure(Names[2], Math.Max(memory, Environment.WorkingSet / Megabyte), "MB");
+        yield return new Figure(Names[2], Wade(window), "fps");
+        yield return new Figure(Names[3], Math.Max(memory, Environment.WorkingSet / Megabyte), "MB");
+    }
+
+    /// <summary>The first level in the rain, through its mud and up to its ford.</summary>
+    private static double Wade(GameWindow window)
+    {
+        new MissionRun(0, 0).Load();
+        MissionPilot.Engage();
+        WeatherController.Instance!.ChangeWeatherImmediately(true);
+        GameLoop.RunSeconds(SecondsBeforeMud);
+        double rate = FrameRate.Measure(window, Display.DefaultQuality);
+        ExpectStillDriving();
+        return rate;
     }
 
     private static double Drive(GameWindow window, int quality)
