@@ -12,42 +12,44 @@ internal sealed unsafe class ShaderRehearsal : IDisposable
 {
     private const Features Body = Glossy | Painted | Wrapped;
 
-    // Weight maps are no power of two in size, which a software renderer compiles for too.
-    private const int Side = 8, WeightsSide = 7;
+    // A software renderer also compiles for whether a texture's side is a power of two, and for how it is sampled.
+    private const int Side = 8, WeightsSide = 7, ShadowShrink = 256;
+
+    private static readonly Texture Tiling = new(Side, Side), Clamped = new(Side, Side) { Repeat = false };
+    private static readonly Texture Palette = new(Side, Side) { Smooth = false };
 
     private static readonly Features[] SolidSurfaces =
-    [
-        None, Glossy, Instanced, Instanced | Swaying, Textured, Textured | Glossy, Body, Body | Dirty, Glossy | Dirty,
-        Textured | Glossy | Dirty,
-    ];
+        [None, Glossy, Instanced, Instanced | Swaying, Body, Body | Dirty, Glossy | Dirty];
 
-    private static readonly Features[] BlendedSurfaces = [None, Glossy, Textured, Textured | Glossy, Unlit, Textured | Unlit];
+    private static readonly Features[] BlendedSurfaces = [Glossy, Textured, Unlit];
 
     private readonly Queue<Variant> waiting = new(Variants());
-    private readonly RenderTarget picture = new(Side, Side, depth: true), shadows = new(Side, Side, color: false, depth: true);
+    private readonly RenderTarget picture = new(Side, Side, depth: true);
     private readonly GpuTexture plain = new(Side, Side), weights = new(WeightsSide, WeightsSide);
     private readonly GpuTexture heights = new(WeightsSide, WeightsSide, Gl.RedFloat);
     private readonly GpuMesh plainQuad = Quad(), instancedQuad = Quad();
+    private RenderTarget? shadows;
 
-    /// <param name="tiling">Stands in for every picture that repeats.</param>
-    public void Step(GpuTexture tiling)
+    public void Step()
     {
-        if (!waiting.TryDequeue(out Variant variant))
+        // The very first picture is not kept waiting.
+        if (Display.PicturesDrawn == 0 || !waiting.TryDequeue(out Variant variant))
         {
             return;
         }
 
-        shadows.Depth!.CompareDepths();
+        int shadowSide = Math.Max(1, QualityLevel.Current.ShadowMapSize / ShadowShrink);
+        RenderTarget.Fit(ref shadows, shadowSide, shadowSide, color: false, depth: true).Depth!.CompareDepths();
         foreach (Sampler sampler in Enum.GetValues<Sampler>())
         {
-            StandIn(sampler, tiling).Bind(sampler);
+            StandIn(sampler, variant).Bind(sampler);
         }
 
-        (variant.Features.HasFlag(DepthOnly) ? shadows : picture).Bind();
+        RenderTarget.Bind(variant.Features.HasFlag(DepthOnly) ? shadows : picture);
         Gl.Enable(Gl.DepthTest);
         Gl.Disable(Gl.CullFace);
         Gl.Switch(Gl.Blending, variant.Blended);
-        Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+        Gl.BlendFunc(Gl.SourceAlpha, variant.Features.HasFlag(Additive) ? Gl.One : Gl.OneMinusSourceAlpha);
         Gl.DepthMask(variant.Blended ? (byte)0 : (byte)1);
         Lighting.BeginPass(Matrix4x4.Identity);
         ShaderProgram.Use(variant.Name, variant.Features, [Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ], variant.Layers);
@@ -65,15 +67,17 @@ internal sealed unsafe class ShaderRehearsal : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] parts = [picture, shadows, plain, weights, heights, plainQuad, instancedQuad];
-        Array.ForEach(parts, part => part.Dispose());
+        IDisposable?[] parts = [picture, shadows, plain, weights, heights, plainQuad, instancedQuad];
+        Array.ForEach(parts, part => part?.Dispose());
     }
 
     // The most needed first, in case a map comes before the end.
     private static IEnumerable<Variant> Variants() =>
     [
         new("Surface", DepthOnly), new("Surface", DepthOnly | Instanced), new("Surface", DepthOnly | Instanced | Swaying),
-        new("Particle", Textured, Blended: true), new("Decal", None, Blended: true),
+        new("Particle", Textured, Blended: true), new("Particle", Textured, Blended: true, Picture: Clamped),
+        new("Decal", None, Blended: true, Picture: Clamped),
+        new("Surface", Textured | Unlit | Additive, Blended: true),
         .. LitBy(Shadows), .. LitBy(None), .. LitBy(Shadows | Lamps),
     ];
 
@@ -85,6 +89,9 @@ internal sealed unsafe class ShaderRehearsal : IDisposable
         [
             new("Terrain", lighting),
             new("Water", lighting | Shore, Blended: true),
+            new("Surface", lighting | Textured | Glossy, Picture: Palette),
+            new("Surface", lighting | Textured | Glossy | Dirty, Picture: Palette),
+            new("Surface", lighting | Textured | Unlit, Blended: true, Picture: Clamped),
             .. layers.Select(count => new Variant("Terrain", lighting, count)),
             .. layers.Select(count => new Variant("Terrain", lighting | Glossy, count)),
             .. SolidSurfaces.Select(features => new Variant("Surface", lighting | features)),
@@ -100,14 +107,16 @@ internal sealed unsafe class ShaderRehearsal : IDisposable
         return mesh;
     }
 
-    private GpuTexture StandIn(Sampler sampler, GpuTexture tiling) => sampler switch
+    private GpuTexture StandIn(Sampler sampler, Variant variant) => sampler switch
     {
-        Sampler.ShadowMap => shadows.Depth!,
+        Sampler.ShadowMap => shadows!.Depth!,
         Sampler.HeightMap => heights,
         Sampler.OverviewMap => plain,
         Sampler.WeightMap0 or Sampler.WeightMap1 => weights,
-        _ => tiling,
+        Sampler.MainMap => GpuTextures.Get(variant.Picture ?? Tiling),
+        _ => GpuTextures.Get(Tiling),
     };
 
-    private readonly record struct Variant(string Name, Features Features, int Layers = 0, bool Blended = false);
+    private readonly record struct Variant(
+        string Name, Features Features, int Layers = 0, bool Blended = false, Texture? Picture = null);
 }

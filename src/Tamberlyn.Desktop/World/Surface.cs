@@ -5,8 +5,9 @@ namespace Tamberlyn.Desktop.World;
 /// <summary>A material's values under a renderer's overrides, ready for the shaders. Equal surfaces can share a draw.</summary>
 internal readonly unsafe record struct Surface
 {
-    private static readonly Texture White = Texture.FromFunction(1, 1, (_, _) => Color.White);
-    private static readonly Texture Nothing = new(1, 1);
+    // One pixel would have no mipmaps, and so take a shader variant of its own on a software renderer.
+    private static readonly Texture White = Texture.FromFunction(2, 2, (_, _) => Color.White);
+    private static readonly Texture Nothing = new(2, 2);
     private static readonly Vector4 Untiled = new(1, 1, 0, 0);
 
     private readonly Features features;

@@ -35,7 +35,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         GpuTextures.Cache.Sweep();
         if (camera is null)
         {
-            rehearsal.Step(GpuTextures.Get(NoiseMap));
+            rehearsal.Step();
             RenderTarget.Bind(output);
             Clear(Color.Black);
             return;
