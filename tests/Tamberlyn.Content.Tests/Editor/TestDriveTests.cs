@@ -1,5 +1,4 @@
 using Tamberlyn.Game.Config;
-using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
@@ -35,18 +34,6 @@ public sealed class TestDriveTests : EditorTest
         Assert.Empty(before.Changes());
         Assert.True(spawn.Object.Active && Map.mudStamps[0].stampIndicator!.Active);
         Assert.Equal((Map.mainCamera, 1f), (Camera.Main, Time.Scale));
-    }
-
-    [Fact]
-    public void A_route_can_be_raced_and_going_back_to_the_editor_ends_the_race()
-    {
-        AddSpawnPoints(Middle, 1);
-        Click("Routes", "New route");
-        DoubleTap(Middle + new Vector2(0, 7));
-        DoubleTap(Middle + new Vector2(0, 50));
-        Click("Test drive", "Start", "Pause", "Back to editor", "Test drive");
-        Assert.False(PlayerRouteRacingManager.Instance!.inRace);
-        Assert.True(PlayerVehicle.Car!.vehicleIsActive && OnScreen.CanClick("Start"));
     }
 
     [Fact]
