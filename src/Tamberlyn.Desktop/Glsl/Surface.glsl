@@ -49,6 +49,12 @@ void main()
     vColor = color * baseColor;
     vRest = rest * sqrt(squares.y);
 #endif
+#if defined(INSTANCED) && defined(SWAYING) && !defined(DEPTHONLY)
+    // A tree folds its branches in to the trunk as the camera passes, or they would fill the picture.
+    vec2 branch = world.xz - copyPosition.xz;
+    float apart = distance(eye, vec3(copyPosition.x, min(eye.y, copyPosition.y + 10.0), copyPosition.z));
+    world.xz = copyPosition.xz + branch * min(1.0, max(0.3, 0.07 * apart * apart) / max(length(branch), 0.01));
+#endif
 #ifdef SWAYING
     world.xz += vec2(1.0, 0.6) * sway * position.y * sin(time * 1.5 + world.x * 0.21 + world.z * 0.17);
 #endif
