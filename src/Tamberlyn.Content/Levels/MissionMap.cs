@@ -5,7 +5,7 @@ using Tamberlyn.Content.Levels.Maps;
 namespace Tamberlyn.Content.Levels;
 
 /// <summary>A mission map: its landscape, and its levels, each of which is laid out on that landscape once it is built.</summary>
-public sealed class MissionMap(string sceneName, Func<LandscapePlan> plan, IReadOnlyList<Func<Landscape, Level>> levels)
+public sealed class MissionMap(string sceneName, Func<LandscapePlan> plan, IReadOnlyList<LevelPlan> levels)
 {
     /// <summary>In the order of the stored "Mode".</summary>
     public static IReadOnlyList<MissionMap> All { get; } =
@@ -18,7 +18,7 @@ public sealed class MissionMap(string sceneName, Func<LandscapePlan> plan, IRead
 
     public string SceneName => sceneName;
 
-    public IReadOnlyList<Func<Landscape, Level>> Levels => levels;
+    public IReadOnlyList<LevelPlan> Levels => levels;
 
     public LandscapePlan Plan => plan();
 

@@ -50,7 +50,8 @@ public static class MissionScene
     private static void AddMissions(Scene scene, Landscape land, MissionMap map)
     {
         M_GameManager mission = scene.Add(new M_GameManager());
-        mission.levels = [.. map.Levels.Select((level, i) => scene.Add(LevelObject.Build($"Level {i + 1}", level(land), land)))];
+        mission.levels =
+            [.. map.Levels.Select((level, i) => scene.Add(LevelObject.Build($"Level {i + 1}", level.LayOut(land), land)))];
         mission.bgAudioSource = mission.Object.Add(SoundTemplates.Source(Music.Level));
 
         MapView view = MapView.Add(scene, mission.Pause, mission.ResetCarPOs);

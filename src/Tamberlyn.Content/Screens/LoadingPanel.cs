@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Shell.Loading;
@@ -8,6 +9,9 @@ namespace Tamberlyn.Content.Screens;
 /// <summary>The screen that covers a change of scene: a landscape, a driving tip and a bar.</summary>
 public static class LoadingPanel
 {
+    private static readonly Sprite[] Sceneries =
+        [.. new[] { Postcard.Alpine, Postcard.Autumn, Postcard.Desert }.Select(look => look.Draw(640, 360, seed: 3))];
+
     /// <summary>It starts hidden. Showing it loads the scene, which takes over after at least that many seconds.</summary>
     public static SceneLoader Build(string scene, float seconds)
     {
@@ -32,6 +36,7 @@ public static class LoadingPanel
             Row(Icon(card.Icon, 72, Theme.Accent), tip.Growing()).Spaced(Theme.Wide),
             Row(Heading("Loading"), Bar(out fill).Growing(), percent = Figure("0%").RightAligned().Wide(60)).Spaced(16));
         fill.FillAmount = 0;
-        return Modal("Loading", Backdrop(card.Scenery), foot.Wide(860).At(Anchor.Bottom, 0, 56));
+        Sprite scenery = Sceneries[Random.Shared.Next(Sceneries.Length)];
+        return Modal("Loading", Backdrop(scenery), foot.Wide(860).At(Anchor.Bottom, 0, 56));
     }
 }

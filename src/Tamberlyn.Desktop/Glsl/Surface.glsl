@@ -98,7 +98,9 @@ void main()
     vec4 grain = texture(NoiseMap, across * 0.55);
     float amount = (1.0 - dirtColor.a) * (0.35 + exposure);
     float mud = max(saturate((amount - grain.b) * 5.0) * 0.94, amount * 0.35);
-    albedo = vec4(mix(albedo.rgb, dirtColor.rgb * (0.75 + 0.3 * grain.g + 0.5 * grain.b), mud), 1.0);
+    // The colour is a tint over soil, which keeps pale, dry mud from glowing in the sun.
+    vec3 soil = dirtColor.rgb * (1.0 - luma(dirtColor.rgb) * vec3(0.56, 0.58, 0.46));
+    albedo = vec4(mix(albedo.rgb, soil * (0.8 + 0.3 * grain.g + 0.5 * grain.b), mud), 1.0);
     // Mud darkens as it gets wet.
     shine = mix(shine, saturate(0.75 - 2.0 * luma(dirtColor.rgb)), mud);
 #endif

@@ -15,6 +15,7 @@ internal sealed class DrawQueue : IDisposable
     private const float SmallestShown = 0.003f;
 
     private readonly List<Entry> solid = [], blended = [];
+    private readonly List<(Bounds Box, int Order)> waters = [];
     private readonly List<Batch> batches = [];
     private readonly GpuMesh stream = new();
     private int batchCount;
@@ -26,6 +27,7 @@ internal sealed class DrawQueue : IDisposable
     {
         solid.Clear();
         blended.Clear();
+        waters.Clear();
         Streamed.Clear();
         batchCount = 0;
     }
@@ -60,7 +62,14 @@ internal sealed class DrawQueue : IDisposable
         }
 
         GpuMesh uploaded = MeshCopy.Cache[mesh].Uploaded;
-        Enqueue(new Entry(surface, uploaded, 0, uploaded.IndexCount, model, view.LightingOf(box), distance, seen, casts));
+        Enqueue(new Entry(surface, uploaded, 0, uploaded.IndexCount, model, view.LightingOf(box), distance, seen, casts)
+        {
+            Middle = box.Center,
+        });
+        if (surface.IsWater && view.Eye.Y > box.Max.Y)
+        {
+            waters.Add((box, surface.Order));
+        }
     }
 
     /// <summary>
@@ -86,7 +95,12 @@ internal sealed class DrawQueue : IDisposable
         }
 
         solid.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        blended.Sort(static (a, b) => (a.Surface.Order, -a.Distance).CompareTo((b.Surface.Order, -b.Distance)));
+        foreach (ref Entry entry in CollectionsMarshal.AsSpan(blended))
+        {
+            entry = entry with { Order = OrderOf(entry) };
+        }
+
+        blended.Sort(static (a, b) => (a.Order, -a.Distance).CompareTo((b.Order, -b.Distance)));
     }
 
     public void DrawShadows() => Draw(solid, shadows: true);
@@ -111,6 +125,23 @@ internal sealed class DrawQueue : IDisposable
                 entry.Mesh.Draw(entry.FirstIndex, entry.IndexCount);
             }
         }
+    }
+
+    /// <summary>Water is drawn before other blended things, except those that lie under it: a sunken vehicle's glass.</summary>
+    private int OrderOf(in Entry entry)
+    {
+        if (entry.Middle is { } middle && !entry.Surface.IsWater)
+        {
+            foreach ((Bounds box, int order) in waters)
+            {
+                if (middle.Y < box.Min.Y && box.Contains(middle with { Y = box.Min.Y }))
+                {
+                    return Math.Min(entry.Surface.Order, order - 1);
+                }
+            }
+        }
+
+        return entry.Surface.Order;
     }
 
     private void Enqueue(in Entry entry) => (entry.Surface.IsBlended ? blended : solid).Add(entry);
@@ -138,7 +169,13 @@ internal sealed class DrawQueue : IDisposable
 
     private readonly record struct Entry(
         Surface Surface, GpuMesh Mesh, int FirstIndex, int IndexCount, Matrix4x4 Model, Features Lighting, float Distance,
-        bool Seen, bool Casts);
+        bool Seen, bool Casts)
+    {
+        /// <summary>Of a whole mesh; streamed geometry has none.</summary>
+        public Vector3? Middle { get; init; }
+
+        public int Order { get; init; }
+    }
 
     private sealed class Batch
     {

@@ -51,6 +51,7 @@ internal readonly unsafe record struct Surface
     public Blend Blend { get; }
     public int Order { get; }
     public bool IsBlended => Blend is Blend.Alpha or Blend.Additive;
+    public bool IsWater => isWater;
     public bool Sways => finish.Z > 0;
     public Vector4 Tint => color;
 

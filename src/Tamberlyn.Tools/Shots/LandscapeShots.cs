@@ -31,13 +31,13 @@ public sealed class LandscapeShots : IShots
             land.Root.Spawn();
             studio.Look(new Vector3(-0.27f, 0.15f, -0.37f) * land.Plan.Size, new(0, 0, -0.06f * land.Plan.Size));
         });
-        foreach ((int number, Func<Landscape, Level> design) in map.Levels.Index())
+        foreach ((int number, LevelPlan design) in map.Levels.Index())
         {
             foreach (int percent in new[] { 5, 45, 80 })
             {
                 yield return new($"maps/{map.SceneName}-{number + 1:00}-{percent:00}", studio =>
                 {
-                    Level level = design(land);
+                    Level level = design.LayOut(land);
                     scenery?.DestroyNow();
                     scenery = SceneryGroup.Build(level.Scenery).Spawn();
                     int at = level.Line.Count * percent / 100;

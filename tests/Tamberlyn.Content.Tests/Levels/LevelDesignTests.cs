@@ -21,7 +21,8 @@ public sealed class LevelDesignTests : GameTest
         land.Root.Spawn();
 
         Assert.Equal(count, map.Levels.Count);
-        Assert.Empty(map.Levels.SelectMany((design, i) => FaultsOf(design(land)).Select(fault => $"level {i + 1}: {fault}")));
+        Assert.Empty(
+            map.Levels.SelectMany((design, i) => FaultsOf(design.LayOut(land)).Select(fault => $"level {i + 1}: {fault}")));
     }
 
     [Fact]
@@ -30,7 +31,7 @@ public sealed class LevelDesignTests : GameTest
         const float Astray = 14f;
         MissionMap map = MissionMap.All[3];
         Landscape land = map.BuildLandscape();
-        foreach ((int index, Level level) in map.Levels.Select(design => design(land)).Index())
+        foreach ((int index, Level level) in map.Levels.Select(design => design.LayOut(land)).Index())
         {
             LevelItem[] zones = [.. level.Items.Where(item => item.Kind == ItemKind.Respawner)];
             HashSet<Vector3> reached = [];

@@ -36,23 +36,24 @@ internal static class RaceWindows
         arrow.Widget.Pivot = Anchor.Center;
     }
 
+    /// <summary>Its chips are opaque, because the start arch's sign hangs right behind them.</summary>
     private static Widget Display(CarUIControl hud) => Layer(
         "Race display",
         Layer(
             "In race",
             Chip(Icon(Icons.Timer, 26, Theme.Accent), Figure("0:00:0", 36).Wide(104).Into(out hud.RaceTimeText)).Tall(50)
-                .At(Anchor.Top, 0, 16),
+                .Tinted(Theme.Ink).At(Anchor.Top, 0, 16),
             Icon(Arrow, 56, Theme.Good).At(Anchor.Top, 0, 84).Set(Centre).Into(out hud.CheckpointArrow),
             Chip(Column(hud.LapText = Heading("Lap 1/1").Font(20).Centered(), hud.WinchUsedText = Text("").Font(13).Centered())
                     .Spaced(-3).Aligned(Align.Center).Growing())
-                .Sized(168, 50).At(Anchor.Top, -176, 16),
+                .Tinted(Theme.Ink).Sized(168, 50).At(Anchor.Top, -176, 16),
             Icon(Arrow, 56, Theme.Good).Turned(90).At(Anchor.Left, Theme.Margin).Set(Centre).Hidden()
                 .ObjectInto(out hud.LeftSideArrow),
             Icon(Arrow, 56, Theme.Good).Turned(-90).At(Anchor.Right, Theme.Margin).Set(Centre).Hidden()
                 .ObjectInto(out hud.RightSideArrow))
             .ObjectInto(out hud.InRaceUI),
         Button("Give up", hud.CancelRace, ButtonKind.Glass).WithKey("CancelRace").At(Anchor.Top, 178, 16)
-            .ObjectInto(out hud.RaceCancelButton));
+            .Set(button => button.Require<Panel>().Color = Theme.Ink).ObjectInto(out hud.RaceCancelButton));
 
     private static Panel Lobby(CarUIControl hud)
     {

@@ -13,7 +13,7 @@ public static class Emblems
         canvas.Fill(Circle(12, 12.6f, 11), DarkGold);
         canvas.Fill(Circle(12, 11.4f, 10.6f), Theme.Gold);
         canvas.Stroke(Circle(12, 11.4f, 8), DarkGold.WithAlpha(0.55f), 1);
-        canvas.Write("$", 12, 11.4f, 14, DarkGold.Shade(0.8f), Typeface.Bold);
+        canvas.Fill("M12 5l1.8 4.1l4.4.4l-3.3 3l1 4.3l-3.9-2.3l-3.9 2.3l1-4.3l-3.3-3l4.4-.4z", DarkGold.Shade(0.85f));
     });
 
     public static readonly Sprite Cash = new(24, 24, canvas =>

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tamberlyn.Content.Art.Pictures;
+using Tamberlyn.Content.Levels;
 using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Missions;
@@ -68,7 +69,8 @@ internal static class LevelScreen
         page.With(MenuParts.Refusal().ObjectInto(out screen.Text1), MenuParts.Refusal().ObjectInto(out screen.Text2)).And(screen);
 
     /// <summary>
-    /// The sun sinks from level to level. A texture, because a drawing would be painted again at each size of the pop.
+    /// The level's route over a postcard, whose sun sinks from level to level. A texture, because a drawing would be painted
+    /// again at each size of the pop.
     /// </summary>
     private static Sprite Face(MissionMode mode, int level, Vector2 size) => Resources.LoadOrMake<Sprite>(
         $"Levels/{mode.Number}/{level}",
@@ -79,6 +81,9 @@ internal static class LevelScreen
             mode.Look.Draw(size.X, size.Y, seed: 20 * mode.Number + level, (float)level / mode.Levels).PaintOn(canvas, whole);
             Postcard.Wash(canvas, whole with { Top = whole.Height * 0.7f }, whole.Bottom, Theme.Ink.WithAlpha(0f),
                 Theme.Ink.WithAlpha(0.85f));
+            MissionMap map = MissionMap.All[mode.Number];
+            canvas.Scale(Sharpness);
+            RouteSketch.Paint(canvas, new SKRect(36, 68, size.X - 36, size.Y - 84), map.Levels[level].Route(map.Plan));
         }));
 
     private static Button Card(LevelSelection screen, int level, Action<int> offer) =>

@@ -20,7 +20,8 @@ internal static class FreeRoamScreen
         Layout body = Column(
             Row(RoamMap.All.Select((map, i) => Card(map, Looks[i], screen))).Spaced(20).Aligned(Align.Start).Growing(),
             Text("Drive up to a beam of light to race. Click any crate that you find. Tab shows the map.").Tinted(Theme.Muted)
-                .Centered());
+                .Centered(),
+            Well(Wallet.Legend()).Tall(92));
         return screen.With(Page("Free roam", back, body.Padded(new Insets(0, 0, 0, 48)), Wallet.Build()));
     }
 

@@ -18,6 +18,13 @@ public sealed class Wallet : Component
             .Named("Wallet").Spaced(Theme.Tight).And(wallet);
     }
 
+    /// <summary>What each kind of earnings is for.</summary>
+    public static Layout Legend() => Row(
+            Entry(Emblems.Cash, "Money", "From races and crates. Buys workshop upgrades and covers online bets."),
+            Entry(Emblems.Gold, "Gold and XP", "From races and crates too. They are your tally, and buy nothing."),
+            Entry(Emblems.Coin, "Coins", "From missions and daily rewards. Buy vehicles, maps and repairs."))
+        .Spaced(20);
+
     protected override void OnEnable()
     {
         GameState.StatsSaved += Show;
@@ -25,6 +32,11 @@ public sealed class Wallet : Component
     }
 
     protected override void OnDisable() => GameState.StatsSaved -= Show;
+
+    private static Layout Entry(Sprite emblem, string name, string use) => Row(
+            Icon(emblem, 40, Color.White),
+            Column(Heading(name).Font(20), Paragraph(use).Font(15).Tinted(Theme.Muted)).Spaced(0).Growing())
+        .Aligned(Align.Start, Align.Center).Growing();
 
     private void Show(StatsData stats) =>
         (money.Text, gold.Text, xp.Text) = (Numbers.Grouped(stats.Money), Numbers.Grouped(stats.Gold), Numbers.Grouped(stats.XP));

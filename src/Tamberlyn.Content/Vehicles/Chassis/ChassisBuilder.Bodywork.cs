@@ -10,9 +10,13 @@ internal sealed partial class ChassisBuilder
     /// <summary>Degrees a frame at idle.</summary>
     private const float PulleyTurn = 22;
 
+    /// <summary>Degrees at full throttle.</summary>
+    private const float ThrottleSwing = 70;
+
     private static readonly Piece WinchPiece = Gear.Winch();
     private static readonly Piece BlockPiece = Engines.Block();
     private static readonly Piece PulleyPiece = Engines.Pulley();
+    private static readonly Piece LeverPiece = Engines.ThrottleLever();
     private static readonly Piece[] Intakes = [Engines.Stock(), Engines.Blower(), Engines.Turbo()];
 
     private readonly List<(Marker Marker, Transform Node)> marks = [];
@@ -75,6 +79,9 @@ internal sealed partial class ChassisBuilder
             Transform pulley = Fit(PulleyPiece).Transform;
             pulley.LocalPosition = Engines.PulleyPosition;
             engine.pulleys = [new Pulley(pulley, Vector3.Forward * PulleyTurn)];
+            Transform lever = Fit(LeverPiece).Transform;
+            lever.LocalPosition = Engines.ThrottlePosition;
+            engine.ThrottleValve = new Pulley(lever, Vector3.Right * ThrottleSwing);
         }
 
         SceneObject Fit(Piece piece) => fitter.Fit(piece, bay, exposure: 0.2f);

@@ -19,7 +19,7 @@ internal sealed class UpgradesPage(WorkshopScreen screen) : WorkshopPage(screen,
         Upgrade[] offered = [.. Upgrade.All.Where(upgrade => upgrade.Suits(Car))];
         bool outOfReach = offered.Select(upgrade => upgrade.Next(Car)).OfType<PowerPart>()
             .All(part => part.partCost > WorkshopScreen.Money);
-        Label? advice = outOfReach ? Note("Races and lockboxes in free roam earn the money for upgrades.") : null;
+        Label? advice = outOfReach ? Note("Upgrades cost Money, not Coins. Earn it from races and crates in free roam.") : null;
         return [advice, .. offered.Select(Offer)];
     }
 

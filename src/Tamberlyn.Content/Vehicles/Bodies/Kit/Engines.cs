@@ -6,6 +6,9 @@ public static class Engines
     /// <summary>The axis of the belt pulley.</summary>
     public static readonly Vector3 PulleyPosition = new(0, 0.2f, 0.31f);
 
+    /// <summary>The spindle of the throttle lever, beside the intake.</summary>
+    public static readonly Vector3 ThrottlePosition = new(0.17f, 0.47f, -0.24f);
+
     public static Piece Stock() => Piece.Of("StockEngine", piece => piece.Mesh
         .Rod(Swatch.Red, 0.15f, new(0, 0.47f, 0), new(0, 0.53f, 0), 10)
         .Round(Swatch.Chrome, lid => lid.Cone(new(0, 0.53f, 0), new(0, 0.56f, 0), 0.16f, 0.08f)));
@@ -25,6 +28,10 @@ public static class Engines
     public static Piece Pulley() => Piece.Of("Pulley", piece => piece.Mesh
         .Rod(Swatch.Alloy, 0.06f, new(0, 0, -0.03f), new(0, 0, 0.02f), 8)
         .Around(Vector3.Forward, 4, _ => piece.Mesh.Block(Swatch.Steel, new(0, 0.1f, 0.015f), new(0.06f, 0.12f, 0.008f))));
+
+    public static Piece ThrottleLever() => Piece.Of("ThrottleLever", piece => piece.Mesh
+        .Rod(Swatch.Steel, 0.012f, new(-0.08f, 0, 0), new(0.1f, 0, 0), 4)
+        .Block(Swatch.Chrome, new(0.1f, 0.04f, 0), new(0.012f, 0.11f, 0.03f)));
 
     public static Piece Block() => Piece.Of("EngineBlock", piece => piece.Mesh
         .Block(Swatch.Steel, new(0, 0.22f, 0), new(0.28f, 0.44f, 0.56f), 0.04f)
