@@ -66,7 +66,9 @@ public sealed class BackendTests : ServerTest
         Restart();
         Spawn(new BackendLogin()).Login();
         AwaitOutside(() => Logged.Contains("Login Error:"));
-        Assert.Equal(2, ExpectError(""));
+        var logged = Logged.ToList();
+        var report = logged.IndexOf("Login Error:") + 1;
+        Assert.True(report < logged.Count && logged[report].Length > 0, "The failure's report was not logged.");
     }
 
     private static LoginResult LogIn(string device, string title = "TEST")
