@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Scenes;
 using Tamberlyn.Content.Roam;
 using Tamberlyn.Game.Play.Collectibles;
 using Tamberlyn.Game.Play.Events;
@@ -62,6 +63,20 @@ public sealed class OpenMapTests : GameTest
         VehicleLoader.Instance!.SwapTrailerVehicles();
         RunFrames(2);
         Assert.True(!races.InRace && PlayerVehicle.Car!.vehicleIsActive);
+    }
+
+    [Fact]
+    public void Pausing_behind_the_loading_screen_leaves_it_to_end()
+    {
+        RunManagers.SpawnIfAbsent();
+        RoamScene.ChooseFreeRoam();
+        Stage.LoadNow("Map1NG");
+        CarUIControl hud = CarUIControl.Instance!;
+        RunUntil(() => hud.LoadingScreen.Active, 1);
+        InputQueue.TapKey(KeyCode.Escape);
+        RunSeconds(2);
+        Assert.False(hud.LoadingScreen.Active || hud.PausePanel.Active);
+        Assert.Equal(1, Time.Scale);
     }
 
     private static void AssertClear(Transform spot)

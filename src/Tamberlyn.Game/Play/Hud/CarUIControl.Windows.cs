@@ -27,6 +27,12 @@ public sealed partial class CarUIControl
 
     public void ShowPause()
     {
+        // The vehicle is set down in scaled time, so a pause behind the loading screen would keep it up for good.
+        if (LoadingScreen.Active)
+        {
+            return;
+        }
+
         enterDroneModeButton.Interactable = GameState.GameType is not (GameType.TrailRace or GameType.CaptureTheFlag)
             && RacingManager.Instance is not { InRace: true }
             && PlayerRouteRacingManager.Instance is not { inRace: true };
