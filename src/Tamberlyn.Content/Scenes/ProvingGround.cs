@@ -43,6 +43,9 @@ public static class ProvingGround
     public static readonly Pose GooseneckTrailer = new(38, 0, -87);
     public static readonly Pose Pond = new(112, 0, -75);
 
+    /// <summary>The middle of a lap with a pace flag, and of a sheet with balls to roll over it.</summary>
+    public static readonly Pose Fixtures = new(36, 0, -152);
+
     /// <summary>The foot of the slope of 10, 20 or 30 degrees.</summary>
     public static Pose SlopeFoot(int degrees) => new(degrees * 4.6f - 105f, 0, 22);
 
@@ -55,6 +58,7 @@ public static class ProvingGround
     public static void Register() => Stage.Register(SceneName, scene =>
     {
         scene.Add(BuildLandscape().Root);
+        scene.Add(ProvingFixtures.Build(Fixtures.Position));
         Weather.WeatherSystem.AddTo(scene, snowLine: 24f);
         PlayScene.Add(scene, Start).View.Overlay.With(Signboard());
         Trailers.Park(scene, BumperTrailer, TrailerKind.Bumper, VehicleCatalogue.Of(VehicleFamily.Crawlers)[0]);

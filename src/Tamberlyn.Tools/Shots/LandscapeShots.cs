@@ -17,6 +17,11 @@ public sealed class LandscapeShots : IShots
             studio.HideInterface();
             studio.Look(new(95, 26, -105), new(15, 0, -10));
         }),
+        new("maps/ProvingGround-fixtures", studio =>
+        {
+            studio.Run(1);
+            studio.Look(ProvingGround.Fixtures.Offset(-6f, 12f, -34f), ProvingGround.Fixtures.Position);
+        }) { Continues = true },
         .. SceneryCatalogue.Families.Select(family => new Shot($"scenery/{family.Key}", studio => LineUp(studio, family.Value))),
         .. MissionMap.All.SelectMany(Of),
     ];

@@ -33,8 +33,9 @@ public sealed class WeatherShots : IShots
         }),
         ("underwater", studio =>
         {
+            // The surface system blurs and tints the view by itself once the camera is under water.
             studio.Look(new(106, -0.95f, -43), Shore with { Y = 0 });
-            Camera.Main!.Object.Add(new BlurEffect { Size = 10 });
+            studio.Run(2);
         }),
     ];
 
