@@ -26,7 +26,7 @@ internal sealed class MapLoadingWindow(LevelBuilder builder) : Component
             Caption("Community map").Tinted(Theme.Accent), Title("").Into(out window.title),
             Paragraph("").Into(out window.description));
         Panel foot = Sheet(
-            words.Spaced(2).Clipping(),
+            words.Spaced(2).ClippingText(),
             Bar(out window.fill).Into(out window.bar),
             Row(status.Growing(), Button("Cancel", builder.CancelBuildingMap).Wide(180).OnKey(KeyBindings.Back))
                 .Spaced(Theme.Wide));

@@ -69,7 +69,9 @@ internal static class Arrangement
 
         Widgets.Add(shown);
         widget.PlaceChildren();
-        Area clip = widget.Clips ? shown.Clip.Intersect(widget.Bounds) : shown.Clip;
+        Area clip = widget.Clips
+            ? shown.Clip.Intersect(widget.Bounds.Shrink(new Insets(-widget.ClipSlack * Canvas.PixelsPerUnit, 0, 0, 0)))
+            : shown.Clip;
         for (int i = 0; i < widget.ChildCount; i++)
         {
             if (widget.ShownChild(i) is { } child)

@@ -29,6 +29,9 @@ public sealed class Widget : Component
     /// <summary>Hides whatever of the children lies outside.</summary>
     public bool Clips;
 
+    /// <summary>Units left of the rectangle that a clip still shows, for slanted capitals that reach behind their pen.</summary>
+    public float ClipSlack;
+
     /// <summary>While shown, nothing drawn before it takes the pointer or a shortcut.</summary>
     public bool Modal;
 

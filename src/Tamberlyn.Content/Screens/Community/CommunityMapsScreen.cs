@@ -55,7 +55,7 @@ internal sealed partial class CommunityMapsScreen
     {
         (menu.playButton, menu.editMapButton) = (onward.Object, ownersButtons.Object);
         Label choice = Heading("");
-        Layout foot = Row(Row(choice).Clipping().Growing(), ownersButtons, onward.OnKey(KeyBindings.Confirm).Wide(200));
+        Layout foot = Row(Row(choice).ClippingText().Growing(), ownersButtons, onward.OnKey(KeyBindings.Confirm).Wide(200));
         menu.Changed += () => (choice.Text, choice.Color) =
             menu.Selected is { } map ? (map.mapNameText.Text, Theme.Cream) : ("Choose a map", Theme.Muted);
         Layout body =

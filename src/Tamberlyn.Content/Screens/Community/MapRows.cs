@@ -18,7 +18,7 @@ internal static class MapRows
         Row(
             FavouriteStar(map),
             Column(map.mapNameText = Heading("").Font(22), map.mapDescriptionText = Text("").Font(14).Tinted(Faint))
-                .Spaced(-2).Aligned(Align.Center).Clipping().Growing(),
+                .Spaced(-2).Aligned(Align.Center).ClippingText().Growing(),
             Rating(map).Wide(RatingWidth),
             Author(map).Wide(AuthorWidth)).Tall(48),
     ]).Padded((Theme.Gap, 3)).Object);
@@ -29,7 +29,7 @@ internal static class MapRows
             map.mapPicImage = Image(null, PictureFit.Cover).Stretched(),
             Column(Icon(Icons.Map, 44, Theme.Muted), Caption("Loading picture").Centered()).At(Anchor.Center)
                 .Set(message => map.previewLoadingMessage = message.Object)),
-        Row(Row(map.mapNameText = Heading("").Font(28)).Clipping().Growing(), FavouriteStar(map)),
+        Row(Row(map.mapNameText = Heading("").Font(28)).ClippingText().Growing(), FavouriteStar(map)),
         Column(map.mapDescriptionText = Paragraph("").Font(15).Tinted(Faint)).Tall(41).Clipping(),
         Row(Author(map).Growing(), Rating(map)).Tall(30),
     ]).Spaced(2).Object);

@@ -20,7 +20,7 @@ internal static class RatingWindow
         Panel window = Window(
             "Rate this map",
             480,
-            Row(Column(name, about).Spaced(0).Clipping().Growing(),
+            Row(Column(name, about).Spaced(0).ClippingText().Growing(),
                 MapRows.Star(menu.AddMapToFavs, 56, out menu.activeStar, out menu.inactiveStar)),
             Actions(Vote("Good map", Icons.ThumbUp, true).Into(out menu.upvoteButton),
                 Vote("Poor map", Icons.ThumbDown, false).Into(out menu.downvoteButton)),

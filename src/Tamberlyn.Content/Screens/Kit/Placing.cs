@@ -45,6 +45,9 @@ public static class Placing
 
         public T Clipping() => part.Placed(widget => widget.Clips = true);
 
+        /// <summary>Clips a line of titles, whose slanted capitals such as "J" reach a little behind their start.</summary>
+        public T ClippingText() => part.Placed(widget => (widget.Clips, widget.ClipSlack) = (true, 4));
+
         public T Padded(Insets padding) => part.Arranged(layout => layout.Padding = padding);
 
         public T Spaced(float spacing) => part.Arranged(layout => layout.Spacing = spacing);

@@ -93,7 +93,7 @@ public sealed partial class OnlineScreen
             title,
             clicked,
             Image(look.Draw(420, 240, seed: title.Length), PictureFit.Cover).Growing(),
-            Row(Heading(title)).Clipping()).Spaced(Theme.Tight),
+            Row(Heading(title)).ClippingText()).Spaced(Theme.Tight),
         () => scene == sceneName);
 
     private void PickMap() => CommunityMapsScreen.Pick(finder.Require<Widget>(), map =>
