@@ -36,6 +36,10 @@ public sealed class DroneTests : YardTest
         ClickOn(Car.Transform.Position + Vector3.Up);
         Assert.Equal($"Do you want to follow {Car.Object.Name}?", Hud.followVehicleOnDroneText.Text);
         OnScreen.Tap(KeyCode.Y);
+        Hud.PasswordPanel.Active = true;
+        Assert.True(Hud.cancelFollowingVehicleButton.Require<Widget>().ScreenRect
+            .Intersect(Hud.PasswordPanel.Require<Widget>().ScreenRect).IsEmpty, "Stop following covers a room's password.");
+        Hud.PasswordPanel.Active = false;
         RunSeconds(12);
         Assert.True(FromCar is { X: > -32 and < -20, Y: > 6 and < 14 }, $"The drone is at {FromCar}.");
 

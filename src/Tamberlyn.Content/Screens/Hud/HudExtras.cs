@@ -106,8 +106,10 @@ internal static class HudExtras
         TopRow(
             Small("Land", Icons.Truck, "Drone", hud.LandDrone),
             Small("Drone camera", Icons.Camera, "SwitchCamera", hud.SwitchDroneCamera)).ObjectInto(out hud.droneExtras),
+        // Above the room's password, which sits at the bottom.
         Button("Stop following", hud.StopFollowingVehicle, ButtonKind.Glass).WithKey(KeyBindings.Decline)
-            .At(Anchor.Bottom, 0, Theme.Margin).ObjectInto(out hud.cancelFollowingVehicleButton));
+            .At(Anchor.Bottom, 0, Theme.Margin + RoomWindows.PasswordHeight + Theme.Gap)
+            .ObjectInto(out hud.cancelFollowingVehicleButton));
 
     private static AxisButton Height(string name, Sprite arrow, float direction, string action) =>
         Pull(name, DroneController.HeightAxis, direction, KeyBindings.KeyName(action), new Vector2(72, 72), Icon(arrow, 36));

@@ -10,9 +10,12 @@ namespace Tamberlyn.Content.Screens.Hud;
 /// </summary>
 internal static class RoomWindows
 {
+    public const float PasswordHeight = 30;
+
     public static Widget Build(CarUIControl hud) => Layer(
         "Room",
-        Chip(Icon(Icons.Lock, 16, Theme.Accent), hud.MapPassword = Text("").Font(15)).Tall(30).At(Anchor.Bottom, 0, Theme.Margin)
+        Chip(Icon(Icons.Lock, 16, Theme.Accent), hud.MapPassword = Text("").Font(15)).Tall(PasswordHeight)
+            .At(Anchor.Bottom, 0, Theme.Margin)
             .ObjectInto(out hud.PasswordPanel),
         Heading("").Tinted(Theme.Gold).OverWorld().At(Anchor.Bottom, 0, Theme.Margin + 36).Into(out hud.RaceBetText),
         Prompt("Trail race", Paragraph("The race starts when both drivers are ready."), Leave(), Onward("ReadyToRace", "Ready"))
