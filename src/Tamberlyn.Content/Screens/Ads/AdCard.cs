@@ -56,7 +56,7 @@ public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon,
         vehicle.Name,
         FormattableString.Invariant($"Speed {vehicle.Speed * 10:0}, brakes {vehicle.Brakes * 10:0} ")
             + FormattableString.Invariant($"and handling {vehicle.Handling * 10:0} out of ten."),
-        vehicle.Family is VehicleFamily.Bikes or VehicleFamily.Atvs ? Icons.Bike : Icons.Truck,
+        vehicle.Family switch { VehicleFamily.Bikes => Icons.Bike, VehicleFamily.Atvs => Icons.Quad, _ => Icons.Truck },
         0xFFC46B,
         0x35504A);
 }

@@ -116,6 +116,10 @@ public static class Icons
         "M.5 9h8v-5h7l3 5l5 1v5h-1.5c-2-3.5-6-3.5-8 0h-4c-2-3.5-6-3.5-8 0h-1.5zM10.5 6h4l1.8 3h-5.8z");
     public static readonly Sprite Bike = Draw(
         Circle(5, 16, 3.6f) + Circle(19, 16, 3.6f) + "M19 16l-4-11h-2.5M5 16l5-2", "M2 8.5l8 1l5-2l1.5 3l-4 5h-3.5l-2-4z", 2);
+    public static readonly Sprite Quad = Draw(
+        Circle(5.5f, 17.5f, 3) + Circle(18.5f, 17.5f, 3) + "M14.5 4.5h5M17 4.5l-1.5 5",
+        "M1 10.5h8l1.5-2.5h5l3.5 2.5h4v3h-22z",
+        2.2f);
     public static readonly Sprite Trailer = Draw("M2 9v5h16v-5M18 14h4.5" + Circle(9, 17.5f, 2.4f));
     public static readonly Sprite Tire =
         Draw(solid: Circle(12, 12, 10.5f) + Circle(12, 12, 6) + Circle(12, 12, 4.4f) + Circle(12, 12, 1.6f));
