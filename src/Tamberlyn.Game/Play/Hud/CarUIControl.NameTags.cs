@@ -40,11 +40,12 @@ public sealed partial class CarUIControl
         T tag = template.Spawn(NameTagLayer).Require<T>();
         populate(tag);
         tags.Add(tag);
-        PlaceNameTags();
+        DoPlayerInfoBoxes();
         return tag;
     }
 
-    private void PlaceNameTags()
+    /// <summary>Puts every tag over what it follows, and forgets those whose vehicle or drone is gone.</summary>
+    public void DoPlayerInfoBoxes()
     {
         PlaceNameTags(playerInfoBoxes);
         PlaceNameTags(droneInfoBoxes);

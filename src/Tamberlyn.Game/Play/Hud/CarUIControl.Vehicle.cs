@@ -61,7 +61,7 @@ public sealed partial class CarUIControl
         PointArrows(PlayerVehicle.Transform);
         if (PlayerVehicle.Transform is not null)
         {
-            PlaceNameTags();
+            DoPlayerInfoBoxes();
         }
     }
 
