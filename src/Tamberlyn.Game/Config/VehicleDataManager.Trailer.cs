@@ -18,6 +18,9 @@ public sealed partial class VehicleDataManager
     private const float RollLimit = 25;
     private const float BounceLimit = 0.5f;
 
+    /// <summary>Square metres.</summary>
+    private const float UnsetCentre = 1e-10f;
+
     /// <summary>What drives, lights, sounds and shares a vehicle, in the order of its removal.</summary>
     private static readonly Type[] LivingParts =
     [
@@ -133,6 +136,9 @@ public sealed partial class VehicleDataManager
             ? []
             : Get<SuspensionController>()?.GetAllWheels.ConvertAll(wheel => wheel.Transform.Position)
                 ?? GetAllInChildren<WheelComponent>().ConvertAll(wheel => wheel.Transform.Position);
-        return wheels.Count > 0 ? wheels.Aggregate(Vector3.Add) / wheels.Count : Transform.Position;
+        Vector3 centre = wheels.Count > 0 ? wheels.Aggregate(Vector3.Add) / wheels.Count : Vector3.Zero;
+
+        // The origin stands for no centre at all, as it does for a tracked vehicle.
+        return centre.LengthSquared() < UnsetCentre ? Transform.Position : centre;
     }
 }
