@@ -67,6 +67,24 @@ public sealed class TestDriveTests : EditorTest
     }
 
     [Fact]
+    public void A_drive_finds_the_water_that_the_land_has_by_then()
+    {
+        foreach (bool water in (bool[])[false, true])
+        {
+            (Map.waterEnabled, Map.frozenWater, Map.waterHeight) = (water, false, 0.5f);
+            Map.GenerateTerrain(dontShowNotification: true);
+            RunFrames(3);
+            AddSpawnPoints(Middle, 1);
+            Click("Test drive");
+            SurfaceManager ground = SurfaceManager.Instance!;
+            int sheet = ground.WaterMeshes.IndexOf(Map.waterPlane.Object);
+            Assert.Equal(water, sheet >= 0);
+            Assert.True(sheet < 0 || ground.WaterMeshesRects[sheet].Holds(Map.waterPlane.Position));
+            Click("Back to editor");
+        }
+    }
+
+    [Fact]
     public void A_rider_who_was_down_when_the_drive_ended_rides_the_next_one()
     {
         SettingsStore.SetInt("CurrentVehicletype", (int)VehicleFamily.Bikes);
