@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
@@ -82,6 +83,18 @@ public sealed class TestDriveTests : EditorTest
             Assert.True(sheet < 0 || ground.WaterMeshesRects[sheet].Holds(Map.waterPlane.Position));
             Click("Back to editor");
         }
+    }
+
+    [Fact]
+    public void Going_back_to_the_editor_from_the_drone_lands_it()
+    {
+        AddSpawnPoints(Middle, 1);
+        Click("Test drive");
+        Click("Pause", "Fly the drone");
+        Assert.True(CarUIControl.Instance!.droneControls.Active && PlayerVehicle.InDroneMode);
+        Click("Back to editor", "Test drive");
+        Assert.False(CarUIControl.Instance.droneControls.Active || PlayerVehicle.InDroneMode);
+        Assert.Equal(CameraMode.Follow, CameraController.Instance!.cameraMode);
     }
 
     [Fact]
