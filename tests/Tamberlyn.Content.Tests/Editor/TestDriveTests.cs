@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Terrain;
 using Tamberlyn.Game.Vehicle;
@@ -64,6 +65,36 @@ public sealed class TestDriveTests : EditorTest
         InputQueue.Key(KeyCode.W, true);
         RunUntil(() => PlayerVehicle.Transform.Position.Z > start + 2f, 3f);
         Assert.False(CarUIControl.Instance!.Countdown.Active || CarUIControl.Instance.InRaceUI.Active);
+    }
+
+    [Fact]
+    public void A_drive_finds_the_water_that_the_land_has_by_then()
+    {
+        foreach (bool water in (bool[])[false, true])
+        {
+            (Map.waterEnabled, Map.frozenWater, Map.waterHeight) = (water, false, 0.5f);
+            Map.GenerateTerrain(dontShowNotification: true);
+            RunFrames(3);
+            AddSpawnPoints(Middle, 1);
+            Click("Test drive");
+            SurfaceManager ground = SurfaceManager.Instance!;
+            int sheet = ground.WaterMeshes.IndexOf(Map.waterPlane.Object);
+            Assert.Equal(water, sheet >= 0);
+            Assert.True(sheet < 0 || ground.WaterMeshesRects[sheet].Holds(Map.waterPlane.Position));
+            Click("Back to editor");
+        }
+    }
+
+    [Fact]
+    public void Going_back_to_the_editor_from_the_drone_lands_it()
+    {
+        AddSpawnPoints(Middle, 1);
+        Click("Test drive");
+        Click("Pause", "Fly the drone");
+        Assert.True(CarUIControl.Instance!.droneControls.Active && PlayerVehicle.InDroneMode);
+        Click("Back to editor", "Test drive");
+        Assert.False(CarUIControl.Instance.droneControls.Active || PlayerVehicle.InDroneMode);
+        Assert.Equal(CameraMode.Follow, CameraController.Instance!.cameraMode);
     }
 
     [Fact]

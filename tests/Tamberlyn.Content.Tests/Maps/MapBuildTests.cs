@@ -66,6 +66,12 @@ public sealed class MapBuildTests : GameTest
             Assert.InRange(vehicle.Y - map.terrain.HeightAt(vehicle), -0.5f, 0.7f);
             Assert.True(!map.waterEnabled || vehicle.Y > map.waterPlane.Position.Y);
             Assert.Equal(map.frozenWater, map.waterPlane.Object.Require<Collider>().IsActiveAndEnabled);
+
+            // Open water is placed by the build, so the ground must look for it afterwards, where it now lies.
+            SurfaceManager ground = SurfaceManager.Instance;
+            int sheet = ground.WaterMeshes.IndexOf(map.waterPlane.Object);
+            Assert.Equal(map.waterEnabled && !map.frozenWater, sheet >= 0);
+            Assert.True(sheet < 0 || ground.WaterMeshesRects[sheet].Holds(map.waterPlane.Position));
         }
     }
 

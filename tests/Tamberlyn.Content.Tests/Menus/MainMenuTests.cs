@@ -5,6 +5,7 @@ using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Garages;
 using Tamberlyn.Game.Shell.Loading;
+using Tamberlyn.Protocol;
 using Tamberlyn.Tools.Play;
 using static Tamberlyn.Testing.OnScreen;
 
@@ -56,6 +57,28 @@ public sealed class MainMenuTests : MenuTest
             Tap(KeyCode.Escape);
             Assert.True(CanClick(reached), reached);
         }
+    }
+
+    [Fact]
+    public void TheWayToALevelIsReportedScreenByScreen()
+    {
+        using var server = new TestServer();
+        OpenMenu();
+        Press("Play", "Trucks", "Select", "Training", "Level 1");
+
+        string[] expected =
+        [
+            "main_menu_enter", "vehicle_type_panel_rc_on", "main_menu_Play_click", "truck_type_enter",
+            "truck_type__truck_name_Trucks_select", "vehicle_selection_enter", "vehicle_type_Trucks_vehicle_id_0_select",
+            "ad_small_banner_imp", "mode_selection_enter", "mode_selecion_mode_no_0_select", "level_selection_enter",
+            "mode_no_0_lvl_no_0_select",
+        ];
+        IEnumerable<string> Stored() => server.Reports.Read(ReportKind.Event).Select(report => report.Name);
+
+        // At a standstill, or the drive-out would add its own.
+        Time.Scale = 0f;
+        AwaitOutside(() => Stored().Contains(expected[^1]));
+        Assert.Equal(expected, Stored());
     }
 
     [Fact]

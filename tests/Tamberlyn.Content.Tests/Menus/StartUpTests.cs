@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Tamberlyn.Game.Ads;
 using Tamberlyn.Game.Services;
+using Tamberlyn.Game.Services.AdNetworks;
 using Tamberlyn.Game.Services.Backend;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
@@ -77,6 +78,28 @@ public sealed class StartUpTests : EngineTest
         Assert.Equal("Trucks", SettingsStore.GetString("typetrucks"));
         Visitor.Click("Select", "Back", "Back");
         Assert.True(CanClick("Play"));
+    }
+
+    [Fact]
+    public void TheAppOpenAdOfTheLoadingScreenFollowsTheSwitchAsLastFetched()
+    {
+        using var server = new TestServer();
+        SettingsStore.SetInt("PrivacyDone", 1);
+        File.WriteAllText(Path.Combine(server.DataFolder, "configuration.json"),
+            ShippedConfiguration.Text.Replace("\"app_open_zorvel\": false", "\"app_open_zorvel\": true"));
+        Relaunch(server);
+        SecondsUntil(SceneNames.Loading);
+        Assert.False(AdsManager.Instance!.AdBreakAppopn.Active, "The switch is read before this run's fetch.");
+        AwaitOutside(() => RemoteConfiguration.LastFetch.Status == FetchStatus.Success);
+        SecondsUntil(SceneNames.Menu);
+
+        Relaunch(server);
+        SecondsUntil(SceneNames.Loading);
+        Assert.True(AdsManager.Instance!.AdBreakAppopn.Active);
+        RunSeconds(6f);
+        Assert.True(AdSupply.IsShowing);
+        Click("Close ad");
+        SecondsUntil(SceneNames.Menu);
     }
 
     /// <param name="hangs">The server takes the connection and never answers; otherwise it refuses it.</param>
