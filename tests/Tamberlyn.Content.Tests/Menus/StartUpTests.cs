@@ -87,15 +87,32 @@ public sealed class StartUpTests : EngineTest
         SettingsStore.SetInt("PrivacyDone", 1);
         File.WriteAllText(Path.Combine(server.DataFolder, "configuration.json"),
             ShippedConfiguration.Text.Replace("\"app_open_zorvel\": false", "\"app_open_zorvel\": true"));
+
+        // Without a server nothing is fetched, and the shipped switch holds.
+        server.Stop();
         Relaunch(server);
         SecondsUntil(SceneNames.Loading);
-        Assert.False(AdsManager.Instance!.AdBreakAppopn.Active, "The switch is read before this run's fetch.");
-        AwaitOutside(() => RemoteConfiguration.LastFetch.Status == FetchStatus.Success);
+        Assert.False(AdsManager.Instance!.AdBreakAppopn.Active, "The switch is on before anything was fetched.");
         SecondsUntil(SceneNames.Menu);
 
+        // The ad manager's fetch may land before or after the loading screen reads the switch.
+        server.Resume();
         Relaunch(server);
         SecondsUntil(SceneNames.Loading);
-        Assert.True(AdsManager.Instance!.AdBreakAppopn.Active);
+        AwaitOutside(() => RemoteConfiguration.LastFetch.Status == FetchStatus.Success);
+        RunUntil(() => AdSupply.IsShowing || Stage.Current.Name == SceneNames.Menu, 20f);
+        if (AdSupply.IsShowing)
+        {
+            Click("Close ad");
+        }
+
+        SecondsUntil(SceneNames.Menu);
+
+        // The next run reads what was fetched, even with no server to ask.
+        server.Stop();
+        Relaunch(server);
+        SecondsUntil(SceneNames.Loading);
+        Assert.True(AdsManager.Instance!.AdBreakAppopn.Active, "The fetched switch did not outlast the run.");
         RunSeconds(6f);
         Assert.True(AdSupply.IsShowing);
         Click("Close ad");
