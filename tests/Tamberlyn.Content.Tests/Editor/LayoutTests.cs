@@ -8,7 +8,7 @@ public sealed class LayoutTests : EditorTest
 {
     private static readonly (int Width, int Height)[] WindowSizes = [(960, 540), (1280, 720), (2560, 1440)];
 
-    /// <summary>Where a thing with handles is put on the screen: by the bars, the windows and the hints, as shares of it.</summary>
+    /// <summary>Where a thing with handles is put: by the bars, the windows and the hints, as shares of the window.</summary>
     private static readonly Vector2[] Spots =
     [
         new(0.5f, 0.1f), new(0.62f, 0.05f), new(0.4f, 0.16f), new(0.8f, 0.12f), new(0.29f, 0.5f), new(0.2f, 0.3f),

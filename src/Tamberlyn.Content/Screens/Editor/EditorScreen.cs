@@ -48,7 +48,8 @@ internal static class EditorScreen
         [
             .. screen.Transform.Children.Select(child => child.Object)
                 .Where(item => item.Get<Graphic>() is not null && !item.Require<Widget>().Modal),
-            .. ((string[])["Top bar", "Foot"]).SelectMany(name => screen.Transform.Find(name)!.Children.Select(part => part.Object)),
+            .. ((string[])["Top bar", "Foot"])
+                .SelectMany(name => screen.Transform.Find(name)!.Children.Select(part => part.Object)),
         ];
         return screen;
     }
