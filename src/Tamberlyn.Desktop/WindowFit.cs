@@ -1,6 +1,6 @@
 namespace Tamberlyn.Desktop;
 
-/// <summary>The size at which the game's window opens on a screen: as large as sits well there, in the interface's shape.</summary>
+/// <summary>The size at which the window opens on a screen: as large as sits well there, in the interface's shape.</summary>
 public static class WindowFit
 {
     /// <summary>The least that the interface is laid out for.</summary>
