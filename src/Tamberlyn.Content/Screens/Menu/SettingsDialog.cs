@@ -27,13 +27,12 @@ internal static class SettingsDialog
             Volume("Effects", settings, settings.SoundSlidervolumeChange, out settings.soundslider),
             Labelled("Air control", air),
             Paragraph("How far the keys tip and turn a vehicle during a jump.").Font(15).Tinted(Theme.Muted),
+            FrameRate(),
             Spacer(),
             Primary("Done", Close, Icons.Check).OnKey(KeyBindings.Confirm));
         Panel window =
             Window("Settings", 820, Row(choices.Growing(), PauseWindow.KeyList().Growing()).Spaced(28).Aligned(Align.Start));
-        Label rate = Text("").Set(label => label.Face = Typeface.Bold).Tinted(Color.White).Sized(100, 25)
-            .At(Anchor.TopLeft, 5, 5);
-        return Modal("Settings", window.With(CloseButton(Close)), rate.And(new SC_FPSCounter { label = rate }))
+        return Modal("Settings", window.With(CloseButton(Close)))
             .And(settings)
             .WhenShown(() =>
             {
@@ -47,6 +46,14 @@ internal static class SettingsDialog
             settings.SaveVolumn();
             menu.CloseSettings();
         }
+    }
+
+    /// <summary>How many pictures a second this machine draws, measured while the settings are open.</summary>
+    private static Panel FrameRate()
+    {
+        Label rate = Figure("", 22).Tinted(Theme.Accent).RightAligned();
+        return Well(Row(Icon(Icons.Timer, 22, Theme.Muted), Caption("Frame rate").Growing(), rate).Spaced(Theme.Tight))
+            .Named("Frame rate").Padded((Theme.Gap, 8)).And(new SC_FPSCounter { label = rate });
     }
 
     private static Layout Volume(string name, SettingsMgr settings, Action<float> preview, out Slider slider)
