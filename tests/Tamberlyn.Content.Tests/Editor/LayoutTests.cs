@@ -72,6 +72,33 @@ public sealed class LayoutTests : EditorTest
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+    [Theory]
+    [InlineData("Stamp")]
+    [InlineData("Path")]
+    public void The_tint_of_a_stamp_or_a_path_makes_way_for_its_preview_until_it_changes(string tool)
+    {
+        Prepare(tool, "Paint", Middle);
+        Material tint = tool == "Stamp" ? Map.stampProjector.OwnMaterial : Map.pathLine.OwnMaterial;
+        float full = tint.Color.A;
+        Click("Preview");
+        Assert.InRange(tint.Color.A, 0.01f, full * 0.25f);
+        Click("Undo");
+        Assert.Equal(full, tint.Color.A);
+        Click("Preview");
+        Assert.True(tint.Color.A < full);
+        if (tool == "Stamp")
+        {
+            Drag(Screen.moveStampButton, new Vector2(60, 0));
+        }
+        else
+        {
+            Screen.ChangePathWidth(40);
+        }
+
+        GameLoop.RunFrame();
+        Assert.Equal(full, tint.Color.A);
+    }
+
     [Fact]
     public void The_seed_and_the_size_are_typed_to_either_end_of_their_ranges()
     {
