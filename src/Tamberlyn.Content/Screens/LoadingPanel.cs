@@ -58,7 +58,9 @@ public static class LoadingPanel
     {
         if (!Drawn.TryGetValue(look, out Sprite? picture))
         {
-            Drawn[look] = picture = look.Draw(640, 360, seed: 3);
+            // Home is drawn as the title screens draw it.
+            Drawn[look] = picture =
+                look == Postcard.Dusk ? look.Draw(640, 360, seed: 11, lateness: 0.5f) : look.Draw(640, 360, seed: 3);
         }
 
         return picture;
