@@ -49,7 +49,8 @@ internal static class EditorScreen
             .. screen.Transform.Children.Select(child => child.Object)
                 .Where(item => item.Get<Graphic>() is not null && !item.Require<Widget>().Modal),
             .. ((string[])["Top bar", "Foot"])
-                .SelectMany(name => screen.Transform.Find(name)!.Children.Select(part => part.Object)),
+                .SelectMany(name => screen.Transform.Find(name)!.Children.Select(part => part.Object))
+                .Where(part => part.Get<Graphic>() is not null || part.Get<Control>() is not null),
         ];
         return screen;
     }

@@ -90,7 +90,7 @@ public sealed partial class LevelEditorUI
         {
             (SceneObject control, Func<Ring> ringOf, Vector2 side) = gizmos[i];
             wantedPlaces[i] = null;
-            if (!control.Active || (control.Get<Label>() is { } label && label.Opacity <= 0f))
+            if (!control.Active)
             {
                 continue;
             }
@@ -114,8 +114,11 @@ public sealed partial class LevelEditorUI
         {
             if (wantedPlaces[i] is { } wanted)
             {
-                Widget widget = gizmos[i].Control.Require<Widget>();
-                widget.ScreenPosition = handleRoom.Place(wanted, Footprint(gizmos[i].Control));
+                // A label that has faded out takes no room, but keeps to its place for when it shows again.
+                SceneObject control = gizmos[i].Control;
+                control.Require<Widget>().ScreenPosition = control.Get<Label>() is { Opacity: <= 0f }
+                    ? wanted
+                    : handleRoom.Place(wanted, Footprint(control));
             }
         }
     }
