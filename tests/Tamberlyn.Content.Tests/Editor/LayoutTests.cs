@@ -61,7 +61,10 @@ public sealed class LayoutTests : EditorTest
             Check($"{size} mud");
             DoubleTap(Middle + new Vector2(0, -30));
             Everywhere($"{size} mud pit", spot => Map.SelectedMudStamp!.stampIndicator!.Transform.Position = GroundAt(spot));
-            Click("Remove all mud", "Publish");
+            Click("Remove all mud", "Test drive");
+            Assert.Contains("You need at least one spawn point!", OnScreen.Texts);
+            Check($"{size} warning");
+            Click("Publish");
             Check($"{size} publish");
             Screen.ShowUploadWarning();
             Check($"{size} upload");
@@ -212,7 +215,7 @@ public sealed class LayoutTests : EditorTest
         Area? covers = null;
         foreach (Graphic graphic in item.GetAllInChildren<Graphic>().Prepend(item.Get<Graphic>()).OfType<Graphic>())
         {
-            if (graphic.Opacity <= 0.01f || graphic is Label { Text: "" })
+            if (graphic.Opacity <= 0.01f || graphic is Label { Text: "" } || Faded(graphic.Object))
             {
                 continue;
             }
@@ -231,6 +234,9 @@ public sealed class LayoutTests : EditorTest
 
         return covers;
     }
+
+    private static bool Faded(SceneObject item) =>
+        item.Get<WidgetGroup>() is { Opacity: <= 0.01f } || (item.Transform.Parent?.Object is { } above && Faded(above));
 
     private static string Describe(SceneObject item) =>
         item.GetAllInChildren<Label>().FirstOrDefault(label => label.Text != "")?.Text ?? "";

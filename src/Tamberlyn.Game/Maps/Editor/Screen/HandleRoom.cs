@@ -20,7 +20,7 @@ internal sealed class HandleRoom
     private Area screen;
     private float gap;
 
-    /// <summary>Forgets the handles of the last frame, and takes what the screen shows now.</summary>
+    /// <summary>Forgets the handles of the last frame, and takes what the screen shows now (not what has faded out).</summary>
     public void Begin(IEnumerable<SceneObject> chrome)
     {
         taken.Clear();
@@ -28,7 +28,7 @@ internal sealed class HandleRoom
         screen = new Area(Vector2.Zero, Display.Size);
         foreach (SceneObject item in chrome)
         {
-            if (item.ActiveInScene && item.Get<Widget>() is { } widget)
+            if (item.ActiveInScene && item.Get<Widget>() is { } widget && item.Get<WidgetGroup>() is not { Opacity: <= 0f })
             {
                 Take(widget.ScreenRect);
             }
