@@ -81,9 +81,9 @@ public sealed class RiderTests : VehicleTest
     }
 
     [Theory]
-    [InlineData(true, -15, 15)]
+    [InlineData(true, 30, 90)]
     [InlineData(false, 30, 90)]
-    public void OnlyAThrottleOpenedInTheAirPitchesABikeInAShortJump(bool openAtTakeOff, float least, float most)
+    public void AThrottleOpenInTheAirPitchesABikeWhereverItWasOpened(bool openAtTakeOff, float least, float most)
     {
         SceneObject bike = Park("wasp");
         VirtualInput.SetAxis(DriveControls.Pedal, openAtTakeOff ? 1 : 0);
