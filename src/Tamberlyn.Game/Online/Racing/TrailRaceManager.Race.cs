@@ -76,10 +76,15 @@ public sealed partial class TrailRaceManager
             Decide(hisTime == NoTime || hisTime > raceTimer ? CompetitionState.Won : CompetitionState.Lost);
             ShowResult();
         }
-        else if (RaceStarted)
+        else
         {
-            Hud.ShowNotification($"{OpponentName} finished!", false);
-            Timer = StartRoutine(LosingPlayerTimer());
+            Hud.HideShowOfferRestartButton(false);
+            Hud.HideShowRestartOffering(false);
+            if (RaceStarted)
+            {
+                Hud.ShowNotification($"{OpponentName} finished!", false);
+                Timer = StartRoutine(LosingPlayerTimer());
+            }
         }
     }
 
