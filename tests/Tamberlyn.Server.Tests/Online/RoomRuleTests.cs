@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamberlyn.Content;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
@@ -273,6 +274,33 @@ public sealed class RoomRuleTests : EngineTest
         static string Lit(LightSet lane) => string.Concat(
             ((Glow[])[.. lane.PreStageLights, .. lane.StageLights, lane.Countdown3Light, lane.Countdown2Light, lane.Countdown1Light, lane.StartLight])
             .Select(lamp => lamp.Brightness > 0 ? 1 : 0));
+    }
+
+    [Fact]
+    public void A_racer_whose_opponent_finishes_first_counts_down_from_thirty_and_cannot_spectate()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3 });
+        TrailRaceManager race = TrailRaceManager.Instance!;
+        StandIn eve = Admit("Eve");
+        eve.Call(VehicleCalls.RacerLoaded, "Eve");
+        Hear(eve);
+        Assert.True(Hud.SpectateButton.Active);
+        OnScreen.Click("ReadyToRace");
+        eve.Call(VehicleCalls.RacerReady.Name);
+        AwaitOutside(() => race.RaceStarted);
+
+        eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(12.5f));
+        AwaitOutside(() => race.OpponentFinished);
+        var shown = new List<string>();
+        for (int second = 0; second < 30; second++)
+        {
+            shown.Add(Hud.NotificationText.Text);
+            Assert.False(Hud.SpectateButton.Active);
+            RunSeconds(1);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 30).Reverse().Select(n => n.ToString(CultureInfo.InvariantCulture)), shown);
+        Assert.Equal((CompetitionState.Disqualified, false), (race.competitionState, Hud.SpectateButton.Active));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Menu;
 
-/// <summary>The settings: both volumes, how much a vehicle can be steered in the air, and the keys.</summary>
+/// <summary>The settings: both volumes, how much a vehicle can be steered in the air, the graphics quality, and the keys.</summary>
 internal static class SettingsDialog
 {
     private const string AirControlKey = "AirControl";
@@ -22,11 +22,15 @@ internal static class SettingsDialog
     {
         var settings = new SettingsMgr { Music = menu.bgAudioSource };
         TabBar air = Tabs(["Off", "Half", "Full"], choice => DataStore.SetInt(AirControlKey, NoAirControl + choice));
+        TabBar quality = Tabs([.. Enumerable.Range(0, Display.HighestQuality + 1).Select(level => Numbers.Write(level))],
+            GraphicsManager.ChooseQuality).Named("Graphics quality");
         Layout choices = Column(
             Volume("Music", settings, settings.musiceSlidervolumeChange, out settings.MusiceSlider),
             Volume("Effects", settings, settings.SoundSlidervolumeChange, out settings.soundslider),
             Labelled("Air control", air),
             Paragraph("How far the keys tip and turn a vehicle during a jump.").Font(15).Tinted(Theme.Muted),
+            Labelled("Graphics quality", quality),
+            Paragraph("Lower draws faster on a slow computer; shadows begin at 3.").Font(15).Tinted(Theme.Muted),
             FrameRate(),
             Spacer(),
             Primary("Done", Close, Icons.Check).OnKey(KeyBindings.Confirm));
@@ -38,6 +42,7 @@ internal static class SettingsDialog
             {
                 settings.start();
                 air.Selected = Math.Clamp(DataStore.GetInt(AirControlKey, 0) - NoAirControl, 0, 2);
+                quality.Selected = Display.Quality;
             })
             .ObjectInto(out menu.settingsPanel);
 
