@@ -14,6 +14,9 @@ internal sealed class RoomHost : IDisposable
     private const int IdleSleepMilliseconds = 20;
 
     private readonly Dictionary<string, Lobby> lobbies = [];
+
+    // For all versions, so that a guesser cannot start afresh in another lobby.
+    private readonly Guesses guesses = new();
     private readonly WireReader reader = new();
     private readonly NetManager transport;
     private readonly Action<string> logError;
@@ -62,8 +65,10 @@ internal sealed class RoomHost : IDisposable
                 transport.PollEvents();
                 foreach (Lobby lobby in lobbies.Values)
                 {
-                    lobby.PublishChanges();
+                    lobby.Update(now);
                 }
+
+                guesses.Prune(now);
 
                 transport.ManualUpdate((float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             }
@@ -87,9 +92,9 @@ internal sealed class RoomHost : IDisposable
         }
         else if (request.Accept() is { } peer)
         {
-            Lobby lobby = lobbies[version] = lobbies.GetValueOrDefault(version) ?? new Lobby(version);
+            Lobby lobby = lobbies[version] = lobbies.GetValueOrDefault(version) ?? new Lobby(version, guesses);
             lobby.Clients++;
-            peer.Tag = new Player(peer, lobby);
+            peer.Tag = new Player(peer, lobby, Guesses.AddressOf(request.RemoteEndPoint));
         }
     }
 
@@ -111,7 +116,7 @@ internal sealed class RoomHost : IDisposable
         {
             if (peer.Tag is Player player && packet.AvailableBytes <= RoomProtocol.MaxMessageBytes)
             {
-                player.Lobby.Handle(player, reader.Begin(packet.Unread()));
+                player.Lobby.Handle(player, packet.Unread());
             }
         }
         catch (InvalidDataException)
@@ -125,7 +130,7 @@ internal sealed class RoomHost : IDisposable
         if (peer.Tag is Player { Lobby: var lobby } player)
         {
             peer.Tag = null;
-            lobby.Leave(player);
+            lobby.Drop(player);
             if (--lobby.Clients == 0)
             {
                 lobbies.Remove(lobby.Version);
