@@ -75,12 +75,13 @@ internal sealed class Lobby(string version, Guesses guesses)
 
         owedList.RemoveWhere(player =>
         {
-            if (player.HasRoomForList)
+            bool due = player.HasRoomForList;
+            if (due)
             {
                 SendList(player);
             }
 
-            return player.HasRoomForList;
+            return due;
         });
         holding.RemoveWhere(player => now >= player.HeldUntil && HandleHeld(player));
     }

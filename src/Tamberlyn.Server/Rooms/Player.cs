@@ -24,6 +24,7 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address)
     private readonly Allowance relayed = new(RelayedBurstBytes, RelayedBytesPerSecond);
     private readonly Queue<byte[]> held = [];
     private int heldBytes;
+    private long queuedBytes;
 
     /// <summary>The lobby of the client's game version.</summary>
     public Lobby Lobby => lobby;
@@ -54,19 +55,27 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address)
 
     public byte[]? FirstHeld => held.Count > 0 ? held.Peek() : null;
 
-    public bool HasRoomForList => QueuedBytes < ListHeadroomBytes;
-
-    private int QueuedBytes => peer.GetPacketsCountInReliableQueue(0, true) * peer.Mtu;
+    public bool HasRoomForList => queuedBytes < ListHeadroomBytes;
 
     /// <summary>A client that takes in less than it is sent is dropped before the server holds too much for it.</summary>
     public void Send(ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
     {
-        peer.Send(message, method);
-        if (method == DeliveryMethod.ReliableOrdered && QueuedBytes > MaxQueuedBytes)
+        if (method != DeliveryMethod.ReliableOrdered)
+        {
+            peer.Send(message, method);
+            return;
+        }
+
+        peer.SendWithDeliveryEvent(message, 0, method, message.Length);
+        queuedBytes += message.Length;
+        if (queuedBytes > MaxQueuedBytes)
         {
             Disconnect();
         }
     }
+
+    /// <summary>The client has acknowledged a reliable message of this many bytes.</summary>
+    public void Delivered(int bytes) => queuedBytes -= bytes;
 
     public void Send(WireWriter message) => Send(message.Written);
 

@@ -30,6 +30,7 @@ internal sealed class RoomHost : IDisposable
         listener.ConnectionRequestEvent += Greet;
         listener.NetworkReceiveEvent += (peer, packet, _, _) => Receive(peer, packet);
         listener.PeerDisconnectedEvent += (peer, _) => Drop(peer);
+        listener.DeliveryEvent += (peer, bytes) => (peer.Tag as Player)?.Delivered((int)bytes);
 
         bool v6 = endPoint.AddressFamily == AddressFamily.InterNetworkV6;
         transport = RoomTransport.Create(listener);

@@ -124,6 +124,18 @@ public sealed class HostileClientTests : RoomTest
     [Fact]
     public void TheLobbyListFollowsAFloodOfChangesAtItsOwnPace()
     {
+        // Lists of several datagrams, which take the server a while to get across.
+        var full = new PropertyTable();
+        for (var i = 0; i < PropertyTable.MaxCount; i++)
+        {
+            full[$"P{i}"] = new string('p', PropertyTable.MaxTextLength);
+        }
+
+        for (var room = 0; room < 10; room++)
+        {
+            Assert.Null(Other().Enter($"Full {room}", new RoomOptions(5, full, [.. full.Names])));
+        }
+
         var watcher = Other();
         watcher.Send(ClientMessage.JoinLobby, fields => fields.Put(""));
         watcher.Await(ServerMessage.JoinedLobby);
