@@ -177,6 +177,35 @@ public sealed class HostileClientTests : RoomTest
     }
 
     [Fact]
+    public void AClientThatTakesNothingInIsDroppedBeforeTheServerHoldsMuchForIt()
+    {
+        EnterRoom("Room");
+        var keeper = Other("Room");
+        keeper.Spawn(MarkerPath);
+        var chunk = new string('k', 100_000);
+        for (var i = 0; i < 9; i++)
+        {
+            keeper.Send(ClientMessage.Call, call => call.Put(0).Put(true).Put(keeper.ViewId).Put("Say").Put(chunk));
+        }
+
+        // Each entry is told the 900 KB that the room keeps, and none of it is ever acknowledged.
+        using var line = new LossyRelay(Server.EndPoint, largestToClient: 64);
+        using var deaf = new BareClient(line.EndPoint, Version);
+        for (var i = 0; i < 20; i++)
+        {
+            deaf.Send(ClientMessage.EnterRoom, fields => fields.Put("Room").Put("").Put((byte)RoomEntry.Join));
+            deaf.Send(ClientMessage.LeaveRoom);
+        }
+
+        Expect("connected", "lobby of 0", "created", "joined", $"+{keeper.Id}");
+        Thread.Sleep(3000);
+        RunFrames(10);
+        // The tenth takes it past 8 MB.
+        Assert.InRange(Heard.Calls.Count(call => call.StartsWith('+')), 1, 10);
+        Assert.True(RoomClient.InRoom);
+    }
+
+    [Fact]
     public void APlayerOwnsNoMoreObjectsThanTheGameShares()
     {
         EnterRoom("Room");
