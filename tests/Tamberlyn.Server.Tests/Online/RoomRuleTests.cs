@@ -311,6 +311,32 @@ public sealed class RoomRuleTests : EngineTest
         Hear(Admit("Bob"));
     }
 
+    [Fact]
+    public void A_copy_leaves_nothing_behind_when_its_player_goes()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));
+        List<WeakReference> copies = [];
+        for (int family = 0; family < 4; family++)
+        {
+            copies.Add(Visit(family));
+            AwaitOutside(() => RoomClient.Players.Count == 1);
+        }
+
+        RunFrames(5);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(copies, copy => Assert.False(copy.IsAlive));
+    }
+
+    private WeakReference Visit(int family)
+    {
+        Vector3 above = PlayerVehicle.Transform!.Position + (Vector3.Up * 8);
+        using StandIn visitor = new(room.EndPoint, "Visitor", VehicleCatalogue.Get(family, 0), above);
+        Hear(visitor);
+        return new WeakReference(visitor.Copy.Object);
+    }
+
     private StandIn Admit(string name, int family = 0) => room.Admit(
         name, VehicleCatalogue.Get(family, 0), PlayerVehicle.Transform!.Position + Vector3.Up * 8 * RoomClient.Players.Count);
 
