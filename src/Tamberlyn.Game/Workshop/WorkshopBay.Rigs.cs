@@ -1,6 +1,5 @@
 using CustomVP;
 using Tamberlyn.Game.Config.Suspensions;
-using Tamberlyn.Game.Rigs.Wishbones;
 
 namespace Tamberlyn.Game.Workshop;
 
@@ -12,13 +11,6 @@ public sealed partial class WorkshopBay
 
     private const float SecondsBetweenBounces = 1.2f;
     private const float ShownSteering = 0.8f;
-
-    /// <summary>
-    /// Multiples of the stock value. Any softer, and the body would lie on its bump stops or never come to rest; a firmer
-    /// damper overshoots within one physics step, and shakes a light vehicle.
-    /// </summary>
-    private static readonly Dictionary<string, (float Least, float Most)> SoundRanges =
-        new() { ["Stiffness"] = (0.55f, float.PositiveInfinity), ["Damping"] = (0.4f, 5) };
 
     private float nextBounce;
 
@@ -35,8 +27,12 @@ public sealed partial class WorkshopBay
     /// <summary>The limits of a value on the rig that is fitted; none when the player may not change it.</summary>
     public SuspensionControlLimit? LimitOf(Side side, SuspensionValue value) =>
         SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName) is { ModifiableByPlayer: true } limit
-            ? Narrowed(limit)
+            ? limit
             : null;
+
+    /// <summary>The limits of a wheel value on the axle's rig; none when the rig takes no wheels of that kind.</summary>
+    public SuspensionControlLimit? WheelLimitOf(Side side, SuspensionValue value) =>
+        SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName);
 
     public void SelectRig(Side side, int index) => Refit(() =>
     {
@@ -89,15 +85,8 @@ public sealed partial class WorkshopBay
         Refit(Rigs.LoadWheels);
     }
 
-    /// <summary>The table's stock has no front drive, but a vehicle keeps the drive that it has.</summary>
-    public void SetStockSuspension() => Refit(() =>
-    {
-        var drives = Rigs.FrontSuspensions.OfType<IndependentFrontSuspension>()
-            .Select(rig => (rig, rig.Controls.AWD.IntValue)).ToList();
-        Rigs.SetStockSuspensionsValues();
-        drives.ForEach(kept => kept.rig.Controls.AWD.IntValue = kept.IntValue);
-        RigOf(Side.Front).OnValidate();
-    });
+    /// <summary>Every value that the player may change goes back to the table's stock, the front drive included.</summary>
+    public void SetStockSuspension() => Refit(Rigs.SetStockSuspensionsValues);
 
     public void SetStockWheels() => Refit(Rigs.SetStockWheels);
 
@@ -112,11 +101,6 @@ public sealed partial class WorkshopBay
             wheel.wc.Steer = Car.Steering * (wheel.inverseSteer ? -Car.InverseSteerMultiplier : 1);
         }
     }
-
-    private static SuspensionControlLimit Narrowed(SuspensionControlLimit limit) =>
-        SoundRanges.TryGetValue(limit.ValueName, out (float Least, float Most) range)
-            ? limit with { fMin = limit.fDef * range.Least, fMax = MathF.Min(limit.fMax, limit.fDef * range.Most) }
-            : limit;
 
     private static void Set(SuspensionValue value, float to)
     {

@@ -20,12 +20,12 @@ public class RigRuleTests : GameTest
         rig.SetControlValues(
             [Number("Travel", 0.2f), Number("Travel", 0.4f), Number("stiffness", 1), Number("Damping", 777),
                 Choice("Shocks", 3)]);
-        Assert.Equal((0.6f, 20000f, 777f * rig.DampingScale), (wheel.length, wheel.spring, wheel.damper));
+        Assert.Equal((0.6f, 20000f, 777f), (wheel.length, wheel.spring, wheel.damper));
         Assert.DoesNotContain(rig.FLWheel.Shocks, shock => shock.Object.Active);
 
         rig.Object.Active = false;
         rig.SetControlValues([Number("Damping", 999)]);
-        Assert.Equal((999f, 777f * rig.DampingScale), (rig.Controls.Damping.FloatValue, wheel.damper));
+        Assert.Equal((999f, 777f), (rig.Controls.Damping.FloatValue, wheel.damper));
     }
 
     [Fact]
