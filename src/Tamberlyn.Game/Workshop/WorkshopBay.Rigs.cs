@@ -1,5 +1,7 @@
 using CustomVP;
+using Tamberlyn.Game.Config.Setups;
 using Tamberlyn.Game.Config.Suspensions;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Workshop;
 
@@ -11,6 +13,8 @@ public sealed partial class WorkshopBay
 
     private const float SecondsBetweenBounces = 1.2f;
     private const float ShownSteering = 0.8f;
+
+    private const float SteadyShare = 0.5f;
 
     private float nextBounce;
 
@@ -27,8 +31,14 @@ public sealed partial class WorkshopBay
     /// <summary>The limits of a value on the rig that is fitted; none when the player may not change it.</summary>
     public SuspensionControlLimit? LimitOf(Side side, SuspensionValue value) =>
         SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName) is { ModifiableByPlayer: true } limit
-            ? limit
+            ? limit.ValueName == "Damping" ? limit with { fMax = MathF.Min(limit.fMax, SteadyDamping) } : limit
             : null;
+
+    /// <summary>
+    /// A firmer damper throws a wheel's share of the body back within one physics step, and shakes a light vehicle.
+    /// Newton seconds a metre.
+    /// </summary>
+    private float SteadyDamping => Car.Require<RigidBody>().Mass / Math.Max(1, Car.wheels.Count) / Time.Step * SteadyShare;
 
     /// <summary>The limits of a wheel value on the axle's rig; none when the rig takes no wheels of that kind.</summary>
     public SuspensionControlLimit? WheelLimitOf(Side side, SuspensionValue value) =>
@@ -90,6 +100,29 @@ public sealed partial class WorkshopBay
 
     public void SetStockWheels() => Refit(Rigs.SetStockWheels);
 
+    /// <summary>The rigs and wheels as a text that another player can import, abbreviated as for sending.</summary>
+    public string ExportSetup() => Utility.CompressXMLData(
+        new VehicleSetup { Vehicle = Data.GetVehicleData(), Suspension = Rigs.getSuspensionControllerData() }.Write());
+
+    /// <summary>Takes on the rigs and wheels of an exported text, and saves them.</summary>
+    /// <returns>Why the text was refused, or none when it was taken.</returns>
+    public string? ImportSetup(string text)
+    {
+        if (SetupVehicle(text) is { } other && other != Data.GetVehicleData().VehicleName)
+        {
+            return "This set-up is for another vehicle.";
+        }
+
+        string? problem = null;
+        Refit(() => problem = Rigs.ImportData(text));
+        if (problem is null)
+        {
+            Save();
+        }
+
+        return problem;
+    }
+
     public void SetRandomWheels() => Refit(Rigs.SetRandomWheels);
 
     /// <summary>Steers the standing vehicle, or straightens it.</summary>
@@ -99,6 +132,20 @@ public sealed partial class WorkshopBay
         foreach (_Wheel wheel in Car.wheels)
         {
             wheel.wc.Steer = Car.Steering * (wheel.inverseSteer ? -Car.InverseSteerMultiplier : 1);
+        }
+    }
+
+    /// <summary>The vehicle that a set-up text was made on; none when the text does not say.</summary>
+    private static string? SetupVehicle(string text)
+    {
+        try
+        {
+            return VehicleSetup.Read(Utility.DecompressXMLData(text.Trim())).Vehicle.VehicleName;
+        }
+        catch (FormatException)
+        {
+            // The import says what is wrong with it.
+            return null;
         }
     }
 
