@@ -14,8 +14,6 @@ public sealed partial class WorkshopBay
     private const float SecondsBetweenBounces = 1.2f;
     private const float ShownSteering = 0.8f;
 
-    private const float SteadyShare = 0.5f;
-
     private float nextBounce;
 
     /// <summary>Track units would collide on a tandem axle.</summary>
@@ -31,14 +29,8 @@ public sealed partial class WorkshopBay
     /// <summary>The limits of a value on the rig that is fitted; none when the player may not change it.</summary>
     public SuspensionControlLimit? LimitOf(Side side, SuspensionValue value) =>
         SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName) is { ModifiableByPlayer: true } limit
-            ? limit.ValueName == "Damping" ? limit with { fMax = MathF.Min(limit.fMax, SteadyDamping) } : limit
+            ? limit
             : null;
-
-    /// <summary>
-    /// A firmer damper throws a wheel's share of the body back within one physics step, and shakes a light vehicle.
-    /// Newton seconds a metre.
-    /// </summary>
-    private float SteadyDamping => Car.Require<RigidBody>().Mass / Math.Max(1, Car.wheels.Count) / Time.Step * SteadyShare;
 
     /// <summary>The limits of a wheel value on the axle's rig; none when the rig takes no wheels of that kind.</summary>
     public SuspensionControlLimit? WheelLimitOf(Side side, SuspensionValue value) =>

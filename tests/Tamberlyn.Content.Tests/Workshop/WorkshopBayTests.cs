@@ -34,11 +34,14 @@ public sealed class WorkshopBayTests : GameTest
         });
     }
 
-    [Fact]
-    public void A_light_vehicle_stands_still_on_its_firmest_springs_and_dampers()
+    [Theory]
+    [InlineData("jackrabbit")]
+    [InlineData("nipper")]
+    [InlineData("hornet")]
+    public void A_light_vehicle_stands_still_on_its_firmest_springs_and_dampers(string id)
     {
         Spawn(new BoxCollider { Size = new Vector3(40, 2, 40) }, ProvingGround.Pad.Position + Vector3.Down);
-        WorkshopBay bay = Open(VehicleCatalogue.Find("jackrabbit")!);
+        WorkshopBay bay = Open(VehicleCatalogue.Find(id)!);
         foreach (Side side in Enum.GetValues<Side>())
         {
             foreach (SuspensionValue value in bay.RigOf(side).GetControlValues()

@@ -94,9 +94,6 @@ public sealed class WorkshopScreenTests : GameTest
                     {
                         SuspensionControlLimit row = SuspensionControlLimits.getLimit(rig, slider.ValueName)!;
                         (float least, float most) = slider.slider.WholeNumbers ? (row.iMin, row.iMax) : (row.fMin, row.fMax);
-
-                        // A light vehicle would shake on the table's firmest dampers.
-                        most = row.ValueName == "Damping" ? MathF.Min(most, slider.maxClamp) : most;
                         Assert.True(
                             (least, most) == (slider.minClamp, slider.maxClamp),
                             $"{entry.VehicleID} {rig} \"{slider.ValueName}\" spans {slider.minClamp} to {slider.maxClamp}.");
