@@ -127,11 +127,15 @@ public sealed class WorkshopScreenTests : GameTest
         string stock = Bay.Data.GetVehicleDataString();
         Click("Set-up");
         string missingRig = Regex.Replace(text, "SelectedRearSuspension=\"\\d+\"", "SelectedRearSuspension=\"9\"");
-        foreach (string bad in (string[])["not a set-up", missingRig, Other("badger")])
+        const string Damaged = "The text is damaged or cut short.";
+        (string Text, string Why)[] refused =
+            [("not a set-up", Damaged), (text + text, Damaged), (missingRig, ""), (Other("badger"), "another vehicle.")];
+        foreach ((string bad, string why) in refused)
         {
             Paste(bad);
             Click("Import");
-            Assert.Contains(OnScreen.Texts, line => line.StartsWith("That text is no set-up for this vehicle"));
+            Assert.Contains(
+                OnScreen.Texts, line => line.StartsWith("That text is no set-up for this vehicle") && line.EndsWith(why));
             Assert.Equal(stock, Bay.Data.GetVehicleDataString());
         }
 

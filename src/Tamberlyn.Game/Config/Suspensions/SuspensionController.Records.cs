@@ -1,3 +1,4 @@
+using System.Xml;
 using CustomVP;
 using Tamberlyn.Game.Config.Setups;
 using Tamberlyn.Game.Shell;
@@ -60,7 +61,9 @@ public sealed partial class SuspensionController
         catch (FormatException failure)
         {
             Log.Warning($"Could not import the suspension set-up: {failure.Message}");
-            return failure.Message;
+
+            // Where the text itself is broken, the reader's own words say little to a player.
+            return failure.InnerException is XmlException ? "The text is damaged or cut short." : failure.Message;
         }
     }
 
