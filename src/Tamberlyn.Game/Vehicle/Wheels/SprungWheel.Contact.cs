@@ -51,10 +51,8 @@ public abstract partial class SprungWheel
     /// <summary>Looks for the ground, and lets the wheel droop when there is none.</summary>
     protected bool FindGround(WheelSweepType sweep)
     {
-        if (rigidBody is { } body)
-        {
-            (bodyWheels ??= BodyWheels.Of(body)).Count();
-        }
+        bodyWheels = rigidBody is { } body ? BodyWheels.Of(body) : null;
+        bodyWheels?.Count();
 
         prevSuspensionCompression = correctedSuspensionCompression;
         grounded = sweep == WheelSweepType.RAY ? CastRay() : CastSphere();
