@@ -67,19 +67,6 @@ public abstract class AxleRig<TControls, TWheel>(int wheelCount) : Rig<TControls
             wheel.WheelColliderHolder.LocalPosition = new Vector3(right, 0, forward) * WorldScale;
         }
     }
-
-    /// <summary>How far above the left wheel a tilted beam is at its pivot, which lies inboard of that wheel.</summary>
-    protected float TiltCorrection(in RigPose pose, Vector3 levelBeam, float axisWidth)
-    {
-        const float PivotInset = 0.03f;
-        if (!pose.OnWheels)
-        {
-            return 0;
-        }
-
-        float tilt = Vector3.SignedAngle(levelBeam, pose.Centre(1) - pose.Centre(0), wheelColliders[0]!.Transform.Forward);
-        return (axisWidth + PivotInset) * MathF.Tan(tilt * Maths.DegToRad);
-    }
 }
 
 /// <summary>A rig for the front axle.</summary>

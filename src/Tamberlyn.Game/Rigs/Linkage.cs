@@ -42,17 +42,37 @@ public static class Linkage
 
         public void FollowXZ(Vector3 point) => node.LocalPosition = node.InParentSpace(point).WithY(node.LocalPosition.Y);
 
-        /// <summary>Pivots a beam at its left end, whose height is the parent's z, and aims it at its right end.</summary>
-        public void BridgeZ(Transform left, Transform right, Vector3 up)
+        /// <summary>
+        /// Pivots a beam at the height, along the parent's z, of the line between its two ends, and aims it at its right end.
+        /// A beam built at the left end keeps its pivot there when the ends are spread, so its height is taken off that line.
+        /// </summary>
+        public void BridgeZ(Transform left, Transform right, Vector3 up) =>
+            node.BridgeZ(left, right, up, left.Position, right.Position);
+
+        /// <summary>As above, for ends whose wheels stand elsewhere across the beam, as world points.</summary>
+        public void BridgeZ(Transform left, Transform right, Vector3 up, Vector3 leftWheel, Vector3 rightWheel)
         {
-            node.LocalPosition = node.LocalPosition.WithZ(left.LocalPosition.Z);
+            (Vector3 from, Vector3 to) = (node.InParentSpace(leftWheel), node.InParentSpace(rightWheel));
+            float share = Share(node.LocalPosition.WithZ(0), from.WithZ(0), to.WithZ(0));
+            node.LocalPosition = node.LocalPosition.WithZ(left.LocalPosition.Z + share * (to.Z - from.Z));
             node.AimAt(right.Position, up);
         }
 
+        /// <summary>As <see cref="BridgeZ(Transform, Transform, Vector3)"/>, with the height along the parent's y.</summary>
         public void BridgeY(Transform left, Transform right, Vector3 up)
         {
-            node.LocalPosition = node.LocalPosition.WithY(left.LocalPosition.Y);
+            (Vector3 from, Vector3 to) = (node.InParentSpace(left.Position), node.InParentSpace(right.Position));
+            float share = Share(node.LocalPosition.WithY(0), from.WithY(0), to.WithY(0));
+            node.LocalPosition = node.LocalPosition.WithY(left.LocalPosition.Y + share * (to.Y - from.Y));
             node.AimAt(right.Position, up);
         }
+    }
+
+    /// <summary>How far along the way from one end to the other a point lies, 0 at the first.</summary>
+    private static float Share(Vector3 point, Vector3 from, Vector3 to)
+    {
+        Vector3 way = to - from;
+        float length = way.LengthSquared();
+        return length > 0 ? Vector3.Dot(point - from, way) / length : 0;
     }
 }

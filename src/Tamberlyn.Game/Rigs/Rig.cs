@@ -14,9 +14,6 @@ public abstract class Rig : Suspension
     /// <summary>Set for good once a physics wheel is found missing.</summary>
     public bool NoWheelColliders;
 
-    /// <summary>Fits "Damping" to the vehicle's weight, as the wheels' spring curve does for "Stiffness".</summary>
-    public float DampingScale = 1;
-
     private bool failureLogged;
 
     public abstract SuspensionControls BaseControls { get; }
@@ -143,7 +140,7 @@ public abstract class Rig : Suspension
         {
             wheel!.suspensionLength = BaseControls.Travel.FloatValue;
             wheel.spring = BaseControls.Stiffness.FloatValue;
-            wheel.damper = BaseControls.Damping.FloatValue * DampingScale;
+            wheel.damper = BaseControls.Damping.FloatValue;
             wheel.OnValidate();
         }
     }

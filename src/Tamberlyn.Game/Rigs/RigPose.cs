@@ -47,17 +47,16 @@ public readonly struct RigPose
     /// <summary>Degrees that a wheel rolls forward in this pose.</summary>
     public float Turn(int wheel) => OnWheels ? Wheel(wheel).wheelCollider!.perFrameRotation : turn;
 
-    /// <summary>
-    /// Where a wheel's centre is. Without ground a cast wheel hangs at full length, less <paramref name="hangsShortBy"/>.
-    /// </summary>
-    public Vector3 Centre(int wheel, float hangsShortBy = 0)
+    /// <summary>Where a wheel's centre is. Without ground a cast wheel hangs at the full length of its travel.</summary>
+    public Vector3 Centre(int wheel)
     {
         if (OnWheels)
         {
             return Wheel(wheel).GetVisualWheelPosition();
         }
 
-        return Cast(wheel, out Vector3 centre, out _) ? centre : centre + rig.Raycasters[wheel].Up * hangsShortBy;
+        Cast(wheel, out Vector3 centre, out _);
+        return centre;
     }
 
     /// <summary>As <see cref="Centre"/>, but where the wheel was shown in the last frame.</summary>

@@ -1,6 +1,7 @@
 using CustomVP;
+using Tamberlyn.Game.Config.Setups;
 using Tamberlyn.Game.Config.Suspensions;
-using Tamberlyn.Game.Rigs.Wishbones;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Workshop;
 
@@ -12,13 +13,6 @@ public sealed partial class WorkshopBay
 
     private const float SecondsBetweenBounces = 1.2f;
     private const float ShownSteering = 0.8f;
-
-    /// <summary>
-    /// Multiples of the stock value. Any softer, and the body would lie on its bump stops or never come to rest; a firmer
-    /// damper overshoots within one physics step, and shakes a light vehicle.
-    /// </summary>
-    private static readonly Dictionary<string, (float Least, float Most)> SoundRanges =
-        new() { ["Stiffness"] = (0.55f, float.PositiveInfinity), ["Damping"] = (0.4f, 5) };
 
     private float nextBounce;
 
@@ -35,8 +29,12 @@ public sealed partial class WorkshopBay
     /// <summary>The limits of a value on the rig that is fitted; none when the player may not change it.</summary>
     public SuspensionControlLimit? LimitOf(Side side, SuspensionValue value) =>
         SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName) is { ModifiableByPlayer: true } limit
-            ? Narrowed(limit)
+            ? limit
             : null;
+
+    /// <summary>The limits of a wheel value on the axle's rig; none when the rig takes no wheels of that kind.</summary>
+    public SuspensionControlLimit? WheelLimitOf(Side side, SuspensionValue value) =>
+        SuspensionControlLimits.getLimit(RigOf(side).Object.Name, value.ValueName);
 
     public void SelectRig(Side side, int index) => Refit(() =>
     {
@@ -89,17 +87,33 @@ public sealed partial class WorkshopBay
         Refit(Rigs.LoadWheels);
     }
 
-    /// <summary>The table's stock has no front drive, but a vehicle keeps the drive that it has.</summary>
-    public void SetStockSuspension() => Refit(() =>
-    {
-        var drives = Rigs.FrontSuspensions.OfType<IndependentFrontSuspension>()
-            .Select(rig => (rig, rig.Controls.AWD.IntValue)).ToList();
-        Rigs.SetStockSuspensionsValues();
-        drives.ForEach(kept => kept.rig.Controls.AWD.IntValue = kept.IntValue);
-        RigOf(Side.Front).OnValidate();
-    });
+    /// <summary>Every value that the player may change goes back to the table's stock, the front drive included.</summary>
+    public void SetStockSuspension() => Refit(Rigs.SetStockSuspensionsValues);
 
     public void SetStockWheels() => Refit(Rigs.SetStockWheels);
+
+    /// <summary>The rigs and wheels as a text that another player can import, abbreviated as for sending.</summary>
+    public string ExportSetup() => Utility.CompressXMLData(
+        new VehicleSetup { Vehicle = Data.GetVehicleData(), Suspension = Rigs.getSuspensionControllerData() }.Write());
+
+    /// <summary>Takes on the rigs and wheels of an exported text, and saves them.</summary>
+    /// <returns>Why the text was refused, or none when it was taken.</returns>
+    public string? ImportSetup(string text)
+    {
+        if (SetupVehicle(text) is { } other && other != Data.GetVehicleData().VehicleName)
+        {
+            return "This set-up is for another vehicle.";
+        }
+
+        string? problem = null;
+        Refit(() => problem = Rigs.ImportData(text));
+        if (problem is null)
+        {
+            Save();
+        }
+
+        return problem;
+    }
 
     public void SetRandomWheels() => Refit(Rigs.SetRandomWheels);
 
@@ -113,10 +127,19 @@ public sealed partial class WorkshopBay
         }
     }
 
-    private static SuspensionControlLimit Narrowed(SuspensionControlLimit limit) =>
-        SoundRanges.TryGetValue(limit.ValueName, out (float Least, float Most) range)
-            ? limit with { fMin = limit.fDef * range.Least, fMax = MathF.Min(limit.fMax, limit.fDef * range.Most) }
-            : limit;
+    /// <summary>The vehicle that a set-up text was made on; none when the text does not say.</summary>
+    private static string? SetupVehicle(string text)
+    {
+        try
+        {
+            return VehicleSetup.Read(Utility.DecompressXMLData(text.Trim())).Vehicle.VehicleName;
+        }
+        catch (FormatException)
+        {
+            // The import says what is wrong with it.
+            return null;
+        }
+    }
 
     private static void Set(SuspensionValue value, float to)
     {

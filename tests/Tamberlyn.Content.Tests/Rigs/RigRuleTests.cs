@@ -20,12 +20,12 @@ public class RigRuleTests : GameTest
         rig.SetControlValues(
             [Number("Travel", 0.2f), Number("Travel", 0.4f), Number("stiffness", 1), Number("Damping", 777),
                 Choice("Shocks", 3)]);
-        Assert.Equal((0.6f, 20000f, 777f * rig.DampingScale), (wheel.length, wheel.spring, wheel.damper));
+        Assert.Equal((0.6f, 20000f, 777f), (wheel.length, wheel.spring, wheel.damper));
         Assert.DoesNotContain(rig.FLWheel.Shocks, shock => shock.Object.Active);
 
         rig.Object.Active = false;
         rig.SetControlValues([Number("Damping", 999)]);
-        Assert.Equal((999f, 777f * rig.DampingScale), (rig.Controls.Damping.FloatValue, wheel.damper));
+        Assert.Equal((999f, 777f), (rig.Controls.Damping.FloatValue, wheel.damper));
     }
 
     [Fact]
@@ -141,6 +141,29 @@ public class RigRuleTests : GameTest
         Move(Vector3.Zero, 10);
         Assert.Equal(-0.54f, rig.leftTrackOffset, 0.001f);
         Assert.Equal(-0.42f, rig.rightTrackOffset, 0.001f);
+    }
+
+    [Fact]
+    public void ACopyHangsEveryAxleAtFullTravelAndRollsItsTieRodsAsItsRigSays()
+    {
+        var tandem = Stand<SolidAxleDoubleRearSuspension>("DoubleSolidAxleRear");
+        tandem.GetInParents<RigStand>()!.Strip();
+        tandem.Transform.Root.Position += Vector3.Up * 50;
+        RunFrames(3);
+        float hang = tandem.Controls.Travel.FloatValue + WheelComponent.ExtraTravel;
+        SolidAxleRearWheel[] ends = [tandem.RLWheel, tandem.RRWheel, tandem.RRLWheel, tandem.RRRWheel];
+        foreach ((int index, SolidAxleRearWheel end) in ends.Index())
+        {
+            Transform origin = tandem.Raycasters[index];
+            Assert.Equal(-hang, Vector3.Dot(end.Dummy.Position - origin.Position, origin.Up), 0.005f);
+        }
+
+        var quad = Stand<YamahaATVFrontSuspension>("YamahaATVFront");
+        quad.GetInParents<RigStand>()!.Strip();
+        RunFrames(3);
+        Vector3 Roll(int wheel) => quad.Wheels[wheel].TieRod.Up;
+        Assert.True(Vector3.Dot(Roll(0), quad.Transform.Up) > Vector3.Dot(Roll(0), quad.Transform.Forward));
+        Assert.True(Vector3.Dot(Roll(1), quad.Transform.Forward) > Vector3.Dot(Roll(1), quad.Transform.Up));
     }
 
     private static T Stand<T>(string name)

@@ -1,7 +1,9 @@
 using Tamberlyn.Content.Vehicles.Rigs;
 using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Rigs;
+using Tamberlyn.Game.Rigs.Axles;
 using Tamberlyn.Game.Rigs.Bikes;
+using Tamberlyn.Game.Rigs.SwingArms;
 using Tamberlyn.Game.Rigs.Tracks;
 using Tamberlyn.Tools.Vehicles;
 
@@ -90,7 +92,7 @@ public class RigTemplateTests : GameTest
                 float[] ground = [lift + left * OrdinaryTravel, lift + right * OrdinaryTravel];
                 stand.Flex(ground[0], ground[1]);
                 RunSeconds(0.4f);
-                AssertWheelsAt(stand, ground, 0.02f + Width(stand) * 0.1f);
+                AssertWheelsAt(stand, ground, Reach(stand.Rig));
 
                 // Tuning lengthens links on purpose, and a copy without physics leaves its rack standing.
                 AssertJoined(stand.Rig, mayStretch: !isStock ? 4 : stripped ? 0.35f : 0.2f);
@@ -168,9 +170,14 @@ public class RigTemplateTests : GameTest
         }
     }
 
-    /// <summary>A beam pivots where its left wheel is at stock width, so a wider one tilts a little too far.</summary>
-    private static float Width(RigStand stand) =>
-        stand.Rig.GetControlValues().FirstOrDefault(value => value.ValueName == "Axis width")?.FloatValue ?? 0;
+    /// <summary>Metres that a carrier may stand off its physics wheel. A tilted beam draws its far end in a little.</summary>
+    private const float ArmReach = 0.02f;
+
+    /// <summary>Metres that a carrier may stand above or below its ground: a beam holds its ends rigidly, arms swing.</summary>
+    private static float Reach(Suspension rig) =>
+        rig is DragATVRearSuspension or YamahaATVRearSuspension || rig.GetType().Namespace == typeof(MonsterSuspension).Namespace
+            ? 0.01f
+            : ArmReach;
 
     private static bool IsShown(SceneObject part) =>
         part.Active && (part.Transform.Parent is not { } parent || IsShown(parent.Object));
@@ -201,7 +208,7 @@ public class RigTemplateTests : GameTest
             if (!stand.IsStripped && stand.Layout.Track > 0 && index < stand.Rig.wheelColliders.Length)
             {
                 Vector3 apart = hub.Position - stand.Rig.wheelColliders[index]!.GetVisualWheelPosition();
-                Assert.True(apart.Length() < 1.5f * tolerance, $"{hub} is {apart} from its physics wheel.");
+                Assert.True(apart.Length() < ArmReach, $"{hub} is {apart} from its physics wheel.");
             }
         }
     }

@@ -101,8 +101,8 @@ public sealed class SetupTextTests : VehicleTest
             Assert.Equal(before, data.GetVehicleDataString());
         }
 
-        data.Require<SuspensionController>().ImportData("<VehicleSetup/>");
-        ExpectError("Could not import the suspension set-up");
+        Assert.Equal(
+            "VehicleSetup.Vehicle is missing or unreadable.", data.Require<SuspensionController>().ImportData("<VehicleSetup/>"));
         ExpectError("Could not load the set-up of \"drover\"");
         Assert.Equal(before, data.GetVehicleDataString());
     }

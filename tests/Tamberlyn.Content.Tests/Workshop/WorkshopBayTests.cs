@@ -34,11 +34,14 @@ public sealed class WorkshopBayTests : GameTest
         });
     }
 
-    [Fact]
-    public void A_light_vehicle_stands_still_on_its_firmest_springs_and_dampers()
+    [Theory]
+    [InlineData("jackrabbit")]
+    [InlineData("nipper")]
+    [InlineData("hornet")]
+    public void A_light_vehicle_stands_still_on_its_firmest_springs_and_dampers(string id)
     {
         Spawn(new BoxCollider { Size = new Vector3(40, 2, 40) }, ProvingGround.Pad.Position + Vector3.Down);
-        WorkshopBay bay = Open(VehicleCatalogue.Find("jackrabbit")!);
+        WorkshopBay bay = Open(VehicleCatalogue.Find(id)!);
         foreach (Side side in Enum.GetValues<Side>())
         {
             foreach (SuspensionValue value in bay.RigOf(side).GetControlValues()
@@ -58,16 +61,19 @@ public sealed class WorkshopBayTests : GameTest
     }
 
     [Fact]
-    public void Stock_springs_are_those_that_the_vehicle_came_with_and_a_two_wheel_drive_rig_takes_its_drive_with_it()
+    public void Stock_is_the_tables_and_a_two_wheel_drive_rig_takes_its_drive_with_it()
     {
         WorkshopBay bay = Open(VehicleCatalogue.Find("drover")!);
         (float, float, float, bool) State() =>
             (bay.Car.wheels[0].wc.damper, bay.Car.wheels[3].wc.spring, bay.Rigs.RestHeight(), bay.Car.FWD);
-        (float, float, float, bool) delivered = State();
+        (float _, float spring, float height, bool _) = State();
         bay.SetStockSuspension();
-        Assert.Equal(delivered, State());
+        Assert.Equal((1000, spring, height, false), State());
 
-        bay.Adjust(Side.Front, bay.RigOf(Side.Front).GetControlValues().Single(value => value.ValueName == "AWD"), 0);
+        SuspensionValue drive = bay.RigOf(Side.Front).GetControlValues().Single(value => value.ValueName == "AWD");
+        bay.Adjust(Side.Front, drive, 1);
+        Assert.True(bay.Car.FWD);
+        bay.Adjust(Side.Front, drive, 0);
         Assert.False(bay.Car.FWD);
         bay.SelectRig(Side.Front, 1);
         Assert.True(bay.Car.FWD);

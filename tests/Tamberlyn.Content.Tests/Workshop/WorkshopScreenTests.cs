@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
 using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Config.Parts;
+using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Garages;
 using Tamberlyn.Game.Shell.Loading;
@@ -70,6 +72,90 @@ public sealed class WorkshopScreenTests : GameTest
     }
 
     [Fact]
+    public void Every_slider_of_every_rig_spans_its_row_and_the_rig_stepper_stops_at_the_ends()
+    {
+        foreach (VehicleEntry entry in VehicleCatalogue.All)
+        {
+            Enter(entry.VehicleID, money: 0);
+            foreach ((string tab, Side side) in new[] { ("Front rig", Side.Front), ("Rear rig", Side.Rear) })
+            {
+                if (!OnScreen.CanClick(tab))
+                {
+                    continue;
+                }
+
+                Click(tab);
+                int count = Bay.RigsOf(side).Count;
+                for (int index = 0; index < count + 1; index++)
+                {
+                    Assert.Equal(Math.Min(index, count - 1), Bay.RigsOf(side).IndexOf(Bay.RigOf(side)));
+                    string rig = Bay.RigOf(side).Object.Name;
+                    foreach (AdjustmentSlider slider in Stage.FindAll<AdjustmentSlider>())
+                    {
+                        SuspensionControlLimit row = SuspensionControlLimits.getLimit(rig, slider.ValueName)!;
+                        (float least, float most) = slider.slider.WholeNumbers ? (row.iMin, row.iMax) : (row.fMin, row.fMax);
+                        Assert.True(
+                            (least, most) == (slider.minClamp, slider.maxClamp),
+                            $"{entry.VehicleID} {rig} \"{slider.ValueName}\" spans {slider.minClamp} to {slider.maxClamp}.");
+                    }
+
+                    if (count > 1)
+                    {
+                        InputQueue.Click(OnScreen.Find<Control>("Rig/Next").Widget.ScreenRect.Center);
+                        RunFrames(3);
+                    }
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void A_set_up_goes_to_another_profile_as_text_and_bad_text_changes_nothing()
+    {
+        Enter("drover", money: 0);
+        Click("Front rig", "Rig/Next");
+        OnScreen.Slide("Travel", 0.9f);
+        Click("Rear rig");
+        OnScreen.Slide("Damping", 0.2f);
+        Click("Wheels", "Rim/Next", "Set-up", "Export");
+        string text = Clipboard.Text;
+        string built = Bay.Data.GetVehicleDataString();
+        Assert.Contains("Copied to the clipboard.", OnScreen.Texts);
+
+        Restart();
+        Enter("drover", money: 0);
+        string stock = Bay.Data.GetVehicleDataString();
+        Click("Set-up");
+        string missingRig = Regex.Replace(text, "SelectedRearSuspension=\"\\d+\"", "SelectedRearSuspension=\"9\"");
+        const string Damaged = "The text is damaged or cut short.";
+        (string Text, string Why)[] refused =
+            [("not a set-up", Damaged), (text + text, Damaged), (missingRig, ""), (Other("badger"), "another vehicle.")];
+        foreach ((string bad, string why) in refused)
+        {
+            Paste(bad);
+            Click("Import");
+            Assert.Contains(
+                OnScreen.Texts, line => line.StartsWith("That text is no set-up for this vehicle") && line.EndsWith(why));
+            Assert.Equal(stock, Bay.Data.GetVehicleDataString());
+        }
+
+        Paste(text);
+        Click("Import");
+        Assert.Contains("Set-up imported.", OnScreen.Texts);
+        Assert.Equal(built, Bay.Data.GetVehicleDataString());
+        Assert.Equal(built, DataStore.GetString("drover"));
+
+        static string Other(string id)
+        {
+            Enter(id, money: 0);
+            Click("Set-up", "Export");
+            Enter("drover", money: 0);
+            Click("Set-up");
+            return Clipboard.Text;
+        }
+    }
+
+    [Fact]
     public void An_upgrade_is_paid_once_and_a_turbo_makes_way_for_a_blower()
     {
         Enter("ptarmigan", money: 1999);
@@ -98,6 +184,9 @@ public sealed class WorkshopScreenTests : GameTest
         RunUntil(() => !dyno.IsRunUnderWay);
         RunFrames();
         Assert.Equal(4.5f, dyno.car!.wheels[3].wc.wheelCollider!.FakeRPM, 0.001f);
+        Assert.All(dyno.car.wheels, wheel => Assert.Equal(
+            (0f, 0f, 0f),
+            (wheel.wc.surfaceFrictionCoefficient, wheel.wc.forwardFrictionCoefficient, wheel.wc.sideFrictionCoefficient)));
 
         (dyno.GasTruckCurve, dyno.TorqueCurveMultiplier) = (Curve.Linear((1000, 50), (4000, 100), (6000, 80)), 0.5f);
         dyno.BuildCurve(300);
@@ -145,6 +234,18 @@ public sealed class WorkshopScreenTests : GameTest
         GameState.AddCurrency(money, Currency.Money);
         Stage.LoadNow(SceneNames.Workshop);
         RunFrames(2);
+    }
+
+    /// <summary>Replaces what the set-up field holds by the text, as a player pastes it.</summary>
+    private static void Paste(string text)
+    {
+        Clipboard.Text = text;
+        Click("Set-up text");
+        InputQueue.Key(KeyCode.LeftControl, true);
+        InputQueue.TapKey(KeyCode.A);
+        InputQueue.TapKey(KeyCode.V);
+        InputQueue.Key(KeyCode.LeftControl, false);
+        RunFrames(6);
     }
 
     private static void Click(params string[] names) => Array.ForEach(names, OnScreen.Click);

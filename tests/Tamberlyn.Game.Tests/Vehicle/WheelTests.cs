@@ -112,4 +112,44 @@ public sealed class WheelTests : EngineTest
         RunSeconds(4f);
         Assert.True(body.Velocity.Length() < 0.05f);
     }
+
+    /// <summary>A damper acts in full up to what the body's share at the wheel can take in a step, and firmer ones settle.</summary>
+    [Theory]
+    [InlineData(800f, true)]
+    [InlineData(100_000f, false)]
+    public void A_damper_firmer_than_one_step_can_take_still_brings_the_body_to_rest(float damper, bool inFull)
+    {
+        BareChassis.Ground();
+        var body = Spawn(new RigidBody { Mass = 200f, InertiaTensor = new Vector3(150f) }, Vector3.Up * 1.2f);
+        Vector3[] corners = [new(-0.6f, 0f, -0.9f), new(0.6f, 0f, -0.9f), new(-0.6f, 0f, 0.9f), new(0.6f, 0f, 0.9f)];
+        var wheels = Array.ConvertAll(corners, corner => body.Object.CreateChild("Wheel", corner).Add(new WheelComponent
+        {
+            wheelRadius = 0.3f,
+            suspensionLength = 0.2f,
+            spring = 5000f,
+            damper = damper,
+            SpringCurve = Curve.Linear((0f, 0f), (1f, 1f)),
+        }));
+        var wheel = wheels[0].wheelCollider!;
+        var (compression, full, held) = (wheel.correctedSuspensionCompression, 0, 0);
+        GameLoop.RunUntil(
+            () =>
+            {
+                var speed = (wheel.correctedSuspensionCompression - compression) / Time.Step;
+                if (wheel.grounded && MathF.Abs(speed) > 0.05f)
+                {
+                    bool whole = MathF.Abs(wheel.dampForce - speed * damper) < 1f;
+                    (full, held) = (full + (whole ? 1 : 0), held + (whole ? 0 : 1));
+                }
+
+                compression = wheel.correctedSuspensionCompression;
+                return false;
+            },
+            maxSeconds: 1.5f);
+        Assert.Equal(inFull, full > 0 && held == 0);
+
+        body.AngularVelocity = new Vector3(1f, 0f, 1f);
+        RunSeconds(3f);
+        Assert.False(GameLoop.RunUntil(() => body.Velocity.Length() + body.AngularVelocity.Length() > 0.01f, maxSeconds: 1f));
+    }
 }

@@ -9,25 +9,35 @@ namespace Tamberlyn.Content.Screens.Workshop;
 /// <summary>The rows that the workshop's pages are made of.</summary>
 internal static class WorkshopKit
 {
-    /// <summary>A named choice with an arrow to either side; it goes round.</summary>
-    public static Panel Stepper(string name, IReadOnlyList<string> options, int chosen, Action<int> choose)
+    /// <summary>A named choice with an arrow to either side. It goes round, unless it stops at either end.</summary>
+    public static Panel Stepper(string name, IReadOnlyList<string> options, int chosen, Action<int> choose, bool wraps = true)
     {
         Label shown = Heading("").Font(20).Centered(), caption = Caption("").Font(12).Centered();
+        Button? previous = null, next = null;
+        (previous, next) = (Arrow("Previous", Icons.Left, -1), Arrow("Next", Icons.Right, 1));
         Show();
-        return Well(
-            Row(Arrow("Previous", Icons.Left, -1), Column(caption, shown).Spaced(0).Growing(), Arrow("Next", Icons.Right, 1)))
-            .Padded(Theme.Tight).Named(name);
+        return Well(Row(previous, Column(caption, shown).Spaced(0).Growing(), next)).Padded(Theme.Tight).Named(name);
 
-        void Show() =>
+        void Show()
+        {
             (shown.Text, caption.Text) = (options[chosen], options.Count > 1 ? $"{name}  {chosen + 1}/{options.Count}" : name);
+            previous?.Interactable = wraps || chosen > 0;
+            next?.Interactable = wraps || chosen < options.Count - 1;
+        }
 
         Button? Arrow(string way, Sprite icon, int step) =>
             options.Count < 2 ? null : IconButton(way, icon, () => Step(step), size: 40);
 
         void Step(int step)
         {
+            int to = wraps ? (chosen + step + options.Count) % options.Count : chosen + step;
+            if (to < 0 || to >= options.Count)
+            {
+                return;
+            }
+
             SoundManager.Click();
-            chosen = (chosen + step + options.Count) % options.Count;
+            chosen = to;
             Show();
             choose(chosen);
         }

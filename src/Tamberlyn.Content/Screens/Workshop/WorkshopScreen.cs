@@ -31,8 +31,8 @@ internal sealed class WorkshopScreen : Component
         pages =
         [
             new PartsPage(this), new PaintPage(this), new WrapsPage(this), new WheelsPage(this), new RigPage(this, Side.Front),
-            new RigPage(this, Side.Rear), new UpgradesPage(this), new TuningPage(this), new DynoPage(this, dyno),
-            new TestRoomPage(this, testRoom),
+            new RigPage(this, Side.Rear), new SetupPage(this), new UpgradesPage(this), new TuningPage(this),
+            new DynoPage(this, dyno), new TestRoomPage(this, testRoom),
         ];
     }
 
@@ -99,7 +99,7 @@ internal sealed class WorkshopScreen : Component
             }),
             ButtonKind.Plain,
             Theme.Radius)
-        .Tall(57).And(new Layout { Flow = Flow.Column, Along = Align.Center, Across = Align.Center, Spacing = 1 })
+        .Tall(52).And(new Layout { Flow = Flow.Column, Along = Align.Center, Across = Align.Center, Spacing = 1 })
         .With(Icon(page.Icon, 26), Caption(page.Title).Font(11));
 
     private void Open(WorkshopPage page)

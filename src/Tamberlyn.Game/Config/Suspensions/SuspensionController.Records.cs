@@ -1,5 +1,7 @@
+using System.Xml;
 using CustomVP;
 using Tamberlyn.Game.Config.Setups;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Config.Suspensions;
 
@@ -42,19 +44,26 @@ public sealed partial class SuspensionController
         FitWheelSizes();
     }
 
-    /// <summary>Applies the rigs and wheels of a set-up text. A damaged text is logged and changes nothing.</summary>
-    public void ImportData(string xmlString)
+    /// <summary>Applies the rigs and wheels of a set-up text, abbreviated or not. A damaged text changes nothing.</summary>
+    /// <returns>What is wrong with the text, or none when it was applied.</returns>
+    public string? ImportData(string xmlString)
     {
         try
         {
-            SuspensionControllerData data = VehicleSetup.Read(xmlString).Suspension
+            string text = xmlString.Trim();
+            SuspensionControllerData data =
+                VehicleSetup.Read(Utility.IsXMLDataCompressed(text) ? Utility.DecompressXMLData(text) : text).Suspension
                 ?? throw new FormatException("The text holds no suspension.");
             SetupRules.Check(data, this);
             SetSuspensionControllerData(data);
+            return null;
         }
         catch (FormatException failure)
         {
-            Log.Error($"Could not import the suspension set-up: {failure.Message}");
+            Log.Warning($"Could not import the suspension set-up: {failure.Message}");
+
+            // Where the text itself is broken, the reader's own words say little to a player.
+            return failure.InnerException is XmlException ? "The text is damaged or cut short." : failure.Message;
         }
     }
 

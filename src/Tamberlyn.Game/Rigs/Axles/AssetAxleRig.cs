@@ -63,12 +63,12 @@ public abstract class AssetAxleRig<TControls, TWheel>() : AxleRig<TControls, TWh
         SwitchModels();
     }
 
-    /// <summary>Poses all but the wheel ends; <paramref name="levelBeam"/> points along the axle when it is not tilted.</summary>
-    protected void PoseAxle(in RigPose pose, Transform beam, Vector3 levelBeam)
+    /// <summary>Poses all but the wheel ends.</summary>
+    protected void PoseAxle(in RigPose pose, Transform beam)
     {
-        Wheels[0].Dummy.FollowZ(pose.ShownCentre(0), TiltCorrection(pose, levelBeam, Controls.AxisWidth.FloatValue));
+        Wheels[0].Dummy.FollowZ(pose.ShownCentre(0));
         Wheels[1].Dummy.FollowXZ(pose.ShownCentre(1));
-        beam.BridgeZ(Wheels[0].Dummy, Wheels[1].Dummy, Forward);
+        beam.BridgeZ(Wheels[0].Dummy, Wheels[1].Dummy, Forward, pose.ShownCentre(0), pose.ShownCentre(1));
 
         float turn = pose.Turn(1);
         DriveshaftStart.Rotate(0, 0, turn);

@@ -45,7 +45,7 @@ public sealed class AssetFrontSuspension : AssetAxleRig<AssetFrontControls, Asse
             Wheels[i].Knuckle.SetAngles(0, pose.Steer + 90, 0);
         }
 
-        PoseAxle(pose, FrontAxleDummy, -FLWheel.Dummy.Forward);
+        PoseAxle(pose, FrontAxleDummy);
         FLWheel.ConnectingTieRodBone.Face(FRWheel.ConnectingTieRodBone, Forward);
         SteeringRod.SetAngles(0, 0, -pose.Steer);
         TieRodEnd.Face(TieRodStart, Forward);

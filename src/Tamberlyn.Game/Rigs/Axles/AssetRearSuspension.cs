@@ -49,6 +49,6 @@ public sealed class AssetRearSuspension : AssetAxleRig<AssetRearSuspensionContro
             Wheels[i].SteeringAxis.SetAngles(0, Controls.RearSteering.FloatValue * -pose.Steer, 0);
         }
 
-        PoseAxle(pose, RearAxleDummy, -RLWheel.Dummy.Right);
+        PoseAxle(pose, RearAxleDummy);
     }
 }

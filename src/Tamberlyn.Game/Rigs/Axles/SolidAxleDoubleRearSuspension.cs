@@ -37,8 +37,8 @@ public sealed class SolidAxleDoubleRearSuspension() : LeafSprungRearRig<SolidAxl
         SpinAndSteer(pose);
         RLWheel.Dummy.Position = pose.Centre(0);
         RRWheel.Dummy.FollowXZ(pose.Centre(1));
-        RRLWheel.Dummy.Position = pose.Centre(2, hangsShortBy: WheelComponent.ExtraTravel);
-        RRRWheel.Dummy.FollowXZ(pose.Centre(3, hangsShortBy: WheelComponent.ExtraTravel));
+        RRLWheel.Dummy.Position = pose.Centre(2);
+        RRRWheel.Dummy.FollowXZ(pose.Centre(3));
         RearAxleDummy.BridgeZ(RLWheel.Dummy, RRWheel.Dummy, Forward);
         RearRearAxleDummy.BridgeZ(RRLWheel.Dummy, RRRWheel.Dummy, Forward);
 

@@ -74,7 +74,6 @@ public sealed class SolidAxleFrontSuspension : FrontRig<SolidAxleFrontSuspension
             }
         }
 
-        FLWheel.Dummy.LocalPosition += Vector3.UnitZ * TiltCorrection(pose, FLWheel.Dummy.Forward, Controls.AxisWidth.FloatValue);
         FrontAxleDummy.BridgeZ(FLWheel.Dummy, FRWheel.Dummy, Forward);
         FLWheel.TieRodBone.Face(FRWheel.TieRodBone, Forward);
         TieRodEnd.AimAt(TieRodStart, Forward);

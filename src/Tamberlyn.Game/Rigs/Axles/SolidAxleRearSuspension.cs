@@ -38,7 +38,6 @@ public sealed class SolidAxleRearSuspension() : LeafSprungRearRig<SolidAxleRearS
         if (pose.OnWheels)
         {
             left.FollowXZ(pose.Centre(0));
-            left.LocalPosition += Vector3.UnitZ * TiltCorrection(pose, -left.Right, Controls.AxisWidth.FloatValue);
         }
         else
         {

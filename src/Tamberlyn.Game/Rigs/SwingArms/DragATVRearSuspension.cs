@@ -51,7 +51,7 @@ public sealed class DragATVRearSuspension : ATVRearRig<DragATVRearSuspensionCont
     {
         RLWheel.Dummy.Position = pose.Centre(0);
         RRWheel.Dummy.Position = pose.Centre(1);
-        RearAxleDummy.LocalPosition = RearAxleDummy.LocalPosition.WithY(RLWheel.Dummy.LocalPosition.Y);
+        RearAxleDummy.BridgeY(RLWheel.Dummy, RRWheel.Dummy, Up);
         RearAxleDummy.AimAt(RRWheel.Dummy, RearAxleTarget.Position - RearAxleDummy.Position);
         RotationAxle.Rotate(pose.Turn(0), 0, 0);
         DriveshaftStart.Rotate(0, 0, pose.Turn(0));

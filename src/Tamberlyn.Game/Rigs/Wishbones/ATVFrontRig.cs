@@ -48,6 +48,9 @@ public abstract class ATVFrontRig<TControls, TWheel> : FrontRig<TControls, TWhee
 
     protected abstract void SpinDisc(in RigPose pose, int wheel);
 
+    /// <summary>A copy without physics wheels rolls its tie rods about the rig's up.</summary>
+    protected virtual Vector3 TieRodHint(in RigPose pose, int wheel) => pose.OnWheels ? Forward : Up;
+
     protected virtual void PlaceDummy(in RigPose pose, int wheel) =>
         Wheels[wheel].Dummy.FollowZ(pose.Centre(wheel), -ATVFrontWheel.JointDrop);
 
@@ -78,7 +81,7 @@ public abstract class ATVFrontRig<TControls, TWheel> : FrontRig<TControls, TWhee
             TWheel wheel = Wheels[i];
             float outward = Linkage.Outward(i);
             SpinDisc(pose, i);
-            wheel.TieRod.AimAt(SteeringRack, pose.OnWheels ? Forward : Up);
+            wheel.TieRod.AimAt(SteeringRack, TieRodHint(pose, i));
             PlaceDummy(pose, i);
             wheel.LowerArm.AimAt(wheel.Dummy, Forward);
             wheel.Knuckle.Position = wheel.KnucklePosition.Position;

@@ -17,6 +17,7 @@ public sealed class DragATVFrontSuspension : ATVFrontRig<DragATVFrontSuspensionC
         return (inward, inward);
     }
 
+    /// <summary>A copy without physics wheels turns its discs by the spin it was given, the same way as its owner's.</summary>
     protected override void SpinDisc(in RigPose pose, int wheel)
     {
         float turn =

@@ -20,6 +20,9 @@ public sealed class YamahaATVFrontSuspension : ATVFrontRig<YamahaATVFrontSuspens
 
     protected override void SpinDisc(in RigPose pose, int wheel) => Wheels[wheel].BrakeDisk.Rotate(0, pose.Turn(wheel), 0);
 
+    protected override Vector3 TieRodHint(in RigPose pose, int wheel) =>
+        wheel == 1 ? Forward : base.TieRodHint(pose, wheel);
+
     protected override void PlaceDummy(in RigPose pose, int wheel)
     {
         if (!pose.OnWheels)

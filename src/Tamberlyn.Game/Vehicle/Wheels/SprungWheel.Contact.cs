@@ -19,6 +19,7 @@ public abstract partial class SprungWheel
 
     private float prevSuspensionCompression;
     private float alignSpeed;
+    private BodyWheels? bodyWheels;
 
     public bool grounded { get; private set; }
 
@@ -50,6 +51,9 @@ public abstract partial class SprungWheel
     /// <summary>Looks for the ground, and lets the wheel droop when there is none.</summary>
     protected bool FindGround(WheelSweepType sweep)
     {
+        bodyWheels = rigidBody is { } body ? BodyWheels.Of(body) : null;
+        bodyWheels?.Count();
+
         prevSuspensionCompression = correctedSuspensionCompression;
         grounded = sweep == WheelSweepType.RAY ? CastRay() : CastSphere();
         if (!grounded)
@@ -80,9 +84,33 @@ public abstract partial class SprungWheel
     /// </summary>
     protected float SpringLoad(Vector3 normal, float fadeAngle = 140f)
     {
-        fDamp = (correctedSuspensionCompression - prevSuspensionCompression) / Time.Step * suspensionDamper;
+        var speed = (correctedSuspensionCompression - prevSuspensionCompression) / Time.Step;
+        fDamp = speed * MathF.Min(suspensionDamper, SteadyDamper(normal));
         var tilt = Maths.Clamp01(1f - Vector3.Angle(Transform.Up, normal) / fadeAngle);
         return MathF.Max(0f, tilt * (fDamp + suspensionSpring * springcurve.Evaluate(compressionPercent) * suspensionLength));
+    }
+
+    /// <summary>
+    /// Newton seconds a metre. The forces act through a whole step, so a firmer damper would throw this wheel's share of the
+    /// body back past where it stops, further each step; at this rate the wheels together can at most stop it in one step.
+    /// </summary>
+    private float SteadyDamper(Vector3 direction)
+    {
+        if (rigidBody is not { Mass: > 0 } body || bodyWheels is null)
+        {
+            return float.PositiveInfinity;
+        }
+
+        // The give of the body at the contact along the push, in metres a second for each newton second.
+        var give = 1f / body.Mass;
+        if (!body.FreezeRotation)
+        {
+            var lever = body.Rotation.Inverted * Vector3.Cross(hitPoint - body.WorldCenterOfMass, direction);
+            var inertia = body.InertiaTensor;
+            give += lever.X * lever.X / inertia.X + lever.Y * lever.Y / inertia.Y + lever.Z * lever.Z / inertia.Z;
+        }
+
+        return 1f / (give * bodyWheels.Wheels * Time.Step);
     }
 
     /// <summary>The uphill force along one contact axis that offsets the lean of the suspension load.</summary>

@@ -62,6 +62,9 @@ public sealed partial class DynoRoomController : Component
         RearDynoStand.Position = RearDynoStand.Position with { Z = tested.wheels[^1].wc.Transform.Position.Z };
         (tested.Enabled, tested.FWD, tested.RWD, tested.PreventFromSideSliding) = (true, true, true, false);
         tested.OnValidate();
+
+        // The wheels spin on the rollers without pulling the vehicle off them.
+        tested.SetZeroFriction();
     }
 
     public void StartDyno()

@@ -22,12 +22,17 @@ internal sealed class RigPage(WorkshopScreen screen, Side side) : WorkshopPage(s
     public override IEnumerable<Component?> Rows()
     {
         List<Suspension> rigs = Bay.RigsOf(side);
-        yield return Stepper("Rig", rigs.ConvertAll(WorkshopNames.Of), rigs.IndexOf(Bay.RigOf(side)), index =>
-        {
-            Bay.SelectRig(side, index);
-            Enter();
-            Refresh();
-        });
+        yield return Stepper(
+            "Rig",
+            rigs.ConvertAll(WorkshopNames.Of),
+            rigs.IndexOf(Bay.RigOf(side)),
+            index =>
+            {
+                Bay.SelectRig(side, index);
+                Enter();
+                Refresh();
+            },
+            wraps: false);
         foreach (SuspensionValue value in Adjustable)
         {
             yield return Adjuster(value, Bay.LimitOf(side, value)!, rigs, to => Bay.Adjust(side, value, to));

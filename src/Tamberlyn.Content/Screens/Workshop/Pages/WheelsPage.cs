@@ -17,7 +17,7 @@ internal sealed class WheelsPage(WorkshopScreen screen) : WorkshopPage(screen, "
 
     private int axles;
 
-    public override bool IsOffered => Bay.LimitOf(Side.Front, Bay.WheelsOf(Side.Front).WheelsRadius) is not null;
+    public override bool IsOffered => Bay.WheelLimitOf(Side.Front, Bay.WheelsOf(Side.Front).WheelsRadius) is not null;
 
     private Side[] Sides => Axles[axles];
 
@@ -59,7 +59,7 @@ internal sealed class WheelsPage(WorkshopScreen screen) : WorkshopPage(screen, "
     private Component? Choose(Func<WheelsControls, SuspensionValue> pick)
     {
         SuspensionValue value = pick(Shown);
-        if (Bay.LimitOf(Sides[0], value) is not { } limit)
+        if (Bay.WheelLimitOf(Sides[0], value) is not { } limit)
         {
             return null;
         }

@@ -54,14 +54,17 @@ internal sealed partial class RigKit
 
     private void FitSprings(Suspension suspension)
     {
-        if (suspension is not Rig { BaseControls: var controls, wheelColliders: { Length: > 0 } wheels } rig)
+        if (suspension is not Rig { BaseControls: var controls, wheelColliders: { Length: > 0 } wheels })
         {
             return;
         }
 
         float load = Layout.Load / wheels.Length;
         float length = controls.Travel.FloatValue + WheelComponent.ExtraTravel;
-        rig.DampingScale = Damping(load, length) / controls.Damping.FloatValue;
+
+        // The table's one stock figure would leave a heavy vehicle bouncing on its springs, so each rig is built damped.
+        SuspensionControlLimit? limit = Limit(controls.Damping);
+        controls.Damping.FloatValue = Maths.Clamp(Damping(load, length), limit?.fMin ?? 0, limit?.fMax ?? float.MaxValue);
         foreach (WheelComponent? wheel in wheels)
         {
             wheel!.SpringCurve = SpringCurve(load, controls.Stiffness.FloatValue, length);
