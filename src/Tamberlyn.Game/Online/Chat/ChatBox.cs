@@ -18,6 +18,9 @@ public sealed partial class ChatBox : RoomListener
     public Widget ChatBoxHolder = null!;
     public Graphic ChatTabArrow = null!;
 
+    /// <summary>Shown while the box is open, so that the back key closes it rather than pausing.</summary>
+    public SceneObject closeKey = null!;
+
     /// <summary>Where the holder stands, in canvas units.</summary>
     public float closedX = -568, openX = -400;
 
@@ -46,6 +49,19 @@ public sealed partial class ChatBox : RoomListener
     {
         ChatExpanded = !ChatExpanded;
         keyboard.Blur();
+    }
+
+    /// <summary>The chat key: opens the box with the keyboard on its line, or closes an open box.</summary>
+    public void ChatKey()
+    {
+        if (ChatExpanded)
+        {
+            ToggleChat();
+        }
+        else
+        {
+            OpenKeyboard();
+        }
     }
 
     public void TouchUp()
@@ -128,6 +144,7 @@ public sealed partial class ChatBox : RoomListener
         }
 
         // In real time, so that the panel also works while the game is paused.
+        closeKey.Active = ChatExpanded;
         expandRatio = Maths.Lerp(expandRatio, ChatExpanded ? 1 : 0, Time.RealDelta * SlidePerSecond);
         ChatBoxHolder.Position.X = Maths.Lerp(closedX, openX, expandRatio);
         chatButton.Opacity = playerListButton.Opacity = expandRatio;
