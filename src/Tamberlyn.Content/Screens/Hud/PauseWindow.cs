@@ -31,7 +31,9 @@ internal static class PauseWindow
     public static Panel Build(CarUIControl hud, out Layout actions)
     {
         hud.enterDroneModeButton = Button("Fly the drone", hud.LaunchDrone, icon: Icons.Drone).WithKey("Drone").Hidden();
-        actions = Column(Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton);
+        hud.droneRefusalText = Note("").Named("Drone refusal").Hidden();
+        actions = Column(
+            Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton, hud.droneRefusalText);
         return Around(hud, 720, actions, Button(Exit, () => hud.Unpause(true), icon: Icons.Exit))
             .ObjectInto(out hud.PausePanel);
     }
