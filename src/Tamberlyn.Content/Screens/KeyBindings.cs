@@ -103,7 +103,7 @@ public static class KeyBindings
         new("Swap with the trailer's load", ["SwapVehicles"], KeyPlace.Trailers),
         new("Map", ["Map"], KeyPlace.OpenMaps),
         new("Give up the race", ["CancelRace"], KeyPlace.Races),
-        new("Drone from the pause window, climb, sink", ["Drone", "DroneUp", "DroneDown"], KeyPlace.Drone),
+        new("Drone, up, down", ["Drone", "DroneUp", "DroneDown"], KeyPlace.Drone),
         new("Chat, name tags", [Chat, "NameTags"], KeyPlace.Online),
         new("Star and rate the map", ["RateMap"], KeyPlace.CommunityMaps),
     ];
@@ -172,7 +172,7 @@ public sealed record KeyLine(string Does, string[] Actions, KeyPlace Where = Key
         KeyPlace.Trailers => "where there are trailers",
         KeyPlace.OpenMaps => "free roam and community maps",
         KeyPlace.Races => "in a race",
-        KeyPlace.Drone => "outside missions",
+        KeyPlace.Drone => "outside missions; U in the pause window",
         KeyPlace.Online => "online",
         _ => "community maps",
     };

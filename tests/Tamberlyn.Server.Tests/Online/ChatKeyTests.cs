@@ -46,7 +46,17 @@ public sealed class ChatKeyTests : EngineTest
         // Open on the list of players, without focus.
         OnScreen.Click("Players tab");
         Drive();
-        Assert.Equal("", Chat.keyboard.Text);
+
+        // A line sent closes the box, and the key opens it onto the next.
+        OnScreen.Tap(KeyCode.M);
+        foreach (string line in (string[])["hello", "again"])
+        {
+            OnScreen.Tap(KeyCode.M);
+            InputQueue.Type(line);
+            OnScreen.Tap(KeyCode.Enter);
+            Assert.False(Chat.ChatExpanded);
+            RunUntil(() => Chat.ChatText.Text.Contains($"</color>{line}"), 5f);
+        }
     }
 
     private static void Drive()

@@ -78,7 +78,7 @@ internal static class PauseWindow
         KeyPlace.OutsideMissions => M_GameManager.instance is null,
         KeyPlace.Trailers => Stage.Find<TrailerController>(includeHidden: true) is not null,
         KeyPlace.OpenMaps => hud.Map is not null,
-        KeyPlace.Races => RacingManager.Instance is not null || PlayerRouteRacingManager.Instance is not null,
+        KeyPlace.Races => RacingManager.Instance is { InRace: true } || PlayerRouteRacingManager.Instance is { inRace: true },
         KeyPlace.Drone => hud.enterDroneModeButton.Object.Active,
         KeyPlace.Online => GameState.GameMode == GameMode.Multiplayer,
         _ => Stage.Find<InGameMapMenu>(includeHidden: true) is not null,

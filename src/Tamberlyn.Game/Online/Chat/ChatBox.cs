@@ -128,10 +128,12 @@ public sealed partial class ChatBox : RoomListener
         scrollRect.Clicked += TouchUp;
         scrollRect.DragBegan += DragBegan;
         scrollRect.DragEnded += DragEnded;
+        // A line sent closes the box, so that the chat key opens it onto a fresh line each time.
         keyboard.Submitted += line =>
         {
             SendChatMessage(line);
             keyboard.Text = "";
+            ChatExpanded = false;
         };
         ChangeTab(chat: true);
     }
