@@ -57,7 +57,7 @@ internal static class PauseWindow
             }),
             Divider(),
             Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
-        ]).Padded(16).Spaced(8);
+        ]).Padded(16).Spaced(6);
         return list.WhenShown(() => rows.ForEach(line => line.Row.Active = hud is null
             ? line.Where == KeyPlace.Everywhere
             : Holds(line.Where, hud)));
