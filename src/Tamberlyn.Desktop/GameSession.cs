@@ -34,7 +34,7 @@ public static class GameSession
         Precompiler.Start();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
-        using var window = new GameWindow();
+        using var window = new GameWindow(fitScreen: true);
         using IDisposable? hosted = ServerHosting.Start(server, keepToItself);
         if (scene != FirstScene)
         {

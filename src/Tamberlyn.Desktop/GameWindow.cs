@@ -14,8 +14,6 @@ public sealed class StartException(string message) : Exception(message);
 /// <summary>The native window: it draws the running scene, and keeps the game at its own pace however fast that goes.</summary>
 public sealed class GameWindow : IDisposable
 {
-    private const int SmallestWidth = 960, SmallestHeight = 540;
-
     // Below five pictures a second the game slows down rather than fall ever further behind.
     private const int MostFramesPerPicture = 12;
 
@@ -24,12 +22,19 @@ public sealed class GameWindow : IDisposable
     private readonly Stopwatch clock = new();
     private double framesRun, lastPicture;
 
-    public GameWindow()
+    /// <param name="fitScreen">Open at the size that suits the screen, rather than at the display's set size.</param>
+    public GameWindow(bool fitScreen = false)
     {
         RaylibLog.Listen();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(Display.Width, Display.Height, "Tamberlyn");
-        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetWindowMinSize(WindowFit.SmallestWidth, WindowFit.SmallestHeight);
+        if (fitScreen)
+        {
+            FitScreen();
+        }
+
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         WindowIcon.Set();
         Raylib.SetExitKey(KeyboardKey.Null);
         world = new WorldRenderer();
@@ -86,6 +91,20 @@ public sealed class GameWindow : IDisposable
             Raylib.EndDrawing();
             agreed += Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height ? 1 : 0;
         }
+    }
+
+    /// <summary>Sizes the window to the screen that it is on, and puts it in the middle.</summary>
+    private static void FitScreen()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        (int screenWidth, int screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        (int width, int height, int leastWidth, int leastHeight) = WindowFit.For(screenWidth, screenHeight);
+        Raylib.SetWindowMinSize(leastWidth, leastHeight);
+        Raylib.SetWindowSize(width, height);
+        Vector2 corner = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)corner.X + (screenWidth - width) / 2, (int)corner.Y + (screenHeight - height) / 2);
+        (Display.Width, Display.Height) = (width, height);
+        Log.Info($"The window opens at {width} by {height} on a screen of {screenWidth} by {screenHeight}");
     }
 
     public void Dispose()

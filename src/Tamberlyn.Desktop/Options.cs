@@ -2,7 +2,8 @@ namespace Tamberlyn.Desktop;
 
 /// <summary>The game's command line.</summary>
 /// <param name="Server">None to host the server in this process.</param>
-public sealed record Options(string Profile, Uri? Server, int Quality)
+/// <param name="Quality">None for the one chosen in the settings.</param>
+public sealed record Options(string Profile, Uri? Server, int? Quality)
 {
     private const string Usage = "Options: [--profile DIR] [--server URL] [--quality 0..5]";
 
@@ -10,7 +11,7 @@ public sealed record Options(string Profile, Uri? Server, int Quality)
     {
         string data = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        var options = new Options(Path.Combine(data, "Tamberlyn"), null, Display.DefaultQuality);
+        var options = new Options(Path.Combine(data, "Tamberlyn"), null, null);
         for (int i = 0; i < words.Count; i += 2)
         {
             string value = words.ElementAtOrDefault(i + 1) ?? "";

@@ -1,5 +1,6 @@
 using Tamberlyn.Content;
 using Tamberlyn.Desktop;
+using Tamberlyn.Game.Shell;
 
 try
 {
@@ -7,7 +8,7 @@ try
     GameContent.Register();
     GameSession.CheckProfile(options.Profile);
     Runtime.Start(options.Profile);
-    Display.Quality = options.Quality;
+    Display.Quality = options.Quality ?? GraphicsManager.StoredQuality;
     GameSession.Play(GameSession.FirstScene, options.Server);
     return 0;
 }

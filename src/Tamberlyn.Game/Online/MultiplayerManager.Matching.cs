@@ -38,6 +38,9 @@ public sealed partial class MultiplayerManager
         road?.Invoke();
     }
 
+    private static bool IsPublicSearch =>
+        GameState.GameType is GameType.FreeRoam or GameType.CaptureTheFlag && string.IsNullOrEmpty(GameState.Password);
+
     public static void JoinPublicFreeRoam()
     {
         if (RoomClient.Rooms.FirstOrDefault(room => Suits(room) && !RoomsAttempted.Contains(room.Name)) is { } found)

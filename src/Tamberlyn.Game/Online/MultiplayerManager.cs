@@ -16,6 +16,7 @@ public sealed partial class MultiplayerManager : RoomListener
 {
     public const string ServerVersion = "3.0";
 
+    /// <summary>Of joins by name.</summary>
     private const int MostFailedJoins = 3;
 
     /// <summary>The player's vehicle is in the room's map.</summary>
@@ -111,7 +112,8 @@ public sealed partial class MultiplayerManager : RoomListener
 
     public override void OnNetJoinRoomFailed(RoomRefusal refusal)
     {
-        if (++failedJoins < MostFailedJoins)
+        // A public search passes over each room that it has tried, and at the worst makes one of its own.
+        if (IsPublicSearch || ++failedJoins < MostFailedJoins)
         {
             JoinRoom();
             return;

@@ -19,8 +19,22 @@ public sealed class GraphicsManager : Component
         (new(10, 0, 300), 600),
     ];
 
+    /// <summary>The quality that the player chose in the settings, 0 to 5.</summary>
+    public const string QualityKey = "QualityLevel";
+
     public int m_targetFrameRate = 60;
     public bool dontChangeDistanceSettings;
+
+    public static int StoredQuality =>
+        Math.Clamp(SettingsStore.GetInt(QualityKey, Display.DefaultQuality), 0, Display.HighestQuality);
+
+    /// <summary>Keeps the level for later runs, and applies it to the picture and to this scene at once.</summary>
+    public static void ChooseQuality(int level)
+    {
+        Display.Quality = level;
+        SettingsStore.SetInt(QualityKey, Display.Quality);
+        Stage.Find<GraphicsManager>()?.UpdateQualitySettings();
+    }
 
     public void UpdateQualitySettings()
     {

@@ -13,7 +13,6 @@ public sealed class MotorcycleAssistant : Component
     private const float InputRate = 5f;
     private const float InputResponse = 4f;
     private const float LeanResponse = 5f;
-    private const float OpenThrottle = 0.5f;
 
     /// <summary>Degrees by which a standing bike rests on the rider's foot.</summary>
     private const float RestLean = -10f;
@@ -48,7 +47,6 @@ public sealed class MotorcycleAssistant : Component
     private float smoothxInput;
     private float smoothyInput;
     private bool touchingGround;
-    private bool onThrottleSinceTakeOff;
 
     /// <summary>Degrees about the forward axis, negative to the right.</summary>
     public float lean { get; private set; }
@@ -145,9 +143,8 @@ public sealed class MotorcycleAssistant : Component
             : speed < ReversingSpeed ? -xInput * ReverseTurnRate
             : TurnShare(xInput) * TurnRate;
 
-        // A throttle that is simply still open asks for no flip, unless the flight is a long one.
-        onThrottleSinceTakeOff = yInput > OpenThrottle && (halfGrounded || (onThrottleSinceTakeOff && flyingTime < 1f));
-        var pitchRate = halfGrounded || onThrottleSinceTakeOff ? 0f : smoothyInput * flyingTime * AirPitchRate;
+        // The throttle pitches the bike only with both wheels off the ground, the more so the longer it flies.
+        var pitchRate = halfGrounded ? 0f : smoothyInput * flyingTime * AirPitchRate;
         var heading = forward + (right * yawRate + up * pitchRate) * Time.Step;
 
         var side = fullyGrounded ? right : touchingGround ? Vector3.Cross(Vector3.Up, forward) : Vector3.Zero;

@@ -6,7 +6,7 @@ namespace Tamberlyn.Protocol.Rooms;
 public sealed class PropertyTable
 {
     public const int MaxCount = 32;
-    private const int MaxTextLength = 256;
+    public const int MaxTextLength = 256;
 
     private readonly Dictionary<string, object> values = [];
 

@@ -1,43 +1,112 @@
+using System.Diagnostics;
 using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Server.Rooms;
 
 /// <summary>The rooms of one game version, and the clients that look at their list.</summary>
-internal sealed class Lobby(string version)
+internal sealed class Lobby(string version, Guesses guesses)
 {
+    // However fast the rooms change, a watcher gets at most four lists a second, and only once it has taken in the last.
+    private static readonly long ListInterval = Stopwatch.Frequency / 4;
+
     private readonly WireWriter writer = new();
+    private readonly WireReader reader = new();
     private readonly OrderedDictionary<string, Room> rooms = [];
     private readonly HashSet<Player> watchers = [];
+    private readonly HashSet<Player> owedList = [];
+    private readonly HashSet<Player> holding = [];
+    private readonly HashSet<int> numbers = [];
     private int lastNumber;
     private bool listChanged;
+    private long nextList;
 
     public string Version => version;
 
     /// <summary>Clients connected with this version, wherever they are.</summary>
     public int Clients { get; set; }
 
-    public void Handle(Player player, WireReader reader)
+    /// <summary>Handles a message now, or after those of the client that wait for its password allowance.</summary>
+    public void Handle(Player player, ReadOnlyMemory<byte> message)
     {
-        ClientMessage message = (ClientMessage)reader.GetByte();
-        switch (message, player.Room)
+        if (player.FirstHeld is not null)
+        {
+            player.Hold(message.Span);
+        }
+        else if (!TryHandle(player, message))
+        {
+            player.Hold(message.Span);
+            holding.Add(player);
+        }
+    }
+
+    public void Leave(Player player)
+    {
+        watchers.Remove(player);
+        owedList.Remove(player);
+        if (player.Room is { } room)
+        {
+            room.Remove(player);
+            numbers.Remove(player.Number);
+            player.Number = 0;
+            listChanged = true;
+            if (room.IsEmpty)
+            {
+                rooms.Remove(room.Name);
+            }
+        }
+    }
+
+    /// <summary>Forgets a client that has gone.</summary>
+    public void Drop(Player player)
+    {
+        Leave(player);
+        holding.Remove(player);
+    }
+
+    /// <summary>Sends the lists that are due, and handles the messages whose wait is over.</summary>
+    public void Update(long now)
+    {
+        if (listChanged && now >= nextList)
+        {
+            listChanged = false;
+            nextList = now + ListInterval;
+            owedList.UnionWith(watchers);
+        }
+
+        owedList.RemoveWhere(player =>
+        {
+            bool due = player.HasRoomForList;
+            if (due)
+            {
+                SendList(player);
+            }
+
+            return due;
+        });
+        holding.RemoveWhere(player => now >= player.HeldUntil && HandleHeld(player));
+    }
+
+    /// <summary>False when the message must wait, with nothing done.</summary>
+    private bool TryHandle(Player player, ReadOnlyMemory<byte> message)
+    {
+        reader.Begin(message);
+        ClientMessage kind = (ClientMessage)reader.GetByte();
+        switch (kind, player.Room)
         {
             case (ClientMessage.SetPlayer, var room):
                 player.Details = PlayerDetails.Read(reader);
                 room?.Announce(ServerMessage.PlayerChanged, player);
                 break;
             case (ClientMessage.JoinLobby, null):
-                Watch(player, reader.GetText());
-                break;
+                return Watch(player);
             case (ClientMessage.EnterRoom, null):
-                Enter(player, reader);
-                break;
+                return Enter(player);
             case (ClientMessage.LeaveRoom, _):
                 Leave(player);
                 player.Send(writer.Begin(ServerMessage.LeftRoom));
                 break;
             case (ClientMessage.SetRoomOpen or ClientMessage.SetRoomVisible or ClientMessage.SetRoomProperties, { } room):
-                room.Change(message, reader);
-                listChanged = true;
+                listChanged |= room.Change(player, kind, reader);
                 break;
             case (ClientMessage.Spawn, { } room):
                 room.Objects.Spawn(player, reader);
@@ -52,66 +121,126 @@ internal sealed class Lobby(string version)
                 room.Objects.Stream(player, reader);
                 break;
         }
+
+        return true;
     }
 
-    public void Leave(Player player)
+    /// <summary>Handles the held messages in order until one must wait again. True when none is left.</summary>
+    private bool HandleHeld(Player player)
     {
-        watchers.Remove(player);
-        if (player.Room is { } room)
+        while (player.FirstHeld is { } message)
         {
-            room.Remove(player);
-            listChanged = true;
-            if (room.IsEmpty)
+            try
             {
-                rooms.Remove(room.Name);
+                if (!TryHandle(player, message))
+                {
+                    return false;
+                }
             }
+            catch (InvalidDataException)
+            {
+                // Dropped, as any malformed message.
+            }
+
+            player.DropFirstHeld();
         }
+
+        return true;
     }
 
-    public void PublishChanges()
+    private bool Watch(Player player)
     {
-        if (listChanged)
+        string password = reader.GetText(PropertyTable.MaxTextLength);
+        if (!MayPresent(player, password))
         {
-            listChanged = false;
-            foreach (Player watcher in watchers)
-            {
-                SendList(watcher);
-            }
+            return false;
         }
-    }
 
-    private void Watch(Player player, string password)
-    {
+        // Only a password that shows a listed room for what it is can be told from a wrong one.
+        if (password.Length > 0 && !rooms.Values.Any(room => room.IsVisible && room.Opens(password)))
+        {
+            guesses.CountWrong(player, Stopwatch.GetTimestamp());
+        }
+
         player.Password = password;
-        SendList(player);
         if (watchers.Add(player))
         {
+            SendList(player);
             player.Send(writer.Begin(ServerMessage.JoinedLobby));
         }
+        else
+        {
+            owedList.Add(player);
+        }
+
+        return true;
     }
 
-    private void Enter(Player player, WireReader reader)
+    private bool Enter(Player player)
     {
         string name = reader.GetText();
         string password = reader.GetText();
         RoomEntry entry = (RoomEntry)reader.GetByte();
         RoomOptions? options = entry == RoomEntry.Join ? null : RoomOptions.Read(reader);
 
-        RoomRefusal? refusal = rooms.TryGetValue(name, out Room? room)
+        rooms.TryGetValue(name, out Room? room);
+        if (room is { IsPrivate: true } && entry != RoomEntry.Create && !MayPresent(player, password))
+        {
+            return false;
+        }
+
+        RoomRefusal? refusal = room != null
             ? entry == RoomEntry.Create ? RoomRefusal.NameTaken : room.Refusal(password)
             : CreationRefusal(name, options);
         if (refusal != null)
         {
+            if (refusal == RoomRefusal.WrongPassword)
+            {
+                guesses.CountWrong(player, Stopwatch.GetTimestamp());
+            }
+
             // A client that tries again should not choose from the list that has just misled it.
-            SendList(player);
+            if (player.HasRoomForList)
+            {
+                SendList(player);
+            }
+            else
+            {
+                owedList.Add(player);
+            }
+
             player.Send(writer.Begin(ServerMessage.Refused).Put((byte)entry).Put((byte)refusal));
-            return;
+            return true;
         }
 
         watchers.Remove(player);
-        player.Number = lastNumber = lastNumber % RoomProtocol.MaxPlayerNumber + 1;
+        owedList.Remove(player);
+        player.Number = lastNumber = FreeNumber();
         (rooms[name] = room ?? new Room(name, options!)).Add(player);
         listChanged = true;
+        return true;
+    }
+
+    /// <summary>Whether the player may present a password now; otherwise, when it may.</summary>
+    private bool MayPresent(Player player, string password)
+    {
+        long now = Stopwatch.GetTimestamp();
+        long wait = password.Length > 0 ? guesses.Wait(player, now) : 0;
+        player.HeldUntil = now + wait;
+        return wait == 0;
+    }
+
+    /// <summary>The next number after the last one given that nobody has now.</summary>
+    private int FreeNumber()
+    {
+        int number = lastNumber;
+        do
+        {
+            number = number % RoomProtocol.MaxPlayerNumber + 1;
+        }
+        while (!numbers.Add(number));
+
+        return number;
     }
 
     private static RoomRefusal? CreationRefusal(string name, RoomOptions? options) =>

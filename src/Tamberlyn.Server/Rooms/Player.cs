@@ -1,13 +1,38 @@
+using System.Diagnostics;
 using LiteNetLib;
 using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Server.Rooms;
 
 /// <summary>One connected client: in the lobby, in a room, or in neither.</summary>
-internal sealed class Player(NetPeer peer, Lobby lobby)
+internal sealed class Player(NetPeer peer, Lobby lobby, string address)
 {
+    // Far more than a late joiner's replay, which is the most that the game is ever sent at once.
+    private const int MaxQueuedBytes = 8 * 1024 * 1024;
+
+    // A room list goes out only when less than this is still on its way, so that each watcher has at most one queued.
+    private const int ListHeadroomBytes = 64 * 1024;
+
+    // What a client may make the server send to others: many times what the game sends, however it plays.
+    private const int RelayedBytesPerSecond = 256 * 1024;
+    private const int RelayedBurstBytes = 2 * 1024 * 1024;
+
+    // Messages that may arrive while one waits for the password allowance; the game sends two or three.
+    private const int MaxHeld = 16;
+    private const int MaxHeldBytes = 64 * 1024;
+
+    private readonly Allowance relayed = new(RelayedBurstBytes, RelayedBytesPerSecond);
+    private readonly Queue<byte[]> held = [];
+    private int heldBytes;
+    private long queuedBytes;
+
     /// <summary>The lobby of the client's game version.</summary>
     public Lobby Lobby => lobby;
+
+    /// <summary>What the password allowance counts as the client's address.</summary>
+    public string Address => address;
+
+    public Allowance Guesses { get; } = Rooms.Guesses.ForConnection();
 
     public PlayerDetails Details { get; set; } = new("", Team.None, new PropertyTable());
 
@@ -16,13 +41,65 @@ internal sealed class Player(NetPeer peer, Lobby lobby)
 
     public Room? Room { get; set; }
 
-    /// <summary>Given anew on each entry, so that nothing still under way from an earlier room can pass for this one.</summary>
+    /// <summary>
+    /// Given anew on each entry and never to two players at once, so that nothing still under way from an earlier room
+    /// can pass for this one. 0 outside a room.
+    /// </summary>
     public int Number { get; set; }
 
-    public void Send(ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered) =>
-        peer.Send(message, method);
+    /// <summary>Spawns and buffered calls of this player that its room keeps, and their bytes.</summary>
+    public (int Count, int Bytes) Kept { get; set; }
+
+    /// <summary>Stopwatch ticks at which the held messages may be handled.</summary>
+    public long HeldUntil { get; set; }
+
+    public byte[]? FirstHeld => held.Count > 0 ? held.Peek() : null;
+
+    public bool HasRoomForList => queuedBytes < ListHeadroomBytes;
+
+    /// <summary>A client that takes in less than it is sent is dropped before the server holds too much for it.</summary>
+    public void Send(ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
+    {
+        if (method != DeliveryMethod.ReliableOrdered)
+        {
+            peer.Send(message, method);
+            return;
+        }
+
+        peer.SendWithDeliveryEvent(message, 0, method, message.Length);
+        queuedBytes += message.Length;
+        if (queuedBytes > MaxQueuedBytes)
+        {
+            Disconnect();
+        }
+    }
+
+    /// <summary>The client has acknowledged a reliable message of this many bytes.</summary>
+    public void Delivered(int bytes) => queuedBytes -= bytes;
 
     public void Send(WireWriter message) => Send(message.Written);
+
+    /// <summary>Counts what the client has made the server send to others, and drops a client that floods them.</summary>
+    public void Charge(long bytes)
+    {
+        if (!relayed.Spend(bytes, Stopwatch.GetTimestamp()))
+        {
+            Disconnect();
+        }
+    }
+
+    /// <summary>Keeps a message for later, after those kept already; a client that sends too many meanwhile is dropped.</summary>
+    public void Hold(ReadOnlySpan<byte> message)
+    {
+        held.Enqueue(message.ToArray());
+        heldBytes += message.Length;
+        if (held.Count > MaxHeld || heldBytes > MaxHeldBytes)
+        {
+            Disconnect();
+        }
+    }
+
+    public void DropFirstHeld() => heldBytes -= held.Dequeue().Length;
 
     public void Disconnect() => peer.Disconnect();
 }

@@ -22,6 +22,14 @@ internal sealed class Room(string name, RoomOptions options)
 
     private string Password => options.Properties.GetText(RoomProtocol.PasswordProperty) ?? "";
 
+    /// <summary>Whether the room asks for a password.</summary>
+    public bool IsPrivate => Password.Length > 0;
+
+    public bool IsMaster(Player player) => players.Count > 0 && players[0] == player;
+
+    /// <summary>Whether the password is this private room's.</summary>
+    public bool Opens(string password) => IsPrivate && Password == password;
+
     /// <summary>The room as the lobby shows it to a client that has presented <paramref name="password"/>.</summary>
     public RoomInfo Listing(string password)
     {
@@ -73,10 +81,18 @@ internal sealed class Room(string name, RoomOptions options)
     }
 
     /// <summary>
-    /// Applies a change and tells everybody, the sender too, so that two changes at once end the same everywhere.
+    /// Applies a change of the master client and tells everybody, the sender too, so that two changes at once end the same
+    /// everywhere. Anybody else is only told how the room stands. False when nothing changed.
     /// </summary>
-    public void Change(ClientMessage change, WireReader reader)
+    public bool Change(Player sender, ClientMessage change, WireReader reader)
     {
+        if (!IsMaster(sender))
+        {
+            Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
+            sender.Send(writer);
+            return false;
+        }
+
         if (change == ClientMessage.SetRoomProperties)
         {
             PropertyTable changes = PropertyTable.Read(reader);
@@ -89,18 +105,28 @@ internal sealed class Room(string name, RoomOptions options)
         IsVisible = change == ClientMessage.SetRoomVisible ? reader.GetBool() : IsVisible;
         Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
         SendToOthers(null, writer.Written);
+        sender.Charge(writer.Written.Length * players.Count);
+        return true;
     }
 
     public Player? Find(int number) => players.Find(player => player.Number == number);
 
+    /// <summary>What goes reliably is counted against the sender's allowance.</summary>
     public void SendToOthers(Player? sender, ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
     {
+        int sent = 0;
         foreach (Player player in players)
         {
             if (player != sender)
             {
                 player.Send(message, method);
+                sent++;
             }
+        }
+
+        if (method == DeliveryMethod.ReliableOrdered)
+        {
+            sender?.Charge((long)message.Length * sent);
         }
     }
 

@@ -14,6 +14,9 @@ internal sealed class RoomHost : IDisposable
     private const int IdleSleepMilliseconds = 20;
 
     private readonly Dictionary<string, Lobby> lobbies = [];
+
+    // For all versions, so that a guesser cannot start afresh in another lobby.
+    private readonly Guesses guesses = new();
     private readonly WireReader reader = new();
     private readonly NetManager transport;
     private readonly Action<string> logError;
@@ -27,6 +30,7 @@ internal sealed class RoomHost : IDisposable
         listener.ConnectionRequestEvent += Greet;
         listener.NetworkReceiveEvent += (peer, packet, _, _) => Receive(peer, packet);
         listener.PeerDisconnectedEvent += (peer, _) => Drop(peer);
+        listener.DeliveryEvent += (peer, bytes) => (peer.Tag as Player)?.Delivered((int)bytes);
 
         bool v6 = endPoint.AddressFamily == AddressFamily.InterNetworkV6;
         transport = RoomTransport.Create(listener);
@@ -62,8 +66,10 @@ internal sealed class RoomHost : IDisposable
                 transport.PollEvents();
                 foreach (Lobby lobby in lobbies.Values)
                 {
-                    lobby.PublishChanges();
+                    lobby.Update(now);
                 }
+
+                guesses.Prune(now);
 
                 transport.ManualUpdate((float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             }
@@ -87,9 +93,9 @@ internal sealed class RoomHost : IDisposable
         }
         else if (request.Accept() is { } peer)
         {
-            Lobby lobby = lobbies[version] = lobbies.GetValueOrDefault(version) ?? new Lobby(version);
+            Lobby lobby = lobbies[version] = lobbies.GetValueOrDefault(version) ?? new Lobby(version, guesses);
             lobby.Clients++;
-            peer.Tag = new Player(peer, lobby);
+            peer.Tag = new Player(peer, lobby, Guesses.AddressOf(request.RemoteEndPoint));
         }
     }
 
@@ -111,7 +117,7 @@ internal sealed class RoomHost : IDisposable
         {
             if (peer.Tag is Player player && packet.AvailableBytes <= RoomProtocol.MaxMessageBytes)
             {
-                player.Lobby.Handle(player, reader.Begin(packet.Unread()));
+                player.Lobby.Handle(player, packet.Unread());
             }
         }
         catch (InvalidDataException)
@@ -125,7 +131,7 @@ internal sealed class RoomHost : IDisposable
         if (peer.Tag is Player { Lobby: var lobby } player)
         {
             peer.Tag = null;
-            lobby.Leave(player);
+            lobby.Drop(player);
             if (--lobby.Clients == 0)
             {
                 lobbies.Remove(lobby.Version);

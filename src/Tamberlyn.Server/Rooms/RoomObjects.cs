@@ -8,7 +8,11 @@ namespace Tamberlyn.Server.Rooms;
 /// </summary>
 internal sealed class RoomObjects(Room room)
 {
-    private const int MaxKeptBytesPerPlayer = 4 * 1024 * 1024;
+    // The game shares one vehicle at a time, and removes the old before it shares a new one; one more is to spare.
+    public const int MaxObjectsPerPlayer = 2;
+
+    // A vehicle's set-up and a few calls for each change of its trailer, drone or flags; a long game keeps a few thousand.
+    private const int MaxKeptBytesPerPlayer = 1024 * 1024;
     private const int MaxKeptPerPlayer = 5000;
 
     private readonly WireWriter writer = new();
@@ -17,6 +21,7 @@ internal sealed class RoomObjects(Room room)
     // Spawns and buffered calls, in the order sent.
     private readonly List<(Player Sender, int View, byte[] Message)> kept = [];
 
+    /// <summary>A spawn beyond the player's allowance of objects is dropped.</summary>
     public void Spawn(Player owner, WireReader reader)
     {
         writer.Begin(ServerMessage.Spawn).PutRaw(reader.Rest.Span);
@@ -24,7 +29,7 @@ internal sealed class RoomObjects(Room room)
         reader.GetText(RoomProtocol.MaxNameLength);
         reader.GetVector();
         reader.GetQuaternion();
-        if (views.Add(view))
+        if (views.Count(other => RoomProtocol.OwnerOf(other) == owner.Number) < MaxObjectsPerPlayer && views.Add(view))
         {
             Keep(owner, view);
             room.SendToOthers(owner, writer.Written);
@@ -36,7 +41,7 @@ internal sealed class RoomObjects(Room room)
         int view = OwnView(owner, reader);
         if (views.Remove(view))
         {
-            kept.RemoveAll(entry => entry.View == view);
+            Unkeep(entry => entry.View == view);
             room.SendToOthers(owner, writer.Begin(ServerMessage.Despawn).Put(view).Written);
         }
     }
@@ -55,7 +60,12 @@ internal sealed class RoomObjects(Room room)
 
         if (receiver != 0)
         {
-            room.Find(receiver)?.Send(writer);
+            if (room.Find(receiver) is { } one)
+            {
+                one.Send(writer);
+                sender.Charge(writer.Written.Length);
+            }
+
             return;
         }
 
@@ -80,18 +90,29 @@ internal sealed class RoomObjects(Room room)
     public void Forget(Player leaver)
     {
         views.RemoveWhere(view => RoomProtocol.OwnerOf(view) == leaver.Number);
-        kept.RemoveAll(entry => entry.Sender == leaver || !views.Contains(entry.View));
+        Unkeep(entry => entry.Sender == leaver || !views.Contains(entry.View));
     }
 
     private void Keep(Player sender, int view)
     {
         kept.Add((sender, view, writer.Written.ToArray()));
-        int[] sizes = [.. kept.Where(entry => entry.Sender == sender).Select(entry => entry.Message.Length)];
-        if (sizes.Length > MaxKeptPerPlayer || sizes.Sum() > MaxKeptBytesPerPlayer)
+        sender.Kept = (sender.Kept.Count + 1, sender.Kept.Bytes + writer.Written.Length);
+        if (sender.Kept.Count > MaxKeptPerPlayer || sender.Kept.Bytes > MaxKeptBytesPerPlayer)
         {
             sender.Disconnect();
         }
     }
+
+    private void Unkeep(Predicate<(Player Sender, int View, byte[] Message)> which) => kept.RemoveAll(entry =>
+    {
+        if (which(entry))
+        {
+            entry.Sender.Kept = (entry.Sender.Kept.Count - 1, entry.Sender.Kept.Bytes - entry.Message.Length);
+            return true;
+        }
+
+        return false;
+    });
 
     private static int OwnView(Player sender, WireReader reader)
     {

@@ -27,6 +27,7 @@ public sealed class EditorShots : IShots
         {
             Click("Apply", "Path", "Paint", "Clay", "Flat");
             Draw(new(220, 200), new(240, 240), new(235, 290), new(270, 340));
+            Click("Preview");
         }),
         Then("4-browser", () => Click("Apply", "Objects", "Choose an object", "Stunt")),
         Then("5-objects", () =>

@@ -35,10 +35,14 @@ public sealed class BareClient : IDisposable
     }
 
     /// <summary>Waits for the next message of one of these kinds, skipping others.</summary>
-    public (ServerMessage Kind, WireReader Fields) Await(params ServerMessage[] kinds)
+    public (ServerMessage Kind, WireReader Fields) Await(params ServerMessage[] kinds) =>
+        Await(Patience, kinds) ?? throw new TimeoutException($"The room service did not answer. {connection.Failure}");
+
+    /// <summary>As <see cref="Await(ServerMessage[])"/>, or none when nothing of these kinds has come in time.</summary>
+    public (ServerMessage Kind, WireReader Fields)? Await(TimeSpan patience, params ServerMessage[] kinds)
     {
         ServerMessage kind = default;
-        PollUntil(() =>
+        bool arrived = PollUntil(patience, () =>
         {
             while (connection.TryReceive(reader))
             {
@@ -50,7 +54,7 @@ public sealed class BareClient : IDisposable
 
             return false;
         });
-        return (kind, reader);
+        return arrived ? (kind, reader) : null;
     }
 
     /// <summary>Joins the room, or with options makes it if need be. None when that worked.</summary>
@@ -85,15 +89,17 @@ public sealed class BareClient : IDisposable
 
     private void PollUntil(Func<bool> condition)
     {
-        bool Arrived()
-        {
-            connection.Poll();
-            return condition();
-        }
-
-        if (!SpinWait.SpinUntil(Arrived, Patience))
+        if (!PollUntil(Patience, condition))
         {
             throw new TimeoutException($"The room service did not answer. {connection.Failure}");
         }
     }
+
+    private bool PollUntil(TimeSpan patience, Func<bool> condition) => SpinWait.SpinUntil(
+        () =>
+        {
+            connection.Poll();
+            return condition();
+        },
+        patience);
 }

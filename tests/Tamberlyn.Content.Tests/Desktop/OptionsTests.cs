@@ -9,6 +9,9 @@ public sealed class OptionsTests
         new Options("saves", new Uri("http://example.org:5480"), 0),
         Options.Parse(["--quality", "0", "--server", "http://example.org:5480", "--profile", "saves"]));
 
+    [Fact]
+    public void WithoutAQualityTheSettingsChoose() => Assert.Null(Options.Parse(["--profile", "saves"]).Quality);
+
     [Theory]
     [InlineData("--quality 6", "--quality")]
     [InlineData("--quality", "--quality")]

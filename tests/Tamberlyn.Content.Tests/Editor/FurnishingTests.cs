@@ -61,7 +61,11 @@ public sealed class FurnishingTests : EditorTest
         float full = Screen.circleDrawer.radius;
         Look(Middle, full * 1.2f);
         Assert.InRange(Screen.circleDrawer.radius, Screen.circleDrawerMinRadius, full * 0.9f);
-        Assert.Equal(20f, Screen.removePropButton.Require<Widget>().ScreenPosition.Y, 2f);
+
+        // The handle in front would sit at the window's foot, where the hint is: it stands just above it, caption and all.
+        Area handle = Screen.removePropButton.Require<Widget>().ScreenRect;
+        Area hint = Screen.editPropText.Require<Widget>().ScreenRect;
+        Assert.InRange(handle.Min.Y - hint.Max.Y, 0f, 40f * Canvas.PixelsPerUnit);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Tamberlyn.Game.Ads.Rewards;
+using Tamberlyn.Game.Ads;
+using Tamberlyn.Game.Services.AdNetworks;
 using Tamberlyn.Game.Shell.Daily;
 using Tamberlyn.Game.Shell.Stores;
 using static Tamberlyn.Testing.OnScreen;
@@ -63,6 +66,25 @@ public sealed class DailyRewardTests : MenuTest
         Database.coins = 0;
         Press("Next day for an ad");
         Assert.Equal((0, 9), (Database.coins, SettingsStore.GetInt("day")));
+    }
+
+    [Fact]
+    public void ADayForAnAdAsksForOneAdAndGrantsOnce()
+    {
+        ClaimedAgo(1, TimeSpan.FromHours(1));
+        OpenMenu();
+        int shown = 0;
+        Mediation.Interstitial.Displayed += _ => shown++;
+        Press("Daily reward", "Next day for an ad");
+        Assert.Equal((true, 0, 1), (AdsManager.Instance!.RewardAdBreak.Active, InterstitialsAsked(), SettingsStore.GetInt("day")));
+        RunSeconds(6);
+
+        // The button that shows an interstitial only leaves the older dispatcher its id.
+        Press("Support us");
+        Assert.Equal((1, 1, RewardId.DailyReward), (InterstitialsAsked(), SettingsStore.GetInt("day"), RewardManager.Instance!._ID));
+
+        int InterstitialsAsked() =>
+            shown + Logged.Count(line => line is "Interstitial Ad Not Ready." or "Ad is on cooldown. Please wait.");
     }
 
     [Fact]

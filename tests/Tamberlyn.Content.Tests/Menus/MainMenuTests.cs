@@ -1,4 +1,5 @@
 using CustomVP;
+using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Engine.Web;
 using Tamberlyn.Game.Ads;
 using Tamberlyn.Game.Ads.Rewards;
@@ -15,6 +16,21 @@ namespace Tamberlyn.Content.Tests.Menus;
 
 public sealed class MainMenuTests : MenuTest
 {
+    [Fact]
+    public void AQualityChosenInTheSettingsIsKeptAndDrawnAtOnce()
+    {
+        OpenMenu();
+        Press("Settings", "1");
+        HeightTerrain ground = HeightTerrain.Active.MaxBy(terrain => terrain.Size.X)!;
+        Assert.Equal((1, 1, new TerrainDetail(80, 1, 80)), (Display.Quality, SettingsStore.GetInt("QualityLevel"), ground.Detail));
+
+        Press("5", "Done");
+        Display.Quality = Display.DefaultQuality;
+        Assert.Equal(5, GraphicsManager.StoredQuality);
+        Press("Settings");
+        Assert.Equal(4, Find<TabBar>("Graphics quality").Selected);
+    }
+
     [Fact]
     public void ComingBackResetsTheRunAndShowsTheMessageOnceOverTheGarage()
     {

@@ -27,6 +27,26 @@ public sealed class MissionRewardTests : MissionTest
     }
 
     [Fact]
+    public void FirstWinsRaiseTheProfilesRankAndFillItsBar()
+    {
+        Database.SetModeLevelsUnlocked(1, 4);
+        foreach (int level in (int[])[4, 5, 5])
+        {
+            Start(1, level);
+            Win();
+            RunSeconds(3f);
+        }
+
+        Stage.LoadNow(Game.Shell.Loading.SceneNames.Menu);
+        RunFrames(2);
+        var profile = Stage.Find<Game.Shell.Menus.Avatar>(includeHidden: true)!;
+        profile.Object.Active = true;
+        RunFrames(2);
+        Assert.Equal((6, 2), (SettingsStore.GetInt("LevelsUnlocked"), SettingsStore.GetInt("LevelNo")));
+        Assert.Equal(("RANK 02", 2f / 35), (profile.rank.Text, profile.slider.Value));
+    }
+
+    [Fact]
     public void AdsEarnTheLastRewardCarAfterWhichAWinShowsTheCompletePanel()
     {
         SettingsStore.SetInt("cars", 3);

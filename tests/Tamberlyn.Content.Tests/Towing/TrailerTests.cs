@@ -107,7 +107,10 @@ public sealed class TrailerTests : YardTest
         Assert.Equal((Crawler.VehicleID, truck), (PlayerVehicle.Data!.VehicleID, Trailer.loadedVehicle!.VehicleID));
         Assert.Equal((truck, "Swap vehicles (9)"), (DataStore.GetString("VehicleOnTrailer"), Hud.swapButtonText.Text));
         OnScreen.Tap(KeyCode.Digit3);
-        RunSeconds(10);
+        RunSeconds(9.3f);
+        Assert.Equal(("Swap vehicles", false), (Hud.swapButtonText.Text, Hud.swapVehiclesButton.Interactable));
+        RunSeconds(0.8f);
+        Assert.True(Hud.swapVehiclesButton.Interactable);
         AssertNear(TowingYard.Straight.Position, Car.Transform.Position, 0.5f);
         Assert.Equal(Crawler.VehicleID, PlayerVehicle.Data!.VehicleID);
 

@@ -76,6 +76,32 @@ public sealed class WinchTests : YardTest
         Assert.Equal("No winch targets available", Hud.NotificationText.Text);
     }
 
+    [Fact]
+    public void Each_physics_step_takes_the_pull_of_the_latest_frame_once()
+    {
+        Enter(TowingYard.BankFoot);
+        Winch.ToggleWinch();
+        Winch.AttachWinch(null);
+        (Winch.ropeForce, Winch.ropeDamping) = (1, 0);
+        RigidBody body = PlayerVehicle.Body!;
+        body.Position += Vector3.Up * 40;
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        RunFrames();
+
+        // So far off that the pull stays the same while it is measured.
+        Transform target = Winch.CurrentWinchTarget!;
+        target.Position = Car.bodyPartsSwitcher!.FrontWinchPoint.Position + Car.Transform.Forward.WithY(0).Normalized * 2000;
+        Vector3 pull = Winch.RopeForce(target.Position, Car.bodyPartsSwitcher.FrontWinchPoint.Position, false).WithY(0);
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+        RunFrames();
+        Vector3 before = body.Velocity.WithY(0);
+        RunFrames(60);
+
+        // A second of frames holds 50 steps, give or take the one that is due as it begins.
+        Vector3 gained = (body.Velocity.WithY(0) - before) * body.Mass;
+        AssertNear(pull * (50 * Time.Step), gained, pull.Length() * Time.Step * 1.5f);
+    }
+
     [Theory]
     [InlineData(0, false, 0)]
     [InlineData(0, true, 18000)]

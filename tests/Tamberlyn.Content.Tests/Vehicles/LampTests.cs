@@ -50,10 +50,17 @@ public sealed class LampTests : VehicleTest
     }
 
     [Fact]
-    public void BrakingDoublesTheBrakeLampsWhateverTheSwitch()
+    public void BrakingDoublesTheBrakeLampsWhichTheSwitchPutsOut()
     {
         eye.SetParent(lamps.Transform);
         eye.LocalPosition = new Vector3(0, 3, -8);
+        lamps.Require<RigidBody>().Velocity = Vector3.Forward * 12;
+        VirtualInput.SetAxis(DriveControls.Pedal, -1);
+        RunSeconds(0.1f);
+        Assert.Equal(0, lamps.BrakeLights[0].Brightness);
+
+        lamps.LightsOn = true;
+        VirtualInput.SetAxis(DriveControls.Pedal, 0);
         lamps.Require<RigidBody>().Velocity = Vector3.Forward * 12;
         RunSeconds(0.3f);
         float coasting = lamps.BrakeLights[0].Brightness;

@@ -12,12 +12,15 @@ public sealed class RiderTests : VehicleTest
 
     [Theory]
     [InlineData("wasp", 14, PastGrace, false, true)]
+    [InlineData("wasp", 3, PastGrace, false, true)]
+    [InlineData("wasp", 5, PastGrace, false, true)]
+    [InlineData("wasp", 3, 1, false, false)]
     [InlineData("nipper", 14, PastGrace, false, true)]
     [InlineData("nipper", 3, PastGrace, false, false)]
     [InlineData("nipper", 14, 1, false, false)]
     [InlineData("nipper", 14, PastGrace, true, false)]
     [InlineData("drover", 14, PastGrace, false, false)]
-    public void OnlyAHardHitOnSceneryThrowsARider(string id, float speed, float waited, bool networked, bool thrown)
+    public void OnlyAHardHitOrABikesWheelOnSceneryThrowsARider(string id, float speed, float waited, bool networked, bool thrown)
     {
         SceneObject vehicle = Park(id, waited);
         SceneObject wall = Block(new Vector3(0, 0.6f,
@@ -32,7 +35,9 @@ public sealed class RiderTests : VehicleTest
 
         var driver = vehicle.Require<IKDriverController>();
         Assert.Equal(thrown, driver.KnockedOut);
-        Assert.Equal(thrown, driver.Driver!.Transform.Position.Z < driver.PelvisRigidbody?.Position.Z - 1);
+
+        // A wheel that runs into the wall unseats the rider at any speed, but only a hard hit throws him over it.
+        Assert.Equal(thrown && speed > 10, driver.Driver!.Transform.Position.Z < driver.PelvisRigidbody?.Position.Z - 1);
     }
 
     [Theory]
@@ -76,9 +81,9 @@ public sealed class RiderTests : VehicleTest
     }
 
     [Theory]
-    [InlineData(true, -15, 15)]
+    [InlineData(true, 30, 90)]
     [InlineData(false, 30, 90)]
-    public void OnlyAThrottleOpenedInTheAirPitchesABikeInAShortJump(bool openAtTakeOff, float least, float most)
+    public void AThrottleOpenInTheAirPitchesABikeWhereverItWasOpened(bool openAtTakeOff, float least, float most)
     {
         SceneObject bike = Park("wasp");
         VirtualInput.SetAxis(DriveControls.Pedal, openAtTakeOff ? 1 : 0);

@@ -45,6 +45,18 @@ public sealed class MatchingTests : EngineTest
     }
 
     [Fact]
+    public void A_public_search_that_is_refused_again_and_again_ends_in_a_room_of_its_own()
+    {
+        foreach (string name in (string[])["begun 1", "begun 2", "begun 3", "begun 4"])
+        {
+            Open(name, Roam, closed: true);
+        }
+
+        AwaitOutside(() => RoomClient.Rooms.Count == 4);
+        Assert.Equal("mine", Outcome(() => finder.Play(Roam with { RoomName = "mine" })));
+    }
+
+    [Fact]
     public void What_cannot_be_joined_ends_with_a_reason_and_the_list_shows_only_open_races()
     {
         Open("begun", Race, closed: true);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamberlyn.Content;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
@@ -276,11 +277,64 @@ public sealed class RoomRuleTests : EngineTest
     }
 
     [Fact]
+    public void A_racer_whose_opponent_finishes_first_counts_down_from_thirty_and_cannot_spectate()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3 });
+        TrailRaceManager race = TrailRaceManager.Instance!;
+        StandIn eve = Admit("Eve");
+        eve.Call(VehicleCalls.RacerLoaded, "Eve");
+        Hear(eve);
+        Assert.True(Hud.SpectateButton.Active);
+        OnScreen.Click("ReadyToRace");
+        eve.Call(VehicleCalls.RacerReady.Name);
+        AwaitOutside(() => race.RaceStarted);
+
+        eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(12.5f));
+        AwaitOutside(() => race.OpponentFinished);
+        var shown = new List<string>();
+        for (int second = 0; second < 30; second++)
+        {
+            shown.Add(Hud.NotificationText.Text);
+            Assert.False(Hud.SpectateButton.Active);
+            RunSeconds(1);
+        }
+
+        Assert.Equal(Enumerable.Range(1, 30).Reverse().Select(n => n.ToString(CultureInfo.InvariantCulture)), shown);
+        Assert.Equal((CompetitionState.Disqualified, false), (race.competitionState, Hud.SpectateButton.Active));
+    }
+
+    [Fact]
     public void A_community_map_is_built_from_the_rooms_map_id()
     {
         room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, "CommunityMap") { MapID = "HeronLakes" });
         Assert.Equal("HeronLakes", RoomClient.Room!.Properties.GetText(RoomKeys.CustomMapID));
         Hear(Admit("Bob"));
+    }
+
+    [Fact]
+    public void A_copy_leaves_nothing_behind_when_its_player_goes()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));
+        List<WeakReference> copies = [];
+        for (int family = 0; family < 4; family++)
+        {
+            copies.Add(Visit(family));
+            AwaitOutside(() => RoomClient.Players.Count == 1);
+        }
+
+        RunFrames(5);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(copies, copy => Assert.False(copy.IsAlive));
+    }
+
+    private WeakReference Visit(int family)
+    {
+        Vector3 above = PlayerVehicle.Transform!.Position + (Vector3.Up * 8);
+        using StandIn visitor = new(room.EndPoint, "Visitor", VehicleCatalogue.Get(family, 0), above);
+        Hear(visitor);
+        return new WeakReference(visitor.Copy.Object);
     }
 
     private StandIn Admit(string name, int family = 0) => room.Admit(

@@ -3,14 +3,22 @@ using System.Net.Sockets;
 
 namespace Tamberlyn.Server.Tests.Rooms;
 
-/// <summary>Passes datagrams between clients and the server, losing a tenth and delaying the rest by 90 to 110 ms.</summary>
+/// <summary>
+/// Passes datagrams between clients and the server, losing a tenth and delaying the rest by 90 to 110 ms. A client can be
+/// made deaf to all that is longer than the transport's keep-alives.
+/// </summary>
 public sealed class LossyRelay : IDisposable
 {
     private readonly UdpClient front = Open();
     private readonly CancellationTokenSource stopping = new();
     private readonly Random random = new(7);
+    private readonly int largestToClient;
 
-    public LossyRelay(IPEndPoint server) => _ = Task.Run(() => ToServer(server));
+    public LossyRelay(IPEndPoint server, int largestToClient = int.MaxValue)
+    {
+        this.largestToClient = largestToClient;
+        _ = Task.Run(() => ToServer(server));
+    }
 
     public IPEndPoint EndPoint => (IPEndPoint)front.Client.LocalEndPoint!;
 
@@ -44,7 +52,11 @@ public sealed class LossyRelay : IDisposable
         {
             while (true)
             {
-                _ = Forward((await back.ReceiveAsync(stopping.Token)).Buffer, front, client);
+                var datagram = (await back.ReceiveAsync(stopping.Token)).Buffer;
+                if (datagram.Length <= largestToClient)
+                {
+                    _ = Forward(datagram, front, client);
+                }
             }
         }
     }

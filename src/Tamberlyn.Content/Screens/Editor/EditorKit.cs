@@ -30,6 +30,16 @@ internal static class EditorKit
     public static Button Small(string text, Action clicked, Sprite? icon = null, ButtonKind kind = ButtonKind.Plain) =>
         Button(text, clicked, kind, icon).Tall(42).Padded((12, 0)).Set(button => button.Caption().FontSize = 19);
 
+    /// <summary>A slider under its name, with a field at the right in which its value can also be typed.</summary>
+    public static Layout Typed(string name, Slider slider, string? unit = null)
+    {
+        InputField field = Field($"{name} field", "", lines: 1).Sized(unit is null ? 96 : 82, 36);
+        field.Label.FontSize = 19;
+        Layout row = Row(Caption(name).Growing(), field, unit is null ? null : Text(unit).Font(17).Tinted(Theme.Muted))
+            .Spaced(Theme.Tight).Aligned(Align.Start, Align.Center);
+        return Column(row, slider).Spaced(2).And(new SliderEntry { Slider = slider, Field = field });
+    }
+
     public static string Percent(float share) => $"{Maths.RoundToInt(share * 100f)}%";
 
     public static string Metres(float length) => $"{Numbers.Write(MathF.Round(length, 1) + 0f)} m";

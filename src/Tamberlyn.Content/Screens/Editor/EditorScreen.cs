@@ -19,27 +19,41 @@ internal static class EditorScreen
         ("Routes", Icons.Route), ("Mud", Icons.Drop), ("Publish", Icons.Upload),
     ];
 
-    public static Canvas Build(LevelEditorUI ui, LevelEditor editor, LevelEditorManager manager, LevelBuilder builder) => Screen(
-        "Level editor",
-        Make("Touch pad", new PointerArea()).Stretched().And(new LevelEditorTouchPad()),
-        CameraHelp(),
-        Foot(ui, editor),
-        EditorGizmos.Build(ui, editor),
-        TopBar(ui, manager),
-        GenerationPanel.Build(ui),
-        SculptPanel.Build(ui, editor),
-        ObjectsPanel.Build(ui, editor),
-        RoutesPanel.Build(ui),
-        MudPanel.Build(ui),
-        PublishPanel.Build(ui),
-        Warning(manager),
-        GenerationPanel.Dialogs(ui, editor),
-        ObjectsPanel.Browser(ui),
-        PublishPanel.Dialogs(ui),
-        Menu(ui, builder),
-        Busy("Busy", Heading("").Into(out ui.processingTerrainText)).Tinted(Color.Clear)
-            .ObjectInto(out ui.processingTerrainWindow),
-        Message(ui));
+    public static Canvas Build(LevelEditorUI ui, LevelEditor editor, LevelEditorManager manager, LevelBuilder builder)
+    {
+        Canvas screen = Screen(
+            "Level editor",
+            Make("Touch pad", new PointerArea()).Stretched().And(new LevelEditorTouchPad()),
+            CameraHelp(),
+            Foot(ui, editor),
+            EditorGizmos.Build(ui, editor),
+            TopBar(ui, manager),
+            GenerationPanel.Build(ui),
+            SculptPanel.Build(ui, editor),
+            ObjectsPanel.Build(ui, editor),
+            RoutesPanel.Build(ui),
+            MudPanel.Build(ui),
+            PublishPanel.Build(ui),
+            Warning(manager),
+            GenerationPanel.Dialogs(ui, editor),
+            ObjectsPanel.Browser(ui),
+            PublishPanel.Dialogs(ui),
+            Menu(ui, builder),
+            Busy("Busy", Heading("").Into(out ui.processingTerrainText)).Tinted(Color.Clear)
+                .ObjectInto(out ui.processingTerrainWindow),
+            Message(ui));
+
+        // Each part of the bars and the foot on its own, so that a handle may sit in the gaps between them.
+        ui.handlesKeepClearOf =
+        [
+            .. screen.Transform.Children.Select(child => child.Object)
+                .Where(item => item.Get<Graphic>() is not null && !item.Require<Widget>().Modal),
+            .. ((string[])["Top bar", "Foot"])
+                .SelectMany(name => screen.Transform.Find(name)!.Children.Select(part => part.Object))
+                .Where(part => part.Get<Graphic>() is not null || part.Get<Control>() is not null),
+        ];
+        return screen;
+    }
 
     /// <summary>A notice that takes every click while it is shown.</summary>
     public static Panel Busy(string name, Label text) =>
@@ -53,7 +67,7 @@ internal static class EditorScreen
             Spacer(),
             Button("Test drive", () => manager.SwitchMode(editing: false), ButtonKind.Good, Icons.Steering)
                 .ObjectInto(out manager.playMapButton))
-        .Spanning(Anchor.TopLeft, Anchor.TopRight, Edge).Tall(54);
+        .Named("Top bar").Spanning(Anchor.TopLeft, Anchor.TopRight, Edge).Tall(54);
 
     private static Panel CameraHelp()
     {
@@ -78,7 +92,7 @@ internal static class EditorScreen
             Hint("Double-click the ground to lay mud, or click a pit to change it", out ui.mudWarningMessage),
             Hint("Drag the handles to move, turn and size the pit", out ui.editMudText),
             SculptPanel.Tools(ui, editor))
-        .Aligned(Align.End, Align.Center).Spaced(8)
+        .Named("Foot").Aligned(Align.End, Align.Center).Spaced(8)
         .Spanning(Anchor.BottomLeft, Anchor.BottomRight, new Insets(PanelWidth + Edge, Edge, 0, Edge));
 
     private static Panel Hint(string text, out SceneObject hint) =>

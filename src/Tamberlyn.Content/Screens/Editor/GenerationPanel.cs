@@ -52,9 +52,9 @@ internal static class GenerationPanel
         ui.sizeSlider = Slider("Size", LevelEditor.LeastSide, LevelEditor.MostSide, 0, null, whole: true);
         return Column(
             Row(
-                Labelled("Seed", ui.seedSlider, Numbers.Write).Growing(),
+                Typed("Seed", ui.seedSlider).Growing(),
                 IconButton("Random seed", Icons.Dice, ui.GenerateRandomSeed, size: 40)),
-            Labelled("Size", ui.sizeSlider, Metres),
+            Typed("Size", ui.sizeSlider, "m"),
             Labelled("Hills", Slider("Hills", 0, 1, 0, null).Into(out ui.bumpsStrengthSlider), Percent),
             Toggle("Flat centre", false, null).Into(out ui.flatCenterToggle),
             Grounds("Ground", ui.SetPattern, out ui.patternImages),

@@ -47,10 +47,13 @@ internal static class DailyScreen
             Row(
                 Icon(Icons.Timer, 36, Theme.Accent),
                 Column(Caption("Next reward"), Figure("", 30).Into(out screen.textTimeDue)).Spaced(-4).Wide(150),
-                Paragraph($"Come back every day for more. Ads bring the days forward, and the sixth ad also wins the {prize}.")
+                Paragraph($"Come back every day for more. An ad brings the next day forward, and the sixth also wins the {prize}.")
                     .Font(15).Tinted(Theme.Muted).Growing(),
-                Primary("Claim", null, Icons.Gift).Sized(280, 60).WithKey(KeyBindings.Confirm).Into(out screen.buttonClaim),
-                AdButton.For("Next day for an ad", RewardId.DailyReward).Sized(280, 60).Into(out screen.buttonClose)),
+                Primary("Claim", null, Icons.Gift).Sized(240, 60).WithKey(KeyBindings.Confirm).Into(out screen.buttonClaim),
+                AdButton.For("Next day for an ad", RewardId.DailyReward).Sized(260, 60),
+
+                // Only an interstitial, for whoever would like to help while nothing is due.
+                Button("Support us", SoundManager.Click, ButtonKind.Plain, Icons.Video).Sized(170, 60).Into(out screen.buttonClose)),
             DebugControls(screen),
             CloseButton(SoundManager.Back).Into(out screen.buttonCloseWindow));
         return Screen("Daily", Modal("Daily reward", window).Set(modal => modal.Object.Active = true), Notice(screen, timer))

@@ -1,4 +1,5 @@
 using Tamberlyn.Content.Art.Pictures;
+using Tamberlyn.Content.Levels;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Missions;
 using Tamberlyn.Content.Sounds;
@@ -27,6 +28,7 @@ internal static class ProfileScreen
             greetings = [.. Countries.All.Select(country => Image(Bubble(country.Greeting)).Stretched())],
             countrygreetings = [.. Countries.All.Select((_, index) => Clips.Greeting(index))],
             cntrygreetings = new SoundSource(),
+            totalLevels = MissionMap.All.Sum(map => map.Levels.Count),
         };
         Layout body = Row(DriverCard(profile).Wide(400), Pickers(profile).Wide(680)).Spaced(Theme.Wide).Aligned(Align.Center);
         return Layer("Your profile", Backdrop(), Page("Your profile", Leave, body))

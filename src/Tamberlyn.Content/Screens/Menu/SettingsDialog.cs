@@ -10,7 +10,7 @@ using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Menu;
 
-/// <summary>The settings: both volumes, how much a vehicle can be steered in the air, and the keys.</summary>
+/// <summary>The settings: both volumes, how much a vehicle can be steered in the air, the graphics quality, and the keys.</summary>
 internal static class SettingsDialog
 {
     private const string AirControlKey = "AirControl";
@@ -22,23 +22,27 @@ internal static class SettingsDialog
     {
         var settings = new SettingsMgr { Music = menu.bgAudioSource };
         TabBar air = Tabs(["Off", "Half", "Full"], choice => DataStore.SetInt(AirControlKey, NoAirControl + choice));
+        TabBar quality = Tabs([.. Enumerable.Range(0, Display.HighestQuality + 1).Select(level => Numbers.Write(level))],
+            GraphicsManager.ChooseQuality).Named("Graphics quality");
         Layout choices = Column(
             Volume("Music", settings, settings.musiceSlidervolumeChange, out settings.MusiceSlider),
             Volume("Effects", settings, settings.SoundSlidervolumeChange, out settings.soundslider),
             Labelled("Air control", air),
             Paragraph("How far the keys tip and turn a vehicle during a jump.").Font(15).Tinted(Theme.Muted),
+            Labelled("Graphics quality", quality),
+            Paragraph("Lower draws faster on a slow computer; shadows begin at 3.").Font(15).Tinted(Theme.Muted),
+            FrameRate(),
             Spacer(),
             Primary("Done", Close, Icons.Check).OnKey(KeyBindings.Confirm));
         Panel window =
             Window("Settings", 820, Row(choices.Growing(), PauseWindow.KeyList().Growing()).Spaced(28).Aligned(Align.Start));
-        Label rate = Text("").Set(label => label.Face = Typeface.Bold).Tinted(Color.White).Sized(100, 25)
-            .At(Anchor.TopLeft, 5, 5);
-        return Modal("Settings", window.With(CloseButton(Close)), rate.And(new SC_FPSCounter { label = rate }))
+        return Modal("Settings", window.With(CloseButton(Close)))
             .And(settings)
             .WhenShown(() =>
             {
                 settings.start();
                 air.Selected = Math.Clamp(DataStore.GetInt(AirControlKey, 0) - NoAirControl, 0, 2);
+                quality.Selected = Display.Quality;
             })
             .ObjectInto(out menu.settingsPanel);
 
@@ -47,6 +51,14 @@ internal static class SettingsDialog
             settings.SaveVolumn();
             menu.CloseSettings();
         }
+    }
+
+    /// <summary>How many pictures a second this machine draws, measured while the settings are open.</summary>
+    private static Panel FrameRate()
+    {
+        Label rate = Figure("", 22).Tinted(Theme.Accent).RightAligned();
+        return Well(Row(Icon(Icons.Timer, 22, Theme.Muted), Caption("Frame rate").Growing(), rate).Spaced(Theme.Tight))
+            .Named("Frame rate").Padded((Theme.Gap, 8)).And(new SC_FPSCounter { label = rate });
     }
 
     private static Layout Volume(string name, SettingsMgr settings, Action<float> preview, out Slider slider)

@@ -1,6 +1,7 @@
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Lobby;
+using Tamberlyn.Game.Shell;
 using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens.Online;
@@ -14,7 +15,7 @@ internal static class SearchWindows
         Panel searching = Dialog("Going online", 460, status, Actions(Button("Cancel", finder.Cancel).WithKey(KeyBindings.Back)));
         Panel failed = Modal("No room", Window(
             title, 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Confirm).Into(out Button ok))).Named("No room"));
-        Panel loading = LoadingPanel.Face(out Panel fill, out Label percent);
+        Panel loading = LoadingPanel.Face(out Panel fill, out Label percent, () => GameState.SceneName);
         ok.Clicked += () => failed.Object.Active = false;
         finder.Failed += (what, why) => (title.Text, reason.Text, failed.Object.Active) = (what, why, true);
         finder.Changed += () =>

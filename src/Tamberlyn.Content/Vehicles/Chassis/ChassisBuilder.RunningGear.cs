@@ -15,6 +15,11 @@ internal sealed partial class ChassisBuilder
     /// <summary>Metres; a larger spare would not fit where it is carried.</summary>
     private const float LargestSpare = 0.42f;
 
+    /// <summary>Of the wheel's radius, as the wheel's own bump stop.</summary>
+    private const float BumperScale = 0.9f;
+
+    private static readonly PhysicsMaterial Frictionless = new("ZeroFriction") { Friction = 0f };
+
     private void AddRunningGear()
     {
         Stance stance = design.Stance;
@@ -31,8 +36,8 @@ internal sealed partial class ChassisBuilder
             root.Add(new MotorcycleAssistant
             {
                 BikeBody = frame.Transform,
-                FrontWC = front.wheelColliders[0]!,
-                RearWC = rear.wheelColliders[0]!,
+                FrontWC = AddBumper(front.wheelColliders[0]!),
+                RearWC = AddBumper(rear.wheelColliders[0]!),
             });
         }
         else
@@ -50,6 +55,18 @@ internal sealed partial class ChassisBuilder
             SpareWheelHolders = [.. spares.Select(spare => spare.Object)],
             UpdateSuspensionInUpdate = true,
         }).Fit(0, 0);
+    }
+
+    /// <summary>
+    /// Gives a bike's wheel the collider by which the rider feels it strike something: a frictionless ball where the wheel's
+    /// bump stop is, which is what meets a wall.
+    /// </summary>
+    private static WheelComponent AddBumper(WheelComponent wheel)
+    {
+        var bumper = new SceneObject("Bumper") { Layer = Layers.Vehicle };
+        bumper.Add(new SphereCollider { Radius = BumperScale * wheel.wheelRadius, Material = Frictionless });
+        wheel.Object.AddChild(bumper);
+        return wheel;
     }
 
     /// <summary>Adds the alternative rigs of one axle and returns the first.</summary>

@@ -20,6 +20,9 @@ public sealed partial class LevelEditor
 
     public PathState pathState { get; private set; }
 
+    /// <summary>The band that shows the path on the ground.</summary>
+    public LineRenderer pathLine => lineRenderer;
+
     /// <summary>All at the height of the first.</summary>
     public List<Vector3> pathPositions { get; } = [];
 

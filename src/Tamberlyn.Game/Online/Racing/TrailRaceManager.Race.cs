@@ -70,14 +70,21 @@ public sealed partial class TrailRaceManager
         }
 
         (OpponentTime, OpponentFinished) = (hisTime, true);
+        Hud.HideShowSpectateButton(false);
         if (iFinished)
         {
             Decide(hisTime == NoTime || hisTime > raceTimer ? CompetitionState.Won : CompetitionState.Lost);
             ShowResult();
         }
-        else if (RaceStarted)
+        else
         {
-            Timer = StartRoutine(LosingPlayerTimer());
+            Hud.HideShowOfferRestartButton(false);
+            Hud.HideShowRestartOffering(false);
+            if (RaceStarted)
+            {
+                Hud.ShowNotification($"{OpponentName} finished!", false);
+                Timer = StartRoutine(LosingPlayerTimer());
+            }
         }
     }
 
@@ -121,8 +128,7 @@ public sealed partial class TrailRaceManager
     {
         for (int left = SecondsToFollow; left > 0; left--)
         {
-            // In place of the first number, which would wipe the news out at once.
-            Hud.ShowNotification(left == SecondsToFollow ? $"{OpponentName} finished!" : Numbers.Write(left), false);
+            Hud.ShowNotification(Numbers.Write(left), false);
             yield return Wait.Seconds(1);
         }
 

@@ -42,24 +42,18 @@ public sealed partial class Route
 
     public string GetRecordKeeper() => DataStore.GetString(RecordKey + KeeperSuffix);
 
-    /// <summary>
-    /// Keeps a time that is the best known. One that only another player's record beats still goes to the board, where it may
-    /// be this player's best.
-    /// </summary>
+    /// <summary>Keeps and sends a time that is at least as good as the best known, whoever holds that.</summary>
     public void SubmitTime(int time)
     {
         long stored = DataStore.GetLong(RecordKey);
         Log.Info($"This time: {time}");
         Log.Info($"Stored time: {stored}");
-        if (stored == 0 || time <= stored)
-        {
-            DataStore.SetLong(RecordKey, time);
-        }
-        else if (GetRecordKeeper() is not { Length: > 0 } keeper || keeper == GameState.playerName)
+        if (stored != 0 && stored < time)
         {
             return;
         }
 
+        DataStore.SetLong(RecordKey, time);
         Log.Info("Submitting time");
         if (BackendClient.IsLoggedIn)
         {

@@ -47,13 +47,15 @@ public sealed partial class CarUIControl
     {
     }
 
-    public void UpdateSwapButtonText(int swapTimer)
+    /// <summary>Counts the whole seconds down; the button waits for the last fraction too.</summary>
+    public void UpdateSwapButtonText(float swapTimer)
     {
-        swapVehiclesButton.Interactable = swapTimer == 0;
-        if (swapTimer != shownSwapTimer)
+        swapVehiclesButton.Interactable = swapTimer <= 0;
+        int shown = (int)swapTimer;
+        if (shown != shownSwapTimer)
         {
-            shownSwapTimer = swapTimer;
-            swapButtonText.Text = swapTimer > 0 ? $"Swap vehicles ({swapTimer})" : "Swap vehicles";
+            shownSwapTimer = shown;
+            swapButtonText.Text = shown > 0 ? $"Swap vehicles ({shown})" : "Swap vehicles";
         }
     }
 

@@ -54,7 +54,7 @@ public sealed partial class VehicleLoader
         if (!levelEditor || playerVehicle is { Active: true })
         {
             swapTimer = Maths.MoveToward(swapTimer, 0, Time.Delta);
-            ui?.UpdateSwapButtonText((int)swapTimer);
+            ui?.UpdateSwapButtonText(swapTimer);
         }
     }
 }

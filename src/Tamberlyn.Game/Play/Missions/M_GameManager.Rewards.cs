@@ -56,6 +56,7 @@ public sealed partial class M_GameManager
         if (currentLevel >= unlocked && unlocked < levels.Length)
         {
             Database.SetModeLevelsUnlocked(modeNo, unlocked + 1);
+            Database.AddLevelDone();
         }
     }
 

@@ -30,6 +30,10 @@ public sealed partial class WinchManager
 
     public CableType myCableType { get; private set; }
 
+    // The cable, the tow on top of it, and the cable of a vehicle that winches onto this one.
+    private readonly (Vector3 Force, Vector3 Point)[] tugs = new (Vector3, Vector3)[3];
+    private int tugCount;
+
     /// <summary>What one tug adds to the player's vehicle. Towing is a second tug on top of the cable's own.</summary>
     public Vector3 RopeForce(Vector3 targetPos, Vector3 winchPos, bool ManualTowing)
     {
@@ -96,7 +100,15 @@ public sealed partial class WinchManager
         }
     }
 
-    // In slow motion more frames add to each step, hence the scale.
+    /// <summary>Frames outnumber steps, so a frame's tugs wait for the steps, which take the latest ones.</summary>
     private void ApplyTug(Vector3 targetPos, Vector3 winchPos, bool ManualTowing) =>
-        PlayerVehicle.Body!.AddForceAtPosition(RopeForce(targetPos, winchPos, ManualTowing) * Time.Scale, winchPos);
+        tugs[tugCount++] = (RopeForce(targetPos, winchPos, ManualTowing), winchPos);
+
+    private void ApplyLatestTugs()
+    {
+        for (int i = 0; i < tugCount; i++)
+        {
+            PlayerVehicle.Body?.AddForceAtPosition(tugs[i].Force, tugs[i].Point);
+        }
+    }
 }

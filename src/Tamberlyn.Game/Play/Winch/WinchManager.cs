@@ -96,8 +96,11 @@ public sealed partial class WinchManager : Component
         lineRenderer.Enabled = false;
     }
 
+    protected override void OnPhysicsStep() => ApplyLatestTugs();
+
     protected override void OnFrame()
     {
+        tugCount = 0;
         if (PlayerVehicle.Car is not { } car)
         {
             return;

@@ -19,6 +19,13 @@ public sealed class WinchTarget : Component
 
     public IWinchRelay? tView => field ??= GetInParents<IWinchRelay>();
 
+    /// <summary>A target goes with its vehicle, and must not keep that alive in the manager's lists.</summary>
+    protected override void OnDestroy()
+    {
+        WinchManager.Instance?.WinchTargets.Remove(this);
+        WinchManager.Instance?.AvailableWinchTargets.Remove(this);
+    }
+
     protected override void OnFrame() => spriteRenderer.Size = new Vector2(
         CameraController.Instance?.SelectedWinchTarget == Transform
             ? SelectedSize + Throb * Maths.SinDeg(Time.RealNow * ThrobDegreesPerSecond)

@@ -21,7 +21,7 @@ public sealed class DailyRewardsInterface : Component
     public Button buttonClaim = null!;
     public Button buttonCloseWindow = null!;
 
-    /// <summary>Shown while nothing is due; it asks for an ad day.</summary>
+    /// <summary>Shown while nothing is due; it shows an interstitial, and leaves the older dispatcher the ad day.</summary>
     public Button buttonClose = null!;
 
     // The notice of a reward.

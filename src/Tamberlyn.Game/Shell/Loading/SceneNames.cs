@@ -20,6 +20,8 @@ public static class SceneNames
 
     private static readonly string[] MissionMaps = ["RockParkNG", "MapWoodlandsV2NG", "MapDesertNG", "ParkingMode"];
 
+    public static int Modes => MissionMaps.Length;
+
     /// <summary>The mission map of a stored "Mode"; none for any other number.</summary>
     public static string? OfMode(int mode) => MissionMaps.ElementAtOrDefault(mode);
 

@@ -123,7 +123,7 @@ public sealed class Avatar : Component
 
     protected override void OnEnable()
     {
-        currentlevel = SettingsStore.GetInt("LevelNo");
+        currentlevel = DatabaseManager.instance.GetLevelsDone();
         InName = InName.Length == 0 ? DefaultName : InName;
         InputField.Text = SettingsStore.GetString(NameKey, InName);
         ShowChoices();

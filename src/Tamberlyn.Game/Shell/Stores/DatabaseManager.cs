@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Tamberlyn.Game.Shell.Loading;
 
 namespace Tamberlyn.Game.Shell.Stores;
 
@@ -55,7 +56,17 @@ public sealed class DatabaseManager : Component
 
     public int GetModeLevelsUnlocked(int modeNo) => GetGenericInt($"Mode{modeNo}LevelsUnlocked");
 
-    public void SetModeLevelsUnlocked(int modeNo, int levelNo) => SetGenericInt($"Mode{modeNo}LevelsUnlocked", levelNo);
+    /// <summary>Also counts the levels opened in all modes together, by which the profile ranks the player.</summary>
+    public void SetModeLevelsUnlocked(int modeNo, int levelNo)
+    {
+        SetGenericInt($"Mode{modeNo}LevelsUnlocked", levelNo);
+        SetLevelsUnlocked(Enumerable.Range(0, SceneNames.Modes).Sum(mode => Math.Max(0, GetModeLevelsUnlocked(mode))));
+    }
+
+    /// <summary>Levels won for the first time, which fill the profile's bar.</summary>
+    public int GetLevelsDone() => GetGenericInt("LevelNo");
+
+    public void AddLevelDone() => SetGenericInt("LevelNo", GetLevelsDone() + 1);
 
     public int GetVehicleType() => GetGenericInt("CurrentVehicletype");
 

@@ -46,9 +46,6 @@ public sealed class LightsController : Component
     private VehicleNetView? view;
     private float distance;
 
-    // Like the master multiplier, but for the brake lamps, which the switch does not put out.
-    private float inSight;
-
     public float MasterBrightnessMultiplier { get; private set; }
 
     public float FrontVisiblityMultiplier { get; private set; }
@@ -77,7 +74,8 @@ public sealed class LightsController : Component
         float front = MasterBrightnessMultiplier * FrontVisiblityMultiplier;
         Light(HeadLights, front * Seen(HeadlightsBrightness));
         Light(RoofLights, front * Seen(RooflightsBrightness) / 2);
-        Light(BrakeLights, (1 + (car.OrNull()?.Braking ?? 0)) / 2 * inSight * RearVisiblityMultiplier * Seen(BrakeBrightness));
+        float braking = car.OrNull()?.Braking ?? 0;
+        Light(BrakeLights, (1 + braking) / 2 * MasterBrightnessMultiplier * RearVisiblityMultiplier * Seen(BrakeBrightness));
         float flash = Maths.Bounce(Time.Now * PoliceRate, 1);
         for (int i = 0; i < PoliceLights.Length; i++)
         {
@@ -134,7 +132,6 @@ public sealed class LightsController : Component
 
         bool hidden = PhysicsWorld.RayCast(eye, sight, out CastHit hit, distance) && !hit.Collider.Transform.IsWithin(Transform);
         MasterBrightnessMultiplier = hidden ? 0 : Fade(MasterBrightnessMultiplier, LightsOn);
-        inSight = hidden ? 0 : Fade(inSight, true);
     }
 
     private void Signal(float steering)

@@ -32,7 +32,7 @@ public sealed class RaceTests : RouteTest
     }
 
     [Fact]
-    public void A_crawler_near_the_record_is_paid_gold_for_good_and_its_time_joins_the_board()
+    public void A_crawler_near_anothers_record_is_paid_gold_for_good_and_keeps_its_time_to_itself()
     {
         using var server = new TestServer();
         LogIn("rival");
@@ -46,12 +46,13 @@ public sealed class RaceTests : RouteTest
         Race(route, 210);
         Assert.Equal(["03:30.00", "Gold", "Rival", "12"],
             [Hud.FinishTime.Text, Hud.AwardLevel.Text, Hud.RecordKeeperText.Text, Hud.TrailIDText.Text]);
-        AwaitOutside(() => Logged.Contains("Time submitted"), 5);
+        Assert.Equal(20000, DataStore.GetLong(Key));
 
         LeaderboardResult? board = null;
         BackendClient.GetLeaderboard(Key, 0, 10, result => board = result, null);
         AwaitOutside(() => board is not null);
-        Assert.Equal([-20000, -21000], board!.Entries.Select(entry => entry.Value));
+        Assert.Equal([-20000], board!.Entries.Select(entry => entry.Value));
+        Assert.DoesNotContain("Submitting time", Logged);
         Restart();
         Assert.Equal("2450|4|8", GameState.LoadStatsData().Serialize());
     }

@@ -34,7 +34,12 @@ public sealed partial class LevelEditorUI
     public int circleDrawerPoints = 30;
     public Material circleDrawerMaterial = null!;
 
+    /// <summary>The screen's bars, windows and hints, which the handles keep clear of.</summary>
+    public List<SceneObject> handlesKeepClearOf = [];
+
+    private readonly HandleRoom handleRoom = new();
     private Gizmo[] gizmos = [];
+    private Vector2?[] wantedPlaces = [];
 
     public CircleDrawer circleDrawer { get; private set; } = null!;
 
@@ -63,6 +68,7 @@ public sealed partial class LevelEditorUI
             new(moveMudStampButton, Mud, right), new(sizeMudStampButton, Mud, ahead),
             new(removeMudStampButton, Mud, -right), new(applyMudStampButton, Mud, -ahead),
         ];
+        wantedPlaces = new Vector2?[gizmos.Length];
 
         Ring Stamp() => new(levelEditor.stampPosition, default, levelEditor.stampProjector.Transform.Up * levelEditor.stampSize);
 
@@ -73,12 +79,18 @@ public sealed partial class LevelEditorUI
         Ring Mud() => Around(levelEditor.SelectedMudStamp!.stampIndicator!.Transform, levelEditor.SelectedMudStamp.stampSize);
     }
 
-    /// <summary>A handle stays where it is while it is held, and while its place lies behind the camera.</summary>
+    /// <summary>
+    /// A handle stays where it is while it is held, and while its place lies behind the camera; the others go as near their
+    /// places as the screen's controls and the handles before them leave room for.
+    /// </summary>
     private void PlaceGizmos()
     {
-        foreach ((SceneObject control, Func<Ring> ringOf, Vector2 side) in gizmos)
+        handleRoom.Begin(handlesKeepClearOf);
+        for (int i = 0; i < gizmos.Length; i++)
         {
-            if (!control.Active || control.Get<Button>() is { IsPressed: true })
+            (SceneObject control, Func<Ring> ringOf, Vector2 side) = gizmos[i];
+            wantedPlaces[i] = null;
+            if (!control.Active)
             {
                 continue;
             }
@@ -86,13 +98,46 @@ public sealed partial class LevelEditorUI
             Ring ring = ringOf();
             Vector3 centre = mainCamera.WorldToScreen(ring.Centre);
             Vector3 anchor = mainCamera.WorldToScreen(ring.Centre + ring.Right * side.X + ring.Ahead * side.Y);
-            if (anchor.Z > 0f)
+            if (anchor.Z > 0f && control.Get<Button>() is not { IsPressed: true })
             {
                 Vector2 away = (anchor - centre).AsVector2();
                 float lacking = centre.Z > 0f ? MathF.Max(0f, LeastSpread * Canvas.PixelsPerUnit - away.Length()) : 0f;
-                control.Require<Widget>().ScreenPosition = anchor.AsVector2() + away.Normalized * lacking;
+                wantedPlaces[i] = anchor.AsVector2() + away.Normalized * lacking;
+            }
+            else
+            {
+                handleRoom.Take(Footprint(control).Moved(control.Require<Widget>().ScreenPosition));
             }
         }
+
+        for (int i = 0; i < gizmos.Length; i++)
+        {
+            if (wantedPlaces[i] is { } wanted)
+            {
+                // A label that has faded out takes no room, but keeps to its place for when it shows again.
+                SceneObject control = gizmos[i].Control;
+                control.Require<Widget>().ScreenPosition = control.Get<Label>() is { Opacity: <= 0f }
+                    ? wanted
+                    : handleRoom.Place(wanted, Footprint(control));
+            }
+        }
+    }
+
+    /// <summary>What a handle covers with its caption, around its own place.</summary>
+    private static Area Footprint(SceneObject control)
+    {
+        Widget widget = control.Require<Widget>();
+        Area covered = widget.ScreenRect;
+        foreach (Transform part in control.Transform.Children)
+        {
+            if (part.Object.Active && part.Object.Get<Widget>() is { } inner)
+            {
+                Area rect = inner.ScreenRect;
+                covered = new Area(Vector2.Min(covered.Min, rect.Min), Vector2.Max(covered.Max, rect.Max));
+            }
+        }
+
+        return covered.Moved(-widget.ScreenPosition);
     }
 
     private void UpdateCircleDrawer()

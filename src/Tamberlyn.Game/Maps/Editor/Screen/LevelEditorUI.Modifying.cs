@@ -77,7 +77,11 @@ public sealed partial class LevelEditorUI
         paintTextureButtons.Highlight(id);
     }
 
-    public void PreviewMod() => UseTool(levelEditor.PreviewStamp, levelEditor.PreviewPath);
+    public void PreviewMod()
+    {
+        UseTool(levelEditor.PreviewStamp, levelEditor.PreviewPath);
+        NotePreviewedBrush();
+    }
 
     public void ApplyMod() => UseTool(levelEditor.ApplyAndSaveStamp, levelEditor.ApplyAndSavePath);
 

@@ -87,6 +87,7 @@ public sealed partial class LevelEditorUI : Component
         PlaceGizmos();
         scaleValueText.Opacity = Maths.MoveToward(scaleValueText.Opacity, 0f, Time.Delta);
         undoPreviewButton.Interactable = levelEditor.ShowsPreview;
+        ShowBrush();
     }
 
     private static void Show(bool shown, params ReadOnlySpan<SceneObject> items)

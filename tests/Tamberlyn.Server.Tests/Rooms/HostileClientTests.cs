@@ -1,0 +1,263 @@
+using System.Diagnostics;
+using Tamberlyn.Game.Services.Rooms;
+using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Online;
+
+namespace Tamberlyn.Server.Tests.Rooms;
+
+/// <summary>The game in a room with clients that send what no game would, as fast as the server takes it.</summary>
+public sealed class HostileClientTests : RoomTest
+{
+    private const string MarkerPath = "Tests/Marker";
+    private const int GuessesOfAConnection = 5;
+    private const int GuessesOfAnAddress = 10;
+
+    public HostileClientTests() => Resources.RegisterTemplate(MarkerPath, () =>
+    {
+        var root = new SceneObject("Marker");
+        root.Add(new NetView());
+        return root;
+    });
+
+    [Fact]
+    public void NoNumberIsGivenToTwoPlayersAtOnce()
+    {
+        var victim = Other("Room");
+        victim.Spawn(MarkerPath);
+        EnterRoom("Room");
+        AwaitOutside(() => RoomClient.Views.Count == 1);
+
+        // Round all the numbers, with many entries under way at a time, to the one before the victim's.
+        var attacker = Other();
+        var last = EnterAndLeave(attacker, 1);
+        for (var ahead = Ahead(last, victim.Id); ahead > 0;)
+        {
+            last = EnterAndLeave(attacker, Math.Min(ahead, 20_000));
+            var left = Ahead(last, victim.Id);
+            ahead = left < ahead ? left : 0;
+        }
+
+        Assert.Null(attacker.Enter("Room"));
+        Assert.NotEqual(victim.Id, attacker.Id);
+        attacker.Send(ClientMessage.LeaveRoom);
+        Expect("connected", "lobby of 1", "joined", $"+{attacker.Id}", $"-{attacker.Id}");
+        Assert.Equal([victim.Id, RoomClient.LocalPlayer.Id], RoomClient.Players.Select(player => player.Id));
+        Assert.True(Assert.Single(RoomClient.Views).Exists());
+    }
+
+    [Fact]
+    public void OnlyTheMasterClientChangesTheRoom()
+    {
+        EnterRoom("Room");
+        var member = Other("Room");
+        member.Send(ClientMessage.SetRoomProperties, new PropertyTable { ["Password"] = "mine", ["Bet"] = 1 }.Write);
+        member.Send(ClientMessage.SetRoomOpen, fields => fields.Put(false));
+        member.Send(ClientMessage.SetRoomVisible, fields => fields.Put(false));
+        for (var i = 0; i < 3; i++)
+        {
+            var told = RoomInfo.Read(member.Await(ServerMessage.RoomChanged).Fields);
+            Assert.Equal((true, true), (told.IsOpen, told.IsVisible));
+            Assert.Equal(("", 50), (told.Properties.GetText("Password"), told.Properties.GetInt("Bet")));
+        }
+
+        Assert.Null(Other().Enter("Room"));
+        RoomClient.SetRoomProperties(new PropertyTable { ["Bet"] = 75 });
+        Assert.Equal(75, RoomInfo.Read(member.Await(ServerMessage.RoomChanged).Fields).Properties.GetInt("Bet"));
+
+        // A game that is not the master is put right.
+        RoomClient.LeaveRoom();
+        AwaitOutside(() => RoomClient.InLobby);
+        EnterRoom("Room");
+        RoomClient.SetRoomOpen(false);
+        Assert.False(RoomClient.Room!.IsOpen);
+        AwaitOutside(() => RoomClient.Room.IsOpen);
+        Assert.Null(Other().Enter("Room"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WrongPasswordsAreAnsweredEverMoreSlowlyForAConnectionAndItsAddress(bool byEntering)
+    {
+        Other().Enter("Private", Options(password: "4711"));
+        RoomRefusal? Guess(BareClient guesser, string password, TimeSpan patience)
+        {
+            if (byEntering)
+            {
+                guesser.Send(ClientMessage.EnterRoom, fields => fields.Put("Private").Put(password).Put((byte)RoomEntry.Join));
+                return guesser.Await(patience, ServerMessage.JoinedRoom, ServerMessage.Refused) is { } answer
+                    ? answer.Kind == ServerMessage.Refused ? (RoomRefusal)answer.Fields.Rest.Span[^1] : null
+                    : throw new TimeoutException();
+            }
+
+            guesser.Send(ClientMessage.JoinLobby, fields => fields.Put(password));
+            var list = guesser.Await(patience, ServerMessage.RoomList) ?? throw new TimeoutException();
+            return RoomInfo.Read(list.Fields).Properties.GetText("Password") == password ? null : RoomRefusal.WrongPassword;
+        }
+
+        var first = Other();
+        var patience = TimeSpan.FromSeconds(10);
+        for (var guess = 0; guess < GuessesOfAConnection; guess++)
+        {
+            Assert.Equal(RoomRefusal.WrongPassword, Guess(first, $"{guess:0000}", patience));
+        }
+
+        // The next guess waits, even the right one.
+        var quick = TimeSpan.FromSeconds(2);
+        Assert.Throws<TimeoutException>(() => Guess(first, "4711", quick));
+
+        // Another connection from the same address has a few guesses of its own, but no more than the address has left.
+        var second = Other();
+        Assert.Null(Guess(second, "4711", patience));
+        var third = Other();
+        for (var guess = GuessesOfAConnection; guess < GuessesOfAnAddress; guess++)
+        {
+            Assert.Equal(RoomRefusal.WrongPassword, Guess(third, $"{guess:0000}", patience));
+        }
+
+        Assert.Throws<TimeoutException>(() => Guess(Other(), "0042", quick));
+
+        // A public room is never held up.
+        Assert.Null(Other().Enter("Public", Options()));
+    }
+
+    [Fact]
+    public void TheLobbyListFollowsAFloodOfChangesAtItsOwnPace()
+    {
+        // Lists of several datagrams, which take the server a while to get across.
+        var full = new PropertyTable();
+        for (var i = 0; i < PropertyTable.MaxCount; i++)
+        {
+            full[$"P{i}"] = new string('p', PropertyTable.MaxTextLength);
+        }
+
+        for (var room = 0; room < 10; room++)
+        {
+            Assert.Null(Other().Enter($"Full {room}", new RoomOptions(5, full, [.. full.Names])));
+        }
+
+        var watcher = Other();
+        watcher.Send(ClientMessage.JoinLobby, fields => fields.Put(""));
+        watcher.Await(ServerMessage.JoinedLobby);
+
+        var flooder = Other();
+        var clock = Stopwatch.StartNew();
+        const int Changes = 300;
+        for (var i = 0; i < Changes; i++)
+        {
+            Assert.Null(flooder.Enter("Here and gone", Options()));
+            flooder.Send(ClientMessage.LeaveRoom);
+            flooder.Await(ServerMessage.LeftRoom);
+        }
+
+        var lists = 0;
+        while (watcher.Await(TimeSpan.FromSeconds(1), ServerMessage.RoomList) is not null)
+        {
+            lists++;
+        }
+
+        // Four lists a second at most, and the last shows the end of it all.
+        Assert.InRange(lists, 1, (clock.Elapsed.TotalSeconds * 4) + 1);
+    }
+
+    [Fact]
+    public void AMemberWhoFloodsTheOthersIsDropped()
+    {
+        EnterRoom("Room");
+        var flooder = Other("Room");
+        flooder.Spawn(MarkerPath);
+        var chunk = new string('x', 100_000);
+        for (var i = 0; i < 40; i++)
+        {
+            flooder.Send(ClientMessage.Call, call => call.Put(0).Put(false).Put(flooder.ViewId).Put("Say").Put(chunk));
+        }
+
+        Expect("connected", "lobby of 0", "created", "joined", $"+{flooder.Id}", $"-{flooder.Id}");
+        Assert.True(RoomClient.InRoom);
+    }
+
+    [Fact]
+    public void AClientThatTakesNothingInIsDroppedBeforeTheServerHoldsMuchForIt()
+    {
+        EnterRoom("Room");
+        var keeper = Other("Room");
+        keeper.Spawn(MarkerPath);
+        var chunk = new string('k', 100_000);
+        for (var i = 0; i < 9; i++)
+        {
+            keeper.Send(ClientMessage.Call, call => call.Put(0).Put(true).Put(keeper.ViewId).Put("Say").Put(chunk));
+        }
+
+        // Each entry is told the 900 KB that the room keeps, and none of it is ever acknowledged.
+        using var line = new LossyRelay(Server.EndPoint, largestToClient: 64);
+        using var deaf = new BareClient(line.EndPoint, Version);
+        for (var i = 0; i < 20; i++)
+        {
+            deaf.Send(ClientMessage.EnterRoom, fields => fields.Put("Room").Put("").Put((byte)RoomEntry.Join));
+            deaf.Send(ClientMessage.LeaveRoom);
+        }
+
+        Expect("connected", "lobby of 0", "created", "joined", $"+{keeper.Id}");
+        Thread.Sleep(3000);
+        RunFrames(10);
+        // The tenth takes it past 8 MB.
+        Assert.InRange(Heard.Calls.Count(call => call.StartsWith('+')), 1, 10);
+        Assert.True(RoomClient.InRoom);
+    }
+
+    [Fact]
+    public void APlayerOwnsNoMoreObjectsThanTheGameShares()
+    {
+        EnterRoom("Room");
+        var spawner = Other("Room");
+        for (var serial = 0; serial < 5; serial++)
+        {
+            spawner.Send(ClientMessage.Spawn, fields => fields.Put(spawner.ViewId + serial).Put(MarkerPath)
+                .Put(Vector3.Zero).Put(Quaternion.Identity));
+        }
+
+        spawner.Send(ClientMessage.Despawn, fields => fields.Put(spawner.ViewId));
+        spawner.Send(ClientMessage.Spawn, fields => fields.Put(spawner.ViewId + 7).Put(MarkerPath)
+            .Put(Vector3.Zero).Put(Quaternion.Identity));
+        var late = Other("Room");
+        Assert.Equal(
+            [spawner.ViewId + 1, spawner.ViewId + 7],
+            Enumerable.Range(0, 2).Select(_ => late.Await(ServerMessage.Spawn).Fields.GetInt()));
+
+        // The game has heard all that came before the late joiner.
+        AwaitOutside(() => RoomClient.Players.Count == 3);
+        RunFrames(10);
+        Assert.Equal([spawner.ViewId + 1, spawner.ViewId + 7], RoomClient.Views.Select(view => view.viewID));
+    }
+
+    /// <summary>The number that the last of these entries was given.</summary>
+    private static int EnterAndLeave(BareClient client, int times)
+    {
+        var options = new RoomOptions(1, new PropertyTable(), []);
+        for (var i = 0; i < times; i++)
+        {
+            client.Send(ClientMessage.EnterRoom, fields =>
+            {
+                fields.Put("Own").Put("").Put((byte)RoomEntry.JoinOrCreate);
+                options.Write(fields);
+            });
+            client.Send(ClientMessage.LeaveRoom);
+        }
+
+        var number = 0;
+        for (var i = 0; i < times; i++)
+        {
+            number = client.Await(ServerMessage.JoinedRoom).Fields.GetInt();
+        }
+
+        return number;
+    }
+
+    /// <summary>Entries to go, counting on from <paramref name="last"/>, before the one that came to the number.</summary>
+    private static int Ahead(int last, int number)
+    {
+        const int Numbers = RoomProtocol.MaxPlayerNumber;
+        var before = ((number + Numbers - 2) % Numbers) + 1;
+        return (before - last + Numbers) % Numbers;
+    }
+}
