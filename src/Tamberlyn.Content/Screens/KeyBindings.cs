@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Play.Loader;
+using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Engine.Input.KeyCode;
 using static Tamberlyn.Engine.Input.KeyRoute;
@@ -17,6 +18,7 @@ public static class KeyBindings
     public const string Accept = "Accept";
     public const string Decline = "Decline";
     public const string Chat = "Chat";
+    public const string Checkpoint = "Checkpoint";
     public const KeyCode SlowMotion = O;
 
     private const KeyRoute Shown = KeyRoute.Control;
@@ -57,6 +59,7 @@ public static class KeyBindings
         new(Chat, Shown, M),
         new("CancelRace", Shown, Backspace),
         new("SlowMotion", Hint, SlowMotion),
+        new(Checkpoint, Hint, M_CarController.RespawnKey),
 
         new("ToggleWinch", Shown, G),
         new("TowWinch", Shown, T),
@@ -78,20 +81,99 @@ public static class KeyBindings
         new("DroneDown", Hint, LeftShift),
     ];
 
+    /// <summary>
+    /// The list of keys that the pause window shows, a line for each thing to do, with where it holds. The README's table
+    /// of controls is made from it.
+    /// </summary>
+    public static IReadOnlyList<KeyLine> Lines { get; } =
+    [
+        new("Drive, steer", [DriveControls.Pedal, DriveControls.Steering]),
+        new("Hand-brake", [DriveControls.Handbrake]),
+        new("Shift down, up", [DriveControls.ShiftDown, DriveControls.ShiftUp]),
+        new("Range, locks, drive", ["NextRange", "NextDiffLock", "NextDrive"]),
+        new("Lights", ["ToggleLights"]),
+        new("Flip, reset, repair", ["Flip", "Respawn", "OfferRepair"]),
+        new("Winch, pull", ["ToggleWinch", "TowWinch"]),
+        new("Camera, rear view", ["SwitchCamera", "RearView"]),
+        new("Slow motion", ["SlowMotion"]),
+        new("Pause", ["Pause"]),
+        new("Back to the last checkpoint", [Checkpoint], KeyPlace.Missions),
+        new("Tow a wreck in and repair it", [VehicleLoader.TowInButton], KeyPlace.OutsideMissions),
+        new("Trailer on, off", ["AttachTrailer", "DetachTrailer"], KeyPlace.Trailers),
+        new("Swap with the trailer's load", ["SwapVehicles"], KeyPlace.Trailers),
+        new("Map", ["Map"], KeyPlace.OpenMaps),
+        new("Give up the race", ["CancelRace"], KeyPlace.Races),
+        new("Drone, up, down", ["Drone", "DroneUp", "DroneDown"], KeyPlace.Drone),
+        new("Chat, name tags", [Chat, "NameTags"], KeyPlace.Online),
+        new("Star and rate the map", ["RateMap"], KeyPlace.CommunityMaps),
+    ];
+
+    /// <summary>The names of every bound action.</summary>
+    public static IEnumerable<string> Actions => Buttons.Select(binding => binding.Name).Distinct();
+
     public static void Register() => InputBindings.Use(Buttons, Axes);
 
-    /// <summary>What is printed on the key of an action.</summary>
-    public static string KeyName(string action) => Buttons.Single(binding => binding.Name == action).Keys[0] switch
+    /// <summary>
+    /// The keys of a line: for each thing that it names, the keys that do it. Axes go forward, left, back and right.
+    /// </summary>
+    public static IEnumerable<string[]> KeyChoices(KeyLine line)
     {
-        Escape => "Esc",
-        Backspace => "Bksp",
-        LeftShift => "Shift",
-        var key => key.ToString().Replace("Digit", ""),
-    };
+        AxisBinding[] axes = [.. line.Actions.SelectMany(action => Axes.Where(axis => axis.Name == action))];
+        IEnumerable<KeyCode[]> slots = axes switch
+        {
+            [] => line.Actions.Select(action => Buttons.Single(binding => binding.Name == action).Keys),
+            [var only] => [only.Positive, only.Negative],
+            _ => [axes[0].Positive, axes[1].Negative, axes[0].Negative, axes[1].Positive],
+        };
+        return slots.Select(keys => keys.Select(Name).ToArray());
+    }
+
+    /// <summary>What is printed on the key of an action.</summary>
+    public static string KeyName(string action) => Name(Buttons.Single(binding => binding.Name == action).Keys[0]);
 
     public static string KeyName(string axis, float direction)
     {
         AxisBinding binding = Axes.Single(candidate => candidate.Name == axis);
-        return (direction < 0 ? binding.Negative : binding.Positive)[0].ToString();
+        return Name((direction < 0 ? binding.Negative : binding.Positive)[0]);
     }
+
+    private static string Name(KeyCode key) => key switch
+    {
+        Escape => "Esc",
+        Backspace => "Bksp",
+        LeftShift => "Shift",
+        _ => key.ToString().Replace("Digit", ""),
+    };
+}
+
+/// <summary>Where a line of the list of keys holds.</summary>
+public enum KeyPlace
+{
+    Everywhere,
+    Missions,
+    OutsideMissions,
+    Trailers,
+    OpenMaps,
+    Races,
+    Drone,
+    Online,
+    CommunityMaps,
+}
+
+/// <summary>One line of the list of keys: what they do, the actions whose keys they are, and where.</summary>
+public sealed record KeyLine(string Does, string[] Actions, KeyPlace Where = KeyPlace.Everywhere)
+{
+    /// <summary>How the README says where a line holds.</summary>
+    public string Place => Where switch
+    {
+        KeyPlace.Everywhere => "",
+        KeyPlace.Missions => "missions",
+        KeyPlace.OutsideMissions => "outside missions",
+        KeyPlace.Trailers => "where there are trailers",
+        KeyPlace.OpenMaps => "free roam and community maps",
+        KeyPlace.Races => "in a race",
+        KeyPlace.Drone => "outside missions; U in the pause window",
+        KeyPlace.Online => "online",
+        _ => "community maps",
+    };
 }

@@ -145,7 +145,7 @@ public sealed class AdsManager : AdsManagerBase
     {
         ShowRewardedIfReady();
         events_manager.instance?.Ad_Reward_Event();
-    });
+    }, RewardedIsReady);
 
     protected override IEnumerable<Wait> AppOpenLoading() => Break(AdBreakAppopn, Wait.Seconds(AppOpenBreakSeconds), () =>
     {
@@ -187,7 +187,7 @@ public sealed class AdsManager : AdsManagerBase
         }
 
         events_manager.instance?.Ad_Reward_Event();
-    });
+    }, RewardedIsReady);
 
     private void ShowBehindCooldown(string unitId, float interval)
     {

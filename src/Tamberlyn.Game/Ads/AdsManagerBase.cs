@@ -66,13 +66,20 @@ public abstract partial class AdsManagerBase : Component
         }
     });
 
-    protected static IEnumerable<Wait> Break(SceneObject overlay, Wait wait, Action? then)
+    /// <param name="holdsScreen">
+    /// Whether an ad is ready to follow: then nothing beneath the overlay takes a click or a key meanwhile, or the player
+    /// would work a screen that the ad is about to cover.
+    /// </param>
+    protected static IEnumerable<Wait> Break(SceneObject overlay, Wait wait, Action? then, bool holdsScreen = false)
     {
+        overlay.Require<Widget>().Modal = holdsScreen;
         overlay.Active = true;
         yield return wait;
         then?.Invoke();
         overlay.Active = false;
     }
+
+    protected bool RewardedIsReady => Mediation.Rewarded.IsReady(Rewarded_ID);
 
     /// <summary>Registers the handlers and makes the first loads, once the mediation network is initialised.</summary>
     protected abstract void SetUp();
@@ -80,7 +87,7 @@ public abstract partial class AdsManagerBase : Component
     protected abstract void OnForeground();
 
     protected virtual IEnumerable<Wait> RewardLoading() =>
-        Break(RewardAdBreak, Wait.Seconds(RewardBreakSeconds), () => ShowRewardedIfReady());
+        Break(RewardAdBreak, Wait.Seconds(RewardBreakSeconds), () => ShowRewardedIfReady(), RewardedIsReady);
 
     protected bool ShowRewardedIfReady()
     {
@@ -120,14 +127,16 @@ public abstract partial class AdsManagerBase : Component
     }
 
     private IEnumerable<Wait> InterstitialLoading() =>
-        Break(AdBreak, InterstitialBreak, () => Mediation.Interstitial.ShowIfReady(Interstitial_ID));
+        Break(AdBreak, InterstitialBreak, () => Mediation.Interstitial.ShowIfReady(Interstitial_ID),
+            Mediation.Interstitial.IsReady(Interstitial_ID));
 
     private IEnumerable<Wait> ForceInterstitialLoading() =>
-        Break(AdBreak, Wait.RealSeconds(ShortBreakSeconds), ShowInterstitialForce);
+        Break(AdBreak, Wait.RealSeconds(ShortBreakSeconds), ShowInterstitialForce,
+            Mediation.Interstitial.IsReady(ForceInterstitial_ID));
 
     private IEnumerable<Wait> ResumeInterstitialLoading() =>
         Break(MyAdsBreak, Wait.RealSeconds(ShortBreakSeconds), () =>
-            Rewards.AdRewardManager.Instance?.ShowRewardedAd(ResumeRewardId));
+            Rewards.AdRewardManager.Instance?.ShowRewardedAd(ResumeRewardId), RewardedIsReady);
 
     private IEnumerable<Wait> DeactivateLoading() => Break(loadingWithBigBanner, Wait.RealSeconds(LoadingBreakSeconds), null);
 }

@@ -1,11 +1,13 @@
 using CustomVP;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Engine.Web;
+using Tamberlyn.Game.Ads;
 using Tamberlyn.Game.Ads.Rewards;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Garages;
 using Tamberlyn.Game.Shell.Loading;
+using Tamberlyn.Game.Services.AdNetworks;
 using Tamberlyn.Protocol;
 using Tamberlyn.Tools.Play;
 using static Tamberlyn.Testing.OnScreen;
@@ -73,6 +75,27 @@ public sealed class MainMenuTests : MenuTest
             Tap(KeyCode.Escape);
             Assert.True(CanClick(reached), reached);
         }
+    }
+
+    [Fact]
+    public void WhileAnAdComesUpAndWhileItShowsEscapeGoesToItAloneAndLeavesTheScreenBeneath()
+    {
+        AdSupply.Unfilled = [];
+        SettingsStore.SetString("RemoteConfiguration", """{ "main_int_ad_interval": 0, "show_veh_type_panle_zorvel": true }""");
+        OpenMenu();
+        Press("Play", "Trucks", "Close ad", "More coins", "Get 500 coins");
+        Assert.False(AdSupply.IsShowing);
+        Tap(KeyCode.Escape);
+        RunUntil(() => AdSupply.IsShowing);
+        Tap(KeyCode.Escape);
+        Assert.True(CanClick("Select"));
+
+        Press("Select");
+        RunSeconds(1f);
+        AdsManager.Instance!.ShowInterstitial();
+        Assert.True(AdSupply.IsShowing);
+        Tap(KeyCode.Escape);
+        Assert.True(CanClick("Training") && !AdSupply.IsShowing);
     }
 
     [Fact]

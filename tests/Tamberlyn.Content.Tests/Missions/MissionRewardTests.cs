@@ -52,8 +52,18 @@ public sealed class MissionRewardTests : MissionTest
         SettingsStore.SetInt("cars", 3);
         Start(3, 0);
         Win();
+        RunSeconds(2f);
         OnScreen.Click("Add 30%");
         Assert.Equal((0.4f + 0.3f, 0), (Progress, Database.GetPremiumVehiclesUnlocked(1)));
+
+        // The share counts up from where it stood.
+        List<string> shown = [];
+        for (int frame = 0; frame < 120; frame++, RunFrames())
+        {
+            shown.Add(Mission.CompleteText.Text);
+        }
+
+        Assert.Equal(["40%", "50%", "60%", "70%"], shown.Distinct());
         OnScreen.Click("Add 30%");
         Assert.Equal((4, 1), (SettingsStore.GetInt("cars"), Database.GetPremiumVehiclesUnlocked(1)));
         Assert.False(OnScreen.CanClick("Add 30%"));
@@ -73,6 +83,7 @@ public sealed class MissionRewardTests : MissionTest
         Assert.Equal(Mission.levelinfo.LevelPrice, Database.coins);
 
         AdsManager.Instance!.LoadRewardedAd();
+        Assert.Contains($"Double it to {2 * Mission.levelinfo.LevelPrice}", OnScreen.Texts);
         OnScreen.Click("Double it to");
         RunUntil(() => AdSupply.IsShowing);
         RunSeconds(6f);

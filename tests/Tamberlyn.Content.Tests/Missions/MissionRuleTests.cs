@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Ads.Placements;
+using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
@@ -40,7 +41,7 @@ public sealed class MissionRuleTests : MissionTest
     }
 
     [Fact]
-    public void EscapePausesAndTheLevelCannotFailOnTheWayHome()
+    public void EscapePausesKeysActAtOnceAfterResumingAndTheLevelCannotFailOnTheWayHome()
     {
         Start(0, 0);
         OnScreen.Tap(KeyCode.Escape);
@@ -48,10 +49,18 @@ public sealed class MissionRuleTests : MissionTest
         RunSeconds(2f);
         Assert.Equal((left, false), (Mission.timeLeft, Mission.playerEngine.Enabled));
 
-        OnScreen.Tap(KeyCode.Escape);
-        Assert.Equal((1f, true), (Time.Scale, Mission.pausePanel.Active));
-        RunSeconds(0.5f);
-        Assert.True(Mission.gameplayPanel.Active && Mission.playerEngine.Enabled && !Mission.pausePanel.Active);
+        // Single taps, a tenth of a second after the resume, as a player makes them.
+        Mission.PlayerCar.Transform.Position += Vector3.Right * 6;
+        CameraMode before = CameraController.Instance!.cameraMode;
+        InputQueue.TapKey(KeyCode.Escape);
+        RunSeconds(0.1f);
+        InputQueue.TapKey(KeyCode.C);
+        InputQueue.TapKey(KeyCode.R);
+        RunFrames(6);
+        Assert.NotEqual(before, CameraController.Instance.cameraMode);
+        AssertNear(Mission.spawnPos.Position, Mission.PlayerCar.Transform.Position, 1f);
+        Assert.False(Mission.pausePanel.Active);
+        RunUntil(() => Mission.gameplayPanel.Active);
 
         Mission.timeLeft = 0.8f;
         OnScreen.Click("Pause");

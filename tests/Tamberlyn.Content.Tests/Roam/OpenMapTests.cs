@@ -79,6 +79,52 @@ public sealed class OpenMapTests : GameTest
         Assert.Equal(1, Time.Scale);
     }
 
+    [Fact]
+    public void The_pause_window_says_what_keeps_the_drone_down_and_leaving_the_beam_or_the_race_lets_it_fly()
+    {
+        RoamRun.Load("Map1NG");
+        CarUIControl hud = CarUIControl.Instance!;
+        Route route = RoamRun.Find("Timber Trail")!;
+        Transform start = route.SpawnedStart!.Transform;
+        void Leave()
+        {
+            PlayerVehicle.Car!.SetDown(start.Position - start.Forward * 40, start.Rotation, customMap: false);
+            RunSeconds(4);
+        }
+
+        string Drone()
+        {
+            OnScreen.Tap(KeyCode.Escape);
+            string refusal = OnScreen.Texts.Contains("Give up the race to fly the drone.") ? "told" : "";
+            OnScreen.Tap(KeyCode.U);
+            string flown = PlayerVehicle.InDroneMode ? "flies" : hud.PausePanel.Active ? "stays" : "gone";
+            if (PlayerVehicle.InDroneMode)
+            {
+                hud.LandDrone();
+            }
+            else
+            {
+                OnScreen.Tap(KeyCode.Escape);
+            }
+
+            return (refusal + " " + flown).Trim();
+        }
+
+        RoamRun.DriveUpTo(route);
+        Assert.True(hud.EventLobby.Active);
+        Leave();
+        List<string> seen = [$"{hud.EventLobby.Active}", Drone()];
+
+        RoamRun.DriveUpTo(route);
+        OnScreen.Tap(KeyCode.Enter);
+        Assert.True(RacingManager.Instance!.InRace && hud.Countdown.Active);
+        Leave();
+        seen.Add(Drone());
+        OnScreen.Tap(KeyCode.Backspace);
+        seen.AddRange([$"{RacingManager.Instance.InRace}", Drone()]);
+        Assert.Equal(["False", "flies", "told stays", "False", "flies"], seen);
+    }
+
     private static void AssertClear(Transform spot)
     {
         SurfaceManager ground = SurfaceManager.Instance!;

@@ -42,6 +42,25 @@ public sealed class PointerTests : InterfaceTest
     }
 
     [Fact]
+    public void AKeyThatTheWorldReadsItselfStopsAtAModalWindowAsAShortcutDoes()
+    {
+        Counting("Go");
+        Panel window = Put(new Panel(), "Window");
+        List<bool> reached = [];
+        foreach (bool modal in (bool[])[false, true, false])
+        {
+            window.Widget.Modal = modal;
+            InputQueue.TapKey(KeyCode.G);
+            RunFrames();
+            reached.Add(WorldKeys.WasPressed(KeyCode.G));
+            RunFrames(2);
+        }
+
+        Assert.Equal([true, false, true], reached);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void AHoldButtonLetsGoWhenItIsHiddenAndAReleaseElsewhereIsNoClick()
     {
         HoldButton hold = Put(new HoldButton { VirtualButton = "Tow" });

@@ -24,7 +24,7 @@ public sealed class MatchingTests : EngineTest
         GameContent.Register();
         server = LocalRoom.Serve();
         finder = Spawn(new RoomFinder());
-        finder.Failed += reason => failure = reason;
+        finder.Failed += (_, reason) => failure = reason;
         RunFrames();
     }
 

@@ -89,7 +89,7 @@ public sealed class AdScreens : Component, IAdScreens
     private static SceneObject OnTop(string name, int order, params IEnumerable<Component> children) =>
         Screen(name, children).Set(canvas => canvas.Order = order).Object;
 
-    // An announcement only: the game stays in view and takes input while it shows.
+    // An announcement: the game stays in view. The ad manager makes it hold the screen beneath when an ad is to follow.
     private static Widget Break(string text) => Layer(
         text,
         Chip(Icon(Icons.Video, 20, Theme.Accent), Caption(text).Tinted(Theme.Cream)).Tall(32).Tinted(Theme.Ink)

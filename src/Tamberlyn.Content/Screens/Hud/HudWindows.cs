@@ -22,7 +22,8 @@ internal static class HudWindows
             .ObjectInto(out hud.RammingWindow),
         Question("Follow", out hud.followVehicleOnDroneText, Button("No", null), Primary("Follow", hud.StartFollowingVehicle))
             .ObjectInto(out hud.followVehicleOnDroneWindow),
-        Question("Repair", out hud.RepairCostText, Button("Not now", null), Primary("Repair it", hud.RepairVehicle, Icons.Wrench))
+        Question("Repair", out hud.RepairCostText, Button("Not now", null), Primary("Repair it", hud.RepairVehicle, Icons.Wrench),
+                "Repairs are paid in coins, which missions, daily rewards and ads bring.")
             .ObjectInto(out hud.RepairWindow),
         Prompt("Message", hud.MessageText = Paragraph(""), Primary("OK", hud.HideMessage).WithKey(KeyBindings.Confirm))
             .ObjectInto(out hud.MessageBox));
@@ -43,9 +44,13 @@ internal static class HudWindows
     private static HoldButton Yes(string virtualButton, string text) => Hold(virtualButton, text, ButtonKind.Primary);
 
     /// <summary>A prompt that either answer closes.</summary>
-    private static Panel Question(string title, out Label text, Button no, Button yes)
+    /// <param name="note">A line of its own under the question.</param>
+    private static Panel Question(string title, out Label text, Button no, Button yes, string? note = null)
     {
-        Panel window = Prompt(title, text = Paragraph(""), no.WithKey(KeyBindings.Decline), yes.WithKey(KeyBindings.Accept));
+        Panel window = Window(
+                title, 460, text = Paragraph(""), note is null ? null : Note(note),
+                Actions(no.WithKey(KeyBindings.Decline), yes.WithKey(KeyBindings.Accept)))
+            .At(Anchor.Top, 0, 90).Hidden();
         no.Clicked += () => window.Object.Active = false;
         yes.Clicked += () => window.Object.Active = false;
         return window;

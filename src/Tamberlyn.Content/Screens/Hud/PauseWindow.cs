@@ -1,5 +1,12 @@
 using Tamberlyn.Content.Screens.Kit;
+using Tamberlyn.Content.Screens.Missions;
+using Tamberlyn.Game.Maps.Routes;
+using Tamberlyn.Game.Online.Community;
+using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Play.Missions;
+using Tamberlyn.Game.Play.Towing;
+using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Content.Screens.Kit.Ui;
@@ -13,25 +20,15 @@ internal static class PauseWindow
 
     private const string ControlTypeKey = "ControlType";
 
-    private static readonly (string Does, string[] Actions)[] Keys =
-    [
-        ("Hand-brake", [DriveControls.Handbrake]),
-        ("Shift down, up", [DriveControls.ShiftDown, DriveControls.ShiftUp]),
-        ("Range, locks, drive", ["NextRange", "NextDiffLock", "NextDrive"]),
-        ("Lights", ["ToggleLights"]),
-        ("Flip, reset, repair", ["Flip", "Respawn", "OfferRepair"]),
-        ("Winch, pull", ["ToggleWinch", "TowWinch"]),
-        ("Camera, rear view", ["SwitchCamera", "RearView"]),
-        ("Slow motion", ["SlowMotion"]),
-    ];
-
     public static CarUIControl.ControlType StoredControlType =>
         (CarUIControl.ControlType)SettingsStore.GetInt(ControlTypeKey) is var stored && Enum.IsDefined(stored) ? stored : default;
 
     public static Panel Build(CarUIControl hud, out Layout actions)
     {
         hud.enterDroneModeButton = Button("Fly the drone", hud.LaunchDrone, icon: Icons.Drone).WithKey("Drone").Hidden();
-        actions = Column(Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton);
+        hud.droneRefusalText = Note("").Named("Drone refusal").Hidden();
+        actions = Column(
+            Primary("Resume", () => hud.Unpause(false), Icons.Play).WithKey("Pause"), hud.enterDroneModeButton, hud.droneRefusalText);
         return Around(hud, 720, actions, Button(Exit, () => hud.Unpause(true), icon: Icons.Exit))
             .ObjectInto(out hud.PausePanel);
     }
@@ -43,16 +40,28 @@ internal static class PauseWindow
             Spacer(),
             Labelled("On-screen steering", Tabs(["Arrows", "Tilt", "Wheel"], index => Steer(hud, index), (int)StoredControlType)),
             Toggle("Sliding throttle", DataStore.GetBool(CarUIControl.SlideAcceleratorKey, false), on => Slide(hud, on)));
-        return Dialog("Paused", width, Row(choices.Growing(), KeyList().Growing()).Spaced(Theme.Wide + 4));
+        return Dialog("Paused", width, Row(choices.Growing(), KeyList(hud).Growing()).Spaced(Theme.Wide + 4));
     }
 
-    public static Panel KeyList() => Well(
-    [
-        KeyLine("Drive, steer", DrivingKeys()),
-        .. Keys.Select(line => KeyLine(line.Does, line.Actions.Select(KeyHint))),
-        Divider(),
-        Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
-    ]).Padded(16).Spaced(10);
+    /// <summary>The lines of the table of keys that hold in the scene, or with no HUD those that hold everywhere.</summary>
+    public static Panel KeyList(CarUIControl? hud = null)
+    {
+        List<(SceneObject Row, KeyPlace Where)> rows = [];
+        Panel list = Well(
+        [
+            .. KeyBindings.Lines.Select(line =>
+            {
+                Layout row = Line(line.Does, KeyBindings.KeyChoices(line).Select(keys => KeyCap(keys[0])));
+                rows.Add((row.Object, line.Where));
+                return row;
+            }),
+            Divider(),
+            Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
+        ]).Padded(16).Spaced(6);
+        return list.WhenShown(() => rows.ForEach(line => line.Row.Active = hud is null
+            ? line.Where == KeyPlace.Everywhere
+            : Holds(line.Where, hud)));
+    }
 
     public static Panel[] DrivingKeys() =>
     [
@@ -62,7 +71,20 @@ internal static class PauseWindow
 
     private static Panel Axis(string axis, float direction) => KeyCap(KeyBindings.KeyName(axis, direction));
 
-    private static Layout KeyLine(string does, IEnumerable<Component> keys) =>
+    private static bool Holds(KeyPlace where, CarUIControl hud) => where switch
+    {
+        KeyPlace.Everywhere => true,
+        KeyPlace.Missions => M_GameManager.instance is not null,
+        KeyPlace.OutsideMissions => M_GameManager.instance is null,
+        KeyPlace.Trailers => Stage.Find<TrailerController>(includeHidden: true) is not null,
+        KeyPlace.OpenMaps => hud.Map is not null,
+        KeyPlace.Races => RacingManager.Instance is { InRace: true } || PlayerRouteRacingManager.Instance is { inRace: true },
+        KeyPlace.Drone => hud.enterDroneModeButton.Object.Active,
+        KeyPlace.Online => GameState.GameMode == GameMode.Multiplayer,
+        _ => Stage.Find<InGameMapMenu>(includeHidden: true) is not null,
+    };
+
+    private static Layout Line(string does, IEnumerable<Component> keys) =>
         Row(Text(does).Font(16).Growing()).Spaced(4).With(keys);
 
     private static void Steer(CarUIControl hud, int type)

@@ -14,7 +14,7 @@ internal static class MenuDialogs
     public static Panel FreeCoins() => MenuParts.Offer(
         "Free coins",
         Icons.Gift,
-        Paragraph("Watch a short ad and pocket 500 coins, to spend on vehicles, maps and levels."),
+        Paragraph("Watch a short ad and pocket 500 coins, to spend on vehicles, maps, levels and repairs."),
         AdButton.For("Get 500 coins", RewardId.Coins));
 
     public static Panel Quit(MainMenu menu) => Dialog(

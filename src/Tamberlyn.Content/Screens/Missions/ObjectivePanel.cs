@@ -15,7 +15,7 @@ internal static class ObjectivePanel
         Panel keys = Well(Row(
             Keys("Drive", PauseWindow.DrivingKeys()),
             Keys("Hand-brake", KeyHint(DriveControls.Handbrake)),
-            Keys("Checkpoint", KeyCap(M_CarController.RespawnKey.ToString())),
+            Keys("Checkpoint", KeyHint(KeyBindings.Checkpoint)),
             Keys("Pause", KeyHint("Pause"))).Spaced(22).Aligned(Align.Center));
         Panel window = Window(
             title,

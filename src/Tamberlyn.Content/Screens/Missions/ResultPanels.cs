@@ -42,7 +42,8 @@ internal static class ResultPanels
     {
         Label time = Figure("", 28), health = Figure("", 28);
         Label prize = mission.levelCompleteRewardText = Figure("", 28).Tinted(Theme.Gold);
-        mission.doublerewarde = Heading("").Tinted(Theme.Ink);
+        // The doubled prize is written into the caption, which reads as one line of text.
+        mission.doublerewarde = Heading("").Hidden();
         Button doubling = AdButton.For("Double it to", RewardId.DoubleLevelPrize).With(mission.doublerewarde);
         doubling.ObjectInto(out mission.rewardbtn).Also(() =>
             prize.Text = doubling.Object.Active ? prize.Text : mission.doublerewarde.Text);
@@ -64,6 +65,7 @@ internal static class ResultPanels
             {
                 time.Text = mission.timerText.Text;
                 health.Text = Numbers.Write(Maths.CeilToInt(mission.playerCarController.CarHealth)) + "%";
+                doubling.Caption().Text = $"Double it to {mission.doublerewarde.Text}";
             });
     }
 }

@@ -32,12 +32,14 @@ internal static class ChatPanel
                 Column().Spaced(4).Growing().ObjectInto(out chat.playerListTab))
             .Tinted(Theme.Ink.WithAlpha(0.82f)).Spaced(Theme.Tight).Sized(Width, Height).At(Anchor.Left);
 
-        // The key goes straight to the line; a click only slides the box.
+        // The key opens the box straight onto the line, or closes it; a click only slides the box.
         Button handle = IconButton("Toggle chat", Icons.Chat, chat.ToggleChat, ButtonKind.Glass, Handle)
             .At(Anchor.TopRight).With(KeyHint(KeyBindings.Chat).At(Anchor.BottomRight, -4, -4));
         chat.ChatTabArrow = handle.GetInChildren<Picture>(includeHidden: true)!.Tinted(Theme.Accent);
-        Button key = Pressable("Type", chat.OpenKeyboard).Sized(Handle, Handle).At(Anchor.TopRight).OnKey(KeyBindings.Chat);
-        chat.ChatBoxHolder = Holder("Chat box", box, key, handle).Sized(Width + Theme.Gap + Handle, Height)
+        Button key = Pressable("Type", chat.ChatKey).Sized(Handle, Handle).At(Anchor.TopRight).OnKey(KeyBindings.Chat);
+        Button close = Pressable("Close chat", chat.ToggleChat).Sized(0, 0).OnKey(KeyBindings.Back).Hidden();
+        chat.closeKey = close.Object;
+        chat.ChatBoxHolder = Holder("Chat box", box, key, handle, close).Sized(Width + Theme.Gap + Handle, Height)
             .At(Anchor.TopLeft, -Width, 72);
         return chat.ChatBoxHolder.And(chat);
     }

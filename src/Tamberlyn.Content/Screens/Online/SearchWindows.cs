@@ -11,13 +11,13 @@ internal static class SearchWindows
 {
     public static Widget Build(RoomFinder finder)
     {
-        Label status = Paragraph(""), reason = Paragraph("");
+        Label status = Paragraph(""), reason = Paragraph(""), title = Title("No room").Font(34);
         Panel searching = Dialog("Going online", 460, status, Actions(Button("Cancel", finder.Cancel).WithKey(KeyBindings.Back)));
-        Panel failed =
-            Dialog("No room", 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Confirm).Into(out Button ok)));
+        Panel failed = Modal("No room", Window(
+            title, 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Confirm).Into(out Button ok))).Named("No room"));
         Panel loading = LoadingPanel.Face(out Panel fill, out Label percent, () => GameState.SceneName);
         ok.Clicked += () => failed.Object.Active = false;
-        finder.Failed += why => (reason.Text, failed.Object.Active) = (why, true);
+        finder.Failed += (what, why) => (title.Text, reason.Text, failed.Object.Active) = (what, why, true);
         finder.Changed += () =>
         {
             status.Text = finder.State == SearchState.Connecting ? "Connecting to the server..." : "Looking for a room...";

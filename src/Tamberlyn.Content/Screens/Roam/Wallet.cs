@@ -20,9 +20,9 @@ public sealed class Wallet : Component
 
     /// <summary>What each kind of earnings is for.</summary>
     public static Layout Legend() => Row(
-            Entry(Emblems.Cash, "Money", "From races and crates. Buys workshop upgrades and covers online bets."),
+            Entry(Emblems.Cash, "Money", "Only from races and crates. Buys workshop upgrades and covers online bets."),
             Entry(Emblems.Gold, "Gold and XP", "From races and crates too. They are your tally, and buy nothing."),
-            Entry(Emblems.Coin, "Coins", "From missions and daily rewards. Buy vehicles, maps and repairs."))
+            Entry(Emblems.Coin, "Coins", "From missions, daily rewards and ads. Buy vehicles, maps and repairs."))
         .Spaced(20);
 
     protected override void OnEnable()

@@ -18,6 +18,9 @@ public sealed partial class ChatBox : RoomListener
     public Widget ChatBoxHolder = null!;
     public Graphic ChatTabArrow = null!;
 
+    /// <summary>Shown while the box is open, so that the back key closes it rather than pausing.</summary>
+    public SceneObject closeKey = null!;
+
     /// <summary>Where the holder stands, in canvas units.</summary>
     public float closedX = -568, openX = -400;
 
@@ -46,6 +49,19 @@ public sealed partial class ChatBox : RoomListener
     {
         ChatExpanded = !ChatExpanded;
         keyboard.Blur();
+    }
+
+    /// <summary>The chat key: opens the box with the keyboard on its line, or closes an open box.</summary>
+    public void ChatKey()
+    {
+        if (ChatExpanded)
+        {
+            ToggleChat();
+        }
+        else
+        {
+            OpenKeyboard();
+        }
     }
 
     public void TouchUp()
@@ -112,10 +128,12 @@ public sealed partial class ChatBox : RoomListener
         scrollRect.Clicked += TouchUp;
         scrollRect.DragBegan += DragBegan;
         scrollRect.DragEnded += DragEnded;
+        // A line sent closes the box, so that the chat key opens it onto a fresh line each time.
         keyboard.Submitted += line =>
         {
             SendChatMessage(line);
             keyboard.Text = "";
+            ChatExpanded = false;
         };
         ChangeTab(chat: true);
     }
@@ -128,6 +146,7 @@ public sealed partial class ChatBox : RoomListener
         }
 
         // In real time, so that the panel also works while the game is paused.
+        closeKey.Active = ChatExpanded;
         expandRatio = Maths.Lerp(expandRatio, ChatExpanded ? 1 : 0, Time.RealDelta * SlidePerSecond);
         ChatBoxHolder.Position.X = Maths.Lerp(closedX, openX, expandRatio);
         chatButton.Opacity = playerListButton.Opacity = expandRatio;

@@ -28,8 +28,8 @@ public sealed class RoomFinder : RoomListener
     /// <summary>The state or the list of rooms has changed.</summary>
     public event Action? Changed;
 
-    /// <summary>A search has ended without a room, for this reason.</summary>
-    public event Action<string>? Failed;
+    /// <summary>A search has ended without a room: a title that names what is wrong, and the reason.</summary>
+    public event Action<string, string>? Failed;
 
     public static RoomFinder? Instance { get => field.OrNull(); private set; }
 
@@ -51,7 +51,7 @@ public sealed class RoomFinder : RoomListener
     {
         if (request.Password.Length > 0 && RoomClient.Rooms.Any(room => RoomRequest.Of(room).Password == request.Password))
         {
-            Fail("Another room has that password. Join it, or choose another.");
+            Fail("Another room has that password. Join it, or choose another.", "Password taken");
         }
         else
         {
@@ -79,10 +79,10 @@ public sealed class RoomFinder : RoomListener
         Reconnect("", null);
     }
 
-    public void Fail(string reason)
+    public void Fail(string reason, string title = "No room")
     {
         Cancel();
-        Failed?.Invoke(reason);
+        Failed?.Invoke(title, reason);
     }
 
     public override void OnRoomListChanged() => Changed?.Invoke();
@@ -93,7 +93,7 @@ public sealed class RoomFinder : RoomListener
     {
         if (State != SearchState.Browsing)
         {
-            Fail(MultiplayerManager.Describe(failure));
+            Fail(MultiplayerManager.Describe(failure), "No connection");
         }
         else
         {
@@ -136,11 +136,11 @@ public sealed class RoomFinder : RoomListener
     {
         if (!request.IsPlayable)
         {
-            Fail("That room plays a map that this game does not have.");
+            Fail("That room plays a map that this game does not have.", "Unknown map");
         }
         else if (!TrailRaceManager.CanAfford(request.Bet))
         {
-            Fail($"You need ${request.Bet} for this race's bet.");
+            Fail($"You need ${request.Bet} for this race's bet.", "Not enough money");
         }
         else
         {

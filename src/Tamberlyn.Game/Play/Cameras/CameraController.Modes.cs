@@ -65,7 +65,7 @@ public sealed partial class CameraController
 
         Swiping = (Swiping || VirtualInput.WasPressed(SwipeButton)) && Touches.Count > 0;
         ShakeAmount = Maths.MoveToward(ShakeAmount, 0, ShakeFadePerSecond * Time.Delta);
-        if (Keyboard.WasPressed(SlowMoToggleButton))
+        if (WorldKeys.WasPressed(SlowMoToggleButton))
         {
             ToggleSlowMo();
         }

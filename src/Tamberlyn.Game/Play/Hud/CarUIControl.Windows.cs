@@ -16,6 +16,9 @@ public sealed partial class CarUIControl
     public SceneObject LoadingScreen = null!;
     public Button enterDroneModeButton = null!;
 
+    /// <summary>Says, under the drone's button, why it cannot fly just now.</summary>
+    public Label droneRefusalText = null!;
+
     public SceneObject RepairWindow = null!;
     public Label RepairCostText = null!;
 
@@ -33,9 +36,10 @@ public sealed partial class CarUIControl
             return;
         }
 
-        enterDroneModeButton.Interactable = GameState.GameType is not (GameType.TrailRace or GameType.CaptureTheFlag)
-            && RacingManager.Instance is not { InRace: true }
-            && PlayerRouteRacingManager.Instance is not { inRace: true };
+        string? refusal = DroneRefusal();
+        enterDroneModeButton.Interactable = refusal is null;
+        droneRefusalText.Text = refusal ?? "";
+        droneRefusalText.Object.Active = refusal is not null && enterDroneModeButton.Object.Active;
         Listener.Volume = 0;
         Time.Scale = 0;
         PausePanel.Active = true;
@@ -55,6 +59,13 @@ public sealed partial class CarUIControl
             Stage.Load("Menu");
         }
     }
+
+    /// <summary>What keeps the drone on the ground, in the player's words; none when it may fly.</summary>
+    public static string? DroneRefusal() =>
+        GameState.GameType is GameType.TrailRace or GameType.CaptureTheFlag ? "The drone stays grounded in this game."
+        : RacingManager.Instance is { InRace: true } || PlayerRouteRacingManager.Instance is { inRace: true }
+            ? "Give up the race to fly the drone."
+        : null;
 
     public void LaunchDrone()
     {

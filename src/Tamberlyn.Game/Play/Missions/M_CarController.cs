@@ -69,7 +69,7 @@ public sealed class M_CarController : Component
 
     protected override void OnFrame()
     {
-        if (Keyboard.WasPressed(RespawnKey))
+        if (WorldKeys.WasPressed(RespawnKey))
         {
             M_GameManager.instance?.ResetCarPOs();
         }

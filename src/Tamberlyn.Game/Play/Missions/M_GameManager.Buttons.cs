@@ -34,11 +34,15 @@ public sealed partial class M_GameManager
         events_manager.instance?.Level_pause_Event(currentLevel);
     }
 
+    /// <summary>
+    /// Switches back to the driving panel at once: a pause window that stayed up for the button's delay would swallow the
+    /// keys pressed in that time.
+    /// </summary>
     public void Resume()
     {
         TimeRun();
-        CancelCalls(FinishResuming);
-        CallAfter(ButtonDelay, FinishResuming);
+        ShowPause(false);
+        SoundManager.Click();
     }
 
     public void Home()
@@ -74,12 +78,6 @@ public sealed partial class M_GameManager
             events_manager.instance?.Score_Next();
             CallAfter(ButtonDelay, LoadNextLevel);
         }
-    }
-
-    private void FinishResuming()
-    {
-        ShowPause(false);
-        SoundManager.Click();
     }
 
     private void ShowPause(bool paused)

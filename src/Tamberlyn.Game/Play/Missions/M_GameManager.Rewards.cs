@@ -36,6 +36,7 @@ public sealed partial class M_GameManager
     public Graphic Car1 = null!, Car2 = null!, Car3 = null!, Car4 = null!;
 
     private Routine? counting;
+    private int shownTenths;
 
     /// <summary>The progress toward the next reward car, which is won at 1.</summary>
     public float amount_reward { get; private set; }
@@ -156,11 +157,13 @@ public sealed partial class M_GameManager
         }
     }
 
+    // From the share that is shown, so that a step up never first drops back.
     private IEnumerable<Wait> CountUp()
     {
         int amount = (int)(amount_reward * 10f);
-        for (int tenths = 0; tenths <= amount; tenths++)
+        for (int tenths = Math.Min(shownTenths, amount); tenths <= amount; tenths++)
         {
+            shownTenths = tenths;
             CompleteText.Text = Numbers.Write(tenths * 10) + "%";
             yield return Wait.Seconds(SecondsPerTenth);
         }

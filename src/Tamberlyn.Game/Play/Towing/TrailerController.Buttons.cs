@@ -43,7 +43,7 @@ public sealed partial class TrailerController
 
     private void WorkHitch()
     {
-        if (connected && (joint is null || Keyboard.WasPressed(KeyCode.Digit2) || VirtualInput.WasReleased("DetachTrailer")))
+        if (connected && (joint is null || WorldKeys.WasPressed(KeyCode.Digit2) || VirtualInput.WasReleased("DetachTrailer")))
         {
             Detach();
         }

@@ -1,0 +1,57 @@
+using System.Runtime.CompilerServices;
+using Tamberlyn.Content.Screens;
+using Tamberlyn.Tools.Missions;
+using Tamberlyn.Tools.Roam;
+
+namespace Tamberlyn.Content.Tests.Screens;
+
+/// <summary>The one table of keys, the README's list that is made from it, and the pause window's.</summary>
+public sealed class KeyTableTests : GameTest
+{
+    // Keys that only the buttons of a window or of a mode offer, each of which shows its key.
+    private static readonly string[] ShownOnTheirButtons =
+    [
+        KeyBindings.Back, KeyBindings.Confirm, KeyBindings.Previous, KeyBindings.Next, KeyBindings.Accept, KeyBindings.Decline,
+        "LeftArrow", "RightArrow", "Attach", "SendWinchRequest", "LandAnchor", "Detach", "LoadOnOtherTrailer",
+        "UnloadFromOtherTrailer",
+    ];
+
+    [Fact]
+    public void Every_key_is_in_the_table_and_the_readme_lists_the_table_as_it_stands()
+    {
+        string[] listed = [.. KeyBindings.Lines.SelectMany(line => line.Actions)];
+        Assert.Empty(KeyBindings.Actions.Except(listed).Except(ShownOnTheirButtons));
+
+        string table = string.Join('\n', (string[])
+        [
+            "| Keys | Do | Where |",
+            "|---|---|---|",
+            .. KeyBindings.Lines.Select(line =>
+                $"| {string.Join(", ", KeyBindings.KeyChoices(line).Select(keys => string.Join(" or ", keys)))} "
+                + $"| {line.Does} | {line.Place} |"),
+        ]);
+        string readme = File.ReadAllText(Path.Combine(RepositoryFolder(), "README.md")).ReplaceLineEndings("\n");
+        Assert.True(readme.Contains(table), $"The README's table of controls is to read:\n{table}");
+    }
+
+    [Fact]
+    public void The_pause_window_lists_the_lines_that_hold_where_it_is()
+    {
+        RoamRun.Load("Map1NG");
+        OnScreen.Tap(KeyCode.Escape);
+        List<string> roam = OnScreen.Texts;
+        new MissionRun(0, 0).Load();
+        OnScreen.Click("Start");
+        OnScreen.Tap(KeyCode.Escape);
+        List<string> mission = OnScreen.Texts;
+
+        string[] lines = ["Map", "Trailer on, off", "Tow a wreck in and repair it", "Back to the last checkpoint", "Pause"];
+        Assert.Equal(["Map", "Trailer on, off", "Tow a wreck in and repair it", "Pause"], lines.Where(roam.Contains));
+        Assert.Equal(["Back to the last checkpoint", "Pause"], lines.Where(mission.Contains));
+        Assert.DoesNotContain("Chat, name tags", roam);
+        Assert.Contains("Tab", roam);
+    }
+
+    private static string RepositoryFolder([CallerFilePath] string here = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(here)!, "..", "..", ".."));
+}
