@@ -103,15 +103,19 @@ public sealed class SculptingTests : EditorTest
     [Fact]
     public void Dragging_pans_a_right_drag_orbits_and_the_wheel_zooms_and_none_of_them_places_a_stamp()
     {
+        // A hundred pixels at 220 m pan by 0.2 × 220 / 50 metres for each pixel.
         Click("Sculpt");
         Stroke([new(800, 400), new(700, 400)]);
-        Assert.InRange(Map.cameraTarget_TargetPos.X, Middle.X + 20, Middle.X + 45);
+        Assert.InRange(Map.cameraTarget_TargetPos.X, Middle.X + 80, Middle.X + 96);
 
         Stroke([new(700, 600), new(780, 120)], MouseButton.Right);
         Stroke([new(700, 400)], MouseButton.Right);
         InputQueue.Scroll(100);
         RunFrames(2);
-        Assert.Equal((20f, 89f, 5f), (Map.camXTarget, Map.camYTarget, Map.distanceTarget));
+        Assert.Equal((16f, 89f, 5f), (Map.camXTarget, Map.camYTarget, Map.distanceTarget));
+        InputQueue.Scroll(-100);
+        RunFrames(2);
+        Assert.Equal(600f, Map.distanceTarget);
         Assert.Equal(StampState.NotPlaced, Map.stampState);
     }
 

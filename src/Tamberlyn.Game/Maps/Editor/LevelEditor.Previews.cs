@@ -95,23 +95,28 @@ public sealed partial class LevelEditor
     }));
 
     /// <summary>
-    /// Follows an edit that has just been made on the terrain; unless it is a preview, it joins the map for good.
+    /// A preview is the edit alone, made on the land as it stands. An edit that is kept joins the map, and the land is made
+    /// again with all of the map's edits in the order of a rebuild, so that it is the land that the map's text gives.
     /// </summary>
-    private void Conclude<T>(T edit, List<T> edits, bool previewOnly)
+    private void Conclude<T>(T edit, List<T> edits, bool previewOnly, Action preview)
         where T : ITerrainEdit
     {
-        if (edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing)
+        if (previewOnly)
         {
-            CorrectCliffsPositions();
+            preview();
+            if (edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing)
+            {
+                CorrectCliffsPositions();
+            }
+
+            ShowsPreview = true;
+            return;
         }
 
-        ShowsPreview = true;
-        if (!previewOnly)
-        {
-            edits.Add(edit);
-            ClearPreviewCache();
-            SeatMudStamps();
-        }
+        edits.Add(edit);
+        RebuildLand();
+        ClearPreviewCache();
+        SeatMudStamps();
     }
 
     private void ClearPreviewCache()

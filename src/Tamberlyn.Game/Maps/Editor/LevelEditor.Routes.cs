@@ -104,7 +104,15 @@ public sealed partial class LevelEditor
         {
             checkpoint.Position += by;
             route.AlignCheckpoints();
-            route.routeID = LevelEditorTools.RandomName();
+        }
+    }
+
+    /// <summary>A route keeps no record of a shape that a drag has passed through.</summary>
+    private void RenameDraggedRoute()
+    {
+        if (SelectedCheckpoint is not null)
+        {
+            SelectedRoute!.routeID = LevelEditorTools.RandomName();
         }
     }
 
