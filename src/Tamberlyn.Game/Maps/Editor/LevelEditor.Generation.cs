@@ -94,6 +94,9 @@ public sealed partial class LevelEditor
         {
         }
 
+        // The first land of a map is made after the last map's, whose paint layers it may still have had.
+        RebuildLand();
+
         (standing, refused) = (new LandSettings(this), null);
         ClearPreviewCache();
         SeatMudStamps();
