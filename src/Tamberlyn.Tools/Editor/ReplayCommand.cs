@@ -47,11 +47,13 @@ public sealed class ReplayCommand : ICommand
     }
 
     /// <summary>The first way in which the map that the scene built is not the map that was made, or none.</summary>
-    public static string? Replay(EditorSession session, int edits)
+    public static string? Replay(EditorSession session, int edits) => Rebuild(session.Make(edits));
+
+    /// <summary>Uploads the map open in the editor, has the map scene build it, and tells the first difference, if any.</summary>
+    public static string? Rebuild(LevelEditor editor)
     {
         try
         {
-            LevelEditor editor = session.Make(edits);
             World made = World.OfLand(editor);
             LevelEditorTools.ApplyMudStamps(editor.mudStamps, editor.terrain);
             made.WithMud(editor);

@@ -59,14 +59,15 @@ public sealed class SculptingTests : EditorTest
         Assert.Equal(LevelCreationStep.Modifying, Map.levelCreationStep);
         Assert.Empty(Map.ignoredExtraObjectIDs);
 
+        // Taking the preview back makes the scattered objects anew: the one picked up is found again by its id.
         Map.PlaceStamp(seat + Vector3.Right * 12f);
         Click("Raise", "Preview");
-        Assert.True(older.Position.Y > seat.Y + 1f);
-        ClickOn(older);
-        Assert.Equal(older, Map.PlacedProp!.Transform);
-        AssertNear(seat, older.Position);
-        ClickOn(older);
+        Transform raised = Scattered.Single(item => item.Object.Get<ExtraObject>()?.ID == id);
+        Assert.True(raised.Position.Y > seat.Y + 1f);
+        ClickOn(raised);
+        AssertNear(seat, Map.PlacedProp!.Transform.Position);
         Assert.Equal([id], Map.ignoredExtraObjectIDs);
+        Assert.DoesNotContain(Scattered, item => item.Object.Get<ExtraObject>()?.ID == id);
     }
 
     [Fact]
