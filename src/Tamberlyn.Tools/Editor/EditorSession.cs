@@ -353,7 +353,7 @@ public sealed class EditorSession(int seed)
                 Click();
                 Map.CancelModPreviewChanges();
                 break;
-            case 1 when Map.routes.Count > 0 && Map.routes[^1].checkpoints.Count > 0:
+            case 1 when Map.routes.Exists(route => route.checkpoints.Count > 1):
                 Map.ChangeLevelCreationStep(LevelCreationStep.PlacingRoutes);
                 Map.SelectRoute(Map.routes.Count - 1);
                 Map.SelectCheckpoint(Map.routes[^1].checkpoints.Count - 1);

@@ -1,6 +1,7 @@
 using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Props;
 using Tamberlyn.Game.Maps.Scattering;
+using Tamberlyn.Game.Maps.Text;
 
 namespace Tamberlyn.Tools.Editor;
 
@@ -8,10 +9,12 @@ namespace Tamberlyn.Tools.Editor;
 /// What a map's author sees of it and a player gets: its land, what stands on it, its routes and its mud. Land and scattered
 /// objects are made, not stored, so they must agree to the bit. Props, routes and mud come through the map's text, so they
 /// are compared as lines of it: its numbers give a float back exactly, except that a prop's angles are whole degrees and a
-/// route's checkpoints are in tenths of a metre.
+/// route's checkpoints are in tenths of a metre, set on the ground again, so that their heights may differ by a tenth.
 /// </summary>
 public sealed class World
 {
+    private const float RouteTenth = 0.1001f;
+
     private float[,] heights = new float[0, 0];
     private float[,,] paint = new float[0, 0, 0];
     private float[,,] mudPaint = new float[0, 0, 0];
@@ -58,13 +61,24 @@ public sealed class World
         ?? List("trees", trees, built.trees, tree => $"{tree}")
         ?? List("scattered objects", scattered, built.scattered, item => $"{item.ID} {item.Name} at {item.Position} turned {item.Rotation}")
         ?? List("props", props, built.props, line => line)
-        ?? List("routes", routes, built.routes, line => line)
+        ?? List("routes", routes, built.routes, line => line, SameRoute)
         ?? List("mud stamps", mud, built.mud, line => line)
         ?? List("spawn points", spawnPoints, built.spawnPoints, point => $"{point}")
         ?? Grid("paint weights with mud", mudPaint, built.mudPaint);
 
-    private static string? List<T>(string name, T[] made, T[] built, Func<T, string> show)
+    /// <summary>
+    /// A checkpoint comes back in tenths of a metre and is set on the ground there, so its height may differ by a tenth.
+    /// </summary>
+    private static bool SameRoute(string made, string built)
     {
+        (RouteLine a, RouteLine b) = (RouteLine.Read(made), RouteLine.Read(built));
+        return (a.Name, a.Id, a.Checkpoints.Count) == (b.Name, b.Id, b.Checkpoints.Count) && a.Checkpoints.Zip(b.Checkpoints)
+            .All(pair => pair.First.XZ == pair.Second.XZ && MathF.Abs(pair.First.Y - pair.Second.Y) <= RouteTenth);
+    }
+
+    private static string? List<T>(string name, T[] made, T[] built, Func<T, string> show, Func<T, T, bool>? same = null)
+    {
+        same ??= EqualityComparer<T>.Default.Equals;
         for (int i = 0; i < Math.Max(made.Length, built.Length); i++)
         {
             if (i >= made.Length || i >= built.Length)
@@ -72,7 +86,7 @@ public sealed class World
                 return $"{name}: {made.Length} made, {built.Length} built";
             }
 
-            if (!EqualityComparer<T>.Default.Equals(made[i], built[i]))
+            if (!same(made[i], built[i]))
             {
                 return $"{name}: number {i} is {show(made[i])} as made, {show(built[i])} as built";
             }
