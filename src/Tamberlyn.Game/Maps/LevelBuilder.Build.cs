@@ -73,6 +73,9 @@ public sealed partial class LevelBuilder
         SettleLand();
         yield return null;
 
+        // Set down again once the land is settled and the twins of the objects made props have gone, as the editor showed it.
+        routes.ForEach(route => route.AlignCheckpoints());
+
         VehicleLoader loader = VehicleLoader.Instance!;
         loader.SpawnPoints = Tools.GetSpawnPoints();
         if (!playingScene)

@@ -9,11 +9,15 @@ namespace Tamberlyn.Tools.Editor;
 /// What a map's author sees of it and a player gets: its land, what stands on it, its routes and its mud. Land and scattered
 /// objects are made, not stored, so they must agree to the bit. Props, routes and mud come through the map's text, so they
 /// are compared as lines of it: its numbers give a float back exactly, except that a prop's angles are whole degrees and a
-/// route's checkpoints are in tenths of a metre, set on the ground again, so that their heights may differ by a tenth.
+/// route's checkpoints are in tenths of a metre, set on the ground again, so that their heights may differ by a tenth, and the
+/// ends of a bending prop may move by a millimetre as they are kept on the prop.
 /// </summary>
 public sealed class World
 {
     private const float RouteTenth = 0.1001f;
+
+    /// <summary>A millimetre.</summary>
+    private const float Hair = 0.001f;
 
     private float[,] heights = new float[0, 0];
     private float[,,] paint = new float[0, 0, 0];
@@ -60,11 +64,25 @@ public sealed class World
         ?? Grid("paint weights", paint, built.paint)
         ?? List("trees", trees, built.trees, tree => $"{tree}")
         ?? List("scattered objects", scattered, built.scattered, item => $"{item.ID} {item.Name} at {item.Position} turned {item.Rotation}")
-        ?? List("props", props, built.props, line => line)
+        ?? List("props", props, built.props, line => line, SameProp)
         ?? List("routes", routes, built.routes, line => line, SameRoute)
         ?? List("mud stamps", mud, built.mud, line => line)
         ?? List("spawn points", spawnPoints, built.spawnPoints, point => $"{point}")
         ?? Grid("paint weights with mud", mudPaint, built.mudPaint);
+
+    /// <summary>
+    /// The ends of a bending prop are stored in the world, but kept on the prop, whose pose has whole degrees: on the way
+    /// there and back they may move by a hair.
+    /// </summary>
+    private static bool SameProp(string made, string built)
+    {
+        (PropLine a, PropLine b) = (PropLine.Read(made), PropLine.Read(built));
+        return (a.Id, a.Position, a.Angles, a.Scale, a.Extras, a.Debris, a.Lift)
+            == (b.Id, b.Position, b.Angles, b.Scale, b.Extras, b.Debris, b.Lift) && a.Affectors.Count == b.Affectors.Count
+            && a.Affectors.Zip(b.Affectors).All(pair =>
+                Vector3.Distance(pair.First.Left, pair.Second.Left) <= Hair
+                && Vector3.Distance(pair.First.Right, pair.Second.Right) <= Hair);
+    }
 
     /// <summary>
     /// A checkpoint comes back in tenths of a metre and is set on the ground there, so its height may differ by a tenth.
