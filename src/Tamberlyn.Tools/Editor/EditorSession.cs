@@ -65,9 +65,11 @@ public sealed class EditorSession(int seed)
         else
         {
             Map.terrainSize = random.Range(LevelEditor.LeastSide, LevelEditor.MostSide);
-            (Map.seed, Map.bumpsStrength, Map.flatCenter) = (random.Range(0, LevelEditor.Seeds), random.Range(0.05f, 1f), random.Chance(0.5f));
+            (Map.seed, Map.bumpsStrength) = (random.Range(0, LevelEditor.Seeds), random.Range(0.05f, 1f));
+            Map.flatCenter = random.Chance(0.5f);
             (Map.treesDensity, Map.treesByEdgesOnly) = (random.Value(), random.Chance(0.5f));
-            (Map.waterEnabled, Map.frozenWater, Map.waterHeight) = (random.Chance(0.7f), random.Chance(0.2f), random.Range(0.45f, 0.53f));
+            (Map.waterEnabled, Map.frozenWater) = (random.Chance(0.7f), random.Chance(0.2f));
+            Map.waterHeight = random.Range(0.45f, 0.53f);
             Map.mainTextureID = random.Range(0, 3);
             foreach (ExtraObjectReference slot in Map.usedExtraObjects)
             {
@@ -133,7 +135,8 @@ public sealed class EditorSession(int seed)
             float size = Map.stampSize;
             Look(place, 3f * size + 60f);
             float heading = random.Range(0f, MathF.Tau);
-            Drag(Screen.sizeStampButton, place + new Vector2(0f, size), place + random.Range(0.5f, 1.5f) * size * new Vector2(MathF.Sin(heading), MathF.Cos(heading)));
+            Vector2 reach = random.Range(0.5f, 1.5f) * size * new Vector2(MathF.Sin(heading), MathF.Cos(heading));
+            Drag(Screen.sizeStampButton, place + new Vector2(0f, size), place + reach);
             if (random.Chance(0.5f))
             {
                 Drag(Screen.moveStampButton, place, place + new Vector2(random.Range(-15f, 15f), random.Range(-15f, 15f)));

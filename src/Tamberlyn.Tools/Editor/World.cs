@@ -63,7 +63,7 @@ public sealed class World
         Grid("heights", heights, built.heights)
         ?? Grid("paint weights", paint, built.paint)
         ?? List("trees", trees, built.trees, tree => $"{tree}")
-        ?? List("scattered objects", scattered, built.scattered, item => $"{item.ID} {item.Name} at {item.Position} turned {item.Rotation}")
+        ?? List("scattered objects", scattered, built.scattered, item => $"{item}")
         ?? List("props", props, built.props, line => line, SameProp)
         ?? List("routes", routes, built.routes, line => line, SameRoute)
         ?? List("mud stamps", mud, built.mud, line => line)

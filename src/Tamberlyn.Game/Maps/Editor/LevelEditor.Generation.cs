@@ -94,7 +94,8 @@ public sealed partial class LevelEditor
         {
         }
 
-        // The first land of a map is made after the last map's, whose paint layers it may still have had.
+        // Made over what the last land left in the scene, its paint layers among them; made again, it is the land that a map
+        // scene builds from the map's text.
         RebuildLand();
 
         (standing, refused) = (new LandSettings(this), null);

@@ -1,5 +1,5 @@
-using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Game.Maps.Routes;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Maps.Editor;
 

@@ -107,7 +107,8 @@ public sealed partial class LevelEditor
         {
             // First, so that a previewed hill sets the object down again while it is still a scattered one. Taking the
             // preview back makes the scattered objects anew, so the one picked is found again by its id.
-            int? scattered = picked.Transform.Parent == LevelEditorTools.ExtraObjectsParent ? picked.Get<ExtraObject>()?.ID : null;
+            int? scattered =
+                picked.Transform.Parent == LevelEditorTools.ExtraObjectsParent ? picked.Get<ExtraObject>()?.ID : null;
             ChangeLevelCreationStep(LevelCreationStep.PlacingObjects);
             if (scattered is { } id)
             {
