@@ -55,9 +55,6 @@ public static class EditorScene
         treesDensity = 0.3f,
         waterHeight = 0.505f,
         cameraTarget = editing.Transform.CreateChild("Camera target"),
-        maxDistance = 700f,
-        moveSensevitity = 0.075f,
-        rotateSensevitity = 0.25f,
         stampProjector = editing.CreateChild("Stamp", eulerAngles: new(90f, 0f, 0f))
             .Add(new Projector { Material = new Material(Shaders.Unlit) { Blend = Blend.Alpha, Color = BrushColor } }),
         pathMaterial = Overlay(BrushColor),

@@ -5,8 +5,6 @@ using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Play.Collectibles;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Terrain;
-using Tamberlyn.Protocol.Maps;
-using Tamberlyn.Protocol.Maps.Ground;
 using Tools = Tamberlyn.Game.Maps.LevelEditorTools;
 
 namespace Tamberlyn.Game.Maps;
@@ -14,8 +12,6 @@ namespace Tamberlyn.Game.Maps;
 // The build, a step in each frame. A step yields the status that names the work to follow, or none to leave it.
 public sealed partial class LevelBuilder
 {
-    private const int PausesPerGroup = 20;
-
     /// <summary>The steps of a map without edits.</summary>
     private const int FixedSteps = 18;
 
@@ -24,7 +20,7 @@ public sealed partial class LevelBuilder
         long start = Stopwatch.GetTimestamp();
         TellEditor("Building terrain...");
         float expected = FixedSteps + paths.Count + Math.Min(stamps.Count, 2 * PausesPerGroup);
-        foreach (string? status in GenerationSteps().Concat(ReplayStamps()).Concat(ReplayPaths()).Concat(Furnish()))
+        foreach (string? status in GenerationSteps().Concat(ReplaySteps()).Concat(Furnish()))
         {
             Progress = Math.Min(Progress + 1f / expected, 1f);
             yield return status;
@@ -65,69 +61,6 @@ public sealed partial class LevelBuilder
         }
     }
 
-    // Edits are replayed grouped by what they do, and not in the order in which they were made.
-    private IEnumerable<string?> ReplayStamps()
-    {
-        yield return "Applying height stamps";
-        Tools.ApplyAllHeightStamps(
-            terrain, stamps.Where(stamp => stamp.MovesGround()), defHeights, editorResources.stampTextures);
-
-        float[,] heights = terrain.GetHeights();
-        foreach (string status in Group("Applying smooth stamps", Flatten, ModAction.Smoothing))
-        {
-            yield return status;
-        }
-
-        terrain.SetHeights(0, 0, heights);
-        CorrectExtraObjectsTransforms();
-        foreach (string status in Group("Applying texture stamps", ApplyPaintStamp, ModAction.Painting))
-        {
-            yield return status;
-        }
-
-        PaintRockAndWaterTextures();
-        foreach (string status in Group(
-            "Applying trees/props stamps", stamp => ApplyStamp(stamp), ModAction.AddingExtraObjects,
-            ModAction.RemovingExtraObjects))
-        {
-            yield return status;
-        }
-
-        void Flatten(TerrainStamp stamp) => Tools.ApplySmoothStampFast(terrain, heights, stamp, editorResources.stampTextures);
-    }
-
-    private IEnumerable<string> Group(string status, Action<TerrainStamp> apply, params ModAction[] actions)
-    {
-        yield return status;
-        List<TerrainStamp> group = stamps.FindAll(stamp => actions.Contains(stamp.stampAction));
-        int betweenPauses = group.Count / PausesPerGroup;
-        for (int i = 0; i < group.Count; i++)
-        {
-            if (betweenPauses > 0 && i % betweenPauses == 0)
-            {
-                yield return $"{status} ({i * 100 / group.Count}%)";
-            }
-
-            apply(group[i]);
-        }
-    }
-
-    private IEnumerable<string?> ReplayPaths()
-    {
-        yield return "Applying height paths";
-        Tools.ApplyAllHeightPaths(terrain, paths.Where(path => path.MovesGround()), defHeights, editorResources.pathPatterns);
-        PaintRockAndWaterTextures();
-        CorrectExtraObjectsTransforms();
-        List<TerrainPath> others = paths.FindAll(path => !path.MovesGround());
-        for (int i = 0; i < others.Count; i++)
-        {
-            yield return $"Applying other paths ({i}/{others.Count})";
-            ApplyPath(others[i]);
-        }
-
-        yield return null;
-    }
-
     private IEnumerable<string?> Furnish()
     {
         yield return "Placing props";
@@ -135,10 +68,11 @@ public sealed partial class LevelBuilder
         yield return "Placing routes";
         PlaceRoutes();
         yield return "Finalizing map";
-        Tools.RemoveIgnoredExtraObjects(ignoredExtraObjectIDs);
-        CorrectExtraObjectsTransforms();
-        CorrectCliffsPositions();
+        SettleLand();
         yield return null;
+
+        // Set down again once the land is settled and the twins of the objects made props have gone, as the editor showed it.
+        routes.ForEach(route => route.AlignCheckpoints());
 
         VehicleLoader loader = VehicleLoader.Instance!;
         loader.SpawnPoints = Tools.GetSpawnPoints();
@@ -150,9 +84,10 @@ public sealed partial class LevelBuilder
         Array.ForEach(loader.SpawnPoints, point => point.Object.Active = false);
         yield return "Adding roads";
         Tools.PropsParent.Object.GetAllInChildren<Prop>().ForEach(prop => prop.BakeProp());
+        SurfaceManager.Instance!.FindWater();
         yield return "Adding mud";
         Tools.ApplyMudStamps(mudStamps, terrain);
-        SurfaceManager.Instance!.CreateMudTerrains(mudStamps);
+        SurfaceManager.Instance.CreateMudTerrains(mudStamps);
         SurfaceManager.Instance.FindWater();
         StaticBatch.Merge(Tools.PropsParent.Object);
         StaticBatch.Merge(Tools.ExtraObjectsParent.Object);

@@ -17,13 +17,22 @@ public abstract partial class MapModel
     public List<SceneObject> extraObjectsRemovedForPreview { get; } = [];
 
     /// <summary>Generates the land as it is enumerated, naming each step before it is taken.</summary>
-    public IEnumerable<string> GenerationSteps()
+    /// <param name="fresh">Shape the relief anew; otherwise start again from the heights as generated.</param>
+    public IEnumerable<string> GenerationSteps(bool fresh = true)
     {
         LevelEditorResources art = editorResources;
         yield return "Generating terrain";
-        Tools.ResetTerrain(terrain);
-        Tools.GenerateStampBasedTerrain(terrain, art.terrainGenerationStamps, seed, terrainSize, flatCenter, bumpsStrength);
-        defHeights = terrain.GetHeights();
+        if (fresh)
+        {
+            Tools.ResetTerrain(terrain);
+            Tools.GenerateStampBasedTerrain(terrain, art.terrainGenerationStamps, seed, terrainSize, flatCenter, bumpsStrength);
+            defHeights = terrain.GetHeights();
+        }
+        else
+        {
+            terrain.SetHeights(0, 0, defHeights);
+        }
+
         yield return "Pouring water";
         Tools.ApplyWater(
             terrain, waterPlane, waterEnabled, terrainSize, waterHeight, frozenWater, art.frozenWaterMaterial, art.waterMaterial);

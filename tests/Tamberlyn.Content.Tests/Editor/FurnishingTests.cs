@@ -81,6 +81,9 @@ public sealed class FurnishingTests : EditorTest
         }
 
         Stroke([Pixel(route.checkpoints[1].Position + Vector3.Up * 3f)]);
+        string held = route.routeID;
+        Drag(Screen.moveCheckpointButton, Vector2.Zero);
+        Assert.NotEqual(held, route.routeID);
         Drag(Screen.moveCheckpointButton, new Vector2(80, 0));
         Assert.InRange(route.checkpoints[1].Position.X, 265, 285);
         ids.Add(route.routeID);

@@ -59,14 +59,15 @@ public sealed class SculptingTests : EditorTest
         Assert.Equal(LevelCreationStep.Modifying, Map.levelCreationStep);
         Assert.Empty(Map.ignoredExtraObjectIDs);
 
+        // Taking the preview back makes the scattered objects anew: the one picked up is found again by its id.
         Map.PlaceStamp(seat + Vector3.Right * 12f);
         Click("Raise", "Preview");
-        Assert.True(older.Position.Y > seat.Y + 1f);
-        ClickOn(older);
-        Assert.Equal(older, Map.PlacedProp!.Transform);
-        AssertNear(seat, older.Position);
-        ClickOn(older);
+        Transform raised = Scattered.Single(item => item.Object.Get<ExtraObject>()?.ID == id);
+        Assert.True(raised.Position.Y > seat.Y + 1f);
+        ClickOn(raised);
+        AssertNear(seat, Map.PlacedProp!.Transform.Position);
         Assert.Equal([id], Map.ignoredExtraObjectIDs);
+        Assert.DoesNotContain(Scattered, item => item.Object.Get<ExtraObject>()?.ID == id);
     }
 
     [Fact]
@@ -103,15 +104,19 @@ public sealed class SculptingTests : EditorTest
     [Fact]
     public void Dragging_pans_a_right_drag_orbits_and_the_wheel_zooms_and_none_of_them_places_a_stamp()
     {
+        // A hundred pixels at 220 m pan by 0.2 × 220 / 50 metres for each pixel.
         Click("Sculpt");
         Stroke([new(800, 400), new(700, 400)]);
-        Assert.InRange(Map.cameraTarget_TargetPos.X, Middle.X + 20, Middle.X + 45);
+        Assert.InRange(Map.cameraTarget_TargetPos.X, Middle.X + 80, Middle.X + 96);
 
         Stroke([new(700, 600), new(780, 120)], MouseButton.Right);
         Stroke([new(700, 400)], MouseButton.Right);
         InputQueue.Scroll(100);
         RunFrames(2);
-        Assert.Equal((20f, 89f, 5f), (Map.camXTarget, Map.camYTarget, Map.distanceTarget));
+        Assert.Equal((16f, 89f, 5f), (Map.camXTarget, Map.camYTarget, Map.distanceTarget));
+        InputQueue.Scroll(-100);
+        RunFrames(2);
+        Assert.Equal(600f, Map.distanceTarget);
         Assert.Equal(StampState.NotPlaced, Map.stampState);
     }
 

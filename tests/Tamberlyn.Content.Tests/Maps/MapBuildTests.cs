@@ -107,6 +107,15 @@ public sealed class MapBuildTests : GameTest
     }
 
     [Fact]
+    public void TheGroundKnowsTheWaterBeforeTheMudIsLaid()
+    {
+        LevelBuilder map = SampleMap.Open();
+        map.OnLevelDownloaded(SampleMap.Text(0, 0, 1));
+        RunUntil(() => map.mapBuildStatusText!.Text == "Adding mud");
+        Assert.Contains(map.waterPlane.Object, SurfaceManager.Instance!.WaterMeshes);
+    }
+
+    [Fact]
     public void AMapThatCannotBePlayedSaysWhyAndCancelLeadsToTheMenu()
     {
         using var server = new TestServer();

@@ -94,6 +94,10 @@ public sealed partial class LevelEditor
         {
         }
 
+        // Made over what the last land left in the scene, its paint layers among them; made again, it is the land that a map
+        // scene builds from the map's text.
+        RebuildLand();
+
         (standing, refused) = (new LandSettings(this), null);
         ClearPreviewCache();
         SeatMudStamps();

@@ -48,7 +48,7 @@ public sealed partial class LevelEditor
             new(EditorControls.MoveStamp, movingButton, GroundUnder, MoveStamp),
             new(EditorControls.SizeStamp, sizingButton, GroundUnder, SizeStamp, BeginSizingStamp),
             new(EditorControls.LiftProp, liftingPropButton, finger => new Vector3(finger, 0f), LiftProp),
-            new(EditorControls.MoveCheckpoint, movingCheckpointButton, SceneryUnder, MoveCheckpoint),
+            new(EditorControls.MoveCheckpoint, movingCheckpointButton, SceneryUnder, MoveCheckpoint, Frame: RenameDraggedRoute),
             new(EditorControls.MoveMudStamp, movingMudStampButton, GroundUnder, MoveMudStamp),
             new(EditorControls.SizeMudStamp, sizingMudStampButton, GroundUnder, SizeMudStamp, BeginSizingMudStamp),
         ];
@@ -85,6 +85,7 @@ public sealed partial class LevelEditor
 
             drag.Handle.ScreenPosition += finger - lastTouchPos;
             lastTouchPos = finger;
+            drag.Frame?.Invoke();
             if (drag.PointUnder(finger) is { } point)
             {
                 drag.Move(point - (lastRaycastPos ?? point));
@@ -120,6 +121,12 @@ public sealed partial class LevelEditor
     /// <summary>
     /// While its button is held, a handle follows the finger, and its tool gets the way that the point under it moved.
     /// </summary>
+    /// <param name="Frame">Runs in every frame of the drag with one finger down, whether or not anything is under it.</param>
     private sealed record Drag(
-        string Button, Widget Handle, Func<Vector2, Vector3?> PointUnder, Action<Vector3> Move, Action? Begin = null);
+        string Button,
+        Widget Handle,
+        Func<Vector2, Vector3?> PointUnder,
+        Action<Vector3> Move,
+        Action? Begin = null,
+        Action? Frame = null);
 }

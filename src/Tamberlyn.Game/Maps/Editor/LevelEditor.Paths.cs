@@ -126,7 +126,6 @@ public sealed partial class LevelEditor
             pathPattern = selectedPathPattern,
             extraInt = ModKind,
         });
-        ApplyPath(path, previewOnly);
-        Conclude(path, paths, previewOnly);
+        Conclude(path, paths, previewOnly, () => ApplyPath(path, previewOnly: true));
     }
 }

@@ -2,19 +2,14 @@ using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Maps.Editor;
 
-// What stamps and paths share: the choice of what they do, and the preview, which is an edit made for real and taken back.
+// What stamps and paths share: the choice of what they do, and the preview, which is an edit made for real and taken back
+// by making the land again from the map's own edits.
 public sealed partial class LevelEditor
 {
     public float modStrength = 0.5f;
 
     /// <summary>A kind of scattered object, or -1 for trees.</summary>
     public int addingExtraObjectID;
-
-    // The terrain as it was before the first of a series of previews.
-    private float[,]? heightsBeforePreview;
-    private float[,,]? splatBeforePreview;
-    private TreeInstance[]? treesBeforePreview;
-    private (Transform Item, Vector3 Position, Quaternion Rotation)[]? seatsBeforePreview;
 
     public TerrainModifyingType terrainModType { get; private set; }
 
@@ -48,6 +43,7 @@ public sealed partial class LevelEditor
 
     public void ChangeModPaintTextureID(int newID) => modPaintTextureID = newID;
 
+    /// <summary>Makes the land again without the edit that is previewed, as a rebuild of the map will make it.</summary>
     public void CancelModPreviewChanges()
     {
         if (!ShowsPreview)
@@ -55,18 +51,11 @@ public sealed partial class LevelEditor
             return;
         }
 
-        terrain.SetHeights(0, 0, heightsBeforePreview!);
-        terrain.SetPaint(0, 0, splatBeforePreview!);
-        lastPlacedExtraObjectID -= extraObjectsAddedForPreview.Count;
-        extraObjectsAddedForPreview.ForEach(item => item.DestroyNow());
-        extraObjectsRemovedForPreview.ForEach(item => item.OrNull()?.Active = true);
         Log.Info($"Trees:{terrain.Trees.Count}");
         Log.Info($"Added trees:{treesAddedForPreview.Count}");
-        treesAddedForPreview.ForEach(_ => Log.Info("Tree removed"));
-
-        // The whole list, because a later cut draws for the trees in their order, as the rebuilt map will.
-        terrain.Trees = [.. treesBeforePreview!];
-        Array.ForEach(seatsBeforePreview!, seat => seat.Item.SetPose(seat.Position, seat.Rotation));
+        RebuildLand();
+        SeatMudStamps();
+        SettleRoutes();
         ForgetPreview();
     }
 
@@ -83,42 +72,36 @@ public sealed partial class LevelEditor
     private void Preview(Action apply) => StartRoutine(Busy("Building preview...", () =>
     {
         CancelModPreviewChanges();
-        heightsBeforePreview ??= terrain.GetHeights();
-        splatBeforePreview ??= terrain.GetPaint();
-        treesBeforePreview ??= [.. terrain.Trees];
-        seatsBeforePreview ??=
-        [
-            .. LevelEditorTools.ExtraObjectsParent.Children.Concat(LevelEditorTools.CliffsParent.Children)
-                .Select(item => (item, item.Position, item.Rotation)),
-        ];
         apply();
     }));
 
     /// <summary>
-    /// Follows an edit that has just been made on the terrain; unless it is a preview, it joins the map for good.
+    /// A preview is the edit alone, made on the land as it stands. An edit that is kept joins the map, and the land is made
+    /// again with all of the map's edits in the order of a rebuild, so that it is the land that the map's text gives.
     /// </summary>
-    private void Conclude<T>(T edit, List<T> edits, bool previewOnly)
+    private void Conclude<T>(T edit, List<T> edits, bool previewOnly, Action preview)
         where T : ITerrainEdit
     {
-        if (edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing)
+        if (previewOnly)
         {
-            CorrectCliffsPositions();
+            preview();
+            if (edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing)
+            {
+                CorrectCliffsPositions();
+            }
+
+            ShowsPreview = true;
+            return;
         }
 
-        ShowsPreview = true;
-        if (!previewOnly)
-        {
-            edits.Add(edit);
-            ClearPreviewCache();
-            SeatMudStamps();
-        }
+        edits.Add(edit);
+        RebuildLand();
+        ClearPreviewCache();
+        SeatMudStamps();
+        SettleRoutes();
     }
 
-    private void ClearPreviewCache()
-    {
-        (heightsBeforePreview, splatBeforePreview, treesBeforePreview, seatsBeforePreview) = (null, null, null, null);
-        ForgetPreview();
-    }
+    private void ClearPreviewCache() => ForgetPreview();
 
     private void ForgetPreview()
     {

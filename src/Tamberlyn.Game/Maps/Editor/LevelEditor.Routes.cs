@@ -1,10 +1,14 @@
 using Tamberlyn.Game.Maps.Routes;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Maps.Editor;
 
 // The route tool. Every change of a route's shape gives it a new id, so that it keeps no record of the old one.
 public sealed partial class LevelEditor
 {
+    /// <summary>A route's checkpoints are stored in tenths of a metre.</summary>
+    private const float Tenths = 10f;
+
     public RouteCreationStep routeCreationStep { get; private set; }
 
     public int selectedRouteID { get; private set; } = None;
@@ -92,9 +96,25 @@ public sealed partial class LevelEditor
         route.routeID = LevelEditorTools.RandomName();
     }
 
+    /// <summary>
+    /// Sets every checkpoint down where the map's text will put it: at tenths of a metre, on the ground or a prop as they
+    /// stand now, as a rebuild sets it down once all is in place.
+    /// </summary>
+    public void SettleRoutes()
+    {
+        foreach (PlayerRoute route in routes)
+        {
+            route.checkpoints.ForEach(checkpoint => checkpoint.Position = AsStored(checkpoint.Position));
+            route.AlignCheckpoints();
+        }
+    }
+
+    private static Vector3 AsStored(Vector3 point) =>
+        new(MapFields.Rounded(point.X, Tenths), point.Y, MapFields.Rounded(point.Z, Tenths));
+
     private void AddRouteWaypoint(Vector3 pos)
     {
-        SelectedRoute!.AddCheckpoint(pos);
+        SelectedRoute!.AddCheckpoint(AsStored(pos));
         Reshaped(SelectedRoute);
     }
 
@@ -102,9 +122,17 @@ public sealed partial class LevelEditor
     {
         if (by != Vector3.Zero && SelectedRoute is { } route && SelectedCheckpoint is { } checkpoint)
         {
-            checkpoint.Position += by;
+            checkpoint.Position = AsStored(checkpoint.Position + by);
             route.AlignCheckpoints();
-            route.routeID = LevelEditorTools.RandomName();
+        }
+    }
+
+    /// <summary>A route keeps no record of a shape that a drag has passed through.</summary>
+    private void RenameDraggedRoute()
+    {
+        if (SelectedCheckpoint is not null)
+        {
+            SelectedRoute!.routeID = LevelEditorTools.RandomName();
         }
     }
 

@@ -68,8 +68,7 @@ public sealed partial class LevelEditor
             stampStrength = modStrength,
             extraInt = ModKind,
         });
-        ApplyStamp(stamp, previewOnly);
-        Conclude(stamp, stamps, previewOnly);
+        Conclude(stamp, stamps, previewOnly, () => ApplyStamp(stamp, previewOnly: true));
     }
 
     private void ChangeStampState(StampState newState)

@@ -105,10 +105,22 @@ public sealed partial class LevelEditor
         // What only a preview has added goes away with it, so it cannot become a prop.
         if (Under<Prop>(pos).FirstOrDefault(prop => !extraObjectsAddedForPreview.Contains(prop.Object)) is { } picked)
         {
-            // First, so that a previewed hill sets the object down again while it is still a scattered one.
+            // First, so that a previewed hill sets the object down again while it is still a scattered one. Taking the
+            // preview back makes the scattered objects anew, so the one picked is found again by its id.
+            int? scattered =
+                picked.Transform.Parent == LevelEditorTools.ExtraObjectsParent ? picked.Get<ExtraObject>()?.ID : null;
             ChangeLevelCreationStep(LevelCreationStep.PlacingObjects);
-            Promote(picked);
-            CatchProp(picked);
+            if (scattered is { } id)
+            {
+                picked = LevelEditorTools.ExtraObjectsParent.Object.GetAllInChildren<ExtraObject>()
+                    .Find(marker => marker.ID == id)?.Get<Prop>() ?? picked;
+            }
+
+            if (picked.Exists())
+            {
+                Promote(picked);
+                CatchProp(picked);
+            }
         }
         else if (MudStampUnder(pos) is { } id)
         {

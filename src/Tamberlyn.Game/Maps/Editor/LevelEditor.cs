@@ -65,6 +65,7 @@ public sealed partial class LevelEditor : MapModel
         stampSize = StandardStampSize;
         ClearPreviewCache();
         CheckRoutesLenghts();
+        SettleRoutes();
         ToggleStampProjector(false);
         levelCreationStep = newStep;
         SelectRoute(None);
