@@ -16,17 +16,25 @@ public sealed partial class LevelBuilder
 {
     private const int PausesPerGroup = 20;
 
+    /// <summary>The work of a frame, after which a group of stamps waits for the next, so that the build screen moves.</summary>
+    private static readonly TimeSpan FrameWork = TimeSpan.FromMilliseconds(30);
+
     /// <summary>The steps of a map without edits.</summary>
     private const int FixedSteps = 18;
+
+    // Stamps replayed so far, and the waits between them, which are no steps of their own.
+    private int replayed, pauses;
 
     public IEnumerable<string?> BuildMap()
     {
         long start = Stopwatch.GetTimestamp();
         TellEditor("Building terrain...");
-        float expected = FixedSteps + paths.Count + Math.Min(stamps.Count, 2 * PausesPerGroup);
+        float expected = FixedSteps + paths.Count + stamps.Count;
+        (replayed, pauses) = (0, 0);
+        int steps = 0;
         foreach (string? status in GenerationSteps().Concat(ReplayStamps()).Concat(ReplayPaths()).Concat(Furnish()))
         {
-            Progress = Math.Min(Progress + 1f / expected, 1f);
+            Progress = Math.Min((++steps - pauses + replayed) / expected, 1f);
             yield return status;
         }
 
@@ -101,14 +109,18 @@ public sealed partial class LevelBuilder
         yield return status;
         List<TerrainStamp> group = stamps.FindAll(stamp => actions.Contains(stamp.stampAction));
         int betweenPauses = group.Count / PausesPerGroup;
+        long since = Stopwatch.GetTimestamp();
         for (int i = 0; i < group.Count; i++)
         {
-            if (betweenPauses > 0 && i % betweenPauses == 0)
+            if ((betweenPauses > 0 && i % betweenPauses == 0) || Stopwatch.GetElapsedTime(since) > FrameWork)
             {
+                pauses++;
                 yield return $"{status} ({i * 100 / group.Count}%)";
+                since = Stopwatch.GetTimestamp();
             }
 
             apply(group[i]);
+            replayed++;
         }
     }
 
