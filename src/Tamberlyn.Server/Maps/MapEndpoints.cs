@@ -15,7 +15,7 @@ internal sealed class MapEndpoints(MapStore maps)
 
     private static readonly TimeSpan UploadQueuePatience = TimeSpan.FromSeconds(20);
 
-    // The largest text in a minute is 70 KB/s; the maps of the editor are a small share of that size.
+    // The largest text, sent in a minute, needs 70 KB/s; the maps that the editor makes are a small share of that size.
     private static readonly TimeSpan UploadPatience = TimeSpan.FromSeconds(60);
 
     private static readonly IResult BadId = Web.Refuse("An id is ten letters.");

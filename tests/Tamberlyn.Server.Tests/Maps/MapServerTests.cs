@@ -147,6 +147,20 @@ public sealed class MapServerTests : ServerTest
     }
 
     [Fact]
+    public async Task BigUploadsAtOnceAreEachStoredWhole()
+    {
+        // Mud lines up to the largest text taken, each upload under an id and a key of its own.
+        var mud = string.Concat(Enumerable.Repeat("0|0|1/0/1|1|1|1\n", (MapProtocol.MaxMapBytes - 1024) / 16));
+        var text = MapText(blocks: $"{mud.Length / 16}\n{mud}0\n0\n0\n0\n");
+        string[] ids = [.. Enumerable.Range(0, 10).Select(i => new string((char)('a' + i), 10))];
+
+        var replies = await Task.WhenAll(ids.Select(id => Task.Run(() => Upload(id, text, id))));
+        Assert.All(replies, reply => Assert.Equal("success", reply));
+        Assert.Equal(Encoding.UTF8.GetBytes(text), await Web.GetByteArrayAsync(new Uri(Address, $"GetMaps.php?ID={ids[^1]}")));
+        Assert.EndsWith("\n10", Page());
+    }
+
+    [Fact]
     public void TheLowestTimeThatAVehicleCouldDriveIsTheRecord()
     {
         string Submit(string player, string time)
