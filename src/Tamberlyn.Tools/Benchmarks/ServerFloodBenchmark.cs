@@ -20,6 +20,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     [
         ("uploads", UploadFlood.Run),
         ("pictures", PictureFlood.Run),
+        ("reports", ReportFlood.Run),
     ];
 
     public IReadOnlyList<string> Names => [Name, .. Floods.Select(flood => $"{Name}.{flood.Name}")];
