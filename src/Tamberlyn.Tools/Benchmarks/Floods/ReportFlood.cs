@@ -17,7 +17,8 @@ public static class ReportFlood
         using var stop = CancellationTokenSource.CreateLinkedTokenSource(ct);
         stop.CancelAfter(duration);
         string values = $"{{\"Text\":\"{new string('x', 32 * 1024 - 20)}\"}}";
-        string report = $"{{\"Kind\":\"Event\",\"Name\":\"{new string('n', 257)}\",\"Time\":\"2026-01-01T00:00:00+00:00\",\"Values\":{values}}}";
+        string name = new('n', 257);
+        string report = $"{{\"Kind\":\"Event\",\"Name\":\"{name}\",\"Time\":\"2026-01-01T00:00:00+00:00\",\"Values\":{values}}}";
         byte[] batch = Encoding.UTF8.GetBytes($"[{string.Join(',', Enumerable.Repeat(report, Report.MaxBatch))}]");
         await Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
         {
