@@ -40,8 +40,9 @@ public sealed class GameServer : IDisposable
 
             web = BuildWebHost(endPoint, options.LogError);
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
-            new MapEndpoints(new MapStore(database, options.StarterMaps)).Map(web);
-            new RouteRecords(database).Map(web);
+            RouteLengths routes = new(database);
+            new MapEndpoints(new MapStore(database, routes, options.StarterMaps)).Map(web);
+            new RouteRecords(database, routes).Map(web);
             new BackendEndpoints(new AccountStore(database)).Map(web);
             new DataFolderFiles(options.DataFolder).Map(web);
             Reports.Map(web);

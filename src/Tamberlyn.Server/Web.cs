@@ -12,6 +12,12 @@ internal static class Web
 
     public static readonly IResult Success = Text(MapProtocol.Success);
 
+    private const int SmallBody = 64 * 1024;
+
+    private static readonly SemaphoreSlim BigBodies = new(2);
+    private static readonly TimeSpan QueuePatience = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(60);
+
     public static IResult Text(string text, int status = StatusCodes.Status200OK) => Results.Text(text, PlainText, null, status);
 
     /// <summary>Reasons are fixed texts: echoing a request could put the word for done into a refusal.</summary>
@@ -22,11 +28,39 @@ internal static class Web
 
     public static string Value(this HttpRequest request, string name) => request.Query[name].ToString();
 
+    /// <summary>The record in the body, or null when it holds anything else.</summary>
+    /// <exception cref="BadHttpRequestException">
+    /// A big body has waited too long to be read, or taken too long to arrive; Kestrel answers with the status.
+    /// </exception>
     public static async Task<T?> ReadJson<T>(this HttpRequest request) where T : class
     {
-        using MemoryStream body = new();
-        await request.Body.CopyToAsync(body);
-        return Json.Read<T>(body.ToArray());
+        // Most bodies are small. Big ones are read a few at a time, as each takes several times its size until it is read.
+        bool big = request.ContentLength is not <= SmallBody;
+        if (big && !await BigBodies.WaitAsync(QueuePatience, request.HttpContext.RequestAborted))
+        {
+            throw new BadHttpRequestException("The server is busy.", StatusCodes.Status503ServiceUnavailable);
+        }
+
+        try
+        {
+            using CancellationTokenSource patience = CancellationTokenSource.CreateLinkedTokenSource(
+                request.HttpContext.RequestAborted);
+            patience.CancelAfter(ReadPatience);
+            using MemoryStream body = new((int)Math.Min(request.ContentLength ?? 0, SmallBody));
+            await request.Body.CopyToAsync(body, patience.Token);
+            return Json.Read<T>(body.GetBuffer().AsSpan(0, (int)body.Length));
+        }
+        catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            throw new BadHttpRequestException("The body took too long.", StatusCodes.Status408RequestTimeout);
+        }
+        finally
+        {
+            if (big)
+            {
+                BigBodies.Release();
+            }
+        }
     }
 
     /// <summary>A finite number with "." or "," as its decimal mark, or null.</summary>

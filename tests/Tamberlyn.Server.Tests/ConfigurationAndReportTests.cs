@@ -45,6 +45,13 @@ public sealed class ConfigurationAndReportTests : ServerTest
         Assert.Equal(1.5, Assert.Single(Server.Reports.Read(ReportKind.Revenue)).Values.GetProperty("ad_ecpm").GetDouble());
         Assert.Contains("A wheel fell off", Assert.Single(Server.Reports.Read(ReportKind.Crash)).Values.GetRawText());
         Assert.All(new[] { "[null]", "{}", """[{"kind":"Event"}]""" }, body => Assert.Equal("400", Post("reports", body)));
+
+        // Big batches are read a few at a time, and each still arrives whole.
+        var values = $$"""{"Text":"{{new string('x', 30_000)}}"}""";
+        var report = $$"""{"kind":"Event","name":"big","time":"2026-01-01T00:00:00+00:00","values":{{values}}}""";
+        var batch = $"[{string.Join(',', Enumerable.Repeat(report, Report.MaxBatch))}]";
+        Parallel.For(0, 6, _ => Assert.Equal("success", Post("reports", batch)));
+        Assert.Equal(6 * Report.MaxBatch, Server.Reports.Read(ReportKind.Event).Count(read => read.Name == "big"));
     }
 
     [Fact]

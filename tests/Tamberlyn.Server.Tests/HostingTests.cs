@@ -13,7 +13,7 @@ public sealed class HostingTests : ServerTest
         RunAndKill(data.Path, () =>
         {
             Upload(MapId, MapText());
-            Get($"ChangeMapRating.php?ID={MapId}&amount=1");
+            Vote(MapId, 1, "voter");
             Get($"RoutesHandlerNew.php?submit&playerID=Ann&routeID={MapId}&time=12.5");
         });
         RunAndKill(data.Path, () =>

@@ -45,10 +45,18 @@ public abstract class ServerTest : EngineTest
         key);
 
     protected string Page(
-        string sort = "None", string search = "", string filter = "", int hidden = 0, int from = 0, int count = 20) =>
-        Get(
-            $"GetMaps.php?meta&from={from}&count={count}&sortType={sort}&search={search}"
-            + $"&favsList={filter}&includeHidden={hidden}");
+        string sort = "None",
+        string search = "",
+        string filter = "",
+        int hidden = 0,
+        int from = 0,
+        int count = 20,
+        string? key = null) => Get(
+        $"GetMaps.php?meta&from={from}&count={count}&sortType={sort}&search={search}&favsList={filter}&includeHidden={hidden}",
+        key);
+
+    /// <summary>A vote in the name of the player with this key.</summary>
+    protected string Vote(string id, int amount, string? voter) => Get($"ChangeMapRating.php?ID={id}&amount={amount}", voter);
 
     /// <summary>Runs the game until the request has called back.</summary>
     protected static T Answer<T>(Action<Action<T>> request)

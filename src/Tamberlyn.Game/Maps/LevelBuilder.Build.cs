@@ -19,10 +19,12 @@ public sealed partial class LevelBuilder
     {
         long start = Stopwatch.GetTimestamp();
         TellEditor("Building terrain...");
-        float expected = FixedSteps + paths.Count + Math.Min(stamps.Count, 2 * PausesPerGroup);
+        float expected = FixedSteps + paths.Count + stamps.Count;
+        (replayed, pauses) = (0, 0);
+        int steps = 0;
         foreach (string? status in GenerationSteps().Concat(ReplaySteps()).Concat(Furnish()))
         {
-            Progress = Math.Min(Progress + 1f / expected, 1f);
+            Progress = Math.Min((++steps - pauses + replayed) / expected, 1f);
             yield return status;
         }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Protocol.Maps.Ground;
 using Tools = Tamberlyn.Game.Maps.LevelEditorTools;
@@ -9,6 +10,12 @@ namespace Tamberlyn.Game.Maps;
 public abstract partial class MapModel
 {
     protected const int PausesPerGroup = 20;
+
+    /// <summary>The work of a frame, after which a group of stamps waits for the next, so that the build screen moves.</summary>
+    private static readonly TimeSpan FrameWork = TimeSpan.FromMilliseconds(30);
+
+    // Stamps replayed so far, and the waits between them, which are no steps of their own.
+    protected int replayed, pauses;
 
     /// <summary>Replays the stamps and then the paths as it is enumerated, naming each step before it is taken.</summary>
     public IEnumerable<string?> ReplaySteps() => ReplayStamps().Concat(ReplayPaths());
@@ -68,14 +75,18 @@ public abstract partial class MapModel
         yield return status;
         List<TerrainStamp> group = stamps.FindAll(stamp => actions.Contains(stamp.stampAction));
         int betweenPauses = group.Count / PausesPerGroup;
+        long since = Stopwatch.GetTimestamp();
         for (int i = 0; i < group.Count; i++)
         {
-            if (betweenPauses > 0 && i % betweenPauses == 0)
+            if ((betweenPauses > 0 && i % betweenPauses == 0) || Stopwatch.GetElapsedTime(since) > FrameWork)
             {
+                pauses++;
                 yield return $"{status} ({i * 100 / group.Count}%)";
+                since = Stopwatch.GetTimestamp();
             }
 
             apply(group[i]);
+            replayed++;
         }
     }
 

@@ -12,7 +12,7 @@ namespace Tamberlyn.Game.Online;
 /// <summary>The map server's client. Each operation is a routine of this component that ends in at most one callback.</summary>
 public sealed class LevelWebHandler : Component
 {
-    private static Dictionary<string, string> OwnerHeader => new() { [MapProtocol.OwnerKeyHeader] = ProfileKeys.MapOwnerKey };
+    private static Dictionary<string, string> OwnerHeader => ProfileKeys.MapOwnerHeader;
 
     /// <summary>The object's handler, added when it has none.</summary>
     public static LevelWebHandler On(SceneObject owner) => owner.Get<LevelWebHandler>() ?? owner.Add(new LevelWebHandler());
@@ -24,6 +24,7 @@ public sealed class LevelWebHandler : Component
         _ => failCallback?.Invoke()));
 
     /// <param name="favMapsList">Empty, or a filter from <see cref="MapProtocol.WriteFilter"/>.</param>
+    /// <param name="includeHidden">Lists the player's own hidden maps too.</param>
     public void DownloadLevelsMetadatasPage(
         int from,
         int count,
@@ -35,7 +36,7 @@ public sealed class LevelWebHandler : Component
         Action<string>? failCallback) => StartRoutine(Attempts(
             $"{ServerPaths.Maps}?meta&from={Numbers.Write(from)}&count={Numbers.Write(count)}&sortType={sortType}"
             + $"&search={Escape(searchString)}&favsList={Escape(favMapsList)}&includeHidden={(includeHidden ? 1 : 0)}",
-            GetLogged,
+            url => GetLogged(url, includeHidden ? OwnerHeader : null),
             call => successCallback?.Invoke(call.Text),
             call => failCallback?.Invoke(string.IsNullOrEmpty(call.Error) ? "Can't connect to server" : call.Error)));
 

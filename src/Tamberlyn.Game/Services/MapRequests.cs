@@ -6,9 +6,10 @@ namespace Tamberlyn.Game.Services;
 /// <summary>The requests made while a community map is played: its rating, and its routes' records.</summary>
 public static class MapRequests
 {
-    /// <summary>Sends one vote, once; nobody hears of the outcome.</summary>
+    /// <summary>Sends one vote, once, in the player's name; nobody hears of the outcome.</summary>
     public static void Rate(string mapId, bool up) => ServerLink.WithUrl(
-        $"{ServerPaths.MapRating}?ID={ServerLink.Escape(mapId)}&amount={(up ? "1" : "-1")}", url => Http.Get(url));
+        $"{ServerPaths.MapRating}?ID={ServerLink.Escape(mapId)}&amount={(up ? "1" : "-1")}",
+        url => Http.Get(url, headers: ProfileKeys.MapOwnerHeader));
 
     /// <summary>A routine that fetches a route's record: keeper and seconds on two lines, or the empty text for none.</summary>
     public static IEnumerable<Wait> LoadRecord(string routeId, Action<string> loaded, Action? failed = null) =>

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Services;
 
@@ -12,6 +13,9 @@ public static class ProfileKeys
 
     /// <summary>Proves that a map was uploaded from here.</summary>
     public static string MapOwnerKey => Stored("MapOwnerKey");
+
+    /// <summary>Names the player to the map server: as owner of maps, as voter, and to list their own hidden maps.</summary>
+    public static Dictionary<string, string> MapOwnerHeader => new() { [MapProtocol.OwnerKeyHeader] = MapOwnerKey };
 
     private static string Stored(string name)
     {

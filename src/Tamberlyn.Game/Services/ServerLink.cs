@@ -86,9 +86,12 @@ public static class ServerLink
     public static HttpCall Get(string url) => Http.Get(url);
 
     /// <summary>Like <see cref="Get"/>, and writes the address to the log.</summary>
-    public static HttpCall GetLogged(string url)
+    public static HttpCall GetLogged(string url) => GetLogged(url, null);
+
+    /// <inheritdoc cref="GetLogged(string)"/>
+    public static HttpCall GetLogged(string url, IReadOnlyDictionary<string, string>? headers)
     {
         Log.Info(url);
-        return Http.Get(url);
+        return Http.Get(url, headers: headers);
     }
 }

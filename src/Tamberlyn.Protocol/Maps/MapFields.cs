@@ -1,3 +1,4 @@
+using System.Globalization;
 namespace Tamberlyn.Protocol.Maps;
 
 /// <summary>
@@ -46,6 +47,14 @@ public readonly struct MapFields(string line, char separator = '|')
     /// <summary>The fields within a field.</summary>
     public MapFields Split(int index, char innerSeparator) => new(this[index], innerSeparator);
 
-    private FormatException Refusal(int index, string wanted) =>
-        new($"\"{fields[index][..Math.Min(fields[index].Length, QuotedLength)]}\" is not {wanted}");
+    /// <summary>Quotes a field as a player may see it: its start, without control characters or half of a pair.</summary>
+    private FormatException Refusal(int index, string wanted)
+    {
+        string field = fields[index];
+        int length = Math.Min(field.Length, QuotedLength);
+        length -= length > 0 && char.IsHighSurrogate(field[length - 1]) ? 1 : 0;
+        string quoted = string.Concat(field[..length].Select(letter =>
+            char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format ? '?' : letter));
+        return new($"\"{quoted}\" is not {wanted}");
+    }
 }

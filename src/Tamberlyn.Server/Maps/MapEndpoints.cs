@@ -1,19 +1,32 @@
 using System.Globalization;
-using Microsoft.AspNetCore.Http.Features;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Server.Maps.Pictures;
 
 namespace Tamberlyn.Server.Maps;
 
-/// <summary>The web requests for community maps: texts, list pages, pictures, upload, removal and rating.</summary>
+/// <summary>
+/// The web requests for community maps: texts, list pages, pictures, upload, removal and rating. The player is known by the
+/// profile's key, as for ownership: a player's hidden maps are listed to that player alone, and a vote needs the key.
+/// </summary>
 internal sealed class MapEndpoints(MapStore maps)
 {
+    /// <summary>Uploads read and checked at once; a text takes several times its size while it is checked.</summary>
+    private const int MostUploadsAtOnce = 2;
+
+    private static readonly TimeSpan UploadQueuePatience = TimeSpan.FromSeconds(20);
+
+    // The largest text, sent in a minute, needs 70 KB/s; the maps that the editor makes are a small share of that size.
+    private static readonly TimeSpan UploadPatience = TimeSpan.FromSeconds(60);
+
     private static readonly IResult BadId = Web.Refuse("An id is ten letters.");
     private static readonly IResult NotFound = Web.Refuse("No such map.", StatusCodes.Status404NotFound);
     private static readonly IResult NotYours = Web.Refuse("The map belongs to another player.", StatusCodes.Status403Forbidden);
     private static readonly IResult TooLarge = Web.Refuse("A map is at most 4 MB.", StatusCodes.Status413PayloadTooLarge);
+    private static readonly IResult Busy = Web.Refuse("The server is busy; try again.", StatusCodes.Status503ServiceUnavailable);
+    private static readonly IResult TooSlow = Web.Refuse("The upload took too long.", StatusCodes.Status408RequestTimeout);
 
     private readonly PictureCache pictures = new();
+    private readonly SemaphoreSlim uploads = new(MostUploadsAtOnce);
 
     public void Map(IEndpointRouteBuilder web)
     {
@@ -26,7 +39,22 @@ internal sealed class MapEndpoints(MapStore maps)
 
     private IResult Text(HttpRequest request) => WithText(request.Value("ID"), text => Results.Bytes(text, Web.PlainText));
 
-    private IResult Picture(string id) => WithText(id, text => Results.Bytes(pictures.Of(text), "image/jpeg"));
+    private async Task<IResult> Picture(string id)
+    {
+        if (!MapProtocol.IsId(id))
+        {
+            return BadId;
+        }
+
+        if (maps.Find(id) is not { } map)
+        {
+            return NotFound;
+        }
+
+        return pictures.Of($"{id}/{map.Revision}", () => maps.Text(id)) is not { } drawing ? Busy
+            : await drawing is { } picture ? Results.Bytes(picture, "image/jpeg")
+            : NotFound;
+    }
 
     private IResult WithText(string id, Func<byte[], IResult> reply) =>
         !MapProtocol.IsId(id) ? BadId
@@ -45,7 +73,8 @@ internal sealed class MapEndpoints(MapStore maps)
 
         return Web.Text(maps.Page(new MapQuery(
             from, count, Enum.Parse<SortType>(sortName), request.Value("search"),
-            MapProtocol.ReadFilter(request.Value("favsList")), request.Value("includeHidden") == "1")));
+            MapProtocol.ReadFilter(request.Value("favsList")),
+            request.Value("includeHidden") == "1" && OwnerKey(request) is { } key ? Web.Hash(key) : null)));
     }
 
     private IResult Remove(HttpRequest request) =>
@@ -56,16 +85,41 @@ internal sealed class MapEndpoints(MapStore maps)
     private IResult Rate(HttpRequest request) =>
         !MapProtocol.IsId(request.Value("ID")) ? BadId
         : request.Value("amount") is not ("1" or "-1") ? Web.Refuse("The amount is 1 or -1.")
-        : maps.Rate(request.Value("ID"), request.Value("amount") == "1" ? 1 : -1) ? Web.Success
+        : OwnerKey(request) is not { } voter ? Web.Refuse("A vote needs the player's key.", StatusCodes.Status403Forbidden)
+        : maps.Rate(request.Value("ID"), request.Value("amount") == "1" ? 1 : -1, voter) ? Web.Success
         : NotFound;
 
     private async Task<IResult> Upload(HttpRequest request)
     {
+        if (!await uploads.WaitAsync(UploadQueuePatience, request.HttpContext.RequestAborted))
+        {
+            return Busy;
+        }
+
+        try
+        {
+            using CancellationTokenSource patience = CancellationTokenSource.CreateLinkedTokenSource(
+                request.HttpContext.RequestAborted);
+            patience.CancelAfter(UploadPatience);
+            return await Store(request, patience.Token);
+        }
+        catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
+        {
+            return TooSlow;
+        }
+        finally
+        {
+            uploads.Release();
+        }
+    }
+
+    private async Task<IResult> Store(HttpRequest request, CancellationToken patience)
+    {
         IFormFile? file;
         try
         {
-            FormOptions inMemory = new() { MemoryBufferThreshold = 2 * MapProtocol.MaxMapBytes };
-            file = request.HasFormContentType ? (await request.ReadFormAsync(inMemory)).Files["file"] : null;
+            // A big file waits on disk rather than in a buffer that grows by copying.
+            file = request.HasFormContentType ? (await request.ReadFormAsync(patience)).Files["file"] : null;
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
@@ -81,10 +135,14 @@ internal sealed class MapEndpoints(MapStore maps)
             return Web.Refuse("The form holds no file.");
         }
 
+        if (file.Length > MapProtocol.MaxMapBytes)
+        {
+            return TooLarge;
+        }
+
         byte[] bytes = new byte[file.Length];
-        await file.OpenReadStream().ReadExactlyAsync(bytes);
+        await file.OpenReadStream().ReadExactlyAsync(bytes, patience);
         return !MapProtocol.IsId(file.FileName) ? BadId
-            : bytes.Length > MapProtocol.MaxMapBytes ? TooLarge
             : MapText.Parse(bytes) is not { } text ? Web.Refuse("The file is not a map text.")
             : maps.Save(file.FileName, bytes, text, OwnerKey(request)) ? Web.Success
             : NotYours;

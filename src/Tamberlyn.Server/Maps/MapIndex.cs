@@ -4,12 +4,19 @@ using Tamberlyn.Protocol.Maps;
 namespace Tamberlyn.Server.Maps;
 
 /// <param name="Number">Rises with each new map; a re-upload keeps it.</param>
-/// <param name="OwnerHash">Null for a map uploaded without a key.</param>
+/// <param name="OwnerHash">Null or "-" for a map that belongs to nobody.</param>
 internal sealed record MapSummary(
-    long Number, string Id, string Name, string Description, int Rating, bool Visible, string Author, string? OwnerHash);
+    long Number, string Id, string Name, string Description, int Rating, bool Visible, string Author, string? OwnerHash)
+{
+    private static long lastRevision;
+
+    /// <summary>Differs for each text that the map has had while the server runs; a change of rating keeps it.</summary>
+    public long Revision { get; } = Interlocked.Increment(ref lastRevision);
+}
 
 /// <param name="Ids">The only maps to let through, or null for all.</param>
-internal sealed record MapQuery(int From, int Count, SortType Sort, string Search, HashSet<string>? Ids, bool IncludeHidden);
+/// <param name="HiddenOf">The owner whose hidden maps are let through too, or null for none.</param>
+internal sealed record MapQuery(int From, int Count, SortType Sort, string Search, HashSet<string>? Ids, string? HiddenOf);
 
 /// <summary>Every map's summary, held in memory in each order, so that a page is one pass over a list. Not thread-safe.</summary>
 internal sealed class MapIndex
@@ -106,7 +113,7 @@ internal sealed class MapIndex
         public MapSummary Map { get; } = map;
 
         public bool Matches(MapQuery query, string upperCaseSearch) =>
-            (visible || query.IncludeHidden)
+            (visible || (query.HiddenOf != null && Map.OwnerHash == query.HiddenOf))
             && (query.Ids == null || query.Ids.Contains(Map.Id))
             && (upperCaseSearch.Length == 0 || searched.Contains(upperCaseSearch));
     }

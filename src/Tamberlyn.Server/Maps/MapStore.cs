@@ -4,7 +4,10 @@ using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Server.Maps;
 
-/// <summary>The community maps: their texts, ratings and owners. Safe on any thread.</summary>
+/// <summary>
+/// The community maps: their texts, ratings, votes and owners. A map uploaded with a key answers to that key alone, and one
+/// uploaded without a key, like a starter map, to nobody. Safe on any thread.
+/// </summary>
 internal sealed class MapStore
 {
     private const int MaxNameLength = 200;
@@ -17,13 +20,25 @@ internal sealed class MapStore
     private readonly Lock gate = new();
     private readonly Database database;
     private readonly MapIndex index;
+    private readonly RouteLengths routes;
 
-    public MapStore(Database database, IEnumerable<StarterMap> starters)
+    public MapStore(Database database, RouteLengths routes, IEnumerable<StarterMap> starters)
     {
-        this.database = database;
+        (this.database, this.routes) = (database, routes);
         if (database.Query("SELECT 1 FROM sqlite_schema WHERE name = 'maps'", _ => true).Count == 0)
         {
             database.InTransaction(() => Create(starters));
+        }
+
+        // A player's vote, up or down, stands once for each map.
+        database.Execute("""
+            CREATE TABLE IF NOT EXISTS votes (
+                map TEXT NOT NULL, voter TEXT NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (map, voter))
+            """);
+        if (routes.IsNew)
+        {
+            database.InTransaction(() => database.Query("SELECT id, text FROM maps", row => (row.GetString(0), (byte[])row[1]))
+                .ForEach(map => routes.Put(map.Item1, MapText.Parse(map.Item2)!)));
         }
 
         index = new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary));
@@ -31,6 +46,14 @@ internal sealed class MapStore
 
     public byte[]? Text(string id) =>
         database.Query("SELECT text FROM maps WHERE id = $1", row => (byte[])row[0], id).SingleOrDefault();
+
+    public MapSummary? Find(string id)
+    {
+        lock (gate)
+        {
+            return index.Find(id);
+        }
+    }
 
     public string Page(MapQuery query)
     {
@@ -40,39 +63,55 @@ internal sealed class MapStore
         }
     }
 
-    /// <summary>False when the id belongs to another key.</summary>
+    /// <summary>False when the id is taken by a map that does not answer to this key.</summary>
     public bool Save(string id, byte[] bytes, MapText text, string? ownerKey)
     {
         lock (gate)
         {
-            if (!MayChange(id, ownerKey))
+            if (index.Find(id) != null && !IsOwner(id, ownerKey))
             {
                 return false;
             }
 
-            index.Put(Write(id, bytes, text, ownerKey == null ? null : Web.Hash(ownerKey)));
+            MapSummary? saved = null;
+            database.InTransaction(() =>
+            {
+                saved = Write(id, bytes, text, ownerKey == null ? OwnedByNobody : Web.Hash(ownerKey));
+                routes.Put(id, text);
+            });
+            index.Put(saved!);
             return true;
         }
     }
 
-    /// <summary>False when the id belongs to another key. A map that is not there counts as removed.</summary>
+    /// <summary>False when the map does not answer to this key. A map that is not there counts as removed.</summary>
     public bool Remove(string id, string? ownerKey)
     {
         lock (gate)
         {
-            if (!MayChange(id, ownerKey))
+            if (index.Find(id) == null)
+            {
+                return true;
+            }
+
+            if (!IsOwner(id, ownerKey))
             {
                 return false;
             }
 
-            database.Execute("DELETE FROM maps WHERE id = $1", id);
+            database.InTransaction(() =>
+            {
+                database.Execute("DELETE FROM maps WHERE id = $1", id);
+                database.Execute("DELETE FROM votes WHERE map = $1", id);
+                routes.Remove(id);
+            });
             index.Remove(id);
             return true;
         }
     }
 
-    /// <summary>False when there is no such map.</summary>
-    public bool Rate(string id, int amount)
+    /// <summary>Counts the voter's vote in place of any they gave the map before. False when there is no such map.</summary>
+    public bool Rate(string id, int amount, string voterKey)
     {
         lock (gate)
         {
@@ -81,14 +120,24 @@ internal sealed class MapStore
                 return false;
             }
 
-            database.Execute("UPDATE maps SET rating = rating + $2 WHERE id = $1", id, amount);
-            index.Put(map with { Rating = map.Rating + amount });
+            int change = 0;
+            database.InTransaction(() =>
+            {
+                string voter = Web.Hash(voterKey);
+                int before = database.Query(
+                    "SELECT amount FROM votes WHERE map = $1 AND voter = $2", row => row.GetInt32(0), id, voter)
+                    .SingleOrDefault();
+                change = amount - before;
+                database.Execute("INSERT OR REPLACE INTO votes VALUES ($1, $2, $3)", id, voter, amount);
+                database.Execute("UPDATE maps SET rating = rating + $2 WHERE id = $1", id, change);
+            });
+            index.Put(map with { Rating = map.Rating + change });
             return true;
         }
     }
 
-    private bool MayChange(string id, string? ownerKey) =>
-        index.Find(id)?.OwnerHash is not { } owner || (ownerKey != null && Web.Hash(ownerKey) == owner);
+    private bool IsOwner(string id, string? ownerKey) =>
+        ownerKey != null && index.Find(id)?.OwnerHash is { } owner && Web.Hash(ownerKey) == owner;
 
     private void Create(IEnumerable<StarterMap> starters)
     {

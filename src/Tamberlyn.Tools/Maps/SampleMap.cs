@@ -14,7 +14,9 @@ public static class SampleMap
     private const int PointsPerPath = 30;
 
     /// <summary>A 500 m map with a lake, mud and a route, whose edits and props take every kind in turn.</summary>
-    public static string Text(int stamps, int paths, int props)
+    /// <param name="propScale">The size of every prop, 1 as made.</param>
+    /// <param name="debris">The pieces of debris around each prop.</param>
+    public static string Text(int stamps, int paths, int props, float propScale = 1f, int debris = 5)
     {
         var random = new SeededRandom(1);
         LevelEditorResources resources = LevelEditorTools.editorResources;
@@ -64,9 +66,10 @@ public static class SampleMap
         static List<Vector3> Line(Vector3 from, Vector3 to) =>
             [.. Enumerable.Range(0, PointsPerPath).Select(i => Vector3.Lerp(from, to, (float)i / PointsPerPath))];
 
-        string Prop(int i) => new PropLine(i % resources.propsDictionary.Count, Anywhere(), Vector3.Up * i, Vector3.One)
+        string Prop(int i) => new PropLine(
+            i % resources.propsDictionary.Count, Anywhere(), Vector3.Up * i, Vector3.One * propScale)
         {
-            Debris = (i, 5),
+            Debris = (i, debris),
         }.Write();
 
         static int Kind(int i) => i / Actions % 3 + (i % Actions == (int)ModAction.AddingExtraObjects ? -1 : 1);

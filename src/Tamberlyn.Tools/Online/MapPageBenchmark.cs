@@ -1,11 +1,16 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tamberlyn.Protocol;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Tools.Benchmarks.Floods;
 
 namespace Tamberlyn.Tools.Online;
 
-/// <summary>One page of the map list over HTTP, in the slowest of the sort orders. Every fourth request is a search.</summary>
+/// <summary>
+/// One page of the map list over HTTP, in the slowest of the sort orders, while thirty clients fetch pictures not drawn yet.
+/// Every fourth request is a search.
+/// </summary>
 public sealed class MapPageBenchmark() : ServerBenchmark("server.page")
 {
     private const int MapCount = 50_000;
@@ -23,9 +28,30 @@ public sealed class MapPageBenchmark() : ServerBenchmark("server.page")
     protected override double Milliseconds(Uri server)
     {
         using var client = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = server };
-        return Enum.GetValues<SortType>().Max(sort =>
+        using var stop = new CancellationTokenSource();
+        var flood = PictureFlood.Run(server, TimeSpan.FromMinutes(5), stop.Token);
+
+        // The flood has uploaded its maps, and begins to ask for their pictures.
+        while (!flood.IsCompleted && Total(client) < MapCount + PictureFlood.Maps)
+        {
+            Thread.Sleep(100);
+        }
+
+        double slowest = Enum.GetValues<SortType>().Max(sort =>
             Percentile99([.. Enumerable.Range(0, WarmUp + Requests).Select(i => Time(client, sort, i)).ToList().Skip(WarmUp)]));
+        if (flood.IsCompleted)
+        {
+            Log.Error("The pictures ran out before the pages were measured");
+        }
+
+        stop.Cancel();
+        flood.ContinueWith(_ => { }).Wait();
+        return slowest;
     }
+
+    private static int Total(HttpClient client) => int.Parse(
+        client.GetStringAsync($"{ServerPaths.Maps}?meta&from=0&count=0&sortType=None&search=&favsList=&includeHidden=0").Result,
+        CultureInfo.InvariantCulture);
 
     private double Time(HttpClient client, SortType sort, int request)
     {

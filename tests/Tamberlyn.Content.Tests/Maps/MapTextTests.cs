@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Terrain.Mud;
@@ -106,14 +107,42 @@ public sealed class MapTextTests : GameTest
     public void ABadTextIsRefusedWithItsReason(string from, string to, string reason) => Assert.Contains(
         reason, Assert.Throws<FormatException>(() => MapText.Read(Pinned.Replace(from, to), new LevelBuilder())).Message);
 
-    [Theory]
-    [InlineData("2|0|250|250|0|900|1|0", "large stamps")]
-    [InlineData("4|0|250|250|0|150|1|1", "objects")]
-    [InlineData("4|0|250|250|0|90|1|-1", "trees")]
-    public void ATextThatWouldTakeMinutesIsRefused(string stamp, string reason)
+    [Fact]
+    public void ARefusalShowsNoControlCharacterOfTheText()
     {
-        string text = Pinned.Replace("1\n1|2|103", $"2001\n{string.Concat(Enumerable.Repeat(stamp + '\n', 2000))}1|2|103");
+        string text = Pinned.Replace("\n-7\n", "\n\u001b[2J\r\t\u202e\u0007-7\U0001F600\n");
+        string message = Assert.Throws<FormatException>(() => MapText.Read(text, new LevelBuilder())).Message;
+        Assert.StartsWith("\"?[2J????-7", message);
+        Assert.DoesNotContain(
+            message, letter => char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format);
+    }
+
+    [Theory]
+    [InlineData("2|0|250|250|0|900|1|0", 2000, "large stamps")]
+    [InlineData("4|0|250|250|0|150|1|1", 1000, "objects")]
+    [InlineData("4|0|250|250|0|90|1|-1", 2000, "trees")]
+    [InlineData("0|0|250|250|0|250|1|0", 80, "raise or lower")]
+    [InlineData("3|0|250|250|0|250|1|0", 400, "large stamps")]
+    public void ATextThatWouldTakeMinutesIsRefused(string stamp, int count, string reason)
+    {
+        string stamps = string.Concat(Enumerable.Repeat(stamp + '\n', count));
+        string text = Pinned.Replace("1\n1|2|103", $"{count + 1}\n{stamps}1|2|103");
         Assert.Contains(reason, Assert.Throws<FormatException>(() => MapText.Read(text, new LevelBuilder())).Message);
+
+    }
+
+    [Theory]
+    [InlineData("|1|1|1|True|", 301, "too many props")]
+    [InlineData("|10|0.1|10|True|", 300, "")]
+    [InlineData("|10.5|1|1|True|", 1, "a prop's size")]
+    [InlineData("|1|0.09|1|True|", 1, "a prop's size")]
+    public void ATextCannotAskForMorePropsThanTheGameDrawsAtItsFrameRate(string scale, int count, string reason)
+    {
+        string prop = "1|1.5|250|3|0|90|0" + scale + "False|17|4|0.5|1/2/3!4/5/6.5|\n";
+        string props = string.Concat(Enumerable.Repeat(prop, count));
+        string text = Pinned.Replace("1\n1|1.5|250|3|0|90|0|1|1|1|True|False|17|4|0.5|1/2/3!4/5/6.5|\n", $"{count}\n{props}");
+        string? refusal = Record.Exception(() => MapText.Read(text, new LevelBuilder()))?.Message;
+        Assert.True(reason == "" ? refusal is null : refusal?.Contains(reason) == true, refusal);
     }
 
     [Fact]

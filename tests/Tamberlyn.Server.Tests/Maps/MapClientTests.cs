@@ -22,11 +22,22 @@ public sealed class MapClientTests : ServerTest
         Assert.Equal(text, Answer<string>(done => handler.DownloadLevel(MapId, done, null)));
         Assert.NotNull(Answer<Texture?>(done => handler.DownloadMapImage(MapId, (picture, _) => done(picture))));
 
+        // The player's second vote takes the place of the first.
         MapRequests.Rate(MapId, up: false);
         AwaitOutside(() => Page().Contains("|-1|"));
+        MapRequests.Rate(MapId, up: true);
+        AwaitOutside(() => Page().Contains("|1|"));
         Assert.Equal(
-            $"{MapId}|Mud & Ärger|A test|-1|True|Ann\n1",
+            $"{MapId}|Mud & Ärger|A test|1|True|Ann\n1",
             Answer<string>(done => handler.DownloadLevelsMetadatasPage(0, 20, SortType.newest, "d & ä", "", false, done, done)));
+
+        // A hidden map is listed to the player who made it alone.
+        var draft = MapText("Draft", visible: false);
+        Assert.True(Answer<bool>(done => handler.UploadLevel(draft, "draftAAAAA", () => done(true), null)));
+        string OwnList() => Answer<string>(done => handler.DownloadLevelsMetadatasPage(
+            0, 20, SortType.None, "", MapProtocol.WriteFilter([MapId, "draftAAAAA"]), true, done, done));
+        Assert.Equal(2, OwnList().Split('\n').Length - 1);
+        Assert.Equal("1", Page(filter: MapProtocol.WriteFilter([MapId, "draftAAAAA"]), hidden: 1).Split('\n')[^1]);
 
         var submission = handler.StartRoutine(MapRequests.SubmitTime(MapId, "Jo & Co", 61.234f));
         AwaitOutside(() => submission.IsDone);

@@ -11,18 +11,46 @@ public sealed class MapServerTests : ServerTest
     {
         var text = "\uFEFF" + MapText("Hügel|山\r", blocks: "-3\n0\n0\n0\n0\ntrailing");
         Assert.Equal("404", Get($"GetMaps.php?ID={MapId}"));
-        Assert.Equal("success", Upload(MapId, text));
+        Assert.Equal("success", Upload(MapId, text, "key"));
         Assert.Equal(Encoding.UTF8.GetBytes(text), await Web.GetByteArrayAsync(new Uri(Address, $"GetMaps.php?ID={MapId}")));
         Assert.EndsWith("Hügel/山 |A test|0|True|Ann\n1", Page());
 
-        await Task.WhenAll(Enumerable.Range(0, 40).Select(i =>
-            Web.GetStringAsync(new Uri(Address, $"ChangeMapRating.php?ID={MapId}&amount={(i % 4 == 0 ? 1 : -1)}"))));
-        Upload(MapId, MapText("Renamed"));
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(i => Task.Run(() => Vote(MapId, i % 4 == 0 ? 1 : -1, $"voter {i}"))));
+        Upload(MapId, MapText("Renamed"), "key");
         Assert.Equal($"{MapId}|Renamed|A test|-20|True|Ann\n1", Page());
 
-        Assert.Equal("success", Get($"MapRemover.php?ID={MapId}"));
+        Assert.Equal("success", Get($"MapRemover.php?ID={MapId}", "key"));
         Assert.Equal("success", Get($"MapRemover.php?ID={MapId}"));
         Assert.Equal("0", Page());
+    }
+
+    [Fact]
+    public void EachPlayerHasOneVoteOnEachMap()
+    {
+        Upload(MapId, MapText(), "owner");
+        string Rating() => Page().Split('|')[3];
+
+        Parallel.For(0, 500, new ParallelOptions { MaxDegreeOfParallelism = 8 }, _ => Vote(MapId, 1, "eager"));
+        Assert.Equal("1", Rating());
+
+        // A player may change their mind; a vote without a player counts for nothing.
+        (int Amount, string? Voter, string Reply, string Rating)[] votes =
+        [
+            (-1, "eager", "success", "-1"), (-1, "eager", "success", "-1"), (1, "other", "success", "0"),
+            (1, null, "403", "0"), (1, "", "403", "0"),
+        ];
+        Assert.All(votes, vote => Assert.Equal((vote.Reply, vote.Rating), (Vote(MapId, vote.Amount, vote.Voter), Rating())));
+
+        Server.Stop();
+        Server.Resume();
+        Assert.Equal("success", Vote(MapId, 1, "eager"));
+        Assert.Equal("2", Rating());
+
+        // A new map under a removed one's id starts afresh.
+        Get($"MapRemover.php?ID={MapId}", "owner");
+        Upload(MapId, MapText(), "owner");
+        Vote(MapId, -1, "eager");
+        Assert.Equal("-1", Rating());
     }
 
     [Fact]
@@ -31,36 +59,46 @@ public sealed class MapServerTests : ServerTest
         Upload("aaaaaaaaaa", MapText("beach", "zoe"));
         Upload("bbbbbbbbbb", MapText("Alps 100%", "Émile"));
         Upload("cccccccccc", MapText("Canyon", "al"));
-        Upload("dddddddddd", MapText("Draft", "Bob", visible: false));
-        Get("ChangeMapRating.php?ID=cccccccccc&amount=1");
-        Get("ChangeMapRating.php?ID=aaaaaaaaaa&amount=-1");
+        Upload("dddddddddd", MapText("Draft", "Bob", visible: false), "bobs key");
+        Upload("eeeeeeeeee", MapText("Secret", "Eve", visible: false), "eves key");
+        Vote("cccccccccc", 1, "voter");
+        Vote("aaaaaaaaaa", -1, "voter");
 
         // The first letter of each listed id, then the total.
         (string Page, string Expected)[] cases =
         [
             (Page(), "abc3"), (Page("newest"), "cba3"), (Page("featured"), "cba3"),
             (Page("nameAsc"), "bac3"), (Page("nameDesc"), "cab3"),
-            (Page("authorAsc", hidden: 1), "cdab4"), (Page("authorDesc"), "bac3"),
+            (Page("authorAsc", hidden: 1, key: "bobs key"), "cdab4"), (Page("authorDesc"), "bac3"),
+            (Page("authorAsc", hidden: 1), "cab3"), (Page("authorAsc", hidden: 1, key: "eves key"), "ceab4"),
+            (Page("authorAsc", key: "bobs key"), "cab3"),
             (Page("ratingAsc"), "abc3"), (Page("ratingDesc"), "cba3"),
             (Page(from: 1, count: 1), "b3"), (Page(from: 9), "3"),
             (Page(search: "AL"), "bc2"), (Page(search: "éMI"), "b1"), (Page(search: "%25"), "b1"), (Page(search: "_"), "0"),
             (Page(filter: "blank999"), "0"),
             (Page(filter: MapProtocol.WriteFilter(["dddddddddd", "", "aaaaaaaaaa"])), "a1"),
-            (Page(filter: "blank999dddddddddd999999", hidden: 1), "d1"),
+            (Page(filter: "blank999dddddddddd999999", hidden: 1, key: "bobs key"), "d1"),
+            (Page(filter: "blank999dddddddddd999999", hidden: 1, key: "eves key"), "0"),
         ];
         Assert.All(cases, test => Assert.Equal(test.Expected, string.Concat(test.Page.Split('\n').Select(line => line[0]))));
     }
 
     [Fact]
-    public void AMapAnswersOnlyToTheKeyThatUploadedIt()
+    public void AMapAnswersOnlyToTheKeyThatUploadedItAndAKeylessOneToNobody()
     {
         Upload(MapId, MapText("Mine"), "the-owners-key");
+        Assert.Equal("success", Upload("keylessAAA", MapText("Nobody's")));
         Assert.All(new[] { "another", null }, key =>
         {
             Assert.Equal("403", Upload(MapId, MapText("Stolen"), key));
             Assert.Equal("403", Get($"MapRemover.php?ID={MapId}", key));
         });
-        Assert.Contains("Mine", Page());
+        Assert.All(new[] { "first-taker", "the-owners-key", null }, key =>
+        {
+            Assert.Equal("403", Upload("keylessAAA", MapText("Taken"), key));
+            Assert.Equal("403", Get("MapRemover.php?ID=keylessAAA", key));
+        });
+        Assert.Equal("MN", string.Concat(Page("nameAsc").Split('\n').SkipLast(1).Select(line => line.Split('|')[1][0])));
 
         Server.Stop();
         Assert.DoesNotContain("the-owners-key", File.ReadAllText(Path.Combine(Server.DataFolder, "tamberlyn.db")));
@@ -74,8 +112,9 @@ public sealed class MapServerTests : ServerTest
     {
         using var seeded = new TestServer([new StarterMap(MapId, MapText()), .. StarterMap.Shipped()]);
         Address = seeded.Address;
-        Get($"ChangeMapRating.php?ID={MapId}&amount=1");
+        Vote(MapId, 1, "voter");
         Assert.Equal("403", Get($"MapRemover.php?ID={MapId}"));
+        Assert.Equal("403", Upload(MapId, MapText(), "a player's key"));
 
         seeded.Stop();
         seeded.Resume();
@@ -94,7 +133,7 @@ public sealed class MapServerTests : ServerTest
             "ChangeMapRating.php?ID=%27--&amount=1",
             "GetMaps.php?meta&from=-1&count=5&sortType=None", "GetMaps.php?meta&from=0&count=5&sortType=3",
             "RoutesHandlerNew.php?record&routeID=1", $"RoutesHandlerNew.php?routeID={MapId}",
-            .. new[] { "0", "-1", "NaN", "Infinity", "1e99", "" }
+            .. new[] { "0", "-1", "NaN", "Infinity", "1e99", "", "1e-45", "0.99" }
                 .Select(t => $"RoutesHandlerNew.php?submit&routeID={MapId}&time={t}"),
         ];
         Assert.All(badGets, path => Assert.Equal("400", Get(path)));
@@ -108,7 +147,21 @@ public sealed class MapServerTests : ServerTest
     }
 
     [Fact]
-    public void TheLowestTimeIsTheRecord()
+    public async Task BigUploadsAtOnceAreEachStoredWhole()
+    {
+        // Mud lines up to the largest text taken, each upload under an id and a key of its own.
+        var mud = string.Concat(Enumerable.Repeat("0|0|1/0/1|1|1|1\n", (MapProtocol.MaxMapBytes - 1024) / 16));
+        var text = MapText(blocks: $"{mud.Length / 16}\n{mud}0\n0\n0\n0\n");
+        string[] ids = [.. Enumerable.Range(0, 10).Select(i => new string((char)('a' + i), 10))];
+
+        var replies = await Task.WhenAll(ids.Select(id => Task.Run(() => Upload(id, text, id))));
+        Assert.All(replies, reply => Assert.Equal("success", reply));
+        Assert.Equal(Encoding.UTF8.GetBytes(text), await Web.GetByteArrayAsync(new Uri(Address, $"GetMaps.php?ID={ids[^1]}")));
+        Assert.EndsWith("\n10", Page());
+    }
+
+    [Fact]
+    public void TheLowestTimeThatAVehicleCouldDriveIsTheRecord()
     {
         string Submit(string player, string time)
         {
@@ -121,6 +174,20 @@ public sealed class MapServerTests : ServerTest
         Assert.Equal("Ann\n100.1", Submit("Bob", "100.1"));
         Assert.Equal("C/ 1\n9.25", Submit("C%7C%0A1", "9,25"));
         Assert.Equal("C/ 1\n9.25", Submit("Dee", "10"));
+
+        // Once a stored map holds the route, 2,000 m from checkpoint to checkpoint, its floor is 25 s at 80 m/s; a record
+        // kept from before is no record, and any time that could be driven takes its place.
+        string route = $"1\nRun|{MapId}|0;0;0|{1000 + 20};0;0|{1000 + 20};0;{1000 + 20}|\n";
+        Assert.Equal("success", Upload("withRouteA", MapText(blocks: $"0\n0\n0\n0\n{route}"), "key"));
+        Assert.Equal("", Submit("Eve", "24.9"));
+        Assert.Equal("Fay\n60", Submit("Fay", "60"));
+        Assert.Equal("Gus\n25", Submit("Gus", "25"));
+
+        Server.Stop();
+        Server.Resume();
+        Assert.Equal("Gus\n25", Submit("Hal", "24"));
+        Get("MapRemover.php?ID=withRouteA", "key");
+        Assert.Equal("Hal\n24", Submit("Hal", "24"));
     }
 
     [Fact]
@@ -128,7 +195,7 @@ public sealed class MapServerTests : ServerTest
     {
         async Task<Texture> Picture(string text)
         {
-            Assert.Equal("success", Upload(MapId, text));
+            Assert.Equal("success", Upload(MapId, text, "key"));
             return Texture.Decode(await Web.GetByteArrayAsync(new Uri(Address, $"LevelPics/{MapId}.jpg")))!;
         }
 

@@ -7,38 +7,47 @@ namespace Tamberlyn.Game.Maps.Text;
 
 /// <summary>
 /// What a map text may ask for. Anyone can upload one, so every index, size and count is checked before any of it is built.
-/// The limits lie well beyond what the editor's controls give.
+/// The limits lie well beyond the maps that players make, and keep the heaviest map that they let through playable: built in
+/// seconds, in steps that leave the build screen moving, and drawn at the game's frame rate (<c>bench map.fps</c>).
 /// </summary>
-internal sealed class MapLimits(LevelBuilder map, LevelEditorResources resources)
+public sealed class MapLimits(LevelBuilder map, LevelEditorResources resources)
 {
+    /// <summary>Each prop costs about a tenth of a millisecond a frame on a software renderer.</summary>
+    public const int MostProps = 300;
+
+    /// <summary>Larger props fill the screen many times over, and slow the frame by tens of times.</summary>
+    public const float MostScale = 10f;
+
     private const float LeastSide = 50f;
     private const float MostSide = 2000f;
     private const float MostMetres = 20_000f;
     private const float MostStrength = 4f;
-    private const float MostScale = 50f;
     private const float MostMudReach = 200f;
     private const float MostMudDepth = 10f;
     private const float MostViscosity = 100f;
     private const int MostMudStamps = 16;
     private const int MostStamps = 4000;
     private const int MostPaths = 500;
-    private const int MostProps = 4000;
     private const int MostRoutes = 64;
     private const int MostCheckpoints = 250;
     private const int MostPathPoints = 20_000;
     private const int MostDebris = 100;
 
-    // Totals over the whole map, which bound the time that a build takes.
-    private const long MostCellVisits = 300_000_000;
+    // Totals over the whole map, which bound the time that a build takes: each visit costs 20 to 60 ns. Stamps and paths that
+    // move the ground are replayed in one frame, and any other path in one frame of its own.
+    private const long MostCellVisits = 100_000_000;
+    private const long MostMovingCellVisits = 20_000_000;
+    private const long MostEditCellVisits = 4_000_000;
     private const long MostAddedTrees = 40_000;
     private const long MostAddedObjects = 12_000;
 
     private long cellVisits;
+    private long movingCellVisits;
     private long addedTrees;
     private long addedObjects;
 
     /// <exception cref="FormatException">A limit is broken; the message says which.</exception>
-    public static void Check(LevelBuilder map, LevelEditorResources resources) => new MapLimits(map, resources).CheckAll();
+    internal static void Check(LevelBuilder map, LevelEditorResources resources) => new MapLimits(map, resources).CheckAll();
 
     private void CheckAll()
     {
@@ -65,6 +74,7 @@ internal sealed class MapLimits(LevelBuilder map, LevelEditorResources resources
         map.propsStrings.ForEach(line => Check(PropLine.Read(line)));
         map.routeStrings.ForEach(line => Check(RouteLine.Read(line)));
         AtMost(cellVisits, MostCellVisits, "large stamps and paths");
+        AtMost(movingCellVisits, MostMovingCellVisits, "large stamps and paths that raise or lower the ground");
         AtMost(addedTrees, MostAddedTrees, "trees");
         AtMost(addedObjects, MostAddedObjects, "objects");
     }
@@ -97,7 +107,10 @@ internal sealed class MapLimits(LevelBuilder map, LevelEditorResources resources
     private void CheckEdit(ITerrainEdit edit, IReadOnlyList<Mask> masks)
     {
         Within(edit.Strength, 0f, MostStrength, "the strength of an edit");
-        cellVisits += edit.BrushOf(masks).Cost(new MapGrid(default, map.terrainSize, MapGrid.HeightResolution));
+        long cost = edit.BrushOf(masks).Cost(new MapGrid(default, map.terrainSize, MapGrid.HeightResolution));
+        AtMost(cost, MostEditCellVisits, "cells under one stamp or path");
+        cellVisits += cost;
+        movingCellVisits += edit.MovesGround() ? cost : 0;
         if (edit.Action == ModAction.Painting)
         {
             Index(edit.Kind, MapLayers.Count, "ground");

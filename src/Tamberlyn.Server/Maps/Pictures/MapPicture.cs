@@ -48,14 +48,14 @@ internal sealed class MapPicture(SKCanvas canvas, SKPaint paint, MapPlan plan)
     private void DrawTrees()
     {
         MapText text = plan.Text;
-        List<Brush> cleared = [.. plan.Edits(ModAction.RemovingExtraObjects).Select(MapPlan.BrushOf)];
+        float[,] cleared = plan.Cleared();
         IEnumerable<MapTree> wild = Woods.Grow(
             text.Seed, plan.Grid.Side, Woods.MostTrees, Math.Min(text.TreesDensity, MostTreeDensity), text.TreesByEdgesOnly,
             Woods.Kinds, ground.WasDry);
         foreach (MapTree tree in wild.Concat(PlantedTrees().Take(Woods.MostTrees)))
         {
             Vector2 point = tree.Place * plan.Grid.Side;
-            if (cleared.TrueForAll(brush => brush.At(point.X, point.Y) < 0.5f))
+            if (Relief.Sample(cleared, tree.Place.X, tree.Place.Y) < 0.5f)
             {
                 float radius = (ground.IsDesert ? 0.5f : 1f) * CrownMetres * tree.Scale * Side / plan.Grid.Side;
                 Dot(Pixel(point) + new SKPoint(radius / 2, radius / 2), radius, Shadow);

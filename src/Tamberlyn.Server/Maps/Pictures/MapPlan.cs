@@ -10,10 +10,13 @@ namespace Tamberlyn.Server.Maps.Pictures;
 /// </summary>
 internal sealed class MapPlan
 {
+    // Near what the game itself builds; a picture shows no more, and costs a few tenths of a second at most.
     private const int MostRecords = 1000;
-    private const int MostPoints = 400;
+    private const int MostMudStamps = 16;
+    private const int MostRoutes = 64;
+    private const int MostPoints = 250;
     private const int MostPathPoints = 6000;
-    private const long MostCellVisits = 30_000_000;
+    private const long MostCellVisits = 8_000_000;
     private const float MostMetres = 20_000f;
 
     private long cellVisits;
@@ -23,11 +26,11 @@ internal sealed class MapPlan
     {
         Text = text;
         Grid = new MapGrid(Vector2.Zero, Math.Clamp(text.Size, 1, MostMetres), MapGrid.HeightResolution);
-        Mud = Read(text.MudStamps, line => MudBrush(new MapFields(line)));
+        Mud = Read(text.MudStamps.Take(MostMudStamps), line => MudBrush(new MapFields(line)));
         Stamps = Read(text.Stamps, Edit<TerrainStamp>);
         Paths = Read(text.Paths, Edit<TerrainPath>);
         Props = Read(text.Props, line => new[] { Flat(new MapFields(line).Point(1)) }).ConvertAll(point => point[0]);
-        Routes = Read(text.Routes, Checkpoints);
+        Routes = Read(text.Routes.Take(MostRoutes), Checkpoints);
     }
 
     public MapText Text { get; }
@@ -39,6 +42,21 @@ internal sealed class MapPlan
     public List<Vector2[]> Routes { get; }
 
     public static Brush BrushOf(ITerrainEdit edit) => edit.BrushOf(edit is TerrainPath ? Masks.Patterns : Masks.Stamps);
+
+    /// <summary>How much each cell of the height grid is cleared of trees, from 0 to 1.</summary>
+    public float[,] Cleared()
+    {
+        float[,] cleared = new float[Grid.Resolution, Grid.Resolution];
+        foreach (ITerrainEdit edit in Edits(ModAction.RemovingExtraObjects))
+        {
+            foreach ((int x, int z, float value) in BrushOf(edit).Over(Grid))
+            {
+                cleared[z, x] = Math.Max(cleared[z, x], value);
+            }
+        }
+
+        return cleared;
+    }
 
     /// <summary>Stamps before paths, as the game replays them.</summary>
     public IEnumerable<ITerrainEdit> Edits(ModAction action) =>

@@ -1,23 +1,90 @@
-using System.Collections.Concurrent;
-using System.Security.Cryptography;
-
 namespace Tamberlyn.Server.Maps.Pictures;
 
-/// <summary>Pictures drawn lately, by the hash of their text, so that a re-upload can never show the old one.</summary>
-internal sealed class PictureCache
+/// <summary>
+/// The pictures drawn lately, kept by recency. Each is drawn once however many ask for it at the same time, and only a few are
+/// drawn at once, so that drawing never takes the threads and processors that the other requests need.
+/// </summary>
+/// <param name="draw">Makes a picture of a stored map text.</param>
+internal sealed class PictureCache(Func<byte[], byte[]> draw)
 {
-    private const int Capacity = 256;
+    public const int Capacity = 256;
 
-    private readonly ConcurrentDictionary<string, byte[]> pictures = new();
+    /// <summary>Pictures waiting to be drawn, beyond which a request is turned away until the queue shortens.</summary>
+    public const int MostWaiting = 64;
 
-    public byte[] Of(byte[] storedText)
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, LinkedListNode<Entry>> byKey = [];
+    private readonly LinkedList<Entry> recency = [];
+    private readonly SemaphoreSlim drawers = new(Math.Max(1, Environment.ProcessorCount / 4));
+    private int waiting;
+
+    public PictureCache()
+        : this(text => MapPicture.Draw(MapText.Parse(text)!))
     {
-        if (pictures.Count >= Capacity)
-        {
-            pictures.Clear();
-        }
-
-        return pictures.GetOrAdd(
-            Convert.ToHexString(SHA256.HashData(storedText)), _ => MapPicture.Draw(MapText.Parse(storedText)!));
     }
+
+    /// <summary>The picture, or null for a map that has gone; no task when too many pictures wait to be drawn.</summary>
+    /// <param name="key">Names one version of a map's text, so that a re-upload is never shown the old picture.</param>
+    /// <param name="text">Read only when the picture is drawn.</param>
+    public Task<byte[]?>? Of(string key, Func<byte[]?> text)
+    {
+        lock (gate)
+        {
+            if (byKey.TryGetValue(key, out LinkedListNode<Entry>? node))
+            {
+                recency.Remove(node);
+                recency.AddFirst(node);
+                return node.Value.Picture;
+            }
+
+            if (waiting >= MostWaiting)
+            {
+                return null;
+            }
+
+            waiting++;
+            Entry entry = new(key, Task.Run(() => Draw(key, text)));
+            byKey[key] = recency.AddFirst(entry);
+            if (byKey.Count > Capacity)
+            {
+                byKey.Remove(recency.Last!.Value.Key);
+                recency.RemoveLast();
+            }
+
+            return entry.Picture;
+        }
+    }
+
+    private async Task<byte[]?> Draw(string key, Func<byte[]?> text)
+    {
+        byte[]? picture = null;
+        try
+        {
+            await drawers.WaitAsync();
+            try
+            {
+                picture = text() is { } bytes ? draw(bytes) : null;
+                return picture;
+            }
+            finally
+            {
+                drawers.Release();
+            }
+        }
+        finally
+        {
+            lock (gate)
+            {
+                waiting--;
+
+                // A map that has gone, or a drawing that failed, is asked of the text again next time.
+                if (picture == null && byKey.Remove(key, out LinkedListNode<Entry>? node))
+                {
+                    recency.Remove(node);
+                }
+            }
+        }
+    }
+
+    private sealed record Entry(string Key, Task<byte[]?> Picture);
 }

@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Tamberlyn.Tools.Benchmarks.Floods;
+
+namespace Tamberlyn.Tools.Benchmarks;
+
+/// <summary>
+/// The peak memory of a real server process through each flood that one hostile client could send, each on a fresh server.
+/// </summary>
+public sealed class ServerFloodBenchmark : IBenchmark
+{
+    private const string Name = "server.flood.memory";
+
+    private static readonly TimeSpan Duration = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private static readonly (string Name, Func<Uri, TimeSpan, CancellationToken, Task> Run)[] Floods =
+    [
+        ("uploads", UploadFlood.Run),
+        ("pictures", PictureFlood.Run),
+        ("reports", ReportFlood.Run),
+        ("lobby", LobbyFlood.Run),
+    ];
+
+    public IReadOnlyList<string> Names => [Name, .. Floods.Select(flood => $"{Name}.{flood.Name}")];
+
+    public IEnumerable<Figure> Measure()
+    {
+        List<Figure> figures = [.. Floods.Select(flood => new Figure($"{Name}.{flood.Name}", PeakMegabytes(flood.Run), "MB"))];
+        return [new Figure(Name, figures.Max(figure => figure.Value), "MB"), .. figures];
+    }
+
+    private static double PeakMegabytes(Func<Uri, TimeSpan, CancellationToken, Task> flood)
+    {
+        var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
+        using var server = StartServer(data.FullName, out Uri address);
+        try
+        {
+            using var patience = new CancellationTokenSource(Duration + Patience + Patience);
+            flood(address, Duration, patience.Token).GetAwaiter().GetResult();
+            return PeakResidentKilobytes(server) / 1024.0;
+        }
+        finally
+        {
+            server.Kill();
+            server.WaitForExit();
+            data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>The server program that the tools were built with, on a free port of its own.</summary>
+    private static Process StartServer(string dataFolder, out Uri address)
+    {
+        using (var probe = new TcpListener(IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            address = new Uri($"http://{probe.LocalEndpoint}/");
+        }
+
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var word in new[]
+        {
+            Path.Combine(AppContext.BaseDirectory, "Tamberlyn.Server.dll"), "--urls", address.AbsoluteUri.TrimEnd('/'),
+            "--data", dataFolder,
+        })
+        {
+            start.ArgumentList.Add(word);
+        }
+
+        var server = Process.Start(start) ?? throw new InvalidOperationException("The server could not be started.");
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(Patience) || line.Result?.StartsWith("Listening", StringComparison.Ordinal) != true)
+        {
+            server.Kill();
+            throw new InvalidOperationException($"The server did not start: {(line.IsCompleted ? line.Result : "no answer")}");
+        }
+
+        return server;
+    }
+
+    private static long PeakResidentKilobytes(Process process) => File.ReadLines($"/proc/{process.Id}/status")
+        .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
+        .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
+        .Single();
+}
