@@ -72,7 +72,8 @@ public sealed partial class LevelBuilder : MapModel
         }
 
         string text = MapText.Write(editor);
-        if (Refusal(text, new LevelBuilder()) is { } reason)
+        editor.uploadRefusal = Refusal(text, new LevelBuilder());
+        if (editor.uploadRefusal is { } reason)
         {
             Log.Warning($"The map was not uploaded: {reason}.");
             errorCallback?.Invoke();

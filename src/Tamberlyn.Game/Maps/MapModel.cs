@@ -14,6 +14,9 @@ public abstract partial class MapModel : Component
     public const string WaterPlaneName = "WaterPlane";
 
     public string mapID = "";
+
+    /// <summary>Why the last upload was not sent, when the map broke a limit that every map must keep.</summary>
+    public string? uploadRefusal;
     public string mapName = "";
     public string mapDescription = "";
     public int mapRating;

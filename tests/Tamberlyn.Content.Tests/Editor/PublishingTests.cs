@@ -75,6 +75,24 @@ public sealed class PublishingTests : EditorTest
     }
 
     [Fact]
+    public void A_map_with_more_props_than_a_map_may_hold_is_not_sent_and_the_player_is_told_why()
+    {
+        MakeReady();
+        Click("Objects", "Add spawn point");
+        Tap(Middle + new Vector2(0, 40));
+        while (LevelEditorTools.PropsParent.Children.Count <= MapLimits.MostProps)
+        {
+            Map.DuplicateProp();
+        }
+
+        Click("Done");
+        Upload("Visible", "Your map cannot be uploaded: it has too many props.");
+        Assert.False(Map.mapUploaded);
+        LevelEditorTools.PropsParent.Children[^1].Object.DestroyNow();
+        Upload("Visible", "Your map was successfully uploaded!");
+    }
+
+    [Fact]
     public void Uploading_needs_a_name_a_description_and_eight_spawn_points()
     {
         MakeReady(spawnPoints: 7);

@@ -79,7 +79,10 @@ public sealed partial class LevelEditorUI
     {
         mapUploadingWindow.Active = false;
         levelEditor.mapVisible = failed ? visibleBeforeUpload : levelEditor.mapVisible;
-        ShowOutcome(failed, "An error occurred while uploading", "Your map was successfully uploaded!");
+        string error = levelEditor.uploadRefusal is { } reason
+            ? $"Your map cannot be uploaded: {reason}."
+            : "An error occurred while uploading";
+        ShowOutcome(failed, error, "Your map was successfully uploaded!");
     }
 
     private void ShowRemovalOutcome(bool failed)
