@@ -14,26 +14,14 @@ public static class ReportFlood
     public static async Task Run(Uri server, TimeSpan duration, CancellationToken ct)
     {
         using var client = FloodMaps.Client(server);
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        stop.CancelAfter(duration);
         string values = $"{{\"Text\":\"{new string('x', 32 * 1024 - 20)}\"}}";
         string name = new('n', 257);
         string report = $"{{\"Kind\":\"Event\",\"Name\":\"{name}\",\"Time\":\"2026-01-01T00:00:00+00:00\",\"Values\":{values}}}";
         byte[] batch = Encoding.UTF8.GetBytes($"[{string.Join(',', Enumerable.Repeat(report, Report.MaxBatch))}]");
-        await Task.WhenAll(Enumerable.Range(0, Clients).Select(async _ =>
+        await FloodMaps.Repeat(Clients, duration, ct, async (_, _, token) =>
         {
-            while (!stop.IsCancellationRequested)
-            {
-                try
-                {
-                    using var body = new ByteArrayContent(batch);
-                    using var reply = await client.PostAsync(ServerPaths.Reports, body, stop.Token);
-                }
-                catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
-                {
-                    // A refusal or the end of the flood.
-                }
-            }
-        }));
+            using var body = new ByteArrayContent(batch);
+            using var reply = await client.PostAsync(ServerPaths.Reports, body, token);
+        });
     }
 }

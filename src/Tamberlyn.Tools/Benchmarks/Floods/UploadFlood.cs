@@ -8,23 +8,9 @@ public static class UploadFlood
     public static async Task Run(Uri server, TimeSpan duration, CancellationToken ct)
     {
         using var client = FloodMaps.Client(server);
-        using var stop = CancellationTokenSource.CreateLinkedTokenSource(ct);
-        stop.CancelAfter(duration);
-        await Task.WhenAll(Enumerable.Range(0, Clients).Select(async number =>
-        {
-            var random = new Random(number);
-            var text = FloodMaps.Biggest(number);
-            while (!stop.IsCancellationRequested)
-            {
-                try
-                {
-                    await FloodMaps.Upload(client, FloodMaps.Id(random), text, $"flood-key-{number}", stop.Token);
-                }
-                catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
-                {
-                    // A refusal or the end of the flood.
-                }
-            }
-        }));
+        Random[] ids = [.. Enumerable.Range(0, Clients).Select(number => new Random(number))];
+        byte[][] texts = [.. Enumerable.Range(0, Clients).Select(FloodMaps.Biggest)];
+        await FloodMaps.Repeat(Clients, duration, ct, (number, _, token) =>
+            FloodMaps.Upload(client, FloodMaps.Id(ids[number]), texts[number], $"flood-key-{number}", token));
     }
 }
