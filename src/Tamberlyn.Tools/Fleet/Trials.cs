@@ -1,6 +1,7 @@
 using CustomVP;
 using Tamberlyn.Content.Landscapes;
 using Tamberlyn.Content.Scenes;
+using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Tools.Driving;
 
@@ -19,12 +20,16 @@ public static class Trials
     /// <summary>Lays out the proving ground in the running scene.</summary>
     public static void PrepareGround() => ProvingGround.BuildLandscape().Root.Spawn();
 
-    /// <summary>Brings a detached vehicle to life as the player's, runs every trial that suits it, and removes it.</summary>
+    /// <summary>
+    /// Brings a detached vehicle to life as the player's, runs every trial that suits it, then puts it back to stock and sees
+    /// that it settles as it did when delivered, and removes it.
+    /// </summary>
     public static TestDrive Run(SceneObject vehicle)
     {
         vehicle.Transform.Position = ProvingGround.Pad.Position;
         PlayerVehicle.Set(vehicle.Spawn());
         var drive = new TestDrive(vehicle);
+        var delivered = Settling.Measure(drive);
         Array.ForEach(All, trial => trial(drive));
         if (drive.Car.tankController is not null)
         {
@@ -37,6 +42,10 @@ public static class Trials
             Crash(drive);
         }
 
+        vehicle.Require<SuspensionController>().SetStockSuspensionsValues();
+        var stock = Settling.Measure(drive);
+        drive.Note($"settles {delivered}, after Stock {stock}");
+        drive.Expect(stock.AsCalmAs(delivered), $"settles worse after Stock");
         Controls.LetGo();
         vehicle.DestroyNow();
         return drive;

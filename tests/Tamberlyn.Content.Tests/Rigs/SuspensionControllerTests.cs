@@ -1,9 +1,11 @@
 using CustomVP;
+using Tamberlyn.Content.Scenes;
 using Tamberlyn.Content.Vehicles.Rigs;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Suspensions;
 using Tamberlyn.Game.Rigs.Axles;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Tools.Fleet;
 
 namespace Tamberlyn.Content.Tests.Rigs;
 
@@ -30,6 +32,33 @@ public class SuspensionControllerTests : GameTest
                 Assert.Equal(height, rigs.Transform.Position.Y, 0.04f);
                 Assert.All(rigs.carController.wheels, wheel => Assert.True(wheel.wc.IsGrounded && wheel.wc.f_asVal > 0));
             }
+        }
+    }
+
+    [Fact]
+    public void StockGivesBackEveryVehicleAsDelivered()
+    {
+        Trials.PrepareGround();
+        foreach (VehicleEntry entry in VehicleCatalogue.All)
+        {
+            SceneObject vehicle = entry.Template.Build();
+            vehicle.Transform.Position = ProvingGround.Pad.Position;
+            PlayerVehicle.Set(vehicle.Spawn());
+            var drive = new TestDrive(vehicle);
+            SuspensionController rigs = vehicle.Require<SuspensionController>();
+            List<(string, string, float, int)> Values() =>
+            [
+                .. rigs.getAllSuspensions().SelectMany(rig => rig.GetControlValues()
+                    .Select(value => (rig.Object.Name, value.ValueName, value.FloatValue, value.IntValue))),
+            ];
+
+            (Settling delivered, List<(string, string, float, int)> built) = (Settling.Measure(drive), Values());
+            Assert.True(delivered is { Bounces: <= 3, StillMoving: < 0.01f }, $"{entry.VehicleID} settles {delivered}.");
+            rigs.SetStockSuspensionsValues();
+            Settling stock = Settling.Measure(drive);
+            Assert.True(stock.AsCalmAs(delivered), $"{entry.VehicleID} settles {delivered}, and after Stock {stock}.");
+            Assert.Equal(built, Values());
+            vehicle.DestroyNow();
         }
     }
 

@@ -61,14 +61,16 @@ public sealed class WorkshopBayTests : GameTest
     }
 
     [Fact]
-    public void Stock_is_the_tables_and_a_two_wheel_drive_rig_takes_its_drive_with_it()
+    public void Stock_is_as_delivered_and_a_two_wheel_drive_rig_takes_its_drive_with_it()
     {
         WorkshopBay bay = Open(VehicleCatalogue.Find("drover")!);
         (float, float, float, bool) State() =>
             (bay.Car.wheels[0].wc.damper, bay.Car.wheels[3].wc.spring, bay.Rigs.RestHeight(), bay.Car.FWD);
-        (float _, float spring, float height, bool _) = State();
+        var delivered = State();
+        bay.Adjust(Side.Front, bay.RigOf(Side.Front).GetControlValues().Single(value => value.ValueName == "Damping"), 500);
         bay.SetStockSuspension();
-        Assert.Equal((1000, spring, height, false), State());
+        Assert.Equal((2900, true), (delivered.Item1, delivered.Item4));
+        Assert.Equal(delivered, State());
 
         SuspensionValue drive = bay.RigOf(Side.Front).GetControlValues().Single(value => value.ValueName == "AWD");
         bay.Adjust(Side.Front, drive, 1);

@@ -25,7 +25,9 @@ public class SuspensionControlLimitsTests : EngineTest
     [InlineData("DragATVRear", "Rear axle offset", -0.5f, 0.5f, 0, 0, true)]
     [InlineData("ATV3Rear", "Rim", 0, 0, 0, 3, true)]
     [InlineData("ATV3Front", "Rim", 0, 0, 0, 3, false)]
-    [InlineData("DirtBikeRear", "Damping", 100, 10000, 3000, 0, false)]
+    [InlineData("DirtBikeRear", "Damping", 100, 10000, 600, 0, false)]
+    [InlineData("SolidAxleFront", "Damping", 100, 10000, 3850, 0, true)]
+    [InlineData("Crawler5SolidAxleRear", "Damping", 100, 10000, 1500, 0, true)]
     public void ExceptionsReplaceTheCommonRow(
         string rig, string value, float min, float max, float stock, int choices, bool free) =>
         Assert.Equal(

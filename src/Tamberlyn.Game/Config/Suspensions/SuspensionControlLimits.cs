@@ -13,7 +13,8 @@ public static partial class SuspensionControlLimits
     private static SuspensionControlLimit Number(string name, float min, float max, float stock = 0) =>
         new("", name, min, max, stock, 0, 0, 0, true);
 
-    private static SuspensionControlLimit Choice(string name, int max = 1) => new("", name, 0, 0, 0, 0, max, 0, true);
+    private static SuspensionControlLimit Choice(string name, int max = 1, int stock = 0) =>
+        new("", name, 0, 0, 0, 0, max, stock, true);
 
     /// <summary>A number that the designer sets and the stock reset leaves alone.</summary>
     private static SuspensionControlLimit Designed(string name, float min = -0.1f, float max = 0.1f) =>
@@ -23,15 +24,18 @@ public static partial class SuspensionControlLimits
 
     private static SuspensionControlLimit Width(float max) => Number("Axis width", 0, max);
 
+    /// <summary>The damper rate of each wheel, in newton-seconds a metre.</summary>
+    private static SuspensionControlLimit Damping(float stock) => Number("Damping", 100, 10000, stock);
+
     private static SuspensionControlLimit Travel(float max, float stock = 0.3f, float min = 0.1f) =>
         Number("Travel", min, max, stock);
 
-    /// <summary>The ten rows that close most rigs: a truck's, but for the exceptions given.</summary>
-    private static SuspensionControlLimit[] Common(params SuspensionControlLimit[] exceptions)
+    /// <summary>The ten rows that close most rigs: a truck's with the rig's own damping, but for the exceptions given.</summary>
+    private static SuspensionControlLimit[] Common(float damping, params SuspensionControlLimit[] exceptions)
     {
         SuspensionControlLimit[] truck =
         [
-            Number("Stiffness", 1000, 50000, 20000), Number("Damping", 100, 10000, 1000), Travel(0.7f),
+            Number("Stiffness", 1000, 50000, 20000), Damping(damping), Travel(0.7f),
             Number("Shocks size", 1, 3, 1), Choice("Shocks", 2), Choice("Rim", 8), Choice("Tire", 7),
             Number("Rim size", 0.5f, 1.5f, 1), Number("Wheels radius", 0.5f, 1.5f, 1), Number("Wheels width", 0.5f, 2, 1),
         ];

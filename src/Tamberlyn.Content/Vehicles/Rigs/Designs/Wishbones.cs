@@ -19,7 +19,6 @@ internal static class Wishbones
     {
         const float JointDrop = 0.12f, RackHalf = 0.26f;
         var rig = kit.Start(new IndependentFrontSuspension());
-        rig.Controls.AWD.IntValue = 1;
         rig.SteeringRack = kit.Rack(kit.Frame, new(0, -0.03f, 0.25f), RackHalf, Axes.ZLeft, gearing: 6);
 
         Transform drive = kit.Node(kit.Frame, "Drivetrain", Vector3.Zero);

@@ -59,12 +59,9 @@ internal sealed partial class RigKit
             return;
         }
 
+        // The damping is the table's stock, which is fitted to the heaviest vehicle that carries the rig.
         float load = Layout.Load / wheels.Length;
         float length = controls.Travel.FloatValue + WheelComponent.ExtraTravel;
-
-        // The table's one stock figure would leave a heavy vehicle bouncing on its springs, so each rig is built damped.
-        SuspensionControlLimit? limit = Limit(controls.Damping);
-        controls.Damping.FloatValue = Maths.Clamp(Damping(load, length), limit?.fMin ?? 0, limit?.fMax ?? float.MaxValue);
         foreach (WheelComponent? wheel in wheels)
         {
             wheel!.SpringCurve = SpringCurve(load, controls.Stiffness.FloatValue, length);

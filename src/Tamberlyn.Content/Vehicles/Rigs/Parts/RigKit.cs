@@ -79,7 +79,10 @@ internal sealed partial class RigKit
         rig.side = Side;
         foreach (SuspensionValue value in rig.GetControlValues())
         {
-            value.FloatValue = Limit(value)?.fDef ?? value.FloatValue;
+            if (Limit(value) is { } limit)
+            {
+                (value.FloatValue, value.IntValue) = (limit.fDef, limit.iDef);
+            }
         }
 
         return rig;
