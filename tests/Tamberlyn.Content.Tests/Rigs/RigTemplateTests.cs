@@ -148,25 +148,108 @@ public class RigTemplateTests : GameTest
     public void EveryValueThatAPlayerSetsMovesSomething(string name)
     {
         var stand = new RigStand(name) { Steering = 1 };
+
+        // A damper may stop no more than the body that it carries; the stand's stands for the rig's load.
+        RigidBody frame = stand.Require<RigidBody>();
+        (frame.Mass, frame.FreezeRotation) = (stand.Layout.Load, true);
         foreach (SuspensionValue value in stand.Rig.GetControlValues())
         {
-            if (value.ValueName is "Stiffness" or "Damping" or "Travel"
-                || SuspensionControlLimits.getLimit(name, value.ValueName) is not { ModifiableByPlayer: true } limit)
+            if (SuspensionControlLimits.getLimit(name, value.ValueName) is not { ModifiableByPlayer: true } limit)
             {
                 continue;
             }
 
-            Dictionary<Transform, Vector3[]> Shown(float number, int choice)
+            void Set(float number, int choice)
             {
+                stand.Flex(0, 0);
                 stand.Rig.SetControlValues([new SuspensionValue(value.ValueName, value.valueType, number, choice)]);
                 RunSeconds(1);
-                return Outline(stand.Rig);
             }
 
-            Dictionary<Transform, Vector3[]> greatest = Shown(limit.fMax, limit.iMax), least = Shown(limit.fMin, limit.iMin);
-            Assert.True(
-                greatest.Any(part => !least.TryGetValue(part.Key, out Vector3[]? other) || Moved(part.Value, other) > 0.03f),
-                $"\"{value.ValueName}\" moves nothing.");
+            string moves = value.ValueName switch
+            {
+                // The stand holds the frame, so the springs and dampers show in the wheels' forces.
+                "Stiffness" => Differs(() => stand.Rig.wheelColliders.Sum(wheel => wheel!.wheelCollider!.springForce), 0.5f),
+                "Damping" => Differs(Dampers, relative: 0.5f),
+                "Travel" => Differs(Hanging, relative: 0),
+                _ => Differs(() => Outline(stand.Rig), relative: 0),
+            };
+            Assert.True(moves == "", $"\"{value.ValueName}\" moves nothing: {moves}");
+
+            string Differs<T>(Func<T> reading, float relative)
+            {
+                Set(limit.fMax, limit.iMax);
+                T greatest = reading();
+                Set(limit.fMin, limit.iMin);
+                T least = reading();
+                Set(limit.fDef, limit.iDef);
+                return (greatest, least) switch
+                {
+                    (float most, float fewest) when MathF.Abs(most - fewest) > relative * MathF.Abs(most) => "",
+                    (Dictionary<Transform, Vector3[]> most, Dictionary<Transform, Vector3[]> fewest) when most.Any(part =>
+                        !fewest.TryGetValue(part.Key, out Vector3[]? other) || Moved(part.Value, other) > 0.03f) => "",
+                    _ => $"{greatest} against {least}",
+                };
+            }
+        }
+
+        // Newtons of all the dampers while the ground rises under the wheels.
+        float Dampers()
+        {
+            float force = 0;
+            for (int frame = 1; frame <= 5; frame++)
+            {
+                stand.Flex(0.004f * frame, 0.004f * frame);
+                RunFrames(1);
+                force += stand.Rig.wheelColliders.Sum(wheel => MathF.Abs(wheel!.wheelCollider!.dampForce));
+            }
+
+            return force;
+        }
+
+        // The visible wheels with the ground taken away from under them.
+        Dictionary<Transform, Vector3[]> Hanging()
+        {
+            stand.Flex(-1, -1);
+            RunSeconds(1);
+            return Outline(stand.Rig);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Designs))]
+    public void AxisWidthMovesBothSidesAlikeAndTheyMirror(string name)
+    {
+        if (SuspensionControlLimits.getLimit(name, "Axis width") is not { ModifiableByPlayer: true } limit)
+        {
+            return;
+        }
+
+        var stand = new RigStand(name);
+        SuspensionValue width = stand.Rig.GetControlValues().Single(value => value.ValueName == "Axis width");
+
+        // The carriers and the physics wheels of each pair, left and right, in the stand's space, where x = 0 is the middle.
+        List<(Vector3 Left, Vector3 Right)> Pairs(float setting)
+        {
+            width.FloatValue = setting;
+            stand.Rig.OnValidate();
+            RunSeconds(1);
+            Vector3[] carriers = [.. stand.Rig.WheelHolders.Select(carrier => carrier.Position)];
+            Vector3[] wheels = [.. stand.Rig.wheelColliders.Select(wheel => wheel!.GetVisualWheelPosition())];
+            return [.. carriers.Chunk(2).Concat(wheels.Chunk(2)).Select(pair => (pair[0], pair[1]))];
+        }
+
+        List<(Vector3 Left, Vector3 Right)> least = Pairs(limit.fMin), most = Pairs(limit.fMax);
+        foreach (((Vector3 left, Vector3 right) narrow, (Vector3 left, Vector3 right) wide) in least.Zip(most))
+        {
+            foreach ((Vector3 left, Vector3 right) in (ReadOnlySpan<(Vector3, Vector3)>)[narrow, wide])
+            {
+                Assert.True(Vector3.Distance(left, right with { X = -right.X }) < 0.005f, $"{left} does not mirror {right}.");
+            }
+
+            float outLeft = narrow.left.X - wide.left.X, outRight = wide.right.X - narrow.right.X;
+            Assert.True(outLeft > 0.01f && MathF.Abs(outLeft - outRight) < 0.005f,
+                $"The left side moves out {outLeft} m, the right {outRight} m.");
         }
     }
 
