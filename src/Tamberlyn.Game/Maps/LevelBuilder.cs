@@ -2,6 +2,7 @@ using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Maps;
 
@@ -50,7 +51,7 @@ public sealed partial class LevelBuilder : MapModel
         Log.Info("level loaded");
         if (Refusal(levelData, this) is { } reason)
         {
-            Fail($"This map cannot be loaded: {reason}.");
+            Fail($"This map cannot be loaded. {reason}");
         }
         else if (playingScene
             && !propsStrings.Exists(line => editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint))
@@ -75,7 +76,7 @@ public sealed partial class LevelBuilder : MapModel
         editor.uploadRefusal = Refusal(text, new LevelBuilder());
         if (editor.uploadRefusal is { } reason)
         {
-            Log.Warning($"The map was not uploaded: {reason}.");
+            Log.Warning($"The map was not uploaded. {reason}");
             errorCallback?.Invoke();
             return;
         }
@@ -113,6 +114,7 @@ public sealed partial class LevelBuilder : MapModel
         }
     }
 
+    /// <summary>Why the text cannot be built, as a sentence; null when it can.</summary>
     private static string? Refusal(string text, LevelBuilder reader)
     {
         try
@@ -122,7 +124,8 @@ public sealed partial class LevelBuilder : MapModel
         }
         catch (FormatException refusal)
         {
-            return refusal.Message.TrimEnd('.');
+            string reason = refusal.Message.TrimEnd('.');
+            return reason.Length == 0 ? "It is not a map." : $"{char.ToUpperInvariant(reason[0])}{reason[1..]}.";
         }
     }
 
