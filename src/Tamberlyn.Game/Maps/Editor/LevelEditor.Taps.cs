@@ -56,6 +56,11 @@ public sealed partial class LevelEditor
             return false;
         }
 
+        if (RefusesOneMoreProp())
+        {
+            return true;
+        }
+
         AddProp(point, extra0: false, extra1: false);
         ChangePropState(PropPlacementState.Placed);
         return true;
