@@ -4,20 +4,22 @@ using static Tamberlyn.Protocol.Maps.MapLimits;
 namespace Tamberlyn.Protocol.Maps;
 
 /// <summary>
-/// Holds the records of one map text to <see cref="MapLimits"/>, one record at a time, and adds up what the whole map costs.
-/// The game checks the indices into its catalogues of props and objects as well; the server, which has none, does not.
-/// Each check throws a <see cref="FormatException"/> whose message says which limit is broken, with the count and the limit.
+/// Holds the records of one map text to <see cref="MapLimits"/> and to the catalogues that it indexes, one record at a time,
+/// and adds up what the whole map costs. The game and the server check a text alike, in this order: header, slots, counts,
+/// then each block's records, then the totals. Each check throws a <see cref="FormatException"/> whose message says which
+/// limit is broken, with the count and the limit.
 /// </summary>
-public sealed class MapLimitCheck(float terrainSize)
+public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
 {
     /// <summary>A prop's debris count that lets the game draw one.</summary>
     private const int DrawnDebris = -1;
 
+    private const int EmptySlot = -1;
+
     private long cellVisits;
     private long movingCellVisits;
-
-    /// <summary>Debris of props, to be added to the objects that edits add.</summary>
-    public long Debris { get; private set; }
+    private long addedTrees;
+    private long addedObjects;
 
     public void Header(float bumps, float trees, float water, int ground)
     {
@@ -26,6 +28,20 @@ public sealed class MapLimitCheck(float terrainSize)
         Within(trees, 0f, MostStrength, "the density of its trees");
         Within(water, 0f, 1f, "its water level");
         Index(ground, MapLayers.Count, "ground");
+    }
+
+    /// <summary>One of the three kinds of object that the map scatters.</summary>
+    public void Slot(int kind, float density)
+    {
+        Kind(kind == EmptySlot ? 0 : kind);
+        Within(density, 0f, MostStrength, "the density of its objects");
+    }
+
+    /// <summary>The number of records in each block.</summary>
+    public static void Counts(int mudStamps, int stamps, int paths, int props, int routes, int pathPoints)
+    {
+        CheckCounts(mudStamps, stamps, paths, props, routes);
+        AtMost(pathPoints, MostPathPoints, "points in its paths");
     }
 
     public void Mud(int shape, Vector3 position, float size, float depth, float viscosity)
@@ -55,6 +71,7 @@ public sealed class MapLimitCheck(float terrainSize)
 
     public void Prop(PropLine prop)
     {
+        Index(prop.Id, catalogue.Props, "prop");
         Place(prop.Position);
         Place(prop.Angles);
         for (int axis = 0; axis < 3; axis++)
@@ -69,14 +86,18 @@ public sealed class MapLimitCheck(float terrainSize)
         }
 
         Within(prop.Debris.Count, DrawnDebris, MostDebris, "a prop's debris");
-        Debris += Math.Max(prop.Debris.Count, 0);
+        addedObjects += Math.Max(prop.Debris.Count, 0);
     }
+
+    public static void Route(RouteLine route) => Check(route);
 
     /// <summary>The totals, once every record has been checked.</summary>
     public void Totals()
     {
         AtMost(cellVisits, MostCellVisits, "cells under large stamps and paths");
         AtMost(movingCellVisits, MostMovingCellVisits, "cells under large stamps and paths that raise or lower the ground");
+        AtMost(addedTrees, MostAddedTrees, "trees");
+        AtMost(addedObjects, MostAddedObjects, "objects");
     }
 
     private void Edit(ITerrainEdit edit, IReadOnlyList<Mask> masks)
@@ -90,5 +111,19 @@ public sealed class MapLimitCheck(float terrainSize)
         {
             Index(edit.Kind, MapLayers.Count, "ground");
         }
+        else if (edit.Action == ModAction.AddingExtraObjects)
+        {
+            bool trees = edit.Kind == MapCatalogue.Trees;
+            if (!trees)
+            {
+                Kind(edit.Kind);
+            }
+
+            (trees ? ref addedTrees : ref addedObjects) += Math.Min(
+                MapCatalogue.CountToAdd(edit, trees ? 0 : catalogue.ObjectCounts[edit.Kind], terrainSize),
+                MapCatalogue.PlacementTries);
+        }
     }
+
+    private void Kind(int kind) => Index(kind, catalogue.ObjectCounts.Count, "object");
 }

@@ -3,8 +3,8 @@ using Tamberlyn.Protocol.Maps;
 namespace Tamberlyn.Server.Maps;
 
 /// <summary>
-/// Refuses a text that the game would refuse to build, in the game's own words, so that no stored map fails every player who
-/// opens it. Only the game knows its props and objects, so it alone checks those.
+/// Refuses a text that the game would refuse to build, in the game's own words and after the same checks in the same order,
+/// so that no stored map fails every player who opens it.
 /// </summary>
 internal static class MapTextCheck
 {
@@ -14,31 +14,27 @@ internal static class MapTextCheck
     /// <summary>Null when the game can build the map.</summary>
     public static string? Refusal(MapText text)
     {
-        var check = new MapLimitCheck(text.Size);
-        try
-        {
-            check.Header(text.Bumps, text.TreesDensity, text.WaterHeight, text.GroundLayer);
-            MapLimits.CheckCounts(
-                text.MudStamps.Count, text.Stamps.Count, text.Paths.Count, text.Props.Count, text.Routes.Count);
-        }
-        catch (FormatException limit)
-        {
-            return limit.Message;
-        }
-
-        List<TerrainPath> paths;
+        var check = new MapLimitCheck(text.Size, MapCatalogue.Shipped);
         List<Action> checks;
         try
         {
-            paths = [.. text.Paths.Select(Read<TerrainPath>)];
+            List<TerrainPath> paths = [.. text.Paths.Select(Read<TerrainPath>)];
             checks =
             [
+                () => check.Header(text.Bumps, text.TreesDensity, text.WaterHeight, text.GroundLayer),
+                .. text.Slots.Select(line => new MapFields(line))
+                    .Select(slot => (slot.Int(0), slot.Float(1), slot.Bool(2)))
+                    .Select(slot => (Action)(() => check.Slot(slot.Item1, slot.Item2))),
+                () => MapLimitCheck.Counts(
+                    text.MudStamps.Count, text.Stamps.Count, paths.Count, text.Props.Count, text.Routes.Count,
+                    paths.Sum(path => path.pathPositions.Count)),
                 .. text.MudStamps.Select(line => new MapFields(line)).Select(mud => (Action)(() => check.Mud(
                     mud.Int(0), mud.Split(2, '/').Point(), mud.Float(3), mud.Float(4), mud.Float(5)))),
                 .. text.Stamps.Select(Read<TerrainStamp>).Select(stamp => (Action)(() => check.Stamp(stamp))),
                 .. paths.Select(path => (Action)(() => check.Path(path))),
                 .. text.Props.Select(PropLine.Read).Select(prop => (Action)(() => check.Prop(prop))),
-                .. text.Routes.Select(RouteLine.Read).Select(route => (Action)(() => MapLimits.Check(route))),
+                .. text.Routes.Select(RouteLine.Read).Select(route => (Action)(() => MapLimitCheck.Route(route))),
+                check.Totals,
             ];
         }
         catch (FormatException)
@@ -48,10 +44,7 @@ internal static class MapTextCheck
 
         try
         {
-            MapLimits.AtMost(paths.Sum(path => path.pathPositions.Count), MapLimits.MostPathPoints, "points in its paths");
             checks.ForEach(record => record());
-            check.Totals();
-            MapLimits.AtMost(check.Debris, MapLimits.MostAddedObjects, "objects");
             return null;
         }
         catch (FormatException limit)

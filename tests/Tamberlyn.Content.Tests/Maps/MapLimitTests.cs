@@ -22,19 +22,21 @@ public sealed class MapLimitTests : GameTest
         using var server = new ServerProcess(data.Path);
         int starters = await Listed(server);
 
-        (string Blocks, string Words)[] cases =
+        (string Text, string Words)[] cases =
         [
-            (Blocks(props: 301), "This map has 301 props; a map holds at most 300."),
-            (Blocks(mud: 17), "This map has 17 mud pits; a map holds at most 16."),
-            (Blocks(checkpoints: 251), "This route has 251 checkpoints; a route holds at most 250."),
-            (Blocks(routes: 65), "This map has 65 routes; a map holds at most 64."),
-            (Blocks(points: 20_001), "This map has 20001 points in its paths; a map holds at most 20000."),
-            (Blocks(far: true), "A position's distance from the middle is 20001; a map allows 0 to 20000."),
-            (Blocks(props: 1).Replace("|1|1|1|", "|1|11|1|"), "A prop's size is 11; a map allows 0.1 to 10."),
+            (Header + Blocks(props: 301), "This map has 301 props; a map holds at most 300."),
+            (Header + Blocks(mud: 17), "This map has 17 mud pits; a map holds at most 16."),
+            (Header + Blocks(checkpoints: 251), "This route has 251 checkpoints; a route holds at most 250."),
+            (Header + Blocks(routes: 65), "This map has 65 routes; a map holds at most 64."),
+            (Header + Blocks(points: 20_001), "This map has 20001 points in its paths; a map holds at most 20000."),
+            (Header + Blocks(far: true), "A position's distance from the middle is 20001; a map allows 0 to 20000."),
+            (Header + Blocks(props: 1).Replace("|1|1|1|", "|1|11|1|"), "A prop's size is 11; a map allows 0.1 to 10."),
+            (Header + Blocks(props: 1).Replace("\n1|10|", "\n43|10|"), "This map uses an unknown prop, number 43; there are 43."),
+            (Header + Blocks(stamps: 2000), "This map has 90000 trees; a map holds at most 40000."),
+            (Header.Replace("-1|0|False", "5|0|False") + Blocks(), "This map uses an unknown object, number 5; there are 5."),
         ];
-        foreach ((string blocks, string words) in cases)
+        foreach ((string text, string words) in cases)
         {
-            string text = Header + blocks;
             Assert.Equal(words, Assert.Throws<FormatException>(() => MapText.Read(text, new LevelBuilder())).Message);
             Assert.Equal((400, words), await Upload(server, text));
         }
@@ -46,14 +48,25 @@ public sealed class MapLimitTests : GameTest
         Assert.Equal(starters + 1, await Listed(server));
     }
 
-    private static string Blocks(int mud = 0, int props = 0, int points = 0, int checkpoints = 2, int routes = 1, bool far = false)
+    [Fact]
+    public void TheServerKnowsTheCataloguesOfTheGame()
+    {
+        LevelEditorResources resources = LevelEditorTools.editorResources;
+        Assert.Equal(MapCatalogue.Shipped.Props, resources.propsDictionary.Count);
+        Assert.Equal(MapCatalogue.Shipped.ObjectCounts, resources.extraObjectsDictionary.Select(kind => kind.baseObjectsCount));
+    }
+
+    private static string Blocks(
+        int mud = 0, int stamps = 0, int props = 0, int points = 0, int checkpoints = 2, int routes = 1, bool far = false)
     {
         // Rows of at most 500 points a metre apart, a path each.
         string[] paths = [.. Enumerable.Range(0, points).GroupBy(i => i / 500)
             .Select(row => $"5|10|0.5|0|-1|{string.Concat(row.Select(i => $"{i % 500}/{row.Key}|"))}\n")];
         string route = string.Concat(Enumerable.Range(0, checkpoints).Select(i => $"{i};0;{(far ? 20_001 : 0)}|"));
         string Id(int i) => new([.. $"{i:0000000000}".Select(digit => (char)('a' + digit - '0'))]);
-        return $"{mud}\n{string.Concat(Enumerable.Repeat(Mud, mud))}0\n"
+        // Each of these stamps plants 45 trees.
+        return $"{mud}\n{string.Concat(Enumerable.Repeat(Mud, mud))}"
+            + $"{stamps}\n{string.Concat(Enumerable.Repeat("4|0|250|250|0|90|1|-1\n", stamps))}"
             + $"{paths.Length}\n{string.Concat(paths)}"
             + $"{props}\n{string.Concat(Enumerable.Repeat(Prop, props))}"
             + $"{routes}\n{string.Concat(Enumerable.Range(0, routes).Select(i => $"Run|{Id(i)}|{route}\n"))}";
