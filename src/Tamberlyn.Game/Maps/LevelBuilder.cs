@@ -56,7 +56,7 @@ public sealed partial class LevelBuilder : MapModel
         else if (playingScene
             && !propsStrings.Exists(line => editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint))
         {
-            Fail("This map has no spawn point.");
+            Fail(MapLimits.NoSpawnPoint);
         }
         else
         {

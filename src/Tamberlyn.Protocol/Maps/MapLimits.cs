@@ -51,6 +51,9 @@ public static class MapLimits
     public const long MostAddedTrees = 40_000;
     public const long MostAddedObjects = 12_000;
 
+    /// <summary>A map is driven from one of its spawn points; the editor asks for more before it uploads one.</summary>
+    public const string NoSpawnPoint = "This map has no spawn point.";
+
     /// <summary>The refusal of one count too many, as "This map has 301 props; a map holds at most 300."</summary>
     public static string TooMany(long count, long most, string what, string holder = "map") =>
         $"This {holder} has {count} {what}; a {holder} holds at most {most}.";

@@ -3,8 +3,8 @@ using Tamberlyn.Protocol.Maps;
 namespace Tamberlyn.Server.Maps;
 
 /// <summary>
-/// Refuses a text that the game would refuse to build, in the game's own words and after the same checks in the same order,
-/// so that no stored map fails every player who opens it.
+/// Refuses a text that the game would refuse to build or to drive, in the game's own words and after the same checks in the
+/// same order, so that no stored map fails every player who opens it.
 /// </summary>
 internal static class MapTextCheck
 {
@@ -14,10 +14,13 @@ internal static class MapTextCheck
     /// <summary>Null when the game can build the map.</summary>
     public static string? Refusal(MapText text)
     {
-        var check = new MapLimitCheck(text.Size, MapCatalogue.Shipped);
+        MapCatalogue catalogue = MapCatalogue.Shipped;
+        var check = new MapLimitCheck(text.Size, catalogue);
         List<Action> checks;
+        List<PropLine> props;
         try
         {
+            props = [.. text.Props.Select(PropLine.Read)];
             List<TerrainPath> paths = [.. text.Paths.Select(Read<TerrainPath>)];
             checks =
             [
@@ -32,7 +35,7 @@ internal static class MapTextCheck
                     mud.Int(0), mud.Split(2, '/').Point(), mud.Float(3), mud.Float(4), mud.Float(5)))),
                 .. text.Stamps.Select(Read<TerrainStamp>).Select(stamp => (Action)(() => check.Stamp(stamp))),
                 .. paths.Select(path => (Action)(() => check.Path(path))),
-                .. text.Props.Select(PropLine.Read).Select(prop => (Action)(() => check.Prop(prop))),
+                .. props.Select(prop => (Action)(() => check.Prop(prop))),
                 .. text.Routes.Select(RouteLine.Read).Select(route => (Action)(() => MapLimitCheck.Route(route))),
                 check.Totals,
             ];
@@ -45,7 +48,7 @@ internal static class MapTextCheck
         try
         {
             checks.ForEach(record => record());
-            return null;
+            return props.Exists(prop => catalogue.SpawnPoints.Contains(prop.Id)) ? null : MapLimits.NoSpawnPoint;
         }
         catch (FormatException limit)
         {

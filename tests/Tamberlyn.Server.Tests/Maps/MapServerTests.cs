@@ -9,7 +9,7 @@ public sealed class MapServerTests : ServerTest
     [Fact]
     public async Task AMapComesBackExactlyAndKeepsTheServersRating()
     {
-        var text = "\uFEFF" + MapText("Hügel|山\r", blocks: "-3\n0\n0\n0\n0\ntrailing");
+        var text = "\uFEFF" + MapText("Hügel|山\r", blocks: $"-3\n0\n0\n{SpawnPoint}0\ntrailing");
         Assert.Equal("404", Get($"GetMaps.php?ID={MapId}"));
         Assert.Equal("success", Upload(MapId, text, "key"));
         Assert.Equal(Encoding.UTF8.GetBytes(text), await Web.GetByteArrayAsync(new Uri(Address, $"GetMaps.php?ID={MapId}")));
@@ -177,7 +177,7 @@ public sealed class MapServerTests : ServerTest
         // Once a stored map holds the route, 2,000 m from checkpoint to checkpoint, its floor is 25 s at 80 m/s; a time kept
         // from before under that floor no longer counts, and the best time above it is the record.
         string route = $"1\nRun|{MapId}|0;0;0|{1000 + 16};0;0|{1000 + 16};0;{1000 + 16}|\n";
-        Assert.Equal("success", Upload("withRouteA", MapText(blocks: $"0\n0\n0\n0\n{route}"), "key"));
+        Assert.Equal("success", Upload("withRouteA", MapText(blocks: $"0\n0\n0\n{SpawnPoint}{route}"), "key"));
         Assert.Equal("Ann\n100.1", Submit("Eve", "24.9"));
         Assert.Equal("Fay\n60", Submit("Fay", "60"));
         Assert.Equal("Gus\n25", Submit("Gus", "25"));
@@ -200,7 +200,7 @@ public sealed class MapServerTests : ServerTest
 
         // A hollow in the south-west that fills with water, and a route along the north.
         var picture = await Picture(MapText(
-            water: 0.495f, blocks: "0\n1\n1|0|180|180|0|60|1|0\n0\n0\n1\nRun|abcdefghij|100;0;450|400;0;450|\n"));
+            water: 0.495f, blocks: $"0\n1\n1|0|180|180|0|60|1|0\n0\n{SpawnPoint}1\nRun|abcdefghij|100;0;450|400;0;450|\n"));
         var (lake, land, route) = (picture.Sample(0.36f, 0.36f), picture.Sample(0.6f, 0.5f), picture.Sample(0.5f, 0.9f));
         Assert.True(lake.B > lake.G && land.G > land.B && route.R > 0.9f, $"{lake} {land} {route}");
 

@@ -101,7 +101,7 @@ public sealed class RouteRecordTests : ServerTest
     }
 
     private static string Routes(params string[] lines) =>
-        $"0\n0\n0\n0\n{lines.Length}\n{string.Concat(lines.Select(line => line + '\n'))}";
+        $"0\n0\n0\n{SpawnPoint}{lines.Length}\n{string.Concat(lines.Select(line => line + '\n'))}";
 
     private string Record(string route) => Get($"RoutesHandlerNew.php?record&routeID={route}");
 

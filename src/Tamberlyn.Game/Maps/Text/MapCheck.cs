@@ -8,10 +8,10 @@ namespace Tamberlyn.Game.Maps.Text;
 /// Holds a map to <see cref="MapLimits"/> and to the game's catalogues, as the server holds its text. Anyone can upload a
 /// map, so every index, size and count is checked before any of it is built.
 /// </summary>
-internal static class MapCheck
+public static class MapCheck
 {
     /// <exception cref="FormatException">A limit is broken; the message says which, with the count and the limit.</exception>
-    public static void Check(LevelBuilder map, LevelEditorResources resources)
+    internal static void Check(LevelBuilder map, LevelEditorResources resources)
     {
         var check = new MapLimitCheck(map.terrainSize, CatalogueOf(resources));
         check.Header(map.bumpsStrength, map.treesDensity, map.waterHeight, map.mainTextureID);
@@ -37,5 +37,8 @@ internal static class MapCheck
 
     /// <summary>The same as <see cref="MapCatalogue.Shipped"/> for the game's own resources.</summary>
     public static MapCatalogue CatalogueOf(LevelEditorResources resources) =>
-        new(resources.propsDictionary.Count, [.. resources.extraObjectsDictionary.Select(kind => kind.baseObjectsCount)]);
+        new(
+            resources.propsDictionary.Count,
+            [.. resources.propsDictionary.Index().Where(prop => prop.Item.IsSpawnPoint).Select(prop => prop.Index)],
+            [.. resources.extraObjectsDictionary.Select(kind => kind.baseObjectsCount)]);
 }
