@@ -37,10 +37,14 @@ public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
         Within(density, 0f, MostStrength, "the density of its objects");
     }
 
-    /// <summary>The number of records in each block.</summary>
+    /// <summary>The number of records in each block, and of the points of all paths.</summary>
     public static void Counts(int mudStamps, int stamps, int paths, int props, int routes, int pathPoints)
     {
-        CheckCounts(mudStamps, stamps, paths, props, routes);
+        AtMost(mudStamps, MostMudStamps, "mud pits");
+        AtMost(stamps, MostStamps, "stamps");
+        AtMost(paths, MostPaths, "paths");
+        AtMost(props, MostProps, "props");
+        AtMost(routes, MostRoutes, "routes");
         AtMost(pathPoints, MostPathPoints, "points in its paths");
     }
 
@@ -89,7 +93,14 @@ public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
         addedObjects += Math.Max(prop.Debris.Count, 0);
     }
 
-    public static void Route(RouteLine route) => Check(route);
+    public static void Route(RouteLine route)
+    {
+        AtMost(route.Checkpoints.Count, MostCheckpoints, "checkpoints", "route");
+        foreach (Vector3 point in route.Checkpoints)
+        {
+            Place(point);
+        }
+    }
 
     /// <summary>The totals, once every record has been checked.</summary>
     public void Totals()

@@ -2,7 +2,7 @@ namespace Tamberlyn.Protocol.Maps;
 
 /// <summary>
 /// What a map text may ask for, and the words in which a map that asks for more is refused: by the editor when an edit would
-/// pass a limit, by the game before it builds a map, and by the server before it stores one. The limits lie well beyond the maps
+/// pass a limit, by the game before it builds a map, and by the server before it stores one (<see cref="MapLimitCheck"/>). The limits lie well beyond the maps
 /// that players make, and keep the heaviest map that they let through playable: built in seconds, in steps that leave the
 /// build screen moving, and drawn at the game's frame rate (<c>bench map.fps</c>).
 /// </summary>
@@ -75,27 +75,6 @@ public static class MapLimits
     /// <summary>Metres from the origin.</summary>
     /// <exception cref="FormatException">The point lies too far out.</exception>
     public static void Place(Vector3 point) => Within(point.Length(), 0f, MostMetres, "a position's distance from the middle");
-
-    /// <summary>The limits on the number of records in each block of a map text.</summary>
-    /// <exception cref="FormatException">A block holds too many.</exception>
-    public static void CheckCounts(int mudStamps, int stamps, int paths, int props, int routes)
-    {
-        AtMost(mudStamps, MostMudStamps, "mud pits");
-        AtMost(stamps, MostStamps, "stamps");
-        AtMost(paths, MostPaths, "paths");
-        AtMost(props, MostProps, "props");
-        AtMost(routes, MostRoutes, "routes");
-    }
-
-    /// <exception cref="FormatException">The route has too many checkpoints, or one too far out.</exception>
-    public static void Check(RouteLine route)
-    {
-        AtMost(route.Checkpoints.Count, MostCheckpoints, "checkpoints", "route");
-        foreach (Vector3 point in route.Checkpoints)
-        {
-            Place(point);
-        }
-    }
 
     private static void Require(bool holds, Func<string> otherwise)
     {

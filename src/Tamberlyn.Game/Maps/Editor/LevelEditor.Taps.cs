@@ -121,7 +121,8 @@ public sealed partial class LevelEditor
                     .Find(marker => marker.ID == id)?.Get<Prop>() ?? picked;
             }
 
-            if (picked.Exists())
+            // A scattered object picked up becomes one more prop.
+            if (picked.Exists() && (scattered is null || !RefusesOneMoreProp()))
             {
                 Promote(picked);
                 CatchProp(picked);
