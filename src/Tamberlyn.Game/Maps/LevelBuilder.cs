@@ -53,8 +53,7 @@ public sealed partial class LevelBuilder : MapModel
         {
             Fail($"This map cannot be loaded. {reason}");
         }
-        else if (playingScene
-            && !propsStrings.Exists(line => editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint))
+        else if (playingScene && !HasSpawnPoint(this))
         {
             Fail(MapLimits.NoSpawnPoint);
         }
@@ -64,7 +63,7 @@ public sealed partial class LevelBuilder : MapModel
         }
     }
 
-    /// <summary>A map that no player could load is not sent, and counts as a failed upload.</summary>
+    /// <summary>A map that no player could load or drive is not sent, and counts as a failed upload.</summary>
     public void UploadLevel(MapModel editor, Action? successCallback, Action? errorCallback)
     {
         if (string.IsNullOrEmpty(editor.mapID))
@@ -73,7 +72,8 @@ public sealed partial class LevelBuilder : MapModel
         }
 
         string text = MapText.Write(editor);
-        editor.uploadRefusal = Refusal(text, new LevelBuilder());
+        var reader = new LevelBuilder();
+        editor.uploadRefusal = Refusal(text, reader) ?? (HasSpawnPoint(reader) ? null : MapLimits.NoSpawnPoint);
         if (editor.uploadRefusal is { } reason)
         {
             Log.Warning($"The map was not uploaded. {reason}");
@@ -113,6 +113,9 @@ public sealed partial class LevelBuilder : MapModel
             Fail("No map was chosen.");
         }
     }
+
+    private static bool HasSpawnPoint(LevelBuilder map) =>
+        map.propsStrings.Exists(line => map.editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint);
 
     /// <summary>Why the text cannot be built, as a sentence; null when it can.</summary>
     private static string? Refusal(string text, LevelBuilder reader)

@@ -112,6 +112,7 @@ public sealed class PublishingTests : EditorTest
     [Fact]
     public void The_bulk_upload_is_for_developers_and_lists_only_what_arrived()
     {
+        AddSpawnPoints(Middle, 1);
         Builder.Upload100Maps();
         RunFrames(3);
         Assert.Equal("", Map.mapID);
