@@ -2,9 +2,9 @@ namespace Tamberlyn.Protocol.Maps;
 
 /// <summary>
 /// What a map text may ask for, and the words in which a map that asks for more is refused: by the editor when an edit would
-/// pass a limit, by the game before it builds a map, and by the server before it stores one (<see cref="MapLimitCheck"/>). The limits lie well beyond the maps
-/// that players make, and keep the heaviest map that they let through playable: built in seconds, in steps that leave the
-/// build screen moving, and drawn at the game's frame rate (<c>bench map.fps</c>).
+/// pass a limit, by the game before it builds a map, and by the server before it stores one (<see cref="MapLimitCheck"/>).
+/// The limits lie well beyond the maps that players make, and keep the heaviest map that they let through playable: built in
+/// seconds, in steps that leave the build screen moving, and drawn at the game's frame rate (<c>bench map.fps</c>).
 /// </summary>
 public static class MapLimits
 {

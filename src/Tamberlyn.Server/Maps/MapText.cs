@@ -38,7 +38,7 @@ internal sealed class MapText
     public float WaterHeight => Web.Number(lines[13])!.Value;
     public int GroundLayer => Integer(lines[14])!.Value;
 
-    /// <summary>The three kinds of object that the map scatters, each read by the game as kind|density|by the edges only.</summary>
+    /// <summary>The three kinds of object that the map scatters, each as kind|density|by the edges only.</summary>
     public ArraySegment<string> Slots => new(lines, FirstSlotLine, SlotCount);
 
     public ArraySegment<string> MudStamps => blocks[0];

@@ -53,7 +53,7 @@ internal sealed class RouteRecords(Database database, RouteLengths lengths)
         row => FormattableString.Invariant($"{row.GetString(0)}\n{row.GetFloat(1)}"),
         route, Floor(route))));
 
-    /// <summary>A player's time takes the place of their own only when it is better, or when their own no longer counts.</summary>
+    /// <summary>A player's time takes the place of their own when it is better, or when their own no longer counts.</summary>
     private IResult Submit(string route, string player, float? seconds)
     {
         float floor = Floor(route);

@@ -76,6 +76,10 @@ public sealed class RouteRecordTests : ServerTest
             old.Open();
             using SqliteCommand command = old.CreateCommand();
             string Text(params string[] routes) => MapText(blocks: Routes(routes)).Replace("'", "''");
+            string honest = Text(Long, "Other|otherRunAA|0;0;0|1016;0;0|1016;0;1016|");
+            string decoy = Text($"Run|{Route}|5;0;5|5;0;5|");
+
+            // As a forgery left it: a later decoy of another owner gave the route a floor of 1 s, and a forged record.
             command.CommandText = $"""
                 CREATE TABLE maps (
                     number INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
@@ -84,9 +88,10 @@ public sealed class RouteRecordTests : ServerTest
                 CREATE TABLE routes (route TEXT NOT NULL, map TEXT NOT NULL, metres REAL NOT NULL, PRIMARY KEY (route, map));
                 CREATE TABLE records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL);
                 INSERT INTO maps (id, name, description, visible, author, owner, text) VALUES
-                    ('honestMapA', 'Hill', 'A test', 1, 'Ann', 'makers hash', CAST('{Text(Long, "Other|otherRunAA|0;0;0|1016;0;0|1016;0;1016|")}' AS BLOB)),
-                    ('decoyMapAA', 'Hill', 'A test', 1, 'Ann', 'forgers hash', CAST('{Text($"Run|{Route}|5;0;5|5;0;5|")}' AS BLOB));
-                INSERT INTO routes VALUES ('{Route}', 'honestMapA', 2004), ('{Route}', 'decoyMapAA', 0), ('otherRunAA', 'honestMapA', 2004);
+                    ('honestMapA', 'Hill', 'A test', 1, 'Ann', 'makers hash', CAST('{honest}' AS BLOB)),
+                    ('decoyMapAA', 'Hill', 'A test', 1, 'Ann', 'forgers hash', CAST('{decoy}' AS BLOB));
+                INSERT INTO routes VALUES
+                    ('{Route}', 'honestMapA', 1992), ('{Route}', 'decoyMapAA', 0), ('otherRunAA', 'honestMapA', 1992);
                 INSERT INTO records VALUES ('{Route}', 'Eve', 1), ('otherRunAA', 'Cy', 50);
                 """;
             command.ExecuteNonQuery();
