@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -53,17 +52,8 @@ public sealed class HostingTests : ServerTest
 
     private void RunAndKill(string data, Action use)
     {
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://localhost:0", "--data", data];
-        using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        try
-        {
-            Address = new Uri(server.StandardOutput.ReadLine()!.Split(' ')[2]);
-            use();
-        }
-        finally
-        {
-            server.Kill();
-            server.WaitForExit();
-        }
+        using var server = new ServerProcess(data);
+        Address = server.Address;
+        use();
     }
 }

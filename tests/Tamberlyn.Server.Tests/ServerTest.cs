@@ -8,6 +8,9 @@ public abstract class ServerTest : EngineTest
 {
     protected const string MapId = "abcdeFGHIJ";
 
+    /// <summary>The prop block of a map with one spawn point, without which the server takes no map.</summary>
+    protected const string SpawnPoint = "1\n0|250|0|250|0|0|0|1|1|1|False|False|0|0|0|\n";
+
     protected ServerTest()
     {
         Server = new TestServer();
@@ -29,7 +32,7 @@ public abstract class ServerTest : EngineTest
     }
 
     protected static string MapText(
-        string name = "Hill", string author = "Ann", bool visible = true, float water = 0f, string blocks = "0\n0\n0\n0\n0\n") =>
+        string name = "Hill", string author = "Ann", bool visible = true, float water = 0f, string blocks = $"0\n0\n0\n{SpawnPoint}0\n") =>
         $"{name}\nA test\n77\n{visible}\n{author}\n5\n500\n0,6\nTrue\n0.5\nFalse\n{water > 0f}\nFalse\n{water}\n0\n"
         + $"-1|0|False\n-1|0|False\n-1|0|False\n\n{blocks}";
 

@@ -1,5 +1,6 @@
 using Tamberlyn.Content.Screens.Hud;
 using Tamberlyn.Game.Maps.Routes;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Content.Community;
 
@@ -13,7 +14,7 @@ internal static class RouteRaces
         host.Add(new PlayerRouteRacingManager
         {
             routeDetectionRadius = 10f,
-            checkpointDetectionRadius = 8f,
+            checkpointDetectionRadius = MapLimits.CheckpointReach,
             checkpointSound = host.AddChild(Resources.Require<Template>("Sounds/Checkpoint").Build()).Require<SoundSource>(),
         });
     }

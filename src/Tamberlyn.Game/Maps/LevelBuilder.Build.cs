@@ -5,6 +5,7 @@ using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Play.Collectibles;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Terrain;
+using Tamberlyn.Protocol.Maps;
 using Tools = Tamberlyn.Game.Maps.LevelEditorTools;
 
 namespace Tamberlyn.Game.Maps;

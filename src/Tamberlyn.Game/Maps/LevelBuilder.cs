@@ -2,6 +2,7 @@ using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Maps;
 
@@ -50,12 +51,11 @@ public sealed partial class LevelBuilder : MapModel
         Log.Info("level loaded");
         if (Refusal(levelData, this) is { } reason)
         {
-            Fail($"This map cannot be loaded: {reason}.");
+            Fail($"This map cannot be loaded. {reason}");
         }
-        else if (playingScene
-            && !propsStrings.Exists(line => editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint))
+        else if (playingScene && !HasSpawnPoint(this))
         {
-            Fail("This map has no spawn point.");
+            Fail(MapLimits.NoSpawnPoint);
         }
         else
         {
@@ -63,7 +63,7 @@ public sealed partial class LevelBuilder : MapModel
         }
     }
 
-    /// <summary>A map that no player could load is not sent, and counts as a failed upload.</summary>
+    /// <summary>A map that no player could load or drive is not sent, and counts as a failed upload.</summary>
     public void UploadLevel(MapModel editor, Action? successCallback, Action? errorCallback)
     {
         if (string.IsNullOrEmpty(editor.mapID))
@@ -72,10 +72,11 @@ public sealed partial class LevelBuilder : MapModel
         }
 
         string text = MapText.Write(editor);
-        editor.uploadRefusal = Refusal(text, new LevelBuilder());
+        var reader = new LevelBuilder();
+        editor.uploadRefusal = Refusal(text, reader) ?? (HasSpawnPoint(reader) ? null : MapLimits.NoSpawnPoint);
         if (editor.uploadRefusal is { } reason)
         {
-            Log.Warning($"The map was not uploaded: {reason}.");
+            Log.Warning($"The map was not uploaded. {reason}");
             errorCallback?.Invoke();
             return;
         }
@@ -113,6 +114,10 @@ public sealed partial class LevelBuilder : MapModel
         }
     }
 
+    private static bool HasSpawnPoint(LevelBuilder map) =>
+        map.propsStrings.Exists(line => map.editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint);
+
+    /// <summary>Why the text cannot be built, as a sentence; null when it can.</summary>
     private static string? Refusal(string text, LevelBuilder reader)
     {
         try
@@ -122,7 +127,8 @@ public sealed partial class LevelBuilder : MapModel
         }
         catch (FormatException refusal)
         {
-            return refusal.Message.TrimEnd('.');
+            string reason = refusal.Message.TrimEnd('.');
+            return reason.Length == 0 ? "It is not a map." : $"{char.ToUpperInvariant(reason[0])}{reason[1..]}.";
         }
     }
 

@@ -9,10 +9,10 @@ namespace Tamberlyn.Game.Maps;
 public static partial class LevelEditorTools
 {
     /// <summary>The kind that stands for trees where a stamp or a path adds objects.</summary>
-    public const int TreesKind = -1;
+    public const int TreesKind = MapCatalogue.Trees;
 
     /// <summary>No operation tries more often than this to place something.</summary>
-    public const int PlacementTries = 1000;
+    public const int PlacementTries = MapCatalogue.PlacementTries;
 
     public static Vector3 GetRandomPointWithinStamp(HeightTerrain terrain, TerrainStamp stamp)
     {
@@ -30,26 +30,10 @@ public static partial class LevelEditorTools
         return OnGround(terrain, from + (to - from) * share + side * (Draws.Range(-1f, 1f) * path.pathWidth / 2f));
     }
 
-    /// <summary>Not a true area: it nears twice the width as the path grows long.</summary>
-    public static float GetPathAreaSize(TerrainPath path)
-    {
-        float length = path.pathPositions.Zip(path.pathPositions.Skip(1), Vector3.Distance).Sum();
-        return length > 0f ? length * path.pathWidth / ((length + path.pathWidth) * 0.5f) : 0f;
-    }
-
     /// <summary>How many trees or objects a stamp or a path sets out to add.</summary>
-    public static int CountToAdd(ITerrainEdit edit, IReadOnlyList<ExtraObjectArray> extraObjectsDictionary, float terrainSize)
-    {
-        float extent = edit switch
-        {
-            TerrainPath path => GetPathAreaSize(path),
-            TerrainStamp { stampSize: >= StampBrush.LeastSize } stamp => stamp.stampSize,
-            _ => 0f,
-        };
-        return (int)(edit.Kind == TreesKind
-            ? extent * 0.5f * edit.Strength
-            : edit.Strength * extraObjectsDictionary[edit.Kind].baseObjectsCount / (terrainSize / extent));
-    }
+    public static int CountToAdd(ITerrainEdit edit, IReadOnlyList<ExtraObjectArray> extraObjectsDictionary, float terrainSize) =>
+        MapCatalogue.CountToAdd(
+            edit, edit.Kind == TreesKind ? 0 : extraObjectsDictionary[edit.Kind].baseObjectsCount, terrainSize);
 
     /// <summary>Applies an adding stamp or path, lists what it has added, and returns the next free id.</summary>
     /// <param name="masks">The stamp shapes for a stamp, the patterns for a path.</param>

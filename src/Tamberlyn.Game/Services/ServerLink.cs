@@ -57,12 +57,16 @@ public static class ServerLink
     /// </summary>
     /// <param name="send">Starts one attempt at the full address.</param>
     /// <param name="accept">A further test of a reply that came without an error.</param>
+    /// <param name="untilAnswered">
+    /// Whether any reply ends the attempts, an error status too, so that only a request that no server answered is sent again.
+    /// </param>
     public static IEnumerable<Wait> Attempts(
         string path,
         Func<string, HttpCall> send,
         Action<HttpCall>? succeeded,
         Action<HttpCall>? failed = null,
-        Func<HttpCall, bool>? accept = null)
+        Func<HttpCall, bool>? accept = null,
+        bool untilAnswered = false)
     {
         while (!Address.IsCompleted)
         {
@@ -75,7 +79,7 @@ public static class ServerLink
             yield return call.Finished;
 
             var success = call.Succeeded && accept?.Invoke(call) != false;
-            if (success || attempt == MaxAttempts)
+            if (success || attempt == MaxAttempts || (untilAnswered && call.Status != 0))
             {
                 (success ? succeeded : failed)?.Invoke(call);
                 yield break;

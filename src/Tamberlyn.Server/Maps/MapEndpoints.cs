@@ -144,6 +144,7 @@ internal sealed class MapEndpoints(MapStore maps)
         await file.OpenReadStream().ReadExactlyAsync(bytes, patience);
         return !MapProtocol.IsId(file.FileName) ? BadId
             : MapText.Parse(bytes) is not { } text ? Web.Refuse("The file is not a map text.")
+            : MapTextCheck.Refusal(text) is { } refusal ? Web.Refuse(refusal)
             : maps.Save(file.FileName, bytes, text, OwnerKey(request)) ? Web.Success
             : NotYours;
     }

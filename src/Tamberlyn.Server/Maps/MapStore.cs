@@ -14,8 +14,8 @@ internal sealed class MapStore
     private const int MaxDescriptionLength = 1000;
     private const string SummaryColumns = "number, id, name, description, rating, visible, author, owner";
 
-    // No key hashes to this.
-    private const string OwnedByNobody = "-";
+    /// <summary>The owner of a map that answers to nobody; no key hashes to it.</summary>
+    public const string OwnedByNobody = "-";
 
     private readonly Lock gate = new();
     private readonly Database database;
@@ -35,10 +35,13 @@ internal sealed class MapStore
             CREATE TABLE IF NOT EXISTS votes (
                 map TEXT NOT NULL, voter TEXT NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (map, voter))
             """);
-        if (routes.IsNew)
+        // Oldest first, so that each route's maker is the map that brought it.
+        if (routes.IsNew || routes.HasNoMakers)
         {
-            database.InTransaction(() => database.Query("SELECT id, text FROM maps", row => (row.GetString(0), (byte[])row[1]))
-                .ForEach(map => routes.Put(map.Item1, MapText.Parse(map.Item2)!)));
+            database.InTransaction(() => database.Query(
+                    $"SELECT id, IFNULL(owner, '{OwnedByNobody}'), text FROM maps ORDER BY number",
+                    row => (Id: row.GetString(0), Owner: row.GetString(1), Text: (byte[])row[2]))
+                .ForEach(map => routes.Put(map.Id, map.Owner, MapText.Parse(map.Text)!)));
         }
 
         index = new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary));
@@ -76,8 +79,9 @@ internal sealed class MapStore
             MapSummary? saved = null;
             database.InTransaction(() =>
             {
-                saved = Write(id, bytes, text, ownerKey == null ? OwnedByNobody : Web.Hash(ownerKey));
-                routes.Put(id, text);
+                string owner = ownerKey == null ? OwnedByNobody : Web.Hash(ownerKey);
+                saved = Write(id, bytes, text, owner);
+                routes.Put(id, owner, text);
             });
             index.Put(saved!);
             return true;

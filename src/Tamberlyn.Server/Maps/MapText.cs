@@ -10,6 +10,8 @@ namespace Tamberlyn.Server.Maps;
 internal sealed class MapText
 {
     private const int HeaderLines = 19;
+    private const int FirstSlotLine = 15;
+    private const int SlotCount = 3;
     private const int BlockCount = 5;
 
     private static readonly int[] IntegerLines = [2, 5, 6, 14];
@@ -35,6 +37,9 @@ internal sealed class MapText
     public bool FrozenWater => bool.Parse(lines[12]);
     public float WaterHeight => Web.Number(lines[13])!.Value;
     public int GroundLayer => Integer(lines[14])!.Value;
+
+    /// <summary>The three kinds of object that the map scatters, each as kind|density|by the edges only.</summary>
+    public ArraySegment<string> Slots => new(lines, FirstSlotLine, SlotCount);
 
     public ArraySegment<string> MudStamps => blocks[0];
     public ArraySegment<string> Stamps => blocks[1];

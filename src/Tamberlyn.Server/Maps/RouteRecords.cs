@@ -4,8 +4,8 @@ namespace Tamberlyn.Server.Maps;
 
 /// <summary>
 /// The record of each player route: the lowest time that a vehicle could drive, and who drove it first. A time is refused below
-/// <see cref="LeastSeconds"/>, and below the route's length at <see cref="MostMetresPerSecond"/> when a stored map holds it;
-/// a record kept from before that floor rose is no record.
+/// <see cref="LeastSeconds"/>, and below the route's length at <see cref="MostMetresPerSecond"/> when a map of its maker holds
+/// it. Each player's best time on each route is kept, so that a time under a floor that has since risen uncovers the next.
 /// </summary>
 internal sealed class RouteRecords(Database database, RouteLengths lengths)
 {
@@ -18,8 +18,24 @@ internal sealed class RouteRecords(Database database, RouteLengths lengths)
 
     public void Map(IEndpointRouteBuilder web)
     {
-        database.Execute(
-            "CREATE TABLE IF NOT EXISTS records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL)");
+        // "since" orders equal times: who drove one first keeps the record.
+        database.InTransaction(() =>
+        {
+            bool old = database.Query("SELECT 1 FROM sqlite_schema WHERE name = 'records'", _ => true).Count > 0;
+            database.Execute("""
+                CREATE TABLE IF NOT EXISTS best_times (
+                    route TEXT NOT NULL, player TEXT NOT NULL, seconds REAL NOT NULL, since INTEGER NOT NULL,
+                    PRIMARY KEY (route, player));
+                CREATE INDEX IF NOT EXISTS best_times_by_time ON best_times (route, seconds, since)
+                """);
+            if (old)
+            {
+                database.Execute("""
+                    INSERT OR IGNORE INTO best_times SELECT route, keeper, seconds, 0 FROM records;
+                    DROP TABLE records
+                    """);
+            }
+        });
         web.MapGet(ServerPaths.RouteRecords, Answer);
     }
 
@@ -33,10 +49,11 @@ internal sealed class RouteRecords(Database database, RouteLengths lengths)
     }
 
     private IResult Record(string route) => Web.Text(string.Concat(database.Query(
-        "SELECT keeper, seconds FROM records WHERE route = $1 AND seconds >= $2",
+        "SELECT player, seconds FROM best_times WHERE route = $1 AND seconds >= $2 ORDER BY seconds, since LIMIT 1",
         row => FormattableString.Invariant($"{row.GetString(0)}\n{row.GetFloat(1)}"),
         route, Floor(route))));
 
+    /// <summary>A player's time takes the place of their own when it is better, or when their own no longer counts.</summary>
     private IResult Submit(string route, string player, float? seconds)
     {
         float floor = Floor(route);
@@ -47,10 +64,10 @@ internal sealed class RouteRecords(Database database, RouteLengths lengths)
 
         database.Execute(
             """
-            INSERT INTO records VALUES ($1, $2, $3)
-            ON CONFLICT DO UPDATE SET keeper = $2, seconds = $3 WHERE $3 < seconds OR seconds < $4
+            INSERT INTO best_times VALUES ($1, $2, $3, $4)
+            ON CONFLICT DO UPDATE SET seconds = $3, since = $4 WHERE $3 < seconds OR seconds < $5
             """,
-            route, Web.Field(player, MaxKeeperLength), time, floor);
+            route, Web.Field(player, MaxKeeperLength), time, DateTime.UtcNow.Ticks, floor);
         return Web.Success;
     }
 

@@ -2,6 +2,7 @@ using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Props;
 using Tamberlyn.Game.Maps.Scattering;
 using Tamberlyn.Game.Maps.Text;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Tools.Editor;
 

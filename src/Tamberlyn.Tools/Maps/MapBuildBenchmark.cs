@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Text;
+using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Tools.Benchmarks;
 
 namespace Tamberlyn.Tools.Maps;

@@ -2,6 +2,7 @@ using Tamberlyn.Desktop;
 using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Play.Loader;
+using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Tools.Benchmarks;
 
 namespace Tamberlyn.Tools.Maps;

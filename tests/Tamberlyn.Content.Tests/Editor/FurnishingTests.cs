@@ -98,11 +98,12 @@ public sealed class FurnishingTests : EditorTest
     }
 
     [Fact]
-    public void There_are_three_mud_pits_at_most_and_they_push_each_other_apart()
+    public void There_are_three_mud_pits_at_most_a_fourth_is_refused_in_words_and_they_push_each_other_apart()
     {
         Click("Mud");
         Array.ForEach<Vector2>([Middle, Middle + new Vector2(8, -8), new(210, 310), new(320, 310)], DoubleTap);
         Assert.Contains("3/3", OnScreen.Texts);
+        Assert.Equal("This map has 4 mud pits; a map holds at most 3.", Map.editRefusal);
         (MudStamp first, MudStamp second) = (Map.mudStamps[0], Map.mudStamps[1]);
         Assert.Equal(first.boundsRadius + second.boundsRadius, Vector3.Distance(first.stampPosition, second.stampPosition), 1f);
 

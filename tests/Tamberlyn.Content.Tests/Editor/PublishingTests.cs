@@ -2,6 +2,7 @@ using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Editor;
 using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Protocol.Maps;
 using static Tamberlyn.Tools.Editor.Mapmaker;
 
 namespace Tamberlyn.Content.Tests.Editor;
@@ -75,20 +76,21 @@ public sealed class PublishingTests : EditorTest
     }
 
     [Fact]
-    public void A_map_with_more_props_than_a_map_may_hold_is_not_sent_and_the_player_is_told_why()
+    public void An_edit_that_would_pass_a_limit_is_refused_where_it_is_made_with_the_count_and_the_limit()
     {
         MakeReady();
         Click("Objects", "Add spawn point");
         Tap(Middle + new Vector2(0, 40));
-        while (LevelEditorTools.PropsParent.Children.Count <= MapLimits.MostProps)
+        while (LevelEditorTools.PropsParent.Children.Count < MapLimits.MostProps)
         {
             Map.DuplicateProp();
         }
 
+        Map.DuplicateProp();
+        Assert.Equal(MapLimits.MostProps, LevelEditorTools.PropsParent.Children.Count);
+        Assert.Equal("This map has 301 props; a map holds at most 300.", Map.editRefusal);
+        Assert.Contains(Map.editRefusal, OnScreen.Texts);
         Click("Done");
-        Upload("Visible", "Your map cannot be uploaded: it has too many props.");
-        Assert.False(Map.mapUploaded);
-        LevelEditorTools.PropsParent.Children[^1].Object.DestroyNow();
         Upload("Visible", "Your map was successfully uploaded!");
     }
 
@@ -110,6 +112,7 @@ public sealed class PublishingTests : EditorTest
     [Fact]
     public void The_bulk_upload_is_for_developers_and_lists_only_what_arrived()
     {
+        AddSpawnPoints(Middle, 1);
         Builder.Upload100Maps();
         RunFrames(3);
         Assert.Equal("", Map.mapID);

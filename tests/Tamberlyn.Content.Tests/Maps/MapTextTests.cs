@@ -93,7 +93,7 @@ public sealed class MapTextTests : GameTest
     }
 
     [Theory]
-    [InlineData("\n512\n", "\n0\n", "its size")]
+    [InlineData("\n512\n", "\n0\n", "The map's size is 0; a map allows 50 to 2000.")]
     [InlineData("\n0.75\n", "\nNaN\n", "is not a number")]
     [InlineData("\n0.505\n2\n", "\n0.505\n11\n", "unknown ground")]
     [InlineData("1|0.25|True", "9|0.25|True", "unknown object")]
@@ -132,10 +132,10 @@ public sealed class MapTextTests : GameTest
     }
 
     [Theory]
-    [InlineData("|1|1|1|True|", 301, "too many props")]
+    [InlineData("|1|1|1|True|", 301, "This map has 301 props; a map holds at most 300.")]
     [InlineData("|10|0.1|10|True|", 300, "")]
-    [InlineData("|10.5|1|1|True|", 1, "a prop's size")]
-    [InlineData("|1|0.09|1|True|", 1, "a prop's size")]
+    [InlineData("|10.5|1|1|True|", 1, "A prop's size is 10.5; a map allows 0.1 to 10.")]
+    [InlineData("|1|0.09|1|True|", 1, "A prop's size is 0.09; a map allows 0.1 to 10.")]
     public void ATextCannotAskForMorePropsThanTheGameDrawsAtItsFrameRate(string scale, int count, string reason)
     {
         string prop = "1|1.5|250|3|0|90|0" + scale + "False|17|4|0.5|1/2/3!4/5/6.5|\n";

@@ -84,6 +84,49 @@ public sealed class MapClientTests : ServerTest
         Assert.Equal(Enumerable.Repeat($"GET /prefix/MapRemover.php?ID={MapId} HTTP/1.1", attempts), requests);
     }
 
+    [Theory]
+    [InlineData("400", 1, false)]
+    [InlineData("drop drop 400", 3, false)]
+    [InlineData("drop 503", 2, false)]
+    [InlineData("drop 200", 2, true)]
+    public void OnlyARouteRequestThatNoServerAnsweredIsSentAgain(string replies, int attempts, bool loaded)
+    {
+        using var other = new TcpListener(IPAddress.Loopback, 0);
+        other.Start();
+        ServerLink.Use(new Uri($"http://{other.LocalEndpoint}/"));
+        Queue<string> answers = new(replies.Split(' '));
+        List<string?> requests = [];
+        string? record = null;
+
+        var submission = handler.StartRoutine(MapRequests.SubmitTime(MapId, "Ann", 0.5f));
+        AwaitOutside(() => Serve(submission.IsDone));
+        answers = new(replies.Split(' '));
+        var download = handler.StartRoutine(MapRequests.LoadRecord(MapId, reply => record = reply));
+        AwaitOutside(() => Serve(download.IsDone));
+
+        Assert.Equal(
+            [.. Enumerable.Repeat($"GET /RoutesHandlerNew.php?submit&playerID=Ann&routeID={MapId}&time=0.5 HTTP/1.1", attempts),
+                .. Enumerable.Repeat($"GET /RoutesHandlerNew.php?record&routeID={MapId} HTTP/1.1", attempts)],
+            requests);
+        Assert.Equal(loaded, record is not null);
+
+        bool Serve(bool done)
+        {
+            if (other.Pending())
+            {
+                using var client = other.AcceptTcpClient();
+                requests.Add(new StreamReader(client.GetStream()).ReadLine());
+                if ((answers.TryDequeue(out string? status) ? status : "400") is not "drop")
+                {
+                    client.GetStream().Write(Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 {status} Whatever\r\nConnection: close\r\nContent-Length: 0\r\n\r\n"));
+                }
+            }
+
+            return done;
+        }
+    }
+
     [Fact]
     public void RequestsWaitForAServerThatIsStillStarting()
     {

@@ -9,7 +9,7 @@ public sealed class MapServerTests : ServerTest
     [Fact]
     public async Task AMapComesBackExactlyAndKeepsTheServersRating()
     {
-        var text = "\uFEFF" + MapText("Hügel|山\r", blocks: "-3\n0\n0\n0\n0\ntrailing");
+        var text = "\uFEFF" + MapText("Hügel|山\r", blocks: $"-3\n0\n0\n{SpawnPoint}0\ntrailing");
         Assert.Equal("404", Get($"GetMaps.php?ID={MapId}"));
         Assert.Equal("success", Upload(MapId, text, "key"));
         Assert.Equal(Encoding.UTF8.GetBytes(text), await Web.GetByteArrayAsync(new Uri(Address, $"GetMaps.php?ID={MapId}")));
@@ -149,9 +149,8 @@ public sealed class MapServerTests : ServerTest
     [Fact]
     public async Task BigUploadsAtOnceAreEachStoredWhole()
     {
-        // Mud lines up to the largest text taken, each upload under an id and a key of its own.
-        var mud = string.Concat(Enumerable.Repeat("0|0|1/0/1|1|1|1\n", (MapProtocol.MaxMapBytes - 1024) / 16));
-        var text = MapText(blocks: $"{mud.Length / 16}\n{mud}0\n0\n0\n0\n");
+        // A name up to the largest text taken, each upload under an id and a key of its own.
+        var text = MapText(new string('x', MapProtocol.MaxMapBytes - 1024));
         string[] ids = [.. Enumerable.Range(0, 10).Select(i => new string((char)('a' + i), 10))];
 
         var replies = await Task.WhenAll(ids.Select(id => Task.Run(() => Upload(id, text, id))));
@@ -175,11 +174,11 @@ public sealed class MapServerTests : ServerTest
         Assert.Equal("C/ 1\n9.25", Submit("C%7C%0A1", "9,25"));
         Assert.Equal("C/ 1\n9.25", Submit("Dee", "10"));
 
-        // Once a stored map holds the route, 2,000 m from checkpoint to checkpoint, its floor is 25 s at 80 m/s; a record
-        // kept from before is no record, and any time that could be driven takes its place.
-        string route = $"1\nRun|{MapId}|0;0;0|{1000 + 20};0;0|{1000 + 20};0;{1000 + 20}|\n";
-        Assert.Equal("success", Upload("withRouteA", MapText(blocks: $"0\n0\n0\n0\n{route}"), "key"));
-        Assert.Equal("", Submit("Eve", "24.9"));
+        // Once a stored map holds the route, 2,000 m from checkpoint to checkpoint, its floor is 25 s at 80 m/s; a time kept
+        // from before under that floor no longer counts, and the best time above it is the record.
+        string route = $"1\nRun|{MapId}|0;0;0|{1000 + 16};0;0|{1000 + 16};0;{1000 + 16}|\n";
+        Assert.Equal("success", Upload("withRouteA", MapText(blocks: $"0\n0\n0\n{SpawnPoint}{route}"), "key"));
+        Assert.Equal("Ann\n100.1", Submit("Eve", "24.9"));
         Assert.Equal("Fay\n60", Submit("Fay", "60"));
         Assert.Equal("Gus\n25", Submit("Gus", "25"));
 
@@ -187,7 +186,7 @@ public sealed class MapServerTests : ServerTest
         Server.Resume();
         Assert.Equal("Gus\n25", Submit("Hal", "24"));
         Get("MapRemover.php?ID=withRouteA", "key");
-        Assert.Equal("Hal\n24", Submit("Hal", "24"));
+        Assert.Equal("C/ 1\n9.25", Submit("Hal", "24"));
     }
 
     [Fact]
@@ -201,14 +200,18 @@ public sealed class MapServerTests : ServerTest
 
         // A hollow in the south-west that fills with water, and a route along the north.
         var picture = await Picture(MapText(
-            water: 0.495f, blocks: "0\n1\n1|0|180|180|0|60|1|0\n0\n0\n1\nRun|abcdefghij|100;0;450|400;0;450|\n"));
+            water: 0.495f, blocks: $"0\n1\n1|0|180|180|0|60|1|0\n0\n{SpawnPoint}1\nRun|abcdefghij|100;0;450|400;0;450|\n"));
         var (lake, land, route) = (picture.Sample(0.36f, 0.36f), picture.Sample(0.6f, 0.5f), picture.Sample(0.5f, 0.9f));
         Assert.True(lake.B > lake.G && land.G > land.B && route.R > 0.9f, $"{lake} {land} {route}");
 
-        var flooded = await Picture(MapText(
+        // The server refuses such records now, but may hold them from before.
+        var flooded = MapText(
             water: 1f,
-            blocks: "1\n0|0|x|1e30|0|0\n2\n0|0|1e38|NaN|0|5|1|0\n3|0|9|9|0|0|9e9|-7\n1\n0|1|1|0|0||\n1\n|\n1\na|b|;|\n"));
-        Assert.True(flooded.Sample(0.6f, 0.5f).B > flooded.Sample(0.6f, 0.5f).G);
+            blocks: "1\n0|0|x|1e30|0|0\n2\n0|0|1e38|NaN|0|5|1|0\n3|0|9|9|0|0|9e9|-7\n1\n0|1|1|0|0||\n1\n|\n1\na|b|;|\n");
+        Assert.Equal("400", Upload(MapId, flooded, "key"));
+        using var seeded = new TestServer(new StarterMap("floodedAAA", flooded));
+        var drowned = Texture.Decode(await Web.GetByteArrayAsync(new Uri(seeded.Address, "LevelPics/floodedAAA.jpg")))!;
+        Assert.True(drowned.Sample(0.6f, 0.5f).B > drowned.Sample(0.6f, 0.5f).G);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed partial class LevelEditor
 
     private void AddMudStamp(Vector3 pos)
     {
-        if (mudStamps.Count >= MostMudStamps)
+        if (RefusesOneMore(mudStamps.Count, MostMudStamps, "mud pits"))
         {
             return;
         }

@@ -126,6 +126,9 @@ public sealed partial class LevelEditor
             pathPattern = selectedPathPattern,
             extraInt = ModKind,
         });
-        Conclude(path, paths, previewOnly, () => ApplyPath(path, previewOnly: true));
+        if (previewOnly || !RefusesWith(path, paths))
+        {
+            Conclude(path, paths, previewOnly, () => ApplyPath(path, previewOnly: true));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Maps.Props;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Maps.Editor;
 
@@ -80,7 +81,7 @@ public sealed partial class LevelEditor
     /// <summary>The copy becomes the edited prop. Where it can, it continues its source end to end.</summary>
     public void DuplicateProp()
     {
-        if (PlacedProp is not { } source)
+        if (PlacedProp is not { } source || RefusesOneMoreProp())
         {
             return;
         }
@@ -96,6 +97,10 @@ public sealed partial class LevelEditor
         MoveProp(facing == None ? Vector3.Zero : end!.transform.Position - copy.snapPoints[facing].transform.Position);
         ChangePropState(PropPlacementState.Placed);
     }
+
+    /// <summary>Spawn points count, as the map's text holds them among its props.</summary>
+    private bool RefusesOneMoreProp() =>
+        RefusesOneMore(LevelEditorTools.PropsParent.Children.Count, MapLimits.MostProps, "props");
 
     private Prop AddProp(Vector3 pos, bool extra0, bool extra1)
     {

@@ -21,6 +21,11 @@ public sealed partial class LevelEditor
 
     public void CreateNewRoute()
     {
+        if (RefusesOneMore(routes.Count, MapLimits.MostRoutes, "routes"))
+        {
+            return;
+        }
+
         PlayerRoute route = PlayerRoute.Create();
         (route.routeName, route.routeID) = ("New route", LevelEditorTools.RandomName());
         routes.Add(route);
@@ -114,6 +119,11 @@ public sealed partial class LevelEditor
 
     private void AddRouteWaypoint(Vector3 pos)
     {
+        if (RefusesOneMore(SelectedRoute!.checkpoints.Count, MapLimits.MostCheckpoints, "checkpoints", "route"))
+        {
+            return;
+        }
+
         SelectedRoute!.AddCheckpoint(AsStored(pos));
         Reshaped(SelectedRoute);
     }

@@ -68,7 +68,10 @@ public sealed partial class LevelEditor
             stampStrength = modStrength,
             extraInt = ModKind,
         });
-        Conclude(stamp, stamps, previewOnly, () => ApplyStamp(stamp, previewOnly: true));
+        if (previewOnly || !RefusesWith(stamp, stamps))
+        {
+            Conclude(stamp, stamps, previewOnly, () => ApplyStamp(stamp, previewOnly: true));
+        }
     }
 
     private void ChangeStampState(StampState newState)

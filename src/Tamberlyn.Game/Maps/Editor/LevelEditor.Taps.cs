@@ -56,6 +56,11 @@ public sealed partial class LevelEditor
             return false;
         }
 
+        if (RefusesOneMoreProp())
+        {
+            return true;
+        }
+
         AddProp(point, extra0: false, extra1: false);
         ChangePropState(PropPlacementState.Placed);
         return true;
@@ -116,7 +121,8 @@ public sealed partial class LevelEditor
                     .Find(marker => marker.ID == id)?.Get<Prop>() ?? picked;
             }
 
-            if (picked.Exists())
+            // A scattered object picked up becomes one more prop.
+            if (picked.Exists() && (scattered is null || !RefusesOneMoreProp()))
             {
                 Promote(picked);
                 CatchProp(picked);

@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Maps.Text;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Game.Maps.Props;
 

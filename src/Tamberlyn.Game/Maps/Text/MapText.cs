@@ -67,7 +67,7 @@ public static class MapText
         map.paths = Records<TerrainPath>((path, line) => path.Deserialize(line));
         map.propsStrings = Block();
         map.routeStrings = Block();
-        MapLimits.Check(map, LevelEditorTools.editorResources);
+        MapCheck.Check(map, LevelEditorTools.editorResources);
 
         List<string> Block()
         {

@@ -10,14 +10,10 @@ namespace Tamberlyn.Server.Maps.Pictures;
 /// </summary>
 internal sealed class MapPlan
 {
-    // Near what the game itself builds; a picture shows no more, and costs a few tenths of a second at most.
+    // Below what the game itself builds; a picture costs a few tenths of a second at most.
     private const int MostRecords = 1000;
-    private const int MostMudStamps = 16;
-    private const int MostRoutes = 64;
-    private const int MostPoints = 250;
     private const int MostPathPoints = 6000;
     private const long MostCellVisits = 8_000_000;
-    private const float MostMetres = 20_000f;
 
     private long cellVisits;
     private int pathPoints;
@@ -25,12 +21,12 @@ internal sealed class MapPlan
     public MapPlan(MapText text)
     {
         Text = text;
-        Grid = new MapGrid(Vector2.Zero, Math.Clamp(text.Size, 1, MostMetres), MapGrid.HeightResolution);
-        Mud = Read(text.MudStamps.Take(MostMudStamps), line => MudBrush(new MapFields(line)));
+        Grid = new MapGrid(Vector2.Zero, Math.Clamp(text.Size, 1, MapLimits.MostMetres), MapGrid.HeightResolution);
+        Mud = Read(text.MudStamps.Take(MapLimits.MostMudStamps), line => MudBrush(new MapFields(line)));
         Stamps = Read(text.Stamps, Edit<TerrainStamp>);
         Paths = Read(text.Paths, Edit<TerrainPath>);
         Props = Read(text.Props, line => new[] { Flat(new MapFields(line).Point(1)) }).ConvertAll(point => point[0]);
-        Routes = Read(text.Routes.Take(MostRoutes), Checkpoints);
+        Routes = Read(text.Routes.Take(MapLimits.MostRoutes), Checkpoints);
     }
 
     public MapText Text { get; }
@@ -77,13 +73,12 @@ internal sealed class MapPlan
 
     private static Vector2[]? Checkpoints(string line)
     {
-        var fields = new MapFields(line);
-        Vector2[] points =
-            [.. Enumerable.Range(0, fields.Count - 1).Skip(2).Take(MostPoints).Select(i => Flat(fields.Split(i, ';').Point()))];
+        Vector2[] points = [.. RouteLine.Read(line).Checkpoints.Take(MapLimits.MostCheckpoints).Select(Flat)];
         return points.Length > 1 ? points : null;
     }
 
-    private static float Metres(float value) => Math.Abs(value) <= MostMetres ? value : throw new FormatException("Too far.");
+    private static float Metres(float value) =>
+        Math.Abs(value) <= MapLimits.MostMetres ? value : throw new FormatException("Too far.");
 
     private static Vector2 Flat(Vector3 point) => new(Metres(point.X), Metres(point.Z));
 
@@ -94,8 +89,8 @@ internal sealed class MapPlan
         edit.Deserialize(line);
         bool sane = edit switch
         {
-            TerrainStamp stamp => stamp.stampPosition.Length() + Math.Abs(stamp.stampSize) <= MostMetres,
-            TerrainPath path => path.pathWidth <= MostMetres && (pathPoints += path.pathPositions.Count) <= MostPathPoints,
+            TerrainStamp stamp => stamp.stampPosition.Length() + Math.Abs(stamp.stampSize) <= MapLimits.MostMetres,
+            TerrainPath path => path.pathWidth <= MapLimits.MostMetres && (pathPoints += path.pathPositions.Count) <= MostPathPoints,
             _ => false,
         };
         return sane && Afforded(BrushOf(edit)) is not null ? edit : null;

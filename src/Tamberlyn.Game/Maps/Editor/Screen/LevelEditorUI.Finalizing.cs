@@ -80,7 +80,7 @@ public sealed partial class LevelEditorUI
         mapUploadingWindow.Active = false;
         levelEditor.mapVisible = failed ? visibleBeforeUpload : levelEditor.mapVisible;
         string error = levelEditor.uploadRefusal is { } reason
-            ? $"Your map cannot be uploaded: {reason}."
+            ? $"Your map cannot be uploaded. {reason}"
             : "An error occurred while uploading";
         ShowOutcome(failed, error, "Your map was successfully uploaded!");
     }

@@ -1,6 +1,4 @@
-using Tamberlyn.Protocol.Maps;
-
-namespace Tamberlyn.Game.Maps.Text;
+namespace Tamberlyn.Protocol.Maps;
 
 /// <summary>A prop as a map text holds it. Positions are in world space.</summary>
 public sealed record PropLine(int Id, Vector3 Position, Vector3 Angles, Vector3 Scale)

@@ -1,8 +1,6 @@
-using Tamberlyn.Protocol.Maps;
+namespace Tamberlyn.Protocol.Maps;
 
-namespace Tamberlyn.Game.Maps.Text;
-
-/// <summary>A route as a map text holds it.</summary>
+/// <summary>A route as a map text holds it: name, id, then each checkpoint's x;y;z, every field followed by "|".</summary>
 public sealed record RouteLine(string Name, string Id, IReadOnlyList<Vector3> Checkpoints)
 {
     private const int FirstCheckpointField = 2;
