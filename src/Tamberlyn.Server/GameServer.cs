@@ -36,7 +36,7 @@ public sealed class GameServer : IDisposable
             Address = new Uri($"http://{endPoint}/");
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(Path.Combine(options.DataFolder, "tamberlyn.db"));
-            Reports = new ReportStore(database);
+            Reports = new ReportStore(database, options.ReportBytes);
 
             web = BuildWebHost(endPoint, options.LogError);
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);

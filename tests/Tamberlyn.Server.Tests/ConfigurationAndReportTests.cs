@@ -69,6 +69,43 @@ public sealed class ConfigurationAndReportTests : ServerTest
         Assert.InRange(Server.Reports.Read(ReportKind.Event).Count, ReportQueue.Capacity, ReportQueue.Capacity + Report.MaxBatch);
     }
 
+    [Fact]
+    public void ReportsKeepTheNewestWithinTheirBytesAndGiveBackTheRest()
+    {
+        using var data = new TempFolder();
+        var options = new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = Log.Error,
+            ReportBytes = 4 << 20,
+        };
+        var values = $$"""{"Text":"{{new string('x', 30_000)}}"}""";
+        string Batch(int number) => $"[{string.Join(',', Enumerable.Range(0, Report.MaxBatch).Select(i =>
+            $$"""{"kind":"Event","name":"{{number * Report.MaxBatch + i}}","time":"2026-01-01T00:00:00+00:00","values":{{values}}}"""))}]";
+        double Megabytes() => new FileInfo(Path.Combine(data.Path, "tamberlyn.db")).Length / 1048576.0;
+
+        // Thirty megabytes go in; the newest four are kept, in their order, and the file holds little more.
+        const int Batches = 10;
+        using (var server = GameServer.Start(options))
+        {
+            Address = server.Address;
+            Assert.All(Enumerable.Range(0, Batches), number => Assert.Equal("success", Post("reports", Batch(number))));
+            var kept = server.Reports.Read(ReportKind.Event).ConvertAll(report => int.Parse(report.Name));
+            Assert.InRange(kept.Count, 100, 4 * 1048576 / 30_000);
+            Assert.Equal(Enumerable.Range(Batches * Report.MaxBatch - kept.Count, kept.Count), kept);
+        }
+
+        Assert.InRange(Megabytes(), 0, 6);
+
+        // A smaller bound gives the space back at once.
+        using (var server = GameServer.Start(options with { ReportBytes = 1 << 20 }))
+        {
+            Assert.Equal($"{Batches * Report.MaxBatch - 1}", server.Reports.Read(ReportKind.Event)[^1].Name);
+        }
+
+        Assert.InRange(Megabytes(), 0, 2);
+    }
+
     private FetchInfo Fetch(string serversFile)
     {
         File.WriteAllText(Path.Combine(Server.DataFolder, "configuration.json"), serversFile);

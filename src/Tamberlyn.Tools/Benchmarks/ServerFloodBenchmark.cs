@@ -51,7 +51,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     }
 
     /// <summary>The server program that the tools were built with, on a free port of its own.</summary>
-    private static Process StartServer(string dataFolder, out Uri address)
+    internal static Process StartServer(string dataFolder, out Uri address)
     {
         using (var probe = new TcpListener(IPAddress.Loopback, 0))
         {
