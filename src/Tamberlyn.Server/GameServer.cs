@@ -17,6 +17,9 @@ public sealed class GameServer : IDisposable
     private const int FreePortAttempts = 5;
     private const int MultipartOverheadBytes = 64 * 1024;
 
+    // Bodies over 64 KB read at once; the largest map text takes several times its size while it is read and checked.
+    private const int BigBodiesAtOnce = 2;
+
     // A player's own maps and favourites travel in the query, 13 characters each.
     private const int MaxRequestLineBytes = 64 * 1024;
 
@@ -38,7 +41,8 @@ public sealed class GameServer : IDisposable
             database = new Database(Path.Combine(options.DataFolder, "tamberlyn.db"));
             Reports = new ReportStore(database, options.ReportBytes);
 
-            web = BuildWebHost(endPoint, options.LogError);
+            web = BuildWebHost(
+                endPoint, options.LogError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteLengths routes = new(database);
             new MapEndpoints(new MapStore(database, routes, options.StarterMaps)).Map(web);
@@ -93,10 +97,10 @@ public sealed class GameServer : IDisposable
         database?.Dispose();
     }
 
-    private static WebApplication BuildWebHost(IPEndPoint endPoint, Action<string> logError)
+    private static WebApplication BuildWebHost(IPEndPoint endPoint, Action<string> logError, BodyGate bodies)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(endPoint);
@@ -108,9 +112,15 @@ public sealed class GameServer : IDisposable
         WebApplication web = builder.Build();
         web.Use(async (context, next) =>
         {
+            Stream body = context.Request.Body;
             try
             {
                 await next(context);
+            }
+            catch (BadHttpRequestException slow)
+                when (slow.StatusCode == StatusCodes.Status408RequestTimeout && !context.Response.HasStarted)
+            {
+                await Web.CutSlowBody(context, body);
             }
             catch (Exception error) when (error is not BadHttpRequestException && !context.RequestAborted.IsCancellationRequested)
             {

@@ -18,6 +18,12 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// <summary>What the stored reports may take on disk, in bytes; the oldest go first.</summary>
     public long ReportBytes { get; init; } = 100L << 20;
 
+    /// <summary>
+    /// How long a body over 64 KB may wait for its turn to be read, and then take to arrive. The largest map text, sent in a
+    /// minute, needs 70 KB/s; the maps that the editor makes are a small share of that size.
+    /// </summary>
+    internal (TimeSpan Turn, TimeSpan Arrival) BodyPatience { get; init; } = (TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(60));
+
     /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
