@@ -19,6 +19,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     private static readonly (string Name, Func<Uri, TimeSpan, CancellationToken, Task> Run)[] Floods =
     [
         ("uploads", UploadFlood.Run),
+        ("line-breaks", LineBreakFlood.Run),
         ("pictures", PictureFlood.Run),
         ("reports", ReportFlood.Run),
         ("lobby", LobbyFlood.Run),
