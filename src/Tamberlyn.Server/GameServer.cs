@@ -23,6 +23,10 @@ public sealed class GameServer : IDisposable
     // A player's own maps and favourites travel in the query, 13 characters each.
     private const int MaxRequestLineBytes = 64 * 1024;
 
+    // What a connection may have sent ahead of its reading, such as a body that waits for its turn: Kestrel's own 1 MB, times
+    // a thousand waiting connections, came to a gigabyte.
+    private const int MaxBufferedBytes = 2 * MaxRequestLineBytes;
+
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
 
     private readonly RoomHost rooms;
@@ -101,6 +105,7 @@ public sealed class GameServer : IDisposable
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies);
+        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(endPoint);
