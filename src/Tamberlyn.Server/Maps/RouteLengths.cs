@@ -37,32 +37,53 @@ internal sealed class RouteLengths
         Remove(map);
         foreach (string line in text.Routes)
         {
-            MapFields fields = new(line);
-            List<Vector3> points = [];
-            for (int i = 2; i < fields.Count - 1 && TryPoint(fields, i, out Vector3 point); i++)
+            // The name, the id, and the checkpoints, which are walked one at a time: a line may hold millions of fields.
+            int nameEnd = line.IndexOf('|');
+            int idEnd = nameEnd < 0 ? -1 : line.IndexOf('|', nameEnd + 1);
+            string id = idEnd < 0 ? "" : line[(nameEnd + 1)..idEnd];
+            if (!MapProtocol.IsId(id))
             {
-                points.Add(point);
+                continue;
             }
 
-            if (points.Count > 1 && MapProtocol.IsId(fields[1]))
+            (int points, float metres, Vector3 last) = (0, 0f, default);
+            foreach (Vector3 point in Checkpoints(line, idEnd + 1))
             {
-                float metres = points.Zip(points.Skip(1), (a, b) => Math.Max(0f, Vector3.Distance(a, b) - 2 * CheckpointReach))
-                    .Sum();
-                database.Execute("INSERT OR REPLACE INTO routes VALUES ($1, $2, $3)", fields[1], map, metres);
+                metres += points++ == 0 ? 0f : Math.Max(0f, Vector3.Distance(last, point) - 2 * CheckpointReach);
+                last = point;
+            }
+
+            if (points > 1)
+            {
+                database.Execute("INSERT OR REPLACE INTO routes VALUES ($1, $2, $3)", id, map, metres);
             }
         }
     }
 
     public void Remove(string map) => database.Execute("DELETE FROM routes WHERE map = $1", map);
 
-    private static bool TryPoint(MapFields fields, int index, out Vector3 point)
+    /// <summary>The points of the fields from the start on that each end with "|", up to the first that is not a point.</summary>
+    private static IEnumerable<Vector3> Checkpoints(string line, int start)
+    {
+        for (int end; (end = line.IndexOf('|', start)) >= 0; start = end + 1)
+        {
+            if (!TryPoint(line[start..end], out Vector3 point))
+            {
+                yield break;
+            }
+
+            yield return point;
+        }
+    }
+
+    private static bool TryPoint(string field, out Vector3 point)
     {
         try
         {
-            point = fields.Split(index, ';').Point();
+            point = new MapFields(field, ';', 4).Point();
             return float.IsFinite(point.LengthSquared());
         }
-        catch (Exception refusal) when (refusal is FormatException or ArgumentOutOfRangeException or IndexOutOfRangeException)
+        catch (FormatException)
         {
             point = default;
             return false;
