@@ -125,7 +125,7 @@ public sealed class GameServer : IDisposable
             catch (BadHttpRequestException slow)
                 when (slow.StatusCode == StatusCodes.Status408RequestTimeout && !context.Response.HasStarted)
             {
-                await Web.CutSlowBody(context, body);
+                await Web.CutSlowBody(context, body, slow.Message);
             }
             catch (Exception error) when (error is not BadHttpRequestException && !context.RequestAborted.IsCancellationRequested)
             {

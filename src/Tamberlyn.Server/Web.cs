@@ -50,12 +50,13 @@ internal static class Web
     /// reply on its way, so what the client goes on sending is taken in for a moment after the reply has left.
     /// </summary>
     /// <param name="body">The body as it comes in, not a buffer that a reader has put in its place.</param>
-    public static async Task CutSlowBody(HttpContext context, Stream body)
+    /// <param name="reason">A fixed text.</param>
+    public static async Task CutSlowBody(HttpContext context, Stream body, string reason)
     {
         context.Response.StatusCode = StatusCodes.Status408RequestTimeout;
         context.Response.ContentType = PlainText;
         context.Response.Headers.Connection = "close";
-        await context.Response.WriteAsync("The body took too long.", context.RequestAborted);
+        await context.Response.WriteAsync(reason, context.RequestAborted);
         await context.Response.CompleteAsync();
         using CancellationTokenSource grace = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         grace.CancelAfter(ReplyGrace);
