@@ -20,25 +20,33 @@ public sealed class Database : IDisposable
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
 
-        // Pages freed by dropping rows can be handed back; a file made before that was possible is rewritten once.
+        // Pages freed by dropping rows can be handed back. This takes hold in a new file at once, in an older one when it is
+        // first rewritten.
         Execute("PRAGMA auto_vacuum = INCREMENTAL");
-        if (Query("PRAGMA auto_vacuum", row => row.GetInt32(0)).Single() != IncrementalVacuum)
-        {
-            Execute("VACUUM");
-        }
-
         Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA journal_size_limit = {JournalBytes}");
     }
 
     /// <summary>Shrinks the file by the pages that no row uses.</summary>
-    public void GiveBackFreePages() => InTransaction(() =>
+    public void GiveBackFreePages()
     {
-        // Each run of the statement hands back one page.
-        for (long free = FreePages(), before = long.MaxValue; free > 0 && free < before; (before, free) = (free, FreePages()))
+        lock (gate)
         {
-            Execute("PRAGMA incremental_vacuum");
+            if (Query("PRAGMA auto_vacuum", row => row.GetInt32(0)).Single() != IncrementalVacuum)
+            {
+                Execute("VACUUM");
+                return;
+            }
+
+            InTransaction(() =>
+            {
+                // Each run of the statement hands back one page.
+                for (long free = FreePages(), before = long.MaxValue; free > 0 && free < before; (before, free) = (free, FreePages()))
+                {
+                    Execute("PRAGMA incremental_vacuum");
+                }
+            });
         }
-    });
+    }
 
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(string sql, params ReadOnlySpan<object?> values)
