@@ -7,6 +7,11 @@ namespace Tamberlyn.Server;
 /// </summary>
 public sealed class Database : IDisposable
 {
+    private const int IncrementalVacuum = 2;
+
+    // What the write-ahead log is cut back to once its pages are in the file.
+    private const int JournalBytes = 4 << 20;
+
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
 
@@ -14,7 +19,33 @@ public sealed class Database : IDisposable
     {
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
-        Execute("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+
+        // Pages freed by dropping rows can be handed back. This takes hold in a new file at once, in an older one when it is
+        // first rewritten.
+        Execute("PRAGMA auto_vacuum = INCREMENTAL");
+        Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA journal_size_limit = {JournalBytes}");
+    }
+
+    /// <summary>Shrinks the file by the pages that no row uses.</summary>
+    public void GiveBackFreePages()
+    {
+        lock (gate)
+        {
+            if (Query("PRAGMA auto_vacuum", row => row.GetInt32(0)).Single() != IncrementalVacuum)
+            {
+                Execute("VACUUM");
+                return;
+            }
+
+            InTransaction(() =>
+            {
+                // Each run of the statement hands back one page.
+                for (long free = FreePages(), before = long.MaxValue; free > 0 && free < before; (before, free) = (free, FreePages()))
+                {
+                    Execute("PRAGMA incremental_vacuum");
+                }
+            });
+        }
     }
 
     /// <summary>Returns the number of rows changed.</summary>
@@ -61,6 +92,8 @@ public sealed class Database : IDisposable
             connection.Dispose();
         }
     }
+
+    private long FreePages() => Query("PRAGMA freelist_count", row => row.GetInt64(0)).Single();
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object?> values)
     {

@@ -17,8 +17,15 @@ public sealed class GameServer : IDisposable
     private const int FreePortAttempts = 5;
     private const int MultipartOverheadBytes = 64 * 1024;
 
+    // Bodies over 64 KB read at once; the largest map text takes several times its size while it is read and checked.
+    private const int BigBodiesAtOnce = 2;
+
     // A player's own maps and favourites travel in the query, 13 characters each.
     private const int MaxRequestLineBytes = 64 * 1024;
+
+    // What a connection may have sent ahead of its reading, such as a body that waits for its turn: Kestrel's own 1 MB, times
+    // a thousand waiting connections, came to a gigabyte.
+    private const int MaxBufferedBytes = 2 * MaxRequestLineBytes;
 
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
 
@@ -36,9 +43,10 @@ public sealed class GameServer : IDisposable
             Address = new Uri($"http://{endPoint}/");
             Directory.CreateDirectory(options.DataFolder);
             database = new Database(Path.Combine(options.DataFolder, "tamberlyn.db"));
-            Reports = new ReportStore(database);
+            Reports = new ReportStore(database, options.ReportBytes);
 
-            web = BuildWebHost(endPoint, options.LogError);
+            web = BuildWebHost(
+                endPoint, options.LogError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteLengths routes = new(database);
             new MapEndpoints(new MapStore(database, routes, options.StarterMaps)).Map(web);
@@ -93,10 +101,11 @@ public sealed class GameServer : IDisposable
         database?.Dispose();
     }
 
-    private static WebApplication BuildWebHost(IPEndPoint endPoint, Action<string> logError)
+    private static WebApplication BuildWebHost(IPEndPoint endPoint, Action<string> logError, BodyGate bodies)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>();
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies);
+        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(endPoint);
@@ -108,9 +117,15 @@ public sealed class GameServer : IDisposable
         WebApplication web = builder.Build();
         web.Use(async (context, next) =>
         {
+            Stream body = context.Request.Body;
             try
             {
                 await next(context);
+            }
+            catch (BadHttpRequestException slow)
+                when (slow.StatusCode == StatusCodes.Status408RequestTimeout && !context.Response.HasStarted)
+            {
+                await Web.CutSlowBody(context, body, slow.Message);
             }
             catch (Exception error) when (error is not BadHttpRequestException && !context.RequestAborted.IsCancellationRequested)
             {

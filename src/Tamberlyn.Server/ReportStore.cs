@@ -2,20 +2,39 @@ using System.Text.Json;
 
 namespace Tamberlyn.Server;
 
-/// <summary>The sink for analytics events, crashes and ad impressions. It keeps the newest and forgets the rest.</summary>
+/// <summary>
+/// The sink for analytics events, crashes and ad impressions. It keeps the newest within a number of bytes, and gives the
+/// space of the rest back to the file system.
+/// </summary>
 public sealed class ReportStore
 {
-    private const int MaxKept = 200_000;
+    // The bytes of a row's texts, and 64 for its number, its record header and its share of the table's pages.
+    private const string RowBytes = "length(CAST(kind AS BLOB)) + length(CAST(name AS BLOB)) + length(CAST(time AS BLOB))"
+        + " + length(CAST(json AS BLOB)) + 64";
+
+    // Rows looked at in one query while the oldest are dropped.
+    private const int DropChunk = 1024;
 
     private readonly Database database;
+    private readonly long bound;
 
-    public ReportStore(Database database)
+    // Dropping goes below the bound by this much, so that the file is not shrunk and grown again for every batch.
+    private readonly long slack;
+    private long stored;
+
+    public ReportStore(Database database, long bound)
     {
-        this.database = database;
+        (this.database, this.bound, slack) = (database, bound, bound / 10);
         database.Execute("""
             CREATE TABLE IF NOT EXISTS reports (
                 number INTEGER PRIMARY KEY, kind TEXT NOT NULL, name TEXT NOT NULL, time TEXT NOT NULL, json TEXT NOT NULL)
             """);
+        database.InTransaction(() =>
+        {
+            stored = database.Query($"SELECT coalesce(sum({RowBytes}), 0) FROM reports", row => row.GetInt64(0)).Single();
+            DropOldest();
+        });
+        database.GiveBackFreePages();
     }
 
     /// <summary>Oldest first.</summary>
@@ -34,17 +53,55 @@ public sealed class ReportStore
             return Web.Refuse("Not a batch of reports.");
         }
 
+        bool dropped = false;
         database.InTransaction(() =>
         {
             foreach (Report report in batch)
             {
-                database.Execute(
-                    "INSERT INTO reports (kind, name, time, json) VALUES ($1, $2, $3, $4)",
-                    report.Kind.ToString(), report.Name, report.Time, report.Values.GetRawText());
+                stored += database.Query(
+                    $"INSERT INTO reports (kind, name, time, json) VALUES ($1, $2, $3, $4) RETURNING {RowBytes}",
+                    row => row.GetInt64(0),
+                    report.Kind.ToString(), report.Name, report.Time, report.Values.GetRawText()).Single();
             }
 
-            database.Execute("DELETE FROM reports WHERE number <= (SELECT max(number) FROM reports) - $1", MaxKept);
+            dropped = DropOldest();
         });
+        if (dropped)
+        {
+            database.GiveBackFreePages();
+        }
+
         return Web.Success;
+    }
+
+    /// <summary>Called inside a transaction. True when rows were dropped.</summary>
+    private bool DropOldest()
+    {
+        if (stored <= bound)
+        {
+            return false;
+        }
+
+        long last = 0;
+        while (stored > bound - slack)
+        {
+            List<(long Number, long Bytes)> oldest = database.Query(
+                $"SELECT number, {RowBytes} FROM reports WHERE number > $1 ORDER BY number LIMIT {DropChunk}",
+                row => (row.GetInt64(0), row.GetInt64(1)),
+                last);
+            if (oldest.Count == 0)
+            {
+                stored = 0;
+                break;
+            }
+
+            foreach ((long number, long bytes) in oldest.TakeWhile(_ => stored > bound - slack))
+            {
+                (last, stored) = (number, stored - bytes);
+            }
+        }
+
+        database.Execute("DELETE FROM reports WHERE number <= $1", last);
+        return true;
     }
 }

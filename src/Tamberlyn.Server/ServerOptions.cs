@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using Tamberlyn.Server.Maps;
 
@@ -14,6 +15,15 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// <summary>The maps that a new data folder starts with.</summary>
     public IEnumerable<StarterMap> StarterMaps { get; init; } = StarterMap.Shipped();
 
+    /// <summary>What the stored reports may take on disk, in bytes; the oldest go first.</summary>
+    public long ReportBytes { get; init; } = 100L << 20;
+
+    /// <summary>
+    /// How long a body over 64 KB may wait for its turn to be read, and then take to arrive. The largest map text, sent in a
+    /// minute, needs 70 KB/s; the maps that the editor makes are a small share of that size.
+    /// </summary>
+    internal (TimeSpan Turn, TimeSpan Arrival) BodyPatience { get; init; } = (TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(60));
+
     /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
@@ -27,12 +37,18 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
             {
                 "--urls" when EndPointOf(args[i + 1]) is { } endPoint => options with { EndPoint = endPoint },
                 "--data" => options with { DataFolder = args[i + 1] },
+                "--reports" when Megabytes(args[i + 1]) is { } bytes => options with { ReportBytes = bytes },
                 _ => null,
             };
         }
 
         return options;
     }
+
+    private static long? Megabytes(string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long megabytes) && megabytes is > 0 and < 1L << 30
+            ? megabytes << 20
+            : null;
 
     private static IPEndPoint? EndPointOf(string url)
     {

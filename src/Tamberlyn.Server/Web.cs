@@ -12,11 +12,8 @@ internal static class Web
 
     public static readonly IResult Success = Text(MapProtocol.Success);
 
-    private const int SmallBody = 64 * 1024;
-
-    private static readonly SemaphoreSlim BigBodies = new(2);
-    private static readonly TimeSpan QueuePatience = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(60);
+    // How long the rest of a body that took too long is still taken in, so that its reply is read before the connection ends.
+    private static readonly TimeSpan ReplyGrace = TimeSpan.FromSeconds(2);
 
     public static IResult Text(string text, int status = StatusCodes.Status200OK) => Results.Text(text, PlainText, null, status);
 
@@ -34,32 +31,41 @@ internal static class Web
     /// </exception>
     public static async Task<T?> ReadJson<T>(this HttpRequest request) where T : class
     {
-        // Most bodies are small. Big ones are read a few at a time, as each takes several times its size until it is read.
-        bool big = request.ContentLength is not <= SmallBody;
-        if (big && !await BigBodies.WaitAsync(QueuePatience, request.HttpContext.RequestAborted))
-        {
-            throw new BadHttpRequestException("The server is busy.", StatusCodes.Status503ServiceUnavailable);
-        }
-
+        using BodyGate.Slot slot = await BodyGate.Of(request).Enter(request)
+            ?? throw new BadHttpRequestException("The server is busy.", StatusCodes.Status503ServiceUnavailable);
         try
         {
-            using CancellationTokenSource patience = CancellationTokenSource.CreateLinkedTokenSource(
-                request.HttpContext.RequestAborted);
-            patience.CancelAfter(ReadPatience);
-            using MemoryStream body = new((int)Math.Min(request.ContentLength ?? 0, SmallBody));
-            await request.Body.CopyToAsync(body, patience.Token);
+            using MemoryStream body = new((int)Math.Min(request.ContentLength ?? 0, BodyGate.SmallBody));
+            await request.Body.CopyToAsync(body, slot.Patience);
             return Json.Read<T>(body.GetBuffer().AsSpan(0, (int)body.Length));
         }
         catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
         {
             throw new BadHttpRequestException("The body took too long.", StatusCodes.Status408RequestTimeout);
         }
-        finally
+    }
+
+    /// <summary>
+    /// Answers a request whose body has taken too long. A connection closed with a body still coming is reset, which drops the
+    /// reply on its way, so what the client goes on sending is taken in for a moment after the reply has left.
+    /// </summary>
+    /// <param name="body">The body as it comes in, not a buffer that a reader has put in its place.</param>
+    /// <param name="reason">A fixed text.</param>
+    public static async Task CutSlowBody(HttpContext context, Stream body, string reason)
+    {
+        context.Response.StatusCode = StatusCodes.Status408RequestTimeout;
+        context.Response.ContentType = PlainText;
+        context.Response.Headers.Connection = "close";
+        await context.Response.WriteAsync(reason, context.RequestAborted);
+        await context.Response.CompleteAsync();
+        using CancellationTokenSource grace = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
+        grace.CancelAfter(ReplyGrace);
+        try
         {
-            if (big)
-            {
-                BigBodies.Release();
-            }
+            await body.CopyToAsync(Stream.Null, grace.Token);
+        }
+        catch (Exception ended) when (ended is OperationCanceledException or IOException or BadHttpRequestException)
+        {
         }
     }
 

@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Tamberlyn.Game.Services.Backend;
 using Tamberlyn.Game.Services.Reporting;
 using Tamberlyn.Protocol;
@@ -67,6 +68,62 @@ public sealed class ConfigurationAndReportTests : ServerTest
         Server.Resume();
         AwaitOutside(() => Server.Reports.Read(ReportKind.Event).LastOrDefault()?.Name == $"event_{Sent}");
         Assert.InRange(Server.Reports.Read(ReportKind.Event).Count, ReportQueue.Capacity, ReportQueue.Capacity + Report.MaxBatch);
+    }
+
+    [Fact]
+    public void ReportsKeepTheNewestWithinTheirBytesAndGiveBackTheRest()
+    {
+        using var data = new TempFolder();
+        var options = new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = Log.Error,
+            ReportBytes = 4 << 20,
+        };
+        var values = $$"""{"Text":"{{new string('x', 30_000)}}"}""";
+        string Batch(int number) => $"[{string.Join(',', Enumerable.Range(0, Report.MaxBatch).Select(i =>
+            $$"""{"kind":"Event","name":"{{number * Report.MaxBatch + i}}","time":"2026-01-01T00:00:00+00:00","values":{{values}}}"""))}]";
+        var file = Path.Combine(data.Path, "tamberlyn.db");
+        double Megabytes() => new FileInfo(file).Length / 1048576.0;
+
+        // A file from before the reports were bounded, with thirty megabytes of them and no way to hand pages back.
+        using (var old = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            old.Open();
+            using var fill = old.CreateCommand();
+            fill.CommandText = """
+                PRAGMA journal_mode = WAL;
+                CREATE TABLE reports (
+                    number INTEGER PRIMARY KEY, kind TEXT NOT NULL, name TEXT NOT NULL, time TEXT NOT NULL, json TEXT NOT NULL);
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 1000)
+                INSERT INTO reports (kind, name, time, json)
+                SELECT 'Event', 'old', '2026-01-01 00:00:00+00:00', '{"t":"' || hex(zeroblob(15000)) || '"}' FROM n;
+                """;
+            fill.ExecuteNonQuery();
+        }
+
+        Assert.InRange(Megabytes(), 25, 40);
+
+        // Thirty megabytes more go in; the newest four are kept, in their order, and the file holds little more.
+        const int Batches = 10;
+        using (var server = GameServer.Start(options))
+        {
+            Address = server.Address;
+            Assert.All(Enumerable.Range(0, Batches), number => Assert.Equal("success", Post("reports", Batch(number))));
+            var kept = server.Reports.Read(ReportKind.Event).ConvertAll(report => int.Parse(report.Name));
+            Assert.InRange(kept.Count, 100, 4 * 1048576 / 30_000);
+            Assert.Equal(Enumerable.Range(Batches * Report.MaxBatch - kept.Count, kept.Count), kept);
+        }
+
+        Assert.InRange(Megabytes(), 0, 6);
+
+        // A smaller bound gives the space back at once.
+        using (var server = GameServer.Start(options with { ReportBytes = 1 << 20 }))
+        {
+            Assert.Equal($"{Batches * Report.MaxBatch - 1}", server.Reports.Read(ReportKind.Event)[^1].Name);
+        }
+
+        Assert.InRange(Megabytes(), 0, 2);
     }
 
     private FetchInfo Fetch(string serversFile)

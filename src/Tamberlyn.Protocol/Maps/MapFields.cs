@@ -5,11 +5,12 @@ namespace Tamberlyn.Protocol.Maps;
 /// The fields of one line of a map text, and the forms in which values are written there. A field that is missing or does
 /// not read throws a <see cref="FormatException"/>.
 /// </summary>
-public readonly struct MapFields(string line, char separator = '|')
+/// <param name="most">The fields that are split apart at most; the last holds the rest of the line.</param>
+public readonly struct MapFields(string line, char separator = '|', int most = int.MaxValue)
 {
     private const int QuotedLength = 24;
 
-    private readonly string[] fields = line.Split(separator);
+    private readonly string[] fields = most == int.MaxValue ? line.Split(separator) : SplitAtMost(line, separator, most);
 
     public int Count => fields.Length;
 
@@ -45,7 +46,21 @@ public readonly struct MapFields(string line, char separator = '|')
     public Vector3 Point(int first = 0) => new(Float(first), Float(first + 1), Float(first + 2));
 
     /// <summary>The fields within a field.</summary>
-    public MapFields Split(int index, char innerSeparator) => new(this[index], innerSeparator);
+    public MapFields Split(int index, char innerSeparator, int most = int.MaxValue) => new(this[index], innerSeparator, most);
+
+    // The library's split finds every separator first, however few fields are asked for.
+    private static string[] SplitAtMost(string line, char separator, int most)
+    {
+        List<string> fields = [];
+        int start = 0;
+        for (int end; fields.Count < most - 1 && (end = line.IndexOf(separator, start)) >= 0; start = end + 1)
+        {
+            fields.Add(line[start..end]);
+        }
+
+        fields.Add(line[start..]);
+        return [.. fields];
+    }
 
     /// <summary>Quotes a field as a player may see it: its start, without control characters or half of a pair.</summary>
     private FormatException Refusal(int index, string wanted)

@@ -95,7 +95,7 @@ public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
 
     public static void Route(RouteLine route)
     {
-        AtMost(route.Checkpoints.Count, MostCheckpoints, "checkpoints", "route");
+        AtMost(route.CheckpointCount, MostCheckpoints, "checkpoints", "route");
         foreach (Vector3 point in route.Checkpoints)
         {
             Place(point);

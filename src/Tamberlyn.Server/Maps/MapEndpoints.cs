@@ -10,23 +10,13 @@ namespace Tamberlyn.Server.Maps;
 /// </summary>
 internal sealed class MapEndpoints(MapStore maps)
 {
-    /// <summary>Uploads read and checked at once; a text takes several times its size while it is checked.</summary>
-    private const int MostUploadsAtOnce = 2;
-
-    private static readonly TimeSpan UploadQueuePatience = TimeSpan.FromSeconds(20);
-
-    // The largest text, sent in a minute, needs 70 KB/s; the maps that the editor makes are a small share of that size.
-    private static readonly TimeSpan UploadPatience = TimeSpan.FromSeconds(60);
-
     private static readonly IResult BadId = Web.Refuse("An id is ten letters.");
     private static readonly IResult NotFound = Web.Refuse("No such map.", StatusCodes.Status404NotFound);
     private static readonly IResult NotYours = Web.Refuse("The map belongs to another player.", StatusCodes.Status403Forbidden);
     private static readonly IResult TooLarge = Web.Refuse("A map is at most 4 MB.", StatusCodes.Status413PayloadTooLarge);
     private static readonly IResult Busy = Web.Refuse("The server is busy; try again.", StatusCodes.Status503ServiceUnavailable);
-    private static readonly IResult TooSlow = Web.Refuse("The upload took too long.", StatusCodes.Status408RequestTimeout);
 
     private readonly PictureCache pictures = new();
-    private readonly SemaphoreSlim uploads = new(MostUploadsAtOnce);
 
     public void Map(IEndpointRouteBuilder web)
     {
@@ -91,25 +81,19 @@ internal sealed class MapEndpoints(MapStore maps)
 
     private async Task<IResult> Upload(HttpRequest request)
     {
-        if (!await uploads.WaitAsync(UploadQueuePatience, request.HttpContext.RequestAborted))
+        using BodyGate.Slot? slot = await BodyGate.Of(request).Enter(request);
+        if (slot == null)
         {
             return Busy;
         }
 
         try
         {
-            using CancellationTokenSource patience = CancellationTokenSource.CreateLinkedTokenSource(
-                request.HttpContext.RequestAborted);
-            patience.CancelAfter(UploadPatience);
-            return await Store(request, patience.Token);
+            return await Store(request, slot.Patience);
         }
         catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
         {
-            return TooSlow;
-        }
-        finally
-        {
-            uploads.Release();
+            throw new BadHttpRequestException("The upload took too long.", StatusCodes.Status408RequestTimeout);
         }
     }
 
@@ -118,8 +102,12 @@ internal sealed class MapEndpoints(MapStore maps)
         IFormFile? file;
         try
         {
-            // A big file waits on disk rather than in a buffer that grows by copying.
-            file = request.HasFormContentType ? (await request.ReadFormAsync(patience)).Files["file"] : null;
+            // The body is taken in first, on disk past 64 KB: the form reader aborts the connection when its reading is
+            // called off, and so a slow upload would never hear why it was cut.
+            request.EnableBuffering(BodyGate.SmallBody);
+            await request.Body.CopyToAsync(Stream.Null, patience);
+            request.Body.Position = 0;
+            file = request.HasFormContentType ? (await request.ReadFormAsync(CancellationToken.None)).Files["file"] : null;
         }
         catch (BadHttpRequestException error) when (error.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {

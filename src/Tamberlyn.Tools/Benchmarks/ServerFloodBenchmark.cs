@@ -19,6 +19,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     private static readonly (string Name, Func<Uri, TimeSpan, CancellationToken, Task> Run)[] Floods =
     [
         ("uploads", UploadFlood.Run),
+        ("line-breaks", LineBreakFlood.Run),
         ("pictures", PictureFlood.Run),
         ("reports", ReportFlood.Run),
         ("lobby", LobbyFlood.Run),
@@ -51,7 +52,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     }
 
     /// <summary>The server program that the tools were built with, on a free port of its own.</summary>
-    private static Process StartServer(string dataFolder, out Uri address)
+    internal static Process StartServer(string dataFolder, out Uri address)
     {
         using (var probe = new TcpListener(IPAddress.Loopback, 0))
         {

@@ -6,7 +6,7 @@ namespace Tamberlyn.Server.Maps.Pictures;
 
 /// <summary>
 /// The records of a map that its picture shows, in metres. Those that do not read are left out, and edits are taken only up to a
-/// budget, which bounds the work that an upload can cause.
+/// budget, which bounds the work that an upload can cause. A line is split no further than its fields are read.
 /// </summary>
 internal sealed class MapPlan
 {
@@ -22,10 +22,10 @@ internal sealed class MapPlan
     {
         Text = text;
         Grid = new MapGrid(Vector2.Zero, Math.Clamp(text.Size, 1, MapLimits.MostMetres), MapGrid.HeightResolution);
-        Mud = Read(text.MudStamps.Take(MapLimits.MostMudStamps), line => MudBrush(new MapFields(line)));
+        Mud = Read(text.MudStamps.Take(MapLimits.MostMudStamps), line => MudBrush(new MapFields(line, most: 5)));
         Stamps = Read(text.Stamps, Edit<TerrainStamp>);
         Paths = Read(text.Paths, Edit<TerrainPath>);
-        Props = Read(text.Props, line => new[] { Flat(new MapFields(line).Point(1)) }).ConvertAll(point => point[0]);
+        Props = Read(text.Props, line => new[] { Flat(new MapFields(line, most: 5).Point(1)) }).ConvertAll(point => point[0]);
         Routes = Read(text.Routes.Take(MapLimits.MostRoutes), Checkpoints);
     }
 
@@ -97,7 +97,7 @@ internal sealed class MapPlan
     }
 
     private Brush? MudBrush(MapFields line) => Afforded(
-        new StampBrush(Masks.MudStamps[line.Int(0)], Flat(line.Split(2, '/').Point()), line.Float(1), Metres(line.Float(3))));
+        new StampBrush(Masks.MudStamps[line.Int(0)], Flat(line.Split(2, '/', 4).Point()), line.Float(1), Metres(line.Float(3))));
 
     private Brush? Afforded(Brush brush) => (cellVisits += brush.Cost(Grid)) <= MostCellVisits ? brush : null;
 }

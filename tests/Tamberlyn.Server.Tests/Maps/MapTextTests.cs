@@ -1,0 +1,44 @@
+using System.Text;
+using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Maps;
+
+namespace Tamberlyn.Server.Tests.Maps;
+
+public sealed class MapTextTests
+{
+    private const string Header = "Hill\nA test\n0\nTrue\nAnn\n5\n500\n2\nTrue\n2\nFalse\nTrue\nFalse\n0.3\n0\n"
+        + "-1|0|False\n-1|0|False\n-1|0|False\n\n";
+
+    [Fact]
+    public void ReadingATextCostsLittleHoweverItsLinesAndFieldsFall()
+    {
+        // Near the largest text taken: one long record, many short ones, bare line breaks, and a route of bare separators.
+        const int Room = MapProtocol.MaxMapBytes - 1024;
+        (string Blocks, int Lines, string Last)[] shapes =
+        [
+            (Block(1, new string('x', Room)) + "0\n0\n0\n0\n", 1, new string('x', Room)),
+            (Block(Room / 16, "0|0|1/0/1|1|1|1") + "0\n0\n0\n0\n", Room / 16, "0|0|1/0/1|1|1|1"),
+            (Block(Room, "") + "0\n0\n0\n0\n", Room, ""),
+            ("0\n0\n0\n0\n" + Block(1, "Run|abcdefghij|" + new string('|', Room)), 0, ""),
+        ];
+
+        using var data = new TempFolder();
+        using var database = new Database(Path.Combine(data.Path, "routes.db"));
+        var routes = new RouteLengths(database);
+        Assert.All(shapes, shape =>
+        {
+            var bytes = Encoding.UTF8.GetBytes(Header + shape.Blocks + "\u00e9");
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var text = MapText.Parse(bytes)!;
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+            Assert.Equal((shape.Lines, shape.Last), (text.MudStamps.Count, text.MudStamps.LastOrDefault() ?? ""));
+
+            // Walking the records makes each into a string once, and no more.
+            before = GC.GetAllocatedBytesForCurrentThread();
+            routes.Put("abcdefghij", "Ann", text);
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3L * bytes.Length);
+        });
+    }
+
+    private static string Block(int count, string line) => $"{count}\n" + string.Concat(Enumerable.Repeat(line + "\n", count));
+}
