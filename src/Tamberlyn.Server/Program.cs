@@ -4,7 +4,7 @@ using Tamberlyn.Server;
 
 if (ServerOptions.Parse(args) is not { } options)
 {
-    Console.Error.WriteLine($"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR]");
+    Console.Error.WriteLine($"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR] [--peers-per-address N]");
     return 2;
 }
 

@@ -1,5 +1,7 @@
 using System.Net;
+using System.Globalization;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Server.Rooms;
 
 namespace Tamberlyn.Server;
 
@@ -14,6 +16,8 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// <summary>The maps that a new data folder starts with.</summary>
     public IEnumerable<StarterMap> StarterMaps { get; init; } = StarterMap.Shipped();
 
+    public RoomLimits Rooms { get; init; } = new();
+
     /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
@@ -27,6 +31,8 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
             {
                 "--urls" when EndPointOf(args[i + 1]) is { } endPoint => options with { EndPoint = endPoint },
                 "--data" => options with { DataFolder = args[i + 1] },
+                "--peers-per-address" when int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int peers)
+                    && peers > 0 => options with { Rooms = options.Rooms with { PeersPerAddress = peers } },
                 _ => null,
             };
         }

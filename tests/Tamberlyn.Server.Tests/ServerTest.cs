@@ -1,5 +1,6 @@
 using System.Text;
 using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Rooms;
 
 namespace Tamberlyn.Server.Tests;
 
@@ -8,9 +9,9 @@ public abstract class ServerTest : EngineTest
 {
     protected const string MapId = "abcdeFGHIJ";
 
-    protected ServerTest()
+    protected ServerTest(RoomLimits? rooms = null)
     {
-        Server = new TestServer();
+        Server = rooms is null ? new TestServer() : new TestServer(rooms);
         Address = Server.Address;
     }
 
