@@ -21,6 +21,10 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
     private const int RelayedBytesPerSecond = 256 * 1024;
     private const int RelayedBurstBytes = 2 * 1024 * 1024;
 
+    // A client that acknowledges nothing is resent to ever more slowly, down to once in this long. The transport's own
+    // limit counts only silence, which such a client never keeps.
+    private const double SlowestResendMilliseconds = 1000;
+
     // Messages that may arrive while one waits for the password allowance; the game sends two or three.
     private const int MaxHeld = 16;
     private const int MaxHeldBytes = 64 * 1024;
@@ -31,7 +35,9 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
     private int heldBytes;
     private long waitingBytes;
     private long sentBytes;
+    private readonly float resendDelay = peer.ResendFixedDelay;
     private bool gone;
+    private long progressed;
 
     /// <summary>The lobby of the client's game version.</summary>
     public Lobby Lobby => lobby;
@@ -128,8 +134,26 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
         {
             sentBytes -= bytes;
             backlog.Copied(-bytes);
+            progressed = Stopwatch.GetTimestamp();
+            peer.ResendFixedDelay = resendDelay;
             SendAhead();
         }
+    }
+
+    /// <summary>
+    /// Slows the resending to a client that has acknowledged nothing for a while. False once it has taken in nothing
+    /// for longer than <paramref name="stallSeconds"/>.
+    /// </summary>
+    public bool KeepsUp(long now, double stallSeconds)
+    {
+        if (sentBytes == 0 || gone)
+        {
+            return true;
+        }
+
+        double stalled = (double)(now - progressed) / Stopwatch.Frequency;
+        peer.ResendFixedDelay = (float)Math.Clamp(stalled * 1000 * 2, resendDelay, SlowestResendMilliseconds);
+        return stalled < stallSeconds;
     }
 
     /// <summary>Counts what the client has made the server send to others, and drops a client that floods them.</summary>
@@ -180,6 +204,7 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
 
     private void SendAhead()
     {
+        progressed = sentBytes == 0 ? Stopwatch.GetTimestamp() : progressed;
         while (sentBytes < SentAheadBytes && waiting.TryDequeue(out Shared? message))
         {
             int length = message.Bytes.Length;

@@ -12,7 +12,7 @@ internal sealed class RoomHost : IDisposable
     private const int BusySleepMilliseconds = 1;
     private const int IdleSleepMilliseconds = 20;
 
-    private static readonly long CheckInterval = Stopwatch.Frequency;
+    private static readonly long CheckInterval = Stopwatch.Frequency / 10;
 
     private readonly Dictionary<string, Lobby> lobbies = [];
     private readonly HashSet<Player> players = [];
@@ -82,7 +82,7 @@ internal sealed class RoomHost : IDisposable
                 if (now >= nextCheck)
                 {
                     nextCheck = now + CheckInterval;
-                    DropRoomless(now);
+                    DropIdle(now);
                 }
 
                 transport.ManualUpdate((float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
@@ -125,10 +125,12 @@ internal sealed class RoomHost : IDisposable
         }
     }
 
-    private void DropRoomless(long now)
+    /// <summary>Drops the clients that have stayed out of rooms, or taken in nothing, for too long.</summary>
+    private void DropIdle(long now)
     {
         long patience = (long)(limits.Roomless.TotalSeconds * Stopwatch.Frequency);
-        foreach (Player idle in players.Where(player => player.Room is null && now - player.OutsideSince > patience).ToList())
+        foreach (Player idle in players
+            .Where(player => (player.Room is null && now - player.OutsideSince > patience) | !player.KeepsUp(now, limits.Stalled.TotalSeconds)).ToList())
         {
             Drop(idle);
         }

@@ -15,6 +15,12 @@ public sealed record RoomLimits
     public TimeSpan Roomless { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>
+    /// How long a connection may go without acknowledging anything that it is sent. Until then, the server resends to it
+    /// ever more slowly.
+    /// </summary>
+    public TimeSpan Stalled { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
     /// Bytes waiting to be sent to all clients together, and kept for late joiners; past it, the clients furthest behind
     /// are dropped.
     /// </summary>

@@ -58,7 +58,7 @@ public sealed class ServerMemoryTests : RoomTest
                 lazy.ForEach(client => client.Poll());
                 return lazy.Any(client => client.WasDropped);
             },
-            TimeSpan.FromSeconds(10));
+            TimeSpan.FromSeconds(5));
         Assert.Contains(lazy, client => client.WasDropped);
 
         // Those who keep up stay, and go on hearing one another.
@@ -71,11 +71,33 @@ public sealed class ServerMemoryTests : RoomTest
         lazy.ForEach(client => client.Dispose());
     }
 
+    [Fact]
+    public void AClientThatTakesNothingInForLongIsDropped()
+    {
+        var stalled = TimeSpan.FromSeconds(3);
+        using var server = new TestServer(new RoomLimits { Stalled = stalled });
+        using var keeper = Keeper(server.EndPoint);
+        using var line = new LossyRelay(server.EndPoint, largestToClient: 64);
+        var lazy = EnterAgainAndAgain(line, entries: 1, clients: 2);
+        Thread.Sleep(stalled / 2);
+        lazy.ForEach(client => client.Poll());
+        Assert.DoesNotContain(lazy, client => client.WasDropped);
+        SpinWait.SpinUntil(
+            () =>
+            {
+                lazy.ForEach(client => client.Poll());
+                return lazy.All(client => client.WasDropped);
+            },
+            stalled * 3);
+        Assert.All(lazy, client => Assert.True(client.WasDropped));
+        lazy.ForEach(client => client.Dispose());
+    }
+
     /// <summary>A member who has made the room keep 0.9 MB.</summary>
     private static BareClient Keeper(System.Net.IPEndPoint server)
     {
         var keeper = new BareClient(server, Version);
-        Assert.Null(keeper.Enter("Room"));
+        Assert.Null(keeper.Enter("Room", Options()));
         keeper.Spawn(MarkerPath);
         var chunk = new string('k', 30_000);
         for (var i = 0; i < 30; i++)
@@ -87,10 +109,10 @@ public sealed class ServerMemoryTests : RoomTest
     }
 
     /// <summary>Clients that each enter and leave the room this many times without waiting for an answer.</summary>
-    private static List<BareClient> EnterAgainAndAgain(LossyRelay line, int entries)
+    private static List<BareClient> EnterAgainAndAgain(LossyRelay line, int entries, int clients = Lazy)
     {
         List<BareClient> lazy = [];
-        for (var i = 0; i < Lazy; i++)
+        for (var i = 0; i < clients; i++)
         {
             var client = new BareClient(line.EndPoint, Version);
             for (var entry = 0; entry < entries; entry++)
