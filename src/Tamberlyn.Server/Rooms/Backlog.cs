@@ -40,11 +40,11 @@ internal sealed class Backlog(long bound)
     /// <summary>Bytes that the transport has copied for one client alone, or has let go of when negative.</summary>
     public void Copied(long bytes) => Bytes += bytes;
 
-    /// <summary>Drops the clients that hold the most until the whole is within its bound.</summary>
+    /// <summary>Drops the clients furthest behind until the whole is within its bound.</summary>
     /// <param name="drop">Lets go of all that is held for the client.</param>
     public void Trim(IEnumerable<Player> players, Action<Player> drop)
     {
-        while (IsOver && players.MaxBy(player => player.Holds) is { Holds: > 0 } furthest)
+        while (IsOver && players.MaxBy(player => player.Behind) is { Behind: > 0 } furthest)
         {
             drop(furthest);
         }

@@ -90,9 +90,6 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
     /// <summary>Bytes sent to the client and not yet acknowledged, or still waiting to be sent.</summary>
     public long Behind => waitingBytes + sentBytes;
 
-    /// <summary>What the server holds for the client: its backlog and what its room keeps of it.</summary>
-    public long Holds => Behind + Kept.Bytes;
-
     public void Send(ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
     {
         if (method == DeliveryMethod.ReliableOrdered)
