@@ -130,7 +130,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
             }
         }
 
-        sender?.Charge((long)message.Length * (players.Count - 1));
+        sender?.Charge((long)message.Length * (players.Count - (players.Contains(sender) ? 1 : 0)));
     }
 
     public void SendToOthers(Player? sender, Shared message)

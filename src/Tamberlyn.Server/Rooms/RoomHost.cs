@@ -129,11 +129,18 @@ internal sealed class RoomHost : IDisposable
     private void DropIdle(long now)
     {
         long patience = (long)(limits.Roomless.TotalSeconds * Stopwatch.Frequency);
-        foreach (Player idle in players
-            .Where(player => (player.Room is null && now - player.OutsideSince > patience) | !player.KeepsUp(now, limits.Stalled.TotalSeconds)).ToList())
+        List<Player> idle = [];
+        foreach (Player player in players)
         {
-            Drop(idle);
+            // Asked of each, as it also slows the resending to those that fall behind.
+            bool keepsUp = player.KeepsUp(now, limits.Stalled.TotalSeconds);
+            if (!keepsUp || (player.Room is null && now - player.OutsideSince > patience))
+            {
+                idle.Add(player);
+            }
         }
+
+        idle.ForEach(Drop);
     }
 
     private string? ReadVersion(byte[] greeting)
