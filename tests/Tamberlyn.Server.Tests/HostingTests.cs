@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests;
 
@@ -51,9 +52,42 @@ public sealed class HostingTests : ServerTest
         Assert.Equal("0", Page());
     }
 
-    private void RunAndKill(string data, Action use)
+    [Fact]
+    public void TheHostSetsHowManyRoomConnectionsOneAddressMayHave()
     {
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://localhost:0", "--data", data];
+        using var data = new TempFolder();
+        RunAndKill(
+            data.Path,
+            () =>
+            {
+                var endPoint = new IPEndPoint(IPAddress.Loopback, Address.Port);
+                using var first = new BareClient(endPoint, "3.0");
+                using var second = new BareClient(endPoint, "3.0");
+                Assert.Throws<IOException>(() => new BareClient(endPoint, "3.0").Dispose());
+                // A place given back is free again.
+                first.Dispose();
+                Assert.True(SpinWait.SpinUntil(
+                    () =>
+                    {
+                        try
+                        {
+                            new BareClient(endPoint, "3.0").Dispose();
+                            return true;
+                        }
+                        catch (IOException)
+                        {
+                            return false;
+                        }
+                    },
+                    TimeSpan.FromSeconds(10)));
+            },
+            "--peers-per-address",
+            "2");
+    }
+
+    private void RunAndKill(string data, Action use, params string[] more)
+    {
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://localhost:0", "--data", data, .. more];
         using var server = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         try
         {
