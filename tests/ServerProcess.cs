@@ -8,9 +8,9 @@ public sealed class ServerProcess : IDisposable
 {
     private readonly Process process;
 
-    public ServerProcess(string data)
+    public ServerProcess(string data, params string[] more)
     {
-        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://localhost:0", "--data", data];
+        string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://localhost:0", "--data", data, .. more];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         try
         {

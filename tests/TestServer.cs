@@ -2,6 +2,7 @@ using System.Net;
 using Tamberlyn.Game.Services;
 using Tamberlyn.Server;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Server.Rooms;
 
 namespace Tamberlyn.Testing;
 
@@ -17,8 +18,19 @@ public sealed class TestServer : IDisposable
 
     /// <param name="maps">What it holds at first; see <see cref="StarterMap.Shipped"/> for the real ones.</param>
     public TestServer(params IEnumerable<StarterMap> maps)
+        : this(new RoomLimits { PeersPerAddress = 100 }, maps)
     {
-        options = new ServerOptions(ServerOptions.AnyFreePort, data.Path) { StarterMaps = maps, LogError = Log.Error };
+    }
+
+    /// <param name="rooms">What the room service allows; a test's clients all come from one address.</param>
+    public TestServer(RoomLimits rooms, params IEnumerable<StarterMap> maps)
+    {
+        options = new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = maps,
+            Rooms = rooms,
+            LogError = Log.Error,
+        };
         server = GameServer.Start(options);
         Address = server.Address;
         Use();

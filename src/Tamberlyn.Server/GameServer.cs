@@ -36,7 +36,7 @@ public sealed class GameServer : IDisposable
     private GameServer(ServerOptions options)
     {
         // The UDP port is taken first, so that the loser of a race for the address never touches the data.
-        rooms = new RoomHost(options.EndPoint, options.LogError);
+        rooms = new RoomHost(options.EndPoint, options.Rooms, options.LogError);
         try
         {
             IPEndPoint endPoint = new(options.EndPoint.Address, rooms.Port);

@@ -4,7 +4,8 @@ using Tamberlyn.Server;
 
 if (ServerOptions.Parse(args) is not { } options)
 {
-    Console.Error.WriteLine($"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR] [--reports MB]");
+    Console.Error.WriteLine(
+        $"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR] [--reports MB] [--peers-per-address N]");
     return 2;
 }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Server.Rooms;
 
 namespace Tamberlyn.Server;
 
@@ -24,6 +25,8 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// </summary>
     internal (TimeSpan Turn, TimeSpan Arrival) BodyPatience { get; init; } = (TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(60));
 
+    public RoomLimits Rooms { get; init; } = new();
+
     /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
@@ -38,6 +41,8 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
                 "--urls" when EndPointOf(args[i + 1]) is { } endPoint => options with { EndPoint = endPoint },
                 "--data" => options with { DataFolder = args[i + 1] },
                 "--reports" when Megabytes(args[i + 1]) is { } bytes => options with { ReportBytes = bytes },
+                "--peers-per-address" when int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int peers)
+                    && peers > 0 => options with { Rooms = options.Rooms with { PeersPerAddress = peers } },
                 _ => null,
             };
         }

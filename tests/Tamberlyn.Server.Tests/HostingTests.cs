@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests;
 
@@ -50,9 +51,42 @@ public sealed class HostingTests : ServerTest
         Assert.Equal("0", Page());
     }
 
-    private void RunAndKill(string data, Action use)
+    [Fact]
+    public void TheHostSetsHowManyRoomConnectionsOneAddressMayHave()
     {
-        using var server = new ServerProcess(data);
+        using var data = new TempFolder();
+        RunAndKill(
+            data.Path,
+            () =>
+            {
+                var endPoint = new IPEndPoint(IPAddress.Loopback, Address.Port);
+                using var first = new BareClient(endPoint, "3.0");
+                using var second = new BareClient(endPoint, "3.0");
+                Assert.Throws<IOException>(() => new BareClient(endPoint, "3.0").Dispose());
+                // A place given back is free again.
+                first.Dispose();
+                Assert.True(SpinWait.SpinUntil(
+                    () =>
+                    {
+                        try
+                        {
+                            new BareClient(endPoint, "3.0").Dispose();
+                            return true;
+                        }
+                        catch (IOException)
+                        {
+                            return false;
+                        }
+                    },
+                    TimeSpan.FromSeconds(10)));
+            },
+            "--peers-per-address",
+            "2");
+    }
+
+    private void RunAndKill(string data, Action use, params string[] more)
+    {
+        using var server = new ServerProcess(data, more);
         Address = server.Address;
         use();
     }

@@ -1,5 +1,6 @@
 using System.Text;
 using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Rooms;
 
 namespace Tamberlyn.Server.Tests;
 
@@ -11,9 +12,9 @@ public abstract class ServerTest : EngineTest
     /// <summary>The prop block of a map with one spawn point, without which the server takes no map.</summary>
     protected const string SpawnPoint = "1\n0|250|0|250|0|0|0|1|1|1|False|False|0|0|0|\n";
 
-    protected ServerTest()
+    protected ServerTest(RoomLimits? rooms = null)
     {
-        Server = new TestServer();
+        Server = rooms is null ? new TestServer() : new TestServer(rooms);
         Address = Server.Address;
     }
 

@@ -28,7 +28,8 @@ public sealed class RoomConnection : IDisposable
     private NetPacketReader? beingRead;
 
     /// <param name="onStream">Gets each stream packet inside <see cref="Poll"/>, ahead of the inbox, from its view id on.</param>
-    public RoomConnection(IPEndPoint server, string gameVersion, Action<WireReader> onStream)
+    /// <param name="localAddress">The IPv4 address to send from; any by default.</param>
+    public RoomConnection(IPEndPoint server, string gameVersion, Action<WireReader> onStream, IPAddress? localAddress = null)
     {
         this.onStream = onStream;
         var listener = new EventBasedNetListener();
@@ -44,7 +45,8 @@ public sealed class RoomConnection : IDisposable
         transport.EnableStatistics = true;
         transport.IPv6Enabled = server.AddressFamily == AddressFamily.InterNetworkV6;
         var greeting = new WireWriter().Put(RoomProtocol.Greeting).Put(gameVersion);
-        peer = transport.Start() ? transport.Connect(server, greeting.Written) : null;
+        var started = transport.Start(localAddress ?? IPAddress.Any, IPAddress.IPv6Any, 0);
+        peer = started ? transport.Connect(server, greeting.Written) : null;
         Failure = peer is null ? ConnectionFailure.Unreachable : null;
     }
 

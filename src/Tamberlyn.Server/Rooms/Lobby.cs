@@ -4,9 +4,10 @@ using Tamberlyn.Protocol.Rooms;
 namespace Tamberlyn.Server.Rooms;
 
 /// <summary>The rooms of one game version, and the clients that look at their list.</summary>
-internal sealed class Lobby(string version, Guesses guesses)
+internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, int playerNumbers)
 {
-    // However fast the rooms change, a watcher gets at most four lists a second, and only once it has taken in the last.
+    // However fast the rooms change, and whatever a watcher asks, it gets at most four lists a second, and only once it
+    // has taken in the last.
     private static readonly long ListInterval = Stopwatch.Frequency / 4;
 
     private readonly WireWriter writer = new();
@@ -73,12 +74,15 @@ internal sealed class Lobby(string version, Guesses guesses)
             owedList.UnionWith(watchers);
         }
 
+        // Watchers who have presented the same password are sent the same list.
+        Dictionary<string, Shared> lists = [];
         owedList.RemoveWhere(player =>
         {
-            bool due = player.HasRoomForList;
+            bool due = player.HasRoomForList && now >= player.NextList;
             if (due)
             {
-                SendList(player);
+                player.Send(lists.TryGetValue(player.Password, out Shared? list) ? list : lists[player.Password] = List(player));
+                player.NextList = now + ListInterval;
             }
 
             return due;
@@ -151,7 +155,7 @@ internal sealed class Lobby(string version, Guesses guesses)
     private bool Watch(Player player)
     {
         string password = reader.GetText(PropertyTable.MaxTextLength);
-        if (!MayPresent(player, password))
+        if (!MayPresent(player, password) || !MayBeListed(player, watchers.Contains(player)))
         {
             return false;
         }
@@ -192,8 +196,14 @@ internal sealed class Lobby(string version, Guesses guesses)
         RoomRefusal? refusal = room != null
             ? entry == RoomEntry.Create ? RoomRefusal.NameTaken : room.Refusal(password)
             : CreationRefusal(name, options);
+        refusal ??= numbers.Count >= playerNumbers ? RoomRefusal.Full : null;
         if (refusal != null)
         {
+            if (!MayBeListed(player, false))
+            {
+                return false;
+            }
+
             if (refusal == RoomRefusal.WrongPassword)
             {
                 guesses.CountWrong(player, Stopwatch.GetTimestamp());
@@ -216,7 +226,7 @@ internal sealed class Lobby(string version, Guesses guesses)
         watchers.Remove(player);
         owedList.Remove(player);
         player.Number = lastNumber = FreeNumber();
-        (rooms[name] = room ?? new Room(name, options!)).Add(player);
+        (rooms[name] = room ?? new Room(name, options!, backlog)).Add(player);
         listChanged = true;
         return true;
     }
@@ -230,20 +240,36 @@ internal sealed class Lobby(string version, Guesses guesses)
         return wait == 0;
     }
 
+    /// <summary>
+    /// Whether a message that asks for a list now may be handled; otherwise it waits for the watcher's next list. A
+    /// watcher that only asks again is owed a list, which goes when it is due.
+    /// </summary>
+    private static bool MayBeListed(Player player, bool owedOnly)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (owedOnly || now >= player.NextList || !player.HasRoomForList)
+        {
+            return true;
+        }
+
+        player.HeldUntil = player.NextList;
+        return false;
+    }
+
     /// <summary>The next number after the last one given that nobody has now.</summary>
     private int FreeNumber()
     {
         int number = lastNumber;
         do
         {
-            number = number % RoomProtocol.MaxPlayerNumber + 1;
+            number = number % playerNumbers + 1;
         }
         while (!numbers.Add(number));
 
         return number;
     }
 
-    private static RoomRefusal? CreationRefusal(string name, RoomOptions? options) =>
+    private RoomRefusal? CreationRefusal(string name, RoomOptions? options) =>
         options == null ? RoomRefusal.NoSuchRoom
         : name.Length is 0 or > RoomProtocol.MaxNameLength || options.MaxPlayers is < 1 or > RoomProtocol.MaxPlayers
             ? RoomRefusal.InvalidRoom
@@ -251,12 +277,18 @@ internal sealed class Lobby(string version, Guesses guesses)
 
     private void SendList(Player player)
     {
+        player.Send(List(player));
+        player.NextList = Stopwatch.GetTimestamp() + ListInterval;
+    }
+
+    private Shared List(Player player)
+    {
         writer.Begin(ServerMessage.RoomList);
         foreach (Room room in rooms.Values.Where(room => room.IsVisible && writer.Written.Length < RoomProtocol.MaxMessageBytes))
         {
             room.Listing(player.Password).Write(writer);
         }
 
-        player.Send(writer);
+        return new Shared(writer.Written.ToArray());
     }
 }

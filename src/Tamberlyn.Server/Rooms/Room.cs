@@ -6,7 +6,7 @@ namespace Tamberlyn.Server.Rooms;
 /// <summary>
 /// A room's players and properties. The players are kept in the order of their entry; the first is the master client.
 /// </summary>
-internal sealed class Room(string name, RoomOptions options)
+internal sealed class Room(string name, RoomOptions options, Backlog backlog)
 {
     private readonly WireWriter writer = new();
     private readonly List<Player> players = [];
@@ -18,7 +18,7 @@ internal sealed class Room(string name, RoomOptions options)
 
     public bool IsEmpty => players.Count == 0;
 
-    public RoomObjects Objects => field ??= new RoomObjects(this);
+    public RoomObjects Objects => field ??= new RoomObjects(this, backlog);
 
     private string Password => options.Properties.GetText(RoomProtocol.PasswordProperty) ?? "";
 
@@ -111,23 +111,39 @@ internal sealed class Room(string name, RoomOptions options)
 
     public Player? Find(int number) => players.Find(player => player.Number == number);
 
-    /// <summary>What goes reliably is counted against the sender's allowance.</summary>
+    /// <summary>
+    /// All that goes is counted against the sender's allowance, streams too. What goes reliably is held once for all.
+    /// </summary>
     public void SendToOthers(Player? sender, ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
     {
-        int sent = 0;
+        if (method == DeliveryMethod.ReliableOrdered)
+        {
+            SendToOthers(sender, new Shared(message.ToArray()));
+            return;
+        }
+
         foreach (Player player in players)
         {
             if (player != sender)
             {
                 player.Send(message, method);
-                sent++;
             }
         }
 
-        if (method == DeliveryMethod.ReliableOrdered)
+        sender?.Charge((long)message.Length * (players.Count - (players.Contains(sender) ? 1 : 0)));
+    }
+
+    public void SendToOthers(Player? sender, Shared message)
+    {
+        foreach (Player player in players)
         {
-            sender?.Charge((long)message.Length * sent);
+            if (player != sender)
+            {
+                player.Send(message);
+            }
         }
+
+        sender?.Charge((long)message.Bytes.Length * (players.Count - (players.Contains(sender) ? 1 : 0)));
     }
 
     private bool Admits(string password) => Password.Length == 0 || Password == password;

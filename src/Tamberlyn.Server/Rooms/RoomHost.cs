@@ -9,11 +9,16 @@ namespace Tamberlyn.Server.Rooms;
 /// <summary>The room service's socket and its one thread, on which all lobbies and rooms live without locks.</summary>
 internal sealed class RoomHost : IDisposable
 {
-    private const int MaxClients = 2000;
     private const int BusySleepMilliseconds = 1;
     private const int IdleSleepMilliseconds = 20;
 
+    private static readonly long CheckInterval = Stopwatch.Frequency / 10;
+
     private readonly Dictionary<string, Lobby> lobbies = [];
+    private readonly HashSet<Player> players = [];
+    private readonly Dictionary<string, int> peersByAddress = [];
+    private readonly RoomLimits limits;
+    private readonly Backlog backlog;
 
     // For all versions, so that a guesser cannot start afresh in another lobby.
     private readonly Guesses guesses = new();
@@ -22,14 +27,17 @@ internal sealed class RoomHost : IDisposable
     private readonly Action<string> logError;
     private readonly Thread thread;
     private volatile bool stopping;
+    private long nextCheck;
 
-    public RoomHost(IPEndPoint endPoint, Action<string> logError)
+    public RoomHost(IPEndPoint endPoint, RoomLimits limits, Action<string> logError)
     {
         this.logError = logError;
+        this.limits = limits;
+        backlog = new Backlog(limits.HeldBytes);
         EventBasedNetListener listener = new();
         listener.ConnectionRequestEvent += Greet;
         listener.NetworkReceiveEvent += (peer, packet, _, _) => Receive(peer, packet);
-        listener.PeerDisconnectedEvent += (peer, _) => Drop(peer);
+        listener.PeerDisconnectedEvent += (peer, _) => Drop(peer.Tag as Player);
         listener.DeliveryEvent += (peer, bytes) => (peer.Tag as Player)?.Delivered((int)bytes);
 
         bool v6 = endPoint.AddressFamily == AddressFamily.InterNetworkV6;
@@ -70,6 +78,12 @@ internal sealed class RoomHost : IDisposable
                 }
 
                 guesses.Prune(now);
+                backlog.Trim(players, Drop);
+                if (now >= nextCheck)
+                {
+                    nextCheck = now + CheckInterval;
+                    DropIdle(now);
+                }
 
                 transport.ManualUpdate((float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
             }
@@ -85,18 +99,48 @@ internal sealed class RoomHost : IDisposable
         transport.Stop();
     }
 
+    /// <summary>
+    /// Lets a client in while its address has connections to spare, so that one address cannot take the places of all
+    /// others.
+    /// </summary>
     private void Greet(ConnectionRequest request)
     {
-        if (ReadVersion(request.Data.GetRemainingBytes()) is not { } version || transport.ConnectedPeersCount >= MaxClients)
+        string address = Guesses.AddressOf(request.RemoteEndPoint);
+        int fromAddress = peersByAddress.GetValueOrDefault(address);
+        if (ReadVersion(request.Data.GetRemainingBytes()) is not { } version
+            || players.Count >= limits.Peers
+            || fromAddress >= limits.PeersPerAddress)
         {
             request.Reject();
         }
         else if (request.Accept() is { } peer)
         {
-            Lobby lobby = lobbies[version] = lobbies.GetValueOrDefault(version) ?? new Lobby(version, guesses);
+            Lobby lobby = lobbies[version] =
+                lobbies.GetValueOrDefault(version) ?? new Lobby(version, guesses, backlog, limits.PlayerNumbers);
             lobby.Clients++;
-            peer.Tag = new Player(peer, lobby, Guesses.AddressOf(request.RemoteEndPoint));
+            peersByAddress[address] = fromAddress + 1;
+            Player player = new(peer, lobby, address, backlog);
+            players.Add(player);
+            peer.Tag = player;
         }
+    }
+
+    /// <summary>Drops the clients that have stayed out of rooms, or taken in nothing, for too long.</summary>
+    private void DropIdle(long now)
+    {
+        long patience = (long)(limits.Roomless.TotalSeconds * Stopwatch.Frequency);
+        List<Player> idle = [];
+        foreach (Player player in players)
+        {
+            // Asked of each, as it also slows the resending to those that fall behind.
+            bool keepsUp = player.KeepsUp(now, limits.Stalled.TotalSeconds);
+            if (!keepsUp || (player.Room is null && now - player.OutsideSince > patience))
+            {
+                idle.Add(player);
+            }
+        }
+
+        idle.ForEach(Drop);
     }
 
     private string? ReadVersion(byte[] greeting)
@@ -115,7 +159,7 @@ internal sealed class RoomHost : IDisposable
     {
         try
         {
-            if (peer.Tag is Player player && packet.AvailableBytes <= RoomProtocol.MaxMessageBytes)
+            if (peer.Tag is Player { IsGone: false } player && packet.AvailableBytes <= RoomProtocol.MaxMessageBytes)
             {
                 player.Lobby.Handle(player, packet.Unread());
             }
@@ -126,16 +170,25 @@ internal sealed class RoomHost : IDisposable
         }
     }
 
-    private void Drop(NetPeer peer)
+    /// <summary>Forgets a client, whether it has gone or is sent away.</summary>
+    private void Drop(Player? player)
     {
-        if (peer.Tag is Player { Lobby: var lobby } player)
+        if (player is not { Lobby: var lobby, Address: var address } || !players.Remove(player))
         {
-            peer.Tag = null;
-            lobby.Drop(player);
-            if (--lobby.Clients == 0)
-            {
-                lobbies.Remove(lobby.Version);
-            }
+            return;
+        }
+
+        player.Disconnect();
+        lobby.Drop(player);
+        if (--lobby.Clients == 0)
+        {
+            lobbies.Remove(lobby.Version);
+        }
+
+        peersByAddress[address]--;
+        if (peersByAddress[address] == 0)
+        {
+            peersByAddress.Remove(address);
         }
     }
 }

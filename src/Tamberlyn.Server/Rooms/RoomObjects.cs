@@ -6,7 +6,7 @@ namespace Tamberlyn.Server.Rooms;
 /// <summary>
 /// A room's networked objects: relays their spawns, calls and streams, and keeps what a late joiner must be told.
 /// </summary>
-internal sealed class RoomObjects(Room room)
+internal sealed class RoomObjects(Room room, Backlog backlog)
 {
     // The game shares one vehicle at a time, and removes the old before it shares a new one; one more is to spare.
     public const int MaxObjectsPerPlayer = 2;
@@ -19,7 +19,7 @@ internal sealed class RoomObjects(Room room)
     private readonly HashSet<int> views = [];
 
     // Spawns and buffered calls, in the order sent.
-    private readonly List<(Player Sender, int View, byte[] Message)> kept = [];
+    private readonly List<(Player Sender, int View, Shared Message)> kept = [];
 
     /// <summary>A spawn beyond the player's allowance of objects is dropped.</summary>
     public void Spawn(Player owner, WireReader reader)
@@ -31,8 +31,9 @@ internal sealed class RoomObjects(Room room)
         reader.GetQuaternion();
         if (views.Count(other => RoomProtocol.OwnerOf(other) == owner.Number) < MaxObjectsPerPlayer && views.Add(view))
         {
-            Keep(owner, view);
-            room.SendToOthers(owner, writer.Written);
+            Shared spawn = new(writer.Written.ToArray());
+            room.SendToOthers(owner, spawn);
+            Keep(owner, view, spawn);
         }
     }
 
@@ -69,10 +70,11 @@ internal sealed class RoomObjects(Room room)
             return;
         }
 
-        room.SendToOthers(sender, writer.Written);
+        Shared call = new(writer.Written.ToArray());
+        room.SendToOthers(sender, call);
         if (buffered)
         {
-            Keep(sender, view);
+            Keep(sender, view, call);
         }
     }
 
@@ -93,21 +95,25 @@ internal sealed class RoomObjects(Room room)
         Unkeep(entry => entry.Sender == leaver || !views.Contains(entry.View));
     }
 
-    private void Keep(Player sender, int view)
+    private void Keep(Player sender, int view, Shared message)
     {
-        kept.Add((sender, view, writer.Written.ToArray()));
-        sender.Kept = (sender.Kept.Count + 1, sender.Kept.Bytes + writer.Written.Length);
-        if (sender.Kept.Count > MaxKeptPerPlayer || sender.Kept.Bytes > MaxKeptBytesPerPlayer)
+        kept.Add((sender, view, message));
+        backlog.Hold(message);
+        sender.Kept = (sender.Kept.Count + 1, sender.Kept.Bytes + message.Bytes.Length);
+        backlog.Kept += message.Bytes.Length;
+        if (sender.Kept.Count > MaxKeptPerPlayer || sender.Kept.Bytes > MaxKeptBytesPerPlayer || backlog.KeepsTooMuch)
         {
             sender.Disconnect();
         }
     }
 
-    private void Unkeep(Predicate<(Player Sender, int View, byte[] Message)> which) => kept.RemoveAll(entry =>
+    private void Unkeep(Predicate<(Player Sender, int View, Shared Message)> which) => kept.RemoveAll(entry =>
     {
         if (which(entry))
         {
-            entry.Sender.Kept = (entry.Sender.Kept.Count - 1, entry.Sender.Kept.Bytes - entry.Message.Length);
+            backlog.Release(entry.Message);
+            backlog.Kept -= entry.Message.Bytes.Length;
+            entry.Sender.Kept = (entry.Sender.Kept.Count - 1, entry.Sender.Kept.Bytes - entry.Message.Bytes.Length);
             return true;
         }
 

@@ -23,6 +23,8 @@ public sealed class ServerFloodBenchmark : IBenchmark
         ("pictures", PictureFlood.Run),
         ("reports", ReportFlood.Run),
         ("lobby", LobbyFlood.Run),
+        ("lazy", LazyFlood.Run),
+        ("streams", StreamFlood.Run),
     ];
 
     public IReadOnlyList<string> Names => [Name, .. Floods.Select(flood => $"{Name}.{flood.Name}")];

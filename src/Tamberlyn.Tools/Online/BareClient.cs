@@ -12,10 +12,16 @@ public sealed class BareClient : IDisposable
     private readonly WireWriter writer = new();
     private readonly WireReader reader = new();
 
-    public BareClient(IPEndPoint server, string version, Action<WireReader>? onStream = null)
+    /// <param name="from">The IPv4 address to connect from, such as one of 127.0.0.0/8 to pass for another computer.</param>
+    public BareClient(IPEndPoint server, string version, Action<WireReader>? onStream = null, IPAddress? from = null)
     {
-        connection = new RoomConnection(server, version, onStream ?? (_ => { }));
-        PollUntil(() => connection.WasOpened);
+        connection = new RoomConnection(server, version, onStream ?? (_ => { }), from);
+        PollUntil(() => connection.WasOpened || connection.Failure is not null);
+        if (connection.Failure is { } failure)
+        {
+            connection.Dispose();
+            throw new IOException($"The room service did not let the client in: {failure}");
+        }
     }
 
     /// <summary>The player's number in the room last entered.</summary>
@@ -23,6 +29,9 @@ public sealed class BareClient : IDisposable
 
     /// <summary>The id of the object that <see cref="Spawn"/> makes.</summary>
     public int ViewId => Id * RoomProtocol.ViewsPerPlayer;
+
+    /// <summary>Whether the server has closed the connection.</summary>
+    public bool WasDropped => connection.Failure is not null;
 
     public void Poll() => connection.Poll();
 

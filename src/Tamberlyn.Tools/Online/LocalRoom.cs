@@ -7,6 +7,7 @@ using Tamberlyn.Game.Services;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server;
 using Tamberlyn.Server.Maps;
+using Tamberlyn.Server.Rooms;
 using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;
@@ -21,15 +22,19 @@ public sealed class LocalRoom : Component
     private readonly List<IDisposable> company = [];
     private readonly GameServer server;
 
-    private LocalRoom() => server = GameServer.Start(
-        new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = StarterMap.Shipped(), LogError = Log.Error });
+    private LocalRoom(RoomLimits rooms) => server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.FullName)
+    {
+        StarterMaps = StarterMap.Shipped(),
+        Rooms = rooms,
+        LogError = Log.Error,
+    });
 
     public IPEndPoint EndPoint => new(IPAddress.Loopback, server.Address.Port);
 
-    public static LocalRoom Serve()
+    public static LocalRoom Serve(RoomLimits? rooms = null)
     {
         RunManagers.SpawnIfAbsent();
-        LocalRoom room = Stage.Current.Add(new LocalRoom());
+        LocalRoom room = Stage.Current.Add(new LocalRoom(rooms ?? new RoomLimits()));
         room.Object.KeepAcrossScenes();
         ServerLink.Use(room.server.Address);
         return room;

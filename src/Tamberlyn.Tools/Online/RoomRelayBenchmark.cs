@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Net;
 using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Benchmarks.Floods;
 
 namespace Tamberlyn.Tools.Online;
 
 /// <summary>
-/// The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming.
+/// The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming,
+/// while the room floods run against the same server. Each room's players share an address.
 /// </summary>
 public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
 {
@@ -13,10 +15,37 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
     private const int WarmUpFrames = 60;
     private const int Frames = 360;
     private const int VehicleBlockBytes = 56;
+    private const int Block = 13;
+    private static readonly TimeSpan FloodsAhead = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan FloodsLast = TimeSpan.FromMinutes(2);
 
     private readonly List<double> delays = [];
 
     protected override double Milliseconds(Uri server)
+    {
+        using var stopFloods = new CancellationTokenSource();
+        Task[] floods =
+        [
+            .. new Func<Uri, TimeSpan, CancellationToken, Task>[] { LobbyFlood.Run, LazyFlood.Run, StreamFlood.Run }
+                .Select(flood => Task.Run(() => flood(server, FloodsLast, stopFloods.Token))),
+        ];
+        Thread.Sleep(FloodsAhead);
+        try
+        {
+            return Measure(server);
+        }
+        finally
+        {
+            stopFloods.Cancel();
+            Task.WaitAll(floods.Select(flood => flood.ContinueWith(_ => { }, TaskScheduler.Default)));
+            foreach (var failed in floods.Where(flood => flood.IsFaulted))
+            {
+                Log.Error($"A flood failed: {failed.Exception!.InnerException}");
+            }
+        }
+    }
+
+    private double Measure(Uri server)
     {
         var clients = Enumerable.Range(0, Rooms * RoomProtocol.MaxPlayers)
             .Select(i => Join(server, i / RoomProtocol.MaxPlayers)).ToList();
@@ -55,7 +84,8 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
 
     private BareClient Join(Uri server, int room)
     {
-        var client = new BareClient(new IPEndPoint(IPAddress.Loopback, server.Port), "bench", Arrived);
+        var endPoint = new IPEndPoint(IPAddress.Loopback, server.Port);
+        var client = new BareClient(endPoint, "bench", Arrived, RoomAddresses.From(endPoint, Block, room));
         client.Enter($"Room {room}", new RoomOptions(RoomProtocol.MaxPlayers, new PropertyTable(), []));
         client.Spawn("Vehicle");
         return client;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tamberlyn.Content;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Lobby;
@@ -5,6 +6,7 @@ using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Server.Rooms;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Online;
@@ -15,6 +17,9 @@ public sealed class MatchingTests : EngineTest
     private static readonly RoomRequest Roam = new(GameType.FreeRoam, "MapDesertNG");
     private static readonly RoomRequest Race = new(GameType.TrailRace, "Map1NG");
 
+    // Shorter than any search, and much shorter than a player may look at the list.
+    private static readonly TimeSpan Roomless = TimeSpan.FromSeconds(3);
+
     private readonly LocalRoom server;
     private readonly RoomFinder finder;
     private string? failure;
@@ -22,7 +27,7 @@ public sealed class MatchingTests : EngineTest
     public MatchingTests()
     {
         GameContent.Register();
-        server = LocalRoom.Serve();
+        server = LocalRoom.Serve(new RoomLimits { Roomless = Roomless });
         finder = Spawn(new RoomFinder());
         finder.Failed += (_, reason) => failure = reason;
         RunFrames();
@@ -82,6 +87,18 @@ public sealed class MatchingTests : EngineTest
         AwaitOutside(() => RoomClient.InLobby);
         RunFrames(5);
         Assert.True(RoomClient.InLobby);
+    }
+
+    [Fact]
+    public void The_list_stays_however_long_the_player_looks_at_it()
+    {
+        Open("fits", Roam);
+        AwaitOutside(() => RoomFinder.OpenRooms(GameType.FreeRoam).Any());
+        var looking = Stopwatch.StartNew();
+        AwaitOutside(() => looking.Elapsed > Roomless * 3);
+        AwaitOutside(() => RoomClient.InLobby);
+        Assert.False(finder.IsOffline);
+        Assert.Equal(["fits"], RoomFinder.OpenRooms(GameType.FreeRoam).Select(room => room.Name));
     }
 
     [Theory]

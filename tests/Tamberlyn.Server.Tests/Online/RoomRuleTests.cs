@@ -105,6 +105,31 @@ public sealed class RoomRuleTests : EngineTest
     }
 
     [Fact]
+    public void Players_who_take_a_name_already_shown_are_shown_apart_everywhere()
+    {
+        GameState.UseName("Ann");
+        room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));
+        (StandIn second, StandIn third, StandIn bob) = (Admit("Ann"), Admit("a\u200bnn "), Admit("Bob"));
+        string[] shown = ["Ann", "Ann 2", "a\u200bnn 3", "Bob"];
+
+        Assert.Equal(shown[1..], Hud.playerInfoBoxes.Cast<PlayerInfoUI>().Select(tag => tag.PlayerName.Text));
+        second.Call(VehicleCalls.Chat, ChatLines.Line(ChatLines.Colors[0], "Ann", "from the second"));
+        Hear(third);
+        Assert.Contains("[Ann 2] </color>from the second", ChatBox.Instance!.ChatText.Text);
+        Assert.Contains("[a\u200bnn 3] </color>mark", ChatBox.Instance.ChatText.Text);
+        OnScreen.Click("Toggle chat");
+        RunSeconds(1);
+        OnScreen.Click("Players tab");
+        Assert.Equal(shown, ChatBox.Instance.playerTabs.Select(tab => tab.playerNameText.Text));
+
+        // The first keeps the name; once it has gone, whoever is left shows it.
+        second.Dispose();
+        AwaitOutside(() => ChatBox.Instance.playerTabs.Count == 3);
+        Hear(bob);
+        Assert.Equal(["Ann", "a\u200bnn 2", "Bob"], ChatBox.Instance.playerTabs.Select(tab => tab.playerNameText.Text));
+    }
+
+    [Fact]
     public void Copies_at_rest_lose_their_bodies_and_still_ride_and_a_rider_outlives_the_trailer()
     {
         room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Server.Rooms;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Rooms;
@@ -12,7 +13,11 @@ public sealed class HostileClientTests : RoomTest
     private const int GuessesOfAConnection = 5;
     private const int GuessesOfAnAddress = 10;
 
-    public HostileClientTests() => Resources.RegisterTemplate(MarkerPath, () =>
+    // Small, so that the numbers come round again soon.
+    private const int PlayerNumbers = 1000;
+
+    public HostileClientTests()
+        : base(new RoomLimits { PeersPerAddress = 100, PlayerNumbers = PlayerNumbers }) => Resources.RegisterTemplate(MarkerPath, () =>
     {
         var root = new SceneObject("Marker");
         root.Add(new NetView());
@@ -32,7 +37,7 @@ public sealed class HostileClientTests : RoomTest
         var last = EnterAndLeave(attacker, 1);
         for (var ahead = Ahead(last, victim.Id); ahead > 0;)
         {
-            last = EnterAndLeave(attacker, Math.Min(ahead, 20_000));
+            last = EnterAndLeave(attacker, Math.Min(ahead, 200));
             var left = Ahead(last, victim.Id);
             ahead = left < ahead ? left : 0;
         }
@@ -121,8 +126,11 @@ public sealed class HostileClientTests : RoomTest
         Assert.Null(Other().Enter("Public", Options()));
     }
 
-    [Fact]
-    public void TheLobbyListFollowsAFloodOfChangesAtItsOwnPace()
+    [Theory]
+    [InlineData("changes")]
+    [InlineData("asking again")]
+    [InlineData("refused entries")]
+    public void TheLobbyListKeepsToItsOwnPaceHoweverItIsAskedFor(string flood)
     {
         // Lists of several datagrams, which take the server a while to get across.
         var full = new PropertyTable();
@@ -140,14 +148,28 @@ public sealed class HostileClientTests : RoomTest
         watcher.Send(ClientMessage.JoinLobby, fields => fields.Put(""));
         watcher.Await(ServerMessage.JoinedLobby);
 
-        var flooder = Other();
+        var flooder = flood == "changes" ? Other() : watcher;
         var clock = Stopwatch.StartNew();
-        const int Changes = 300;
-        for (var i = 0; i < Changes; i++)
+        for (var i = 0; i < (flood == "refused entries" ? 40 : 300); i++)
         {
-            Assert.Null(flooder.Enter("Here and gone", Options()));
-            flooder.Send(ClientMessage.LeaveRoom);
-            flooder.Await(ServerMessage.LeftRoom);
+            switch (flood)
+            {
+                case "changes":
+                    Assert.Null(flooder.Enter("Here and gone", Options()));
+                    flooder.Send(ClientMessage.LeaveRoom);
+                    flooder.Await(ServerMessage.LeftRoom);
+                    break;
+                case "asking again":
+                    flooder.Send(ClientMessage.JoinLobby, fields => fields.Put(""));
+                    Thread.Sleep(5);
+                    flooder.Poll();
+                    break;
+                default:
+                    // Each waits for its list; and too many that wait are a flood of their own.
+                    flooder.Send(ClientMessage.EnterRoom, fields => fields.Put("Nowhere").Put("").Put((byte)RoomEntry.Join));
+                    Thread.Sleep(20);
+                    break;
+            }
         }
 
         var lists = 0;
@@ -160,19 +182,39 @@ public sealed class HostileClientTests : RoomTest
         Assert.InRange(lists, 1, (clock.Elapsed.TotalSeconds * 4) + 1);
     }
 
-    [Fact]
-    public void AMemberWhoFloodsTheOthersIsDropped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AMemberWhoFloodsTheOthersIsDropped(bool streaming)
     {
         EnterRoom("Room");
         var flooder = Other("Room");
         flooder.Spawn(MarkerPath);
-        var chunk = new string('x', 100_000);
-        for (var i = 0; i < 40; i++)
+        using var stop = new CancellationTokenSource();
+        var flooding = new Thread(() =>
         {
-            flooder.Send(ClientMessage.Call, call => call.Put(0).Put(false).Put(flooder.ViewId).Put("Say").Put(chunk));
-        }
+            // Calls that the others must all be sent, or stream packets of the largest size.
+            var chunk = new string('x', 100_000);
+            var block = new byte[RoomProtocol.MaxStreamBytes - 40];
+            for (var i = 0; !stop.IsCancellationRequested && !flooder.WasDropped; i++)
+            {
+                if (!streaming && i < 40)
+                {
+                    flooder.Send(ClientMessage.Call, call => call.Put(0).Put(false).Put(flooder.ViewId).Put("Say").Put(chunk));
+                }
+                else if (streaming)
+                {
+                    flooder.Stream(flooder.ViewId, i, block);
+                }
+
+                flooder.Poll();
+            }
+        });
+        flooding.Start();
 
         Expect("connected", "lobby of 0", "created", "joined", $"+{flooder.Id}", $"-{flooder.Id}");
+        stop.Cancel();
+        flooding.Join();
         Assert.True(RoomClient.InRoom);
     }
 
@@ -256,7 +298,7 @@ public sealed class HostileClientTests : RoomTest
     /// <summary>Entries to go, counting on from <paramref name="last"/>, before the one that came to the number.</summary>
     private static int Ahead(int last, int number)
     {
-        const int Numbers = RoomProtocol.MaxPlayerNumber;
+        const int Numbers = PlayerNumbers;
         var before = ((number + Numbers - 2) % Numbers) + 1;
         return (before - last + Numbers) % Numbers;
     }

@@ -1,5 +1,6 @@
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Server.Rooms;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Rooms;
@@ -11,7 +12,8 @@ public abstract class RoomTest : ServerTest
 
     private readonly List<BareClient> others = [];
 
-    protected RoomTest() => Heard = Spawn(new Recorder());
+    protected RoomTest(RoomLimits? rooms = null)
+        : base(rooms) => Heard = Spawn(new Recorder());
 
     protected Recorder Heard { get; }
 

@@ -21,7 +21,7 @@ public static partial class ChatLines
     /// </summary>
     public static string? MadeSafe(string message, NetPlayer sender)
     {
-        string name = PlayerNames.Clean(sender.Name);
+        string name = PlayerNames.NameOf(sender);
         if (LinePattern().Match(message) is { Success: true, Groups: var parts } && Colors.Contains(parts[1].Value))
         {
             string text = string.Concat(parts[2].Value.Where(PlayerNames.StaysInLine).Take(MaxLength));

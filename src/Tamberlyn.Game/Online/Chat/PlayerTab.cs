@@ -16,7 +16,7 @@ public sealed class PlayerTab : Component
     public void Fill(NetPlayer player, bool muted)
     {
         playerRef = player;
-        playerNameText.Text = PlayerNames.Clean(player.Name);
+        playerNameText.Text = PlayerNames.NameOf(player);
         (muteButton.Active, unMuteButton.Active) = (!player.IsLocal && !muted, !player.IsLocal && muted);
         Require<Graphic>().Color = player.IsLocal ? localPlayerColor : otherPlayerColor;
     }

@@ -95,6 +95,11 @@ public sealed class RoomFinder : RoomListener
         {
             Fail(MultiplayerManager.Describe(failure), "No connection");
         }
+        else if (failure == ConnectionFailure.Lost)
+        {
+            // The server closes a connection that stays out of rooms for long; one that only looks at the list comes back.
+            Reconnect(RoomClient.Password, null);
+        }
         else
         {
             IsOffline = true;

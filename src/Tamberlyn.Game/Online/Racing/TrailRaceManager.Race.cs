@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Play.Events;
+using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Online.Racing;
@@ -160,7 +161,7 @@ public sealed partial class TrailRaceManager
     private void ShowResult()
     {
         Hud.HideShoTrailRaceFinishWindow(
-            true, ResultTexts[(int)competitionState], raceTimer, OpponentTime, PlayerNames.Own, OpponentName);
+            true, ResultTexts[(int)competitionState], raceTimer, OpponentTime, PlayerNames.NameOf(RoomClient.LocalPlayer), OpponentName);
         Hud.HideShowOfferRestartButton(OpponentFinished && !IsAlone);
         Hud.HideShowSpectateButton(!OpponentFinished && !IsAlone);
         Hud.HideShowRestartOffering(false);

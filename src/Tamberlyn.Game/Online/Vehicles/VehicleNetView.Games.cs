@@ -31,7 +31,9 @@ public sealed partial class VehicleNetView
     private void ListenForGames()
     {
         OnOwners(VehicleCalls.RacerReady, () => TrailRaceManager.Running?.OnOtherPlayerReady());
-        OnOwners(VehicleCalls.RacerLoaded, name => TrailRaceManager.Running?.OnOtherPlayerTotallyLoaded(PlayerNames.Clean(name)));
+        // Shown as the room shows its sender, whatever name the call carries.
+        OnOwners(VehicleCalls.RacerLoaded, _ => TrailRaceManager.Running?.OnOtherPlayerTotallyLoaded(
+            PlayerNames.NameOf(m_NetView.owner)));
         OnOwners(VehicleCalls.RacerFinished, time => TrailRaceManager.Running?.OnOtherPlayerFinished(time));
         OnOwners(VehicleCalls.RestartOffered, () => TrailRaceManager.Running?.OnRestartOfferingReceived());
         OnOwners(VehicleCalls.RestartAccepted, () => TrailRaceManager.Running?.OnRestartAccepted());

@@ -1,0 +1,62 @@
+using Tamberlyn.Protocol.Rooms;
+using Tamberlyn.Tools.Online;
+
+namespace Tamberlyn.Tools.Benchmarks.Floods;
+
+/// <summary>
+/// A member who streams blocks of 440 bytes as fast as it can to the four others of its room, who take in all they get.
+/// </summary>
+public static class StreamFlood
+{
+    private const string Version = "flood";
+    private const string Room = "Streamed";
+    private const int Others = RoomProtocol.MaxPlayers - 1;
+    private const int BlockBytes = 440;
+    private const int PacketsBetweenPolls = 50;
+    private const int Block = 12;
+
+    public static async Task Run(Uri server, TimeSpan duration, CancellationToken ct) =>
+        await Relayed(server, duration, ct);
+
+    /// <summary>The bytes of the member's stream messages that the others have been sent, all together.</summary>
+    public static async Task<long> Relayed(Uri server, TimeSpan duration, CancellationToken ct)
+    {
+        var endPoint = await RoomAddresses.EndPointOf(server, ct);
+        return await Task.Run(
+            () =>
+            {
+                long relayed = 0;
+                var options = new RoomOptions(RoomProtocol.MaxPlayers, new PropertyTable(), []);
+                var others = Enumerable.Range(0, Others).Select(i => new BareClient(
+                    endPoint, Version, packet => relayed += 1 + packet.Rest.Length, RoomAddresses.From(endPoint, Block, i)))
+                    .ToList();
+                try
+                {
+                    others.ForEach(other => other.Enter(Room, options));
+                    using var member = new BareClient(endPoint, Version, from: RoomAddresses.From(endPoint, Block, Others));
+                    member.Enter(Room, options);
+                    member.Spawn("Vehicle");
+                    var block = new byte[BlockBytes];
+                    var clock = System.Diagnostics.Stopwatch.StartNew();
+                    for (var packet = 0; clock.Elapsed < duration && !ct.IsCancellationRequested;)
+                    {
+                        for (var i = 0; i < PacketsBetweenPolls && !member.WasDropped; i++)
+                        {
+                            member.Stream(member.ViewId, ++packet, block);
+                        }
+
+                        member.Poll();
+                        others.ForEach(other => other.Poll());
+                        Thread.Sleep(member.WasDropped ? 1 : 0);
+                    }
+
+                    return relayed;
+                }
+                finally
+                {
+                    others.ForEach(other => other.Dispose());
+                }
+            },
+            ct);
+    }
+}

@@ -1,0 +1,30 @@
+using Tamberlyn.Server;
+using Tamberlyn.Tools.Benchmarks;
+using Tamberlyn.Tools.Benchmarks.Floods;
+
+namespace Tamberlyn.Tools.Online;
+
+/// <summary>What one member who streams as fast as it can makes the server send the four others of its room.</summary>
+public sealed class RoomFloodRelayBenchmark : IBenchmark
+{
+    private const string Name = "rooms.flood.relay";
+    private static readonly TimeSpan Duration = TimeSpan.FromSeconds(10);
+
+    public IReadOnlyList<string> Names => [Name];
+
+    public IEnumerable<Figure> Measure()
+    {
+        var data = Directory.CreateTempSubdirectory("tamberlyn-");
+        try
+        {
+            using var server = GameServer.Start(
+                new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = [], LogError = Log.Error });
+            var relayed = StreamFlood.Relayed(server.Address, Duration, CancellationToken.None).GetAwaiter().GetResult();
+            return [new Figure(Name, relayed / 1024.0 / Duration.TotalSeconds, "KB/s")];
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+}
