@@ -1,5 +1,13 @@
+using Tamberlyn.Game.Maps.Routes;
+using Tamberlyn.Game.Online.Community;
+using Tamberlyn.Game.Online.Racing;
+using Tamberlyn.Game.Play.Events;
+using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Missions;
+using Tamberlyn.Game.Play.Towing;
+using Tamberlyn.Game.Play.Winch;
+using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Engine.Input.KeyCode;
 using static Tamberlyn.Engine.Input.KeyRoute;
@@ -83,24 +91,25 @@ public static class KeyBindings
 
     /// <summary>
     /// The list of keys that the pause window shows, a line for each thing to do, with where it holds. The README's table
-    /// of controls is made from it.
+    /// of controls is made from it, and a key acts only where its line holds.
     /// </summary>
     public static IReadOnlyList<KeyLine> Lines { get; } =
     [
         new("Drive, steer", [DriveControls.Pedal, DriveControls.Steering]),
         new("Hand-brake", [DriveControls.Handbrake]),
         new("Shift down, up", [DriveControls.ShiftDown, DriveControls.ShiftUp]),
-        new("Range, locks, drive", ["NextRange", "NextDiffLock", "NextDrive"]),
+        new("Range, locks, drive", ["NextRange", "NextDiffLock", "NextDrive"], KeyPlace.Drivetrain),
         new("Lights", ["ToggleLights"]),
-        new("Flip, reset, repair", ["Flip", "Respawn", "OfferRepair"]),
-        new("Winch, pull", ["ToggleWinch", "TowWinch"]),
+        new("Flip, reset", ["Flip", "Respawn"], Waits: true),
+        new("Repair", ["OfferRepair"], KeyPlace.RepairKit, Waits: true),
+        new("Winch, pull", ["ToggleWinch", "TowWinch"], KeyPlace.Winch, Waits: true),
         new("Camera, rear view", ["SwitchCamera", "RearView"]),
-        new("Slow motion", ["SlowMotion"]),
+        new("Slow motion", ["SlowMotion"], KeyPlace.Offline),
         new("Pause", ["Pause"]),
-        new("Back to the last checkpoint", [Checkpoint], KeyPlace.Missions),
-        new("Tow a wreck in and repair it", [VehicleLoader.TowInButton], KeyPlace.OutsideMissions),
-        new("Trailer on, off", ["AttachTrailer", "DetachTrailer"], KeyPlace.Trailers),
-        new("Swap with the trailer's load", ["SwapVehicles"], KeyPlace.Trailers),
+        new("Back to the last checkpoint", [Checkpoint], KeyPlace.Missions, Waits: true),
+        new("Tow a wreck in and repair it", [VehicleLoader.TowInButton], KeyPlace.OutsideMissions, Waits: true),
+        new("Trailer on, off", ["AttachTrailer", "DetachTrailer"], KeyPlace.Trailers, Waits: true),
+        new("Swap with the trailer's load", ["SwapVehicles"], KeyPlace.Trailers, Waits: true),
         new("Map", ["Map"], KeyPlace.OpenMaps),
         new("Give up the race", ["CancelRace"], KeyPlace.Races),
         new("Drone, up, down", ["Drone", "DroneUp", "DroneDown"], KeyPlace.Drone),
@@ -108,10 +117,16 @@ public static class KeyBindings
         new("Star and rate the map", ["RateMap"], KeyPlace.CommunityMaps),
     ];
 
+    private static readonly Dictionary<string, KeyLine> LineOf =
+        Lines.SelectMany(line => line.Actions.Select(action => (action, line))).ToDictionary();
+
     /// <summary>The names of every bound action.</summary>
     public static IEnumerable<string> Actions => Buttons.Select(binding => binding.Name).Distinct();
 
-    public static void Register() => InputBindings.Use(Buttons, Axes);
+    public static void Register() => InputBindings.Use(Buttons, Axes, Holds);
+
+    /// <summary>Whether the keys of an action act just now: those that no line lists, always.</summary>
+    public static bool Holds(string action) => !LineOf.TryGetValue(action, out KeyLine? line) || line.Holds;
 
     /// <summary>
     /// The keys of a line: for each thing that it names, the keys that do it. Axes go forward, left, back and right.
@@ -150,6 +165,10 @@ public static class KeyBindings
 public enum KeyPlace
 {
     Everywhere,
+    Drivetrain,
+    RepairKit,
+    Winch,
+    Offline,
     Missions,
     OutsideMissions,
     Trailers,
@@ -160,20 +179,47 @@ public enum KeyPlace
     CommunityMaps,
 }
 
-/// <summary>One line of the list of keys: what they do, the actions whose keys they are, and where.</summary>
-public sealed record KeyLine(string Does, string[] Actions, KeyPlace Where = KeyPlace.Everywhere)
+/// <summary>
+/// One line of the list of keys: what they do, the actions whose keys they are, and where. A line that
+/// <paramref name="Waits"/> acts on the vehicle or the scene, and so holds back while a question of the HUD waits.
+/// </summary>
+public sealed record KeyLine(string Does, string[] Actions, KeyPlace Where = KeyPlace.Everywhere, bool Waits = false)
 {
     /// <summary>How the README says where a line holds.</summary>
     public string Place => Where switch
     {
         KeyPlace.Everywhere => "",
+        KeyPlace.Drivetrain => "vehicles that have them",
+        KeyPlace.RepairKit => "vehicles with a repair kit, and all in missions",
+        KeyPlace.Winch => "vehicles with a winch",
+        KeyPlace.Offline => "offline",
         KeyPlace.Missions => "missions",
         KeyPlace.OutsideMissions => "outside missions",
-        KeyPlace.Trailers => "where there are trailers",
+        KeyPlace.Trailers => "where there is a trailer that the vehicle can tow",
         KeyPlace.OpenMaps => "free roam and community maps",
         KeyPlace.Races => "in a race",
-        KeyPlace.Drone => "outside missions; U in the pause window",
+        KeyPlace.Drone => "where the drone may fly; U in the pause window",
         KeyPlace.Online => "online",
         _ => "community maps",
+    };
+
+    /// <summary>Whether the line holds just now; the pause window lists it, and its keys act, exactly then.</summary>
+    public bool Holds => (!Waits || CarUIControl.Instance is not { QuestionWaits: true }) && Where switch
+    {
+        KeyPlace.Everywhere => true,
+        KeyPlace.Drivetrain => PlayerVehicle.Car is { HasDrivetrainChoice: true },
+        // The HUD sets these buttons up from the vehicle's equipment, and a mission offers a repair for any vehicle.
+        KeyPlace.RepairKit => CarUIControl.Instance is { RepairButton.Active: true },
+        KeyPlace.Winch => CarUIControl.Instance is { ToggleButton.Active: true } && WinchManager.Instance is not null,
+        KeyPlace.Offline => GameState.GameMode != GameMode.Multiplayer,
+        KeyPlace.Missions => M_GameManager.instance is not null,
+        KeyPlace.OutsideMissions => M_GameManager.instance is null,
+        KeyPlace.Trailers => Stage.FindAll<TrailerController>(includeHidden: true).Any(trailer => trailer.FitsVehicle),
+        KeyPlace.OpenMaps => CarUIControl.Instance?.Map is not null,
+        KeyPlace.Races => RacingManager.Instance is { InRace: true } || PlayerRouteRacingManager.Instance is { inRace: true }
+            || TrailRaceManager.Running is { RaceStarted: true },
+        KeyPlace.Drone => CarUIControl.Instance is { enterDroneModeButton.Object.Active: true } && CarUIControl.DroneRefusal() is null,
+        KeyPlace.Online => GameState.GameMode == GameMode.Multiplayer,
+        _ => Stage.Find<InGameMapMenu>(includeHidden: true) is not null,
     };
 }

@@ -20,7 +20,7 @@ internal sealed class WindowInput : IDisposable
     public void Poll()
     {
         PollKeys();
-        XMouse.ReportAll();
+        XMouse.Order.ReportAll();
         InputQueue.MoveMouse(FromTopLeft(Raylib.GetMousePosition()));
         if (mouseIsHooked)
         {
@@ -71,7 +71,7 @@ internal sealed class WindowInput : IDisposable
         // Keys and characters come in two queues; a character follows its key, so that a backspace keeps its place.
         for (int count = 0; (KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var key; count++)
         {
-            XMouse.Report(count);
+            XMouse.Order.Report(count);
             if (Keys.TryGetValue(key, out KeyCode code))
             {
                 if (held.Remove(key))

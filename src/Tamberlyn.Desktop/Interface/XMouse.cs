@@ -4,19 +4,22 @@ namespace Tamberlyn.Desktop.Interface;
 
 /// <summary>
 /// Hears every mouse button event as the X library decodes it. Raylib keeps only a button's last state, and so loses a
-/// touchpad tap, or any click shorter than a picture.
+/// touchpad tap, or any click shorter than a picture. It hears the keys too, to keep the clicks in their place among them.
 /// </summary>
 internal static unsafe class XMouse
 {
-    private const int KeyPress = 2, ButtonPress = 4, ButtonRelease = 5;
-    private const int Left = 1, Middle = 2, Right = 3, WheelUp = 4, WheelDown = 5;
+    // Where a button event on the wire holds its position in the window, as 16-bit numbers, and a focus event its mode.
+    private const int WireX = 24, WireY = 26, FocusMode = 8;
+    private const int NotifyGrab = 1, NotifyUngrab = 2;
 
-    // Where a button event on the wire holds its position in the window, as 16-bit numbers.
-    private const int WireX = 24, WireY = 26;
+    private static readonly int[] Heard =
+        [HeardOrder.KeyPress, HeardOrder.KeyRelease, HeardOrder.ButtonPress, HeardOrder.ButtonRelease, HeardOrder.FocusIn,
+            HeardOrder.FocusOut];
 
-    private static readonly Queue<(int KeysBefore, Vector2 Position, int Button, bool Down)> Heard = new();
-    private static readonly nint[] Decoders = new nint[ButtonRelease + 1];
-    private static int keysHeard;
+    private static readonly nint[] Decoders = new nint[HeardOrder.FocusOut + 1];
+
+    /// <summary>The order of what has been heard.</summary>
+    public static HeardOrder Order { get; } = new(WindowInput.FromTopLeft);
 
     /// <summary>Call it once the window is open; false where there is no X server.</summary>
     public static bool TryHook()
@@ -35,7 +38,7 @@ internal static unsafe class XMouse
 
         var setDecoder = (delegate* unmanaged<nint, int, delegate* unmanaged<nint, nint, byte*, int>, nint>)
             NativeLibrary.GetExport(x, "XESetWireToEvent");
-        foreach (int type in (int[])[KeyPress, ButtonPress, ButtonRelease])
+        foreach (int type in Heard)
         {
             Decoders[type] = setDecoder(display, type, &Hear);
         }
@@ -43,47 +46,15 @@ internal static unsafe class XMouse
         return true;
     }
 
-    /// <summary>
-    /// Reports the events that at most this many key presses preceded, so that clicks and typing keep their order.
-    /// </summary>
-    public static void Report(int keysReported)
-    {
-        while (Heard.TryPeek(out var next) && next.KeysBefore <= keysReported)
-        {
-            Heard.Dequeue();
-            InputQueue.MoveMouse(WindowInput.FromTopLeft(next.Position));
-            if (next.Button <= Right)
-            {
-                MouseButton button =
-                    next.Button switch { Left => MouseButton.Left, Middle => MouseButton.Middle, _ => MouseButton.Right };
-                InputQueue.Button(button, next.Down);
-            }
-            else if (next is { Button: WheelUp or WheelDown, Down: true })
-            {
-                InputQueue.Scroll(next.Button == WheelUp ? 1 : -1);
-            }
-        }
-    }
-
-    /// <summary>Reports what is left, and counts the key presses afresh.</summary>
-    public static void ReportAll()
-    {
-        Report(int.MaxValue);
-        keysHeard = 0;
-    }
-
     [UnmanagedCallersOnly]
     private static int Hear(nint display, nint decoded, byte* wire)
     {
         int type = wire[0] & 0x7F;
-        if (type == KeyPress)
+
+        // The focus that a grab moves leaves the keys as they are.
+        if (type is not (HeardOrder.FocusIn or HeardOrder.FocusOut) || wire[FocusMode] is not (NotifyGrab or NotifyUngrab))
         {
-            keysHeard++;
-        }
-        else
-        {
-            Heard.Enqueue(
-                (keysHeard, new Vector2(*(short*)(wire + WireX), *(short*)(wire + WireY)), wire[1], type == ButtonPress));
+            Order.Hear(type, wire[1], new Vector2(*(short*)(wire + WireX), *(short*)(wire + WireY)));
         }
 
         return ((delegate* unmanaged<nint, nint, byte*, int>)Decoders[type])(display, decoded, wire);

@@ -19,12 +19,39 @@ public sealed record ButtonBinding(string Name, KeyRoute Route, params KeyCode[]
 /// <summary>The keys that pull a named axis each way.</summary>
 public sealed record AxisBinding(string Name, KeyCode[] Negative, KeyCode[] Positive);
 
-/// <summary>The one table that says which key does what.</summary>
+/// <summary>The one table that says which key does what, and when.</summary>
 public static class InputBindings
 {
+    private static Func<string, bool> holds = _ => true;
+
     internal static ButtonBinding[] Buttons { get; private set; } = [];
 
     internal static AxisBinding[] Axes { get; private set; } = [];
 
-    public static void Use(ButtonBinding[] buttons, AxisBinding[] axes) => (Buttons, Axes) = (buttons, axes);
+    /// <param name="holds">Whether the keys of a named action act just now; by default they always do.</param>
+    public static void Use(ButtonBinding[] buttons, AxisBinding[] axes, Func<string, bool>? holds = null) =>
+        (Buttons, Axes, InputBindings.holds) = (buttons, axes, holds ?? (_ => true));
+
+    /// <summary>Whether the keys of an action act just now. The list of keys that a player sees asks the same.</summary>
+    public static bool Holds(string action) => holds(action);
+
+    /// <summary>Whether a key that a component reads itself acts: not when each action that it hints at is out of place.</summary>
+    internal static bool HintHolds(KeyCode key)
+    {
+        bool hinted = false;
+        foreach (ButtonBinding binding in Buttons)
+        {
+            if (binding.Route == KeyRoute.Hint && Array.IndexOf(binding.Keys, key) >= 0)
+            {
+                if (Holds(binding.Name))
+                {
+                    return true;
+                }
+
+                hinted = true;
+            }
+        }
+
+        return !hinted;
+    }
 }

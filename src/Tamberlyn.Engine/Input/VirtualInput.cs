@@ -68,7 +68,7 @@ public static class VirtualInput
         {
             if (binding.Route == KeyRoute.Direct)
             {
-                Named(binding.Name).KeyHeld = Keyboard.AnyHeld(binding.Keys);
+                Named(binding.Name).KeyHeld = Keyboard.AnyHeld(binding.Keys) && InputBindings.Holds(binding.Name);
             }
         }
 

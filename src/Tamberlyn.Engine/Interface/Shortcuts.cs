@@ -1,6 +1,8 @@
 namespace Tamberlyn.Engine.Interface;
 
-/// <summary>Lets a bound key work the topmost button that offers its action, exactly while a click could.</summary>
+/// <summary>
+/// Lets a bound key work the topmost button that offers its action, exactly while a click could and the table lets it.
+/// </summary>
 internal static class Shortcuts
 {
     private static readonly List<(KeyCode Key, Button Button)> Held = [];
@@ -51,7 +53,8 @@ internal static class Shortcuts
     {
         foreach (ButtonBinding binding in InputBindings.Buttons)
         {
-            if (binding.Route == KeyRoute.Control && binding.Name == button.Shortcut && Array.IndexOf(binding.Keys, key) >= 0)
+            if (binding.Route == KeyRoute.Control && binding.Name == button.Shortcut && Array.IndexOf(binding.Keys, key) >= 0
+                && InputBindings.Holds(binding.Name))
             {
                 return true;
             }

@@ -6,8 +6,10 @@ namespace Tamberlyn.Engine.Interface;
 /// </summary>
 public static class WorldKeys
 {
-    /// <summary>Whether the key went down in this frame while no blocking window is shown.</summary>
-    public static bool WasPressed(KeyCode key) => Keyboard.WasPressed(key) && !Blocked;
+    /// <summary>
+    /// Whether the key went down in this frame while no blocking window is shown, and where the table lets it act.
+    /// </summary>
+    public static bool WasPressed(KeyCode key) => Keyboard.WasPressed(key) && InputBindings.HintHolds(key) && !Blocked;
 
     /// <summary>Whether a window that nothing beneath may answer is shown.</summary>
     public static bool Blocked

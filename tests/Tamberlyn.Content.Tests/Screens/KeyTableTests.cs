@@ -1,5 +1,8 @@
 using System.Runtime.CompilerServices;
 using Tamberlyn.Content.Screens;
+using Tamberlyn.Game.Play.Events;
+using Tamberlyn.Game.Play.Hud;
+using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Tools.Missions;
 using Tamberlyn.Tools.Roam;
 
@@ -50,6 +53,51 @@ public sealed class KeyTableTests : GameTest
         Assert.Equal(["Back to the last checkpoint", "Pause"], lines.Where(mission.Contains));
         Assert.DoesNotContain("Chat, name tags", roam);
         Assert.Contains("Tab", roam);
+    }
+
+    [Fact]
+    public void A_bike_and_an_event_race_list_only_the_keys_that_act_on_them()
+    {
+        SettingsStore.SetInt("CurrentVehicletype", 5);
+        RoamRun.Load("Map1NG");
+        string[] lines = ["Range, locks, drive", "Repair", "Winch, pull", "Trailer on, off", "Slow motion", "Drone, up, down"];
+        Assert.Equal(["Slow motion", "Drone, up, down"], lines.Where(Listed().Contains));
+
+        // A bike's keys for what it lacks do nothing, whatever the HUD shows.
+        Assert.False(KeyBindings.Holds("NextDiffLock") || KeyBindings.Holds("ToggleWinch") || KeyBindings.Holds("AttachTrailer"));
+
+        // The first truck has a winch and no repair kit.
+        SettingsStore.SetInt("CurrentVehicletype", 0);
+        RoamRun.Load("Map1NG");
+        lines = [.. lines.Except(["Repair"])];
+        Assert.Equal(lines, lines.Where(Listed().Contains));
+        RoamRun.DriveUpTo(RoamRun.Find("Timber Trail")!);
+        CarUIControl.Instance!.StartRace();
+        RunSeconds(1);
+        List<string> racing = Listed(KeyCode.U);
+        Assert.Equal(lines[..^1], lines.Where(racing.Contains));
+        Assert.Contains("Give up the race", racing);
+        Assert.False(PlayerVehicle.InDroneMode);
+        OnScreen.Tap(KeyCode.Backspace);
+        Assert.False(RacingManager.Instance!.InRace);
+    }
+
+    /// <summary>The lines of the pause window, with a key pressed in it before it closes.</summary>
+    private static List<string> Listed(KeyCode pressed = KeyCode.None)
+    {
+        OnScreen.Tap(KeyCode.Escape);
+        List<string> texts = OnScreen.Texts;
+        if (pressed != KeyCode.None)
+        {
+            OnScreen.Tap(pressed);
+        }
+
+        if (CarUIControl.Instance!.PausePanel.Active)
+        {
+            OnScreen.Tap(KeyCode.Escape);
+        }
+
+        return texts;
     }
 
     private static string RepositoryFolder([CallerFilePath] string here = "") =>

@@ -39,6 +39,50 @@ public sealed class RoomRuleTests : EngineTest
     private static NetView Own => PlayerVehicle.Object!.Require<NetView>();
 
     [Fact]
+    public void In_a_trail_race_the_pause_window_lists_only_keys_that_act_and_backspace_gives_the_race_up()
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3 });
+        TrailRaceManager race = TrailRaceManager.Instance!;
+        StandIn eve = Admit("Eve");
+        eve.Call(VehicleCalls.RacerLoaded, "Eve");
+        Hear(eve);
+        OnScreen.Click("ReadyToRace");
+        eve.Call(VehicleCalls.RacerReady.Name);
+        AwaitOutside(() => race.RaceStarted);
+
+        OnScreen.Tap(KeyCode.Escape);
+        List<string> listed = OnScreen.Texts;
+        OnScreen.Tap(KeyCode.U);
+        OnScreen.Tap(KeyCode.Escape);
+        OnScreen.Tap(KeyCode.O);
+        Assert.Equal((true, false, false), (listed.Contains("Give up the race"), listed.Contains("Drone, up, down"),
+            listed.Contains("Slow motion")));
+        Assert.Equal((1f, false), (Time.Scale, Hud.droneControls.Active));
+
+        // An opponent who gives up leaves the race to be won by finishing it, with no count to follow.
+        eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(TrailRaceManager.NoTime));
+        Hear(eve);
+        RunSeconds(2);
+        Assert.Equal(("Eve gave up!", CompetitionState.None), (Hud.NotificationText.Text, race.competitionState));
+        foreach (Transform gate in race.currentRoute!.SpawnedCheckpoints.Select(gate => gate.Transform).Append(race.currentRoute.Goal))
+        {
+            PlayerVehicle.Transform!.SetPose(gate.Position + Vector3.Up, gate.Rotation);
+            RunFrames(4);
+        }
+
+        AwaitOutside(() => OnScreen.Texts.Contains("You won!"));
+        eve.Call(VehicleCalls.RestartOffered.Name);
+        Hear(eve);
+        OnScreen.Click("AcceptRestart");
+        OnScreen.Click("ReadyToRace");
+        eve.Call(VehicleCalls.RacerReady.Name);
+        AwaitOutside(() => race.RaceStarted);
+        OnScreen.Tap(KeyCode.Backspace);
+        Assert.Equal((CompetitionState.Disqualified, false), (race.competitionState, race.RaceStarted));
+        Assert.Contains("You're disqualified!", OnScreen.Texts);
+    }
+
+    [Fact]
     public void Forged_and_malformed_calls_are_dropped()
     {
         room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));

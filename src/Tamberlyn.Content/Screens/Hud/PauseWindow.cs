@@ -1,12 +1,6 @@
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Missions;
-using Tamberlyn.Game.Maps.Routes;
-using Tamberlyn.Game.Online.Community;
-using Tamberlyn.Game.Play.Events;
 using Tamberlyn.Game.Play.Hud;
-using Tamberlyn.Game.Play.Missions;
-using Tamberlyn.Game.Play.Towing;
-using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Stores;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Content.Screens.Kit.Ui;
@@ -46,21 +40,21 @@ internal static class PauseWindow
     /// <summary>The lines of the table of keys that hold in the scene, or with no HUD those that hold everywhere.</summary>
     public static Panel KeyList(CarUIControl? hud = null)
     {
-        List<(SceneObject Row, KeyPlace Where)> rows = [];
+        List<(SceneObject Row, KeyLine Line)> rows = [];
         Panel list = Well(
         [
             .. KeyBindings.Lines.Select(line =>
             {
                 Layout row = Line(line.Does, KeyBindings.KeyChoices(line).Select(keys => KeyCap(keys[0])));
-                rows.Add((row.Object, line.Where));
+                rows.Add((row.Object, line));
                 return row;
             }),
             Divider(),
             Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
         ]).Padded(16).Spaced(6);
-        return list.WhenShown(() => rows.ForEach(line => line.Row.Active = hud is null
-            ? line.Where == KeyPlace.Everywhere
-            : Holds(line.Where, hud)));
+        return list.WhenShown(() => rows.ForEach(shown => shown.Row.Active = hud is null
+            ? shown.Line.Where == KeyPlace.Everywhere
+            : shown.Line.Holds));
     }
 
     public static Panel[] DrivingKeys() =>
@@ -70,19 +64,6 @@ internal static class PauseWindow
     ];
 
     private static Panel Axis(string axis, float direction) => KeyCap(KeyBindings.KeyName(axis, direction));
-
-    private static bool Holds(KeyPlace where, CarUIControl hud) => where switch
-    {
-        KeyPlace.Everywhere => true,
-        KeyPlace.Missions => M_GameManager.instance is not null,
-        KeyPlace.OutsideMissions => M_GameManager.instance is null,
-        KeyPlace.Trailers => Stage.Find<TrailerController>(includeHidden: true) is not null,
-        KeyPlace.OpenMaps => hud.Map is not null,
-        KeyPlace.Races => RacingManager.Instance is { InRace: true } || PlayerRouteRacingManager.Instance is { inRace: true },
-        KeyPlace.Drone => hud.enterDroneModeButton.Object.Active,
-        KeyPlace.Online => GameState.GameMode == GameMode.Multiplayer,
-        _ => Stage.Find<InGameMapMenu>(includeHidden: true) is not null,
-    };
 
     private static Layout Line(string does, IEnumerable<Component> keys) =>
         Row(Text(does).Font(16).Growing()).Spaced(4).With(keys);

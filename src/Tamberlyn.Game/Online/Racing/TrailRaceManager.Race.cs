@@ -81,11 +81,27 @@ public sealed partial class TrailRaceManager
         {
             Hud.HideShowOfferRestartButton(false);
             Hud.HideShowRestartOffering(false);
-            if (RaceStarted)
+            if (RaceStarted && hisTime == NoTime)
+            {
+                // Nothing to follow: the race is won by finishing it.
+                Hud.ShowNotification($"{OpponentName} gave up!", false);
+            }
+            else if (RaceStarted)
             {
                 Hud.ShowNotification($"{OpponentName} finished!", false);
                 Timer = StartRoutine(LosingPlayerTimer());
             }
+        }
+    }
+
+    /// <summary>The racer's own way out: no time, and the race to the other.</summary>
+    public void GiveUp()
+    {
+        if (RaceStarted)
+        {
+            raceTimer = NoTime;
+            Decide(CompetitionState.Disqualified);
+            EndOwnRace();
         }
     }
 

@@ -78,6 +78,8 @@ public sealed partial class TrailRaceManager : Component
         Enabled = GameState.GameType == GameType.TrailRace;
     }
 
+    protected override void OnStart() => Hud.CancelRaceAsked += GiveUp;
+
     protected override void OnFrame()
     {
         if (trailRaceState == TrailRaceState.WaitingForOtherPlayer)
@@ -139,6 +141,7 @@ public sealed partial class TrailRaceManager : Component
                 // Unless the opponent has left meanwhile, and the player has yet to say whether to race on.
                 PlayerVehicle.Car?.vehicleIsActive = !Hud.OtherPlayerDisconnectedWindow.Active;
                 Hud.ShowNotification("GO!!!", false);
+                Hud.HideShowRaceUI(true, ShowCancelButton: true);
                 break;
         }
     }

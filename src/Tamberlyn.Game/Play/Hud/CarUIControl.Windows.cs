@@ -28,6 +28,14 @@ public sealed partial class CarUIControl
     public SceneObject cancelFollowingVehicleButton = null!;
     public Label followVehicleOnDroneText = null!;
 
+    /// <summary>
+    /// Whether a question waits for the player's answer. The keys that would change the vehicle or the scene under it wait
+    /// with it, so that the question is answered about what it asked.
+    /// </summary>
+    public bool QuestionWaits =>
+        RepairWindow.ActiveInScene || WinchRequestWindow.ActiveInScene || traileringRequestWindow.ActiveInScene
+        || RammingWindow.ActiveInScene || followVehicleOnDroneWindow.ActiveInScene;
+
     public void ShowPause()
     {
         // The vehicle is set down in scaled time, so a pause behind the loading screen would keep it up for good.

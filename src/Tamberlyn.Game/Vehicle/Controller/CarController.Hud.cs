@@ -12,6 +12,9 @@ public sealed partial class CarController
     /// <summary>None in a scene without a HUD, and for any vehicle but the player's.</summary>
     public CarUIControl? carUIControl => PlayerVehicle.Car == this ? CarUIControl.Instance : null;
 
+    /// <summary>Whether the driver chooses the range, the locks and the driven axles: not on a bike, nor on tracks.</summary>
+    public bool HasDrivetrainChoice => tankController is null && vehicleDataManager?.vehicleType != VehicleType.Bike;
+
     private void Notify(string text) => carUIControl?.ShowNotification(text, false);
 
     /// <summary>The vehicle may become the player's, or get its HUD, some time after it was made.</summary>
@@ -35,7 +38,7 @@ public sealed partial class CarController
         hud.SetupGearButton(LowGear ? 0 : 1);
         hud.SetupDiffLockButton(DiffLockSetting);
         hud.SetupDriveButton(DriveSetting);
-        if (tankController is not null || vehicleDataManager?.vehicleType == VehicleType.Bike)
+        if (!HasDrivetrainChoice)
         {
             hud.HideAllDrivetrainOptions();
         }
