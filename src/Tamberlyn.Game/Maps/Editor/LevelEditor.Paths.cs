@@ -39,7 +39,6 @@ public sealed partial class LevelEditor
 
     public void ApplyAndSavePath() => StartRoutine(Busy("Applying path...", () =>
     {
-        CancelModPreviewChanges();
         ApplyPath(previewOnly: false);
         RemovePath();
     }));
@@ -126,6 +125,6 @@ public sealed partial class LevelEditor
             pathPattern = selectedPathPattern,
             extraInt = ModKind,
         });
-        Conclude(path, paths, previewOnly, () => ApplyPath(path, previewOnly: true));
+        Conclude(path, paths, previewOnly);
     }
 }

@@ -46,7 +46,6 @@ public sealed partial class LevelEditor
 
     public void ApplyAndSaveStamp() => StartRoutine(Busy("Applying stamp...", () =>
     {
-        CancelModPreviewChanges();
         ApplyStamp(previewOnly: false);
         ChangeStampState(StampState.NotPlaced);
     }));
@@ -68,7 +67,7 @@ public sealed partial class LevelEditor
             stampStrength = modStrength,
             extraInt = ModKind,
         });
-        Conclude(stamp, stamps, previewOnly, () => ApplyStamp(stamp, previewOnly: true));
+        Conclude(stamp, stamps, previewOnly);
     }
 
     private void ChangeStampState(StampState newState)
