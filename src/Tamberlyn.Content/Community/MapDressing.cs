@@ -6,8 +6,8 @@ using Tamberlyn.Protocol.Maps;
 namespace Tamberlyn.Content.Community;
 
 /// <summary>
-/// Gives a community map's land its <see cref="Climate"/> whenever it is generated, keeps a skyline fitted to its edge, and
-/// walls it in while a vehicle is on it.
+/// Gives a community map's land its <see cref="Climate"/> whenever it is generated, and its ground whenever it is made from
+/// the heights as generated; keeps a skyline fitted to its edge, and walls it in while a vehicle is on it.
 /// </summary>
 internal sealed class MapDressing(Light sun, Atmosphere air) : Component
 {
@@ -32,7 +32,11 @@ internal sealed class MapDressing(Light sun, Atmosphere air) : Component
     protected override void OnCreate()
     {
         skyline = Object.CreateChild("Skyline").Add(new MeshRenderer { CastsShadows = false });
-        Stage.FindAll<MapModel>().ForEach(model => model.LandGenerated += () => Dress(model));
+        foreach (MapModel model in Stage.FindAll<MapModel>())
+        {
+            model.LandGenerated += () => Dress(model);
+            model.GroundPainted += () => Paint(model);
+        }
     }
 
     protected override void OnLateFrame()
@@ -69,15 +73,19 @@ internal sealed class MapDressing(Light sun, Atmosphere air) : Component
             terrain.Layers = Climate.Layers;
         }
 
-        LevelEditorTools.CliffsParent.Object.GetAllInChildren<Outcrop>().ForEach(cliff => cliff.TurnTo(Climate.Palette.Rocks));
-        if (Climate.Drifts is { } drifts)
-        {
-            terrain.EditPaint(paint => Drift(paint, model, (int)drifts));
-        }
-
         walls?.DestroyNow();
         walls = Object.CreateChild("Walls", terrain.Size / 2f);
         Surroundings.Wall(walls, terrain.Size.X, WallInset);
+    }
+
+    /// <summary>The cliffs and the drifts of the climate, which every making of the land makes anew.</summary>
+    private void Paint(MapModel model)
+    {
+        LevelEditorTools.CliffsParent.Object.GetAllInChildren<Outcrop>().ForEach(cliff => cliff.TurnTo(Climate.Palette.Rocks));
+        if (Climate.Drifts is { } drifts)
+        {
+            model.terrain.EditPaint(paint => Drift(paint, model, (int)drifts));
+        }
     }
 
     private static GridRect Drift(float[,,] paint, MapModel model, int layer)

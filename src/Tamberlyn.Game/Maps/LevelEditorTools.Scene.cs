@@ -19,6 +19,8 @@ public static partial class LevelEditorTools
     private const string IdLetters = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ";
     private const int IdLength = 10;
 
+    private static Dictionary<string, SceneObject>? aside;
+
     public static LevelEditorResources editorResources => Resources.Require<LevelEditorResources>(LevelEditorResources.Path);
 
     public static Transform PropsParent => Parent("PropsParent");
@@ -80,7 +82,7 @@ public static partial class LevelEditorTools
         {
             if (item.Get<ExtraObject>() is { } marker && ignored.Contains(marker.ID))
             {
-                item.Destroy();
+                item.DestroyNow();
             }
         }
     }
@@ -98,17 +100,39 @@ public static partial class LevelEditorTools
     public static void ToggleMudIndicators(bool enable) =>
         Array.ForEach(GetAllChildren(MudStampsParent.Object), indicator => indicator.Active = enable);
 
+    /// <summary>
+    /// Makes the scattered objects and the cliffs under detached parents of these names, out of sight, until it is disposed.
+    /// </summary>
+    public static IDisposable SetAside(Dictionary<string, SceneObject> parents)
+    {
+        aside = parents;
+        return new Aside();
+    }
+
     // Each operation reseeds it with the map's seed before it draws.
     private static SeededRandom Draws => SeededRandom.Shared;
 
-    private static Transform Parent(string name) =>
-        (Stage.Current.Roots.FirstOrDefault(root => root.Name == name && root.Active) ?? new SceneObject(name).Spawn()).Transform;
+    private static Transform Parent(string name)
+    {
+        if (aside?.TryGetValue(name, out SceneObject? held) == true)
+        {
+            return (held.Exists() ? held : aside[name] = new SceneObject(name)).Transform;
+        }
+
+        return (Stage.Current.Roots.FirstOrDefault(root => root.Name == name && root.Active) ?? new SceneObject(name).Spawn())
+            .Transform;
+    }
 
     private static Vector3 OnGround(HeightTerrain terrain, Vector3 point) => point.WithY(terrain.HeightAt(point));
 
     private static bool IsUnder(Transform waterPlane, Vector3 point) =>
         waterPlane.Object.Active && point.Y < waterPlane.Position.Y;
 
-    private static MapGrid HeightGridOf(HeightTerrain terrain) =>
+    internal static MapGrid HeightGridOf(HeightTerrain terrain) =>
         new(terrain.Origin.XZ, terrain.Size.X, terrain.HeightResolution);
+
+    private sealed class Aside : IDisposable
+    {
+        public void Dispose() => aside = null;
+    }
 }

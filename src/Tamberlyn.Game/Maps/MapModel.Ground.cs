@@ -7,14 +7,18 @@ namespace Tamberlyn.Game.Maps;
 // Making the scene's terrain from the map: its generation, and one edit at a time.
 public abstract partial class MapModel
 {
-    /// <summary>Raised when the land has been generated anew.</summary>
+    // What an edit that is replayed has added or removed, which nothing needs.
+    private readonly List<TreeInstance> treesTouched = [];
+    private readonly List<SceneObject> objectsTouched = [];
+
+    /// <summary>Raised when the relief has been shaped anew, before <see cref="GroundPainted"/>.</summary>
     public event Action? LandGenerated;
 
-    // What the last adding or previewed removing edit has done, so that a preview can be taken back.
-    public List<TreeInstance> treesAddedForPreview { get; } = [];
-    public List<TreeInstance> treesRemovedForPreview { get; } = [];
+    /// <summary>Raised whenever the land is made from the heights as generated, once its ground is painted.</summary>
+    public event Action? GroundPainted;
+
+    /// <summary>The scattered objects that the previewed edit has added, which go with it.</summary>
     public List<SceneObject> extraObjectsAddedForPreview { get; } = [];
-    public List<SceneObject> extraObjectsRemovedForPreview { get; } = [];
 
     /// <summary>Generates the land as it is enumerated, naming each step before it is taken.</summary>
     /// <param name="fresh">Shape the relief anew; otherwise start again from the heights as generated.</param>
@@ -41,12 +45,18 @@ public abstract partial class MapModel
         yield return "Placing rocks";
         lastPlacedExtraObjectID =
             Tools.PlaceExtraObjects(terrain, waterPlane, seed, usedExtraObjects, art.extraObjectsDictionary, terrainSize);
+        numbering = [new IdRange(null, 0, lastPlacedExtraObjectID)];
         yield return "Placing cliffs";
         Tools.PlaceCliffs(terrain, art.cliffPrefabs, terrainSize, seed, art.baseCliffsCount, art.minHillAngle);
         yield return "Applying textures";
         PaintBaseTexture();
         PaintRockAndWaterTextures();
-        LandGenerated?.Invoke();
+        if (fresh)
+        {
+            LandGenerated?.Invoke();
+        }
+
+        GroundPainted?.Invoke();
     }
 
     /// <summary>Applies a stamp to the terrain without recording it. Cliffs are not seated again.</summary>
@@ -127,13 +137,18 @@ public abstract partial class MapModel
                 PaintRockAndWaterTextures();
                 break;
             case ModAction.AddingExtraObjects:
+                int first = lastPlacedExtraObjectID;
                 lastPlacedExtraObjectID = Tools.ApplyAddExtraObjects(
-                    terrain, waterPlane, edit, masks, seed, editorResources.extraObjectsDictionary, terrainSize,
-                    treesAddedForPreview, extraObjectsAddedForPreview, lastPlacedExtraObjectID);
+                    terrain, waterPlane, edit, masks, seed, editorResources.extraObjectsDictionary, terrainSize, treesTouched,
+                    previewOnly ? extraObjectsAddedForPreview : objectsTouched, lastPlacedExtraObjectID);
+                if (!previewOnly)
+                {
+                    numbering.Add(new IdRange(edit, first, lastPlacedExtraObjectID - first));
+                }
+
                 break;
             case ModAction.RemovingExtraObjects:
-                Tools.ApplyRemoveExtraObjects(
-                    terrain, edit, seed, masks, treesRemovedForPreview, extraObjectsRemovedForPreview, previewOnly);
+                Tools.ApplyRemoveExtraObjects(terrain, edit, seed, masks, treesTouched, objectsTouched, previewOnly);
                 break;
         }
     }

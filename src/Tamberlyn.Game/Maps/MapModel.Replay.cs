@@ -11,11 +11,11 @@ public abstract partial class MapModel
 {
     protected const int PausesPerGroup = 20;
 
-    /// <summary>The work of a frame, after which a group of stamps waits for the next, so that the build screen moves.</summary>
-    private static readonly TimeSpan FrameWork = TimeSpan.FromMilliseconds(30);
-
     // Stamps replayed so far, and the waits between them, which are no steps of their own.
     protected int replayed, pauses;
+
+    /// <summary>The work after which a replay names its step again, which is a frame's work in a build.</summary>
+    protected virtual TimeSpan StepWork => TimeSpan.FromMilliseconds(30);
 
     /// <summary>Replays the stamps and then the paths as it is enumerated, naming each step before it is taken.</summary>
     public IEnumerable<string?> ReplaySteps() => ReplayStamps().Concat(ReplayPaths());
@@ -30,21 +30,37 @@ public abstract partial class MapModel
         CorrectCliffsPositions();
     }
 
-    /// <summary>Makes the land again from the heights as generated, with every edit of the map, all within the call.</summary>
-    public void RebuildLand()
+    /// <summary>
+    /// Makes the land again from the heights as generated, with every edit of the map, as it is enumerated. The objects made
+    /// props are numbered as this land numbers their twins.
+    /// </summary>
+    public IEnumerable<string?> RemakeSteps()
     {
-        foreach (string? _ in GenerationSteps(fresh: false).Concat(ReplaySteps()))
+        foreach (string? step in GenerationSteps(fresh: false).Concat(ReplaySteps()))
         {
+            yield return step;
         }
 
+        List<int> numbers = NumbersOfTwins();
+        ignoredExtraObjectIDs.Clear();
+        ignoredExtraObjectIDs.AddRange(numbers);
         SettleLand();
+    }
+
+    /// <summary>Makes the land again, all within the call.</summary>
+    public void RebuildLand()
+    {
+        foreach (string? _ in RemakeSteps())
+        {
+        }
     }
 
     private IEnumerable<string?> ReplayStamps()
     {
-        yield return "Applying height stamps";
-        Tools.ApplyAllHeightStamps(
-            terrain, stamps.Where(stamp => stamp.MovesGround()), defHeights, editorResources.stampTextures);
+        foreach (string? status in MoveGround("Applying height stamps", stamps, editorResources.stampTextures, held: true))
+        {
+            yield return status;
+        }
 
         float[,] heights = terrain.GetHeights();
         foreach (string status in Group("Applying smooth stamps", Flatten, ModAction.Smoothing))
@@ -70,6 +86,34 @@ public abstract partial class MapModel
         void Flatten(TerrainStamp stamp) => Tools.ApplySmoothStampFast(terrain, heights, stamp, editorResources.stampTextures);
     }
 
+    /// <summary>
+    /// Weighs every raising and lowering edit together and moves the ground once, as <see cref="HeightEdits.MoveAll"/> does,
+    /// naming the step again only after a while of work.
+    /// </summary>
+    private IEnumerable<string?> MoveGround<T>(string status, List<T> edits, IReadOnlyList<Mask> masks, bool held)
+        where T : ITerrainEdit
+    {
+        yield return status;
+        MapGrid grid = Tools.HeightGridOf(terrain);
+        Footprint weights = HeightEdits.NoWeights(grid);
+        long since = Stopwatch.GetTimestamp();
+        foreach (T edit in edits.Where(edit => edit.MovesGround()))
+        {
+            if (Stopwatch.GetElapsedTime(since) > StepWork)
+            {
+                pauses++;
+                yield return status;
+                since = Stopwatch.GetTimestamp();
+            }
+
+            HeightEdits.Weigh(weights, grid, edit, masks);
+        }
+
+        float[,] heights = terrain.GetHeights();
+        HeightEdits.MoveByWeights(heights, defHeights, weights, held);
+        terrain.SetHeights(0, 0, heights);
+    }
+
     private IEnumerable<string> Group(string status, Action<TerrainStamp> apply, params ModAction[] actions)
     {
         yield return status;
@@ -78,7 +122,7 @@ public abstract partial class MapModel
         long since = Stopwatch.GetTimestamp();
         for (int i = 0; i < group.Count; i++)
         {
-            if ((betweenPauses > 0 && i % betweenPauses == 0) || Stopwatch.GetElapsedTime(since) > FrameWork)
+            if ((betweenPauses > 0 && i % betweenPauses == 0) || Stopwatch.GetElapsedTime(since) > StepWork)
             {
                 pauses++;
                 yield return $"{status} ({i * 100 / group.Count}%)";
@@ -92,8 +136,11 @@ public abstract partial class MapModel
 
     private IEnumerable<string?> ReplayPaths()
     {
-        yield return "Applying height paths";
-        Tools.ApplyAllHeightPaths(terrain, paths.Where(path => path.MovesGround()), defHeights, editorResources.pathPatterns);
+        foreach (string? status in MoveGround("Applying height paths", paths, editorResources.pathPatterns, held: false))
+        {
+            yield return status;
+        }
+
         PaintRockAndWaterTextures();
         CorrectExtraObjectsTransforms();
         List<TerrainPath> others = paths.FindAll(path => !path.MovesGround());

@@ -71,5 +71,6 @@ public abstract partial class MapModel : Component
         (other.usedExtraObjects, other.ignoredExtraObjectIDs) = (usedExtraObjects, ignoredExtraObjectIDs);
         (other.stamps, other.paths, other.mudStamps, other.routes) = (stamps, paths, mudStamps, routes);
         (other.lastPlacedExtraObjectID, other.defHeights) = (lastPlacedExtraObjectID, defHeights);
+        (other.numbering, other.twins) = (numbering, twins);
     }
 }

@@ -232,8 +232,7 @@ public sealed class EditorSession(int seed)
         Rework();
     }
 
-    /// <summary>The frames in which a notice is shown, its work done and the notice gone.</summary>
-    private static void Settle() => GameLoop.RunFrames(4);
+    private static void Settle() => AwaitLand();
 
     private static void Catch(Transform thing)
     {

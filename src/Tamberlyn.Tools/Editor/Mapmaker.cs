@@ -14,6 +14,9 @@ public static class Mapmaker
     /// <summary>The frames in which a notice is shown, its work done and the notice gone.</summary>
     private const int BusyFrames = 4;
 
+    /// <summary>Game seconds, a share of each frame, in which the land of a map at its limits is made again.</summary>
+    private const float LandSeconds = 60f;
+
     private const int DragSteps = 12;
 
     public static LevelEditor Map => LevelEditor.Instance!;
@@ -32,7 +35,17 @@ public static class Mapmaker
     public static void Click(params IEnumerable<string> names)
     {
         Visitor.Click(names);
+        AwaitLand();
+    }
+
+    /// <summary>Waits for a notice to be shown, its work done and the notice gone, and for the land to be made again.</summary>
+    public static void AwaitLand()
+    {
         GameLoop.RunFrames(BusyFrames);
+        if (!GameLoop.RunUntil(() => LevelEditor.Instance?.LandIsExact != false, LandSeconds))
+        {
+            throw new TimeoutException($"The land was not made again within {LandSeconds} s.");
+        }
     }
 
     public static void Look(Vector2 place, float distance)

@@ -54,6 +54,7 @@ public sealed class ReplayCommand : ICommand
     {
         try
         {
+            editor.FinishLand();
             World made = World.OfLand(editor);
             LevelEditorTools.ApplyMudStamps(editor.mudStamps, editor.terrain);
             made.WithMud(editor);

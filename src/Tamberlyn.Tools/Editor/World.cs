@@ -10,7 +10,7 @@ namespace Tamberlyn.Tools.Editor;
 /// What a map's author sees of it and a player gets: its land, what stands on it, its routes and its mud. Land and scattered
 /// objects are made, not stored, so they must agree to the bit. Props, routes and mud come through the map's text, so they
 /// are compared as lines of it: its numbers give a float back exactly, except that a prop's angles are whole degrees and a
-/// route's checkpoints are in tenths of a metre, set on the ground again, so that their heights may differ by a tenth, and the
+/// route's checkpoints are in tenths of a metre, where a built map keeps them, so that their heights may differ by a tenth, and the
 /// ends of a bending prop may move by a millimetre as they are kept on the prop.
 /// </summary>
 public sealed class World
@@ -86,7 +86,7 @@ public sealed class World
     }
 
     /// <summary>
-    /// A checkpoint comes back in tenths of a metre and is set on the ground there, so its height may differ by a tenth.
+    /// A checkpoint comes back in tenths of a metre and stays there, so its height may differ by a tenth.
     /// </summary>
     private static bool SameRoute(string made, string built)
     {
@@ -133,7 +133,8 @@ public sealed class World
         return $"{name}: {differ} values differ, by up to {most}, the first at index {first} ({a[first]} made, {b[first]} built)";
     }
 
-    private static float[] Flat(Array grid)
+    /// <summary>The values of a grid of floats in a row, as they lie in memory.</summary>
+    public static float[] Flat(Array grid)
     {
         var values = new float[grid.Length];
         Buffer.BlockCopy(grid, 0, values, 0, values.Length * sizeof(float));

@@ -1,6 +1,7 @@
 using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Editor.Screen;
 using Tamberlyn.Game.Maps.Scattering;
+using Tamberlyn.Tools.Editor;
 using static Tamberlyn.Tools.Editor.Mapmaker;
 
 namespace Tamberlyn.Content.Tests.Editor;
@@ -51,8 +52,8 @@ public abstract class EditorTest : GameTest
     /// <summary>All that edits can change of the land, as it stands now.</summary>
     protected sealed class Land
     {
-        private readonly float[] heights = Flat(Map.terrain.GetHeights());
-        private readonly float[] paint = Flat(Map.terrain.GetPaint());
+        private readonly float[] heights = World.Flat(Map.terrain.GetHeights());
+        private readonly float[] paint = World.Flat(Map.terrain.GetPaint());
         private readonly TreeInstance[] trees = [.. Map.terrain.Trees];
         private readonly int nextObjectID = Map.lastPlacedExtraObjectID;
 
@@ -80,13 +81,6 @@ public abstract class EditorTest : GameTest
 
         // A tree stands on the ground, whatever height it holds.
         private static TreeInstance Upright(TreeInstance tree) => tree with { Position = tree.Position.WithY(0f) };
-
-        private static float[] Flat(Array grid)
-        {
-            var values = new float[grid.Length];
-            Buffer.BlockCopy(grid, 0, values, 0, values.Length * sizeof(float));
-            return values;
-        }
 
         private static bool Near(float[] a, float[] b, float slack) =>
             a.AsSpan().SequenceEqual(b) || a.Zip(b, (x, y) => MathF.Abs(x - y)).Max() <= slack;

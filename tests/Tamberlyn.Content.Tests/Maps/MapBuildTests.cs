@@ -175,14 +175,20 @@ public sealed class MapBuildTests : GameTest
     {
         LevelBuilder map = SampleMap.Build(SampleMap.Text(0, 0, 1));
         (int trees, int objects) = (map.terrain.Trees.Count, Stage.FindAll<ExtraObject>().Count);
-        map.ApplyStamp(
-            new() { stampAction = ModAction.RemovingExtraObjects, stampPosition = new(250), stampSize = 150 }, previewOnly: true);
+        (List<TreeInstance> removedTrees, List<SceneObject> removedObjects) = ([], []);
+        LevelEditorTools.ApplyRemoveExtraObjects(
+            map.terrain,
+            new TerrainStamp { stampAction = ModAction.RemovingExtraObjects, stampPosition = new(250), stampSize = 150 },
+            map.seed,
+            map.editorResources.stampTextures,
+            removedTrees,
+            removedObjects,
+            previewOnly: true);
 
-        Assert.InRange(map.treesRemovedForPreview.Count, 1, trees - 1);
-        Assert.Equal(trees, map.terrain.Trees.Count + map.treesRemovedForPreview.Count);
-        Assert.NotEmpty(map.extraObjectsRemovedForPreview);
-        Assert.Equal(
-            objects, Stage.FindAll<ExtraObject>().Count + map.extraObjectsRemovedForPreview.Count(item => item.Exists()));
+        Assert.InRange(removedTrees.Count, 1, trees - 1);
+        Assert.Equal(trees, map.terrain.Trees.Count + removedTrees.Count);
+        Assert.NotEmpty(removedObjects);
+        Assert.Equal(objects, Stage.FindAll<ExtraObject>().Count + removedObjects.Count(item => item.Exists()));
 
         Assert.NotEmpty(LevelEditorTools.CliffsParent.Children);
         Assert.All(LevelEditorTools.CliffsParent.Children, cliff => Assert.InRange(

@@ -66,6 +66,7 @@ public sealed partial class LevelEditor
         paths.Clear();
         routes.Clear();
         ignoredExtraObjectIDs.Clear();
+        twins.Clear();
         LevelEditorTools.PropsParent.Object.DestroyNow();
         LevelEditorTools.RoutesParent.Object.DestroyNow();
         RemoveAllMudStamps();
@@ -78,6 +79,8 @@ public sealed partial class LevelEditor
     {
         mapUploaded = true;
         standing = new LandSettings(this);
+        FindTwins();
+        routes.ForEach(route => route.keepsHeights = false);
         mudStamps.ForEach(stamp => stamp.stampIndicator = LevelEditorTools.CreateMudIndicator(stamp, terrain));
         SelectMudStamp(None);
         InitializeCamera();
@@ -89,6 +92,7 @@ public sealed partial class LevelEditor
     private void Generate()
     {
         long start = Stopwatch.GetTimestamp();
+        DropRemake();
         Vector3 lookedAt = (cameraTarget_TargetPos - terrain.Origin) / terrain.Size.X;
         foreach (string _ in GenerationSteps())
         {

@@ -39,7 +39,6 @@ public sealed partial class LevelEditor
 
     public void ApplyAndSavePath() => StartRoutine(Busy("Applying path...", () =>
     {
-        CancelModPreviewChanges();
         ApplyPath(previewOnly: false);
         RemovePath();
     }));
@@ -128,7 +127,7 @@ public sealed partial class LevelEditor
         });
         if (previewOnly || !RefusesWith(path, paths))
         {
-            Conclude(path, paths, previewOnly, () => ApplyPath(path, previewOnly: true));
+            Conclude(path, paths, previewOnly);
         }
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class LevelEditor
     /// <summary>The terrain shows an edit that has not been applied.</summary>
     public bool ShowsPreview { get; private set; }
 
+    private ITerrainEdit? previewed;
+
     private int ModKind => modAction switch
     {
         ModAction.AddingExtraObjects => addingExtraObjectID,
@@ -43,20 +45,17 @@ public sealed partial class LevelEditor
 
     public void ChangeModPaintTextureID(int newID) => modPaintTextureID = newID;
 
-    /// <summary>Makes the land again without the edit that is previewed, as a rebuild of the map will make it.</summary>
+    /// <summary>
+    /// Takes the previewed edit back. The land is made again without it over the next frames, and until then the edit
+    /// stays on the screen.
+    /// </summary>
     public void CancelModPreviewChanges()
     {
-        if (!ShowsPreview)
+        if (ShowsPreview)
         {
-            return;
+            ClearPreviewCache();
+            RemakeLand();
         }
-
-        Log.Info($"Trees:{terrain.Trees.Count}");
-        Log.Info($"Added trees:{treesAddedForPreview.Count}");
-        RebuildLand();
-        SeatMudStamps();
-        SettleRoutes();
-        ForgetPreview();
     }
 
     /// <summary>
@@ -76,39 +75,56 @@ public sealed partial class LevelEditor
     }));
 
     /// <summary>
-    /// A preview is the edit alone, made on the land as it stands. An edit that is kept joins the map, and the land is made
-    /// again with all of the map's edits in the order of a rebuild, so that it is the land that the map's text gives.
+    /// A preview is the edit alone, laid on the land as it stands. An edit that is kept joins the map and is shown so at
+    /// once, and the land is made again with all of the map's edits in the order of a rebuild, which is the land that the
+    /// map's text gives.
     /// </summary>
-    private void Conclude<T>(T edit, List<T> edits, bool previewOnly, Action preview)
+    private void Conclude<T>(T edit, List<T> edits, bool previewOnly)
         where T : ITerrainEdit
     {
         if (previewOnly)
         {
-            preview();
-            if (edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing)
-            {
-                CorrectCliffsPositions();
-            }
-
-            ShowsPreview = true;
+            CancelModPreviewChanges();
+            ShowAlone(edit);
+            (previewed, ShowsPreview) = (edit, true);
             return;
         }
 
+        // A kept edit that is the one previewed is on the screen already.
+        if (!(ShowsPreview && previewed?.Serialize() == edit.Serialize()))
+        {
+            CancelModPreviewChanges();
+            ShowAlone(edit);
+        }
+
         edits.Add(edit);
-        RebuildLand();
         ClearPreviewCache();
         SeatMudStamps();
         SettleRoutes();
+        RemakeLand();
     }
 
-    private void ClearPreviewCache() => ForgetPreview();
-
-    private void ForgetPreview()
+    /// <summary>Lays an edit on the land as it stands, as a preview does.</summary>
+    private void ShowAlone(ITerrainEdit edit)
     {
-        ShowsPreview = false;
-        treesAddedForPreview.Clear();
-        treesRemovedForPreview.Clear();
+        if (edit is TerrainStamp stamp)
+        {
+            ApplyStamp(stamp, previewOnly: true);
+        }
+        else
+        {
+            ApplyPath((TerrainPath)edit, previewOnly: true);
+        }
+
+        if (edit.Action is ModAction.LandscapeRaising or ModAction.LandscapeLowering or ModAction.Smoothing)
+        {
+            CorrectCliffsPositions();
+        }
+    }
+
+    private void ClearPreviewCache()
+    {
+        (ShowsPreview, previewed) = (false, null);
         extraObjectsAddedForPreview.Clear();
-        extraObjectsRemovedForPreview.Clear();
     }
 }

@@ -3,7 +3,12 @@ namespace Tamberlyn.Game.Maps.Editor;
 // Sending the map to the server and taking it off again. Whatever the outcome, the map stays open.
 public sealed partial class LevelEditor
 {
-    public void UploadMap() => Builder()?.UploadLevel(this, LevelUploaded, LevelUploadFailed);
+    /// <summary>Route checkpoints are written as they stand on the land that the map's text builds.</summary>
+    public void UploadMap()
+    {
+        FinishLand();
+        Builder()?.UploadLevel(this, LevelUploaded, LevelUploadFailed);
+    }
 
     /// <summary>The map keeps its id, under which it can be uploaded again.</summary>
     public void RemoveMap() => Builder()?.RemoveLevel(this, LevelRemoved, LevelRemovalFailed);

@@ -46,7 +46,6 @@ public sealed partial class LevelEditor
 
     public void ApplyAndSaveStamp() => StartRoutine(Busy("Applying stamp...", () =>
     {
-        CancelModPreviewChanges();
         ApplyStamp(previewOnly: false);
         ChangeStampState(StampState.NotPlaced);
     }));
@@ -70,7 +69,7 @@ public sealed partial class LevelEditor
         });
         if (previewOnly || !RefusesWith(stamp, stamps))
         {
-            Conclude(stamp, stamps, previewOnly, () => ApplyStamp(stamp, previewOnly: true));
+            Conclude(stamp, stamps, previewOnly);
         }
     }
 

@@ -107,6 +107,9 @@ public sealed partial class LevelEditor
 
     private void Pick(Vector2 pos)
     {
+        // An object is numbered as the land that the map's text builds numbers it.
+        FinishLand();
+
         // What only a preview has added goes away with it, so it cannot become a prop.
         if (Under<Prop>(pos).FirstOrDefault(prop => !extraObjectsAddedForPreview.Contains(prop.Object)) is { } picked)
         {
@@ -117,6 +120,7 @@ public sealed partial class LevelEditor
             ChangeLevelCreationStep(LevelCreationStep.PlacingObjects);
             if (scattered is { } id)
             {
+                FinishLand();
                 picked = LevelEditorTools.ExtraObjectsParent.Object.GetAllInChildren<ExtraObject>()
                     .Find(marker => marker.ID == id)?.Get<Prop>() ?? picked;
             }
@@ -141,6 +145,7 @@ public sealed partial class LevelEditor
         if (prop.Get<ExtraObject>() is { } marker)
         {
             ignoredExtraObjectIDs.Add(marker.ID);
+            twins.Add(TwinOf(marker.ID));
             prop.Transform.SetParent(LevelEditorTools.PropsParent, keepWorldPose: true);
             marker.RemoveNow();
         }

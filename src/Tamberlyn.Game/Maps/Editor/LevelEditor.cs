@@ -114,6 +114,7 @@ public sealed partial class LevelEditor : MapModel
 
     protected override void OnFrame()
     {
+        RemakeInFrame();
         DoInput();
         DoCamera();
         if (drawingPath)

@@ -71,6 +71,7 @@ public sealed class LevelEditorManager : Component
 
     private void BeginDrive(LevelEditor editor)
     {
+        editor.FinishLand();
         editor.PreBakeProps();
         editor.CacheSplatMaps();
         LevelEditorTools.ApplyMudStamps(editor.mudStamps, editor.terrain);

@@ -24,6 +24,12 @@ public sealed partial class PlayerRoute : Component
     /// <summary>Seconds; 0 when the route has no record.</summary>
     public float routeRecord;
 
+    /// <summary>
+    /// The checkpoints stay at the heights that they have, as a built map keeps them where its author set them; their
+    /// markers are still set on the ground.
+    /// </summary>
+    public bool keepsHeights;
+
     public string routeRecordKeeper = "";
 
     /// <summary>A route without checkpoints, under the scene's parent of routes.</summary>
@@ -52,7 +58,11 @@ public sealed partial class PlayerRoute : Component
         for (int i = 0; i < checkpoints.Count; i++)
         {
             Transform checkpoint = checkpoints[i];
-            PutOnGround(checkpoint);
+            if (!keepsHeights)
+            {
+                PutOnGround(checkpoint);
+            }
+
             if (i < checkpoints.Count - 1)
             {
                 checkpoint.Rotation = Quaternion.Aim(i > 0 ? Heading(i) + Heading(i - 1) : Heading(i));

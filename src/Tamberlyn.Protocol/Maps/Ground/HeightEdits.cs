@@ -30,17 +30,32 @@ public static class HeightEdits
         float[,] heights, float[,] generated, MapGrid grid, IEnumerable<T> edits, IReadOnlyList<Mask> masks)
         where T : ITerrainEdit
     {
-        var total = new Footprint(new CellBlock(0, 0, grid.Resolution, grid.Resolution));
+        Footprint total = NoWeights(grid);
         foreach (T edit in edits)
         {
-            float strength = edit.SignedStrength();
-            foreach ((int x, int z, float value) in edit.BrushOf(masks).Over(grid))
-            {
-                total[x, z] = Combine(total[x, z], value * strength);
-            }
+            Weigh(total, grid, edit, masks);
         }
 
-        if (typeof(T) == typeof(TerrainStamp))
+        MoveByWeights(heights, generated, total, typeof(T) == typeof(TerrainStamp));
+    }
+
+    /// <summary>The weights of <see cref="MoveAll"/> before any edit, over the whole grid.</summary>
+    public static Footprint NoWeights(MapGrid grid) => new(new CellBlock(0, 0, grid.Resolution, grid.Resolution));
+
+    /// <summary>Adds an edit's weight to those of the edits weighed before it, as <see cref="MoveAll"/> does.</summary>
+    public static void Weigh(Footprint total, MapGrid grid, ITerrainEdit edit, IReadOnlyList<Mask> masks)
+    {
+        float strength = edit.SignedStrength();
+        foreach ((int x, int z, float value) in edit.BrushOf(masks).Over(grid))
+        {
+            total[x, z] = Combine(total[x, z], value * strength);
+        }
+    }
+
+    /// <summary>Moves the ground once by weights of <see cref="Weigh"/>, held to ±1 for stamps.</summary>
+    public static void MoveByWeights(float[,] heights, float[,] generated, Footprint total, bool held)
+    {
+        if (held)
         {
             foreach (ref float weight in total.Values.AsSpan())
             {
