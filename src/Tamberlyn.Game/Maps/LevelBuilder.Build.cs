@@ -56,7 +56,6 @@ public sealed partial class LevelBuilder
         routes = [];
         foreach (string line in routeStrings.Where(line => RouteLine.Read(line).Checkpoints.Count > 1))
         {
-            // Where the map's author set them: a prop whose angles the text keeps in whole degrees may lie a little otherwise.
             PlayerRoute route = PlayerRoute.Create();
             route.keepsHeights = true;
             route.Deserialize(line);
@@ -75,6 +74,9 @@ public sealed partial class LevelBuilder
         yield return "Finalizing map";
         SettleLand();
         yield return null;
+
+        // Set down again once the land is settled and the twins of the objects made props have gone, as the editor showed it.
+        routes.ForEach(route => route.AlignCheckpoints());
 
         VehicleLoader loader = VehicleLoader.Instance!;
         loader.SpawnPoints = Tools.GetSpawnPoints();

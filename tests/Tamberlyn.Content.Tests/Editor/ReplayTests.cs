@@ -96,7 +96,8 @@ public sealed class ReplayTests : EditorTest
         Map.ChangeLevelCreationStep(LevelCreationStep.None);
         Assert.Equal(GroundAt(spot).Y, Map.routes[0].checkpoints[^1].Position.Y, 0.01f);
 
-        Assert.Null(ReplayCommand.Rebuild(Map));
+        string? difference = ReplayCommand.Rebuild(Map);
+        Assert.True(difference is null, difference);
     }
 
     // Seeds whose edits overlap, so that they build otherwise unless the editor makes the land again.

@@ -9,6 +9,9 @@ public sealed partial class PlayerRoute : Component
     /// <summary>The ground is looked for from this many metres above.</summary>
     private const float ProbeHeight = 50f;
 
+    // A built checkpoint keeps the height that it was stored at while the ground lies this close to it.
+    private const float StoredHeightSlack = 1f;
+
     public string routeName = "";
     public List<Transform> checkpoints = [];
     public LineRenderer lineRenderer = null!;
@@ -25,8 +28,9 @@ public sealed partial class PlayerRoute : Component
     public float routeRecord;
 
     /// <summary>
-    /// The checkpoints stay at the heights that they have, as a built map keeps them where its author set them; their
-    /// markers are still set on the ground.
+    /// The checkpoints keep the heights that they have where the ground is near, and are set on it from high above only
+    /// where it is not: a built map keeps them where its author set them, even under a roof or on a floor that a prop's
+    /// angles, which its text keeps in whole degrees, may have turned over them.
     /// </summary>
     public bool keepsHeights;
 
@@ -58,11 +62,7 @@ public sealed partial class PlayerRoute : Component
         for (int i = 0; i < checkpoints.Count; i++)
         {
             Transform checkpoint = checkpoints[i];
-            if (!keepsHeights)
-            {
-                PutOnGround(checkpoint);
-            }
-
+            PutOnGround(checkpoint);
             if (i < checkpoints.Count - 1)
             {
                 checkpoint.Rotation = Quaternion.Aim(i > 0 ? Heading(i) + Heading(i - 1) : Heading(i));
@@ -131,17 +131,31 @@ public sealed partial class PlayerRoute : Component
         AddCheckpoints(points);
     }
 
-    private static void PutOnGround(Transform part)
+    private void PutOnGround(Transform part)
     {
-        foreach (CastHit hit in PhysicsWorld.RayCastAll(part.Position + Vector3.Up * ProbeHeight, Vector3.Down, []))
+        if (keepsHeights && Ground(part.Position, StoredHeightSlack) is { } near && part.Position.Y - near.Y <= StoredHeightSlack)
+        {
+            return;
+        }
+
+        if (Ground(part.Position, ProbeHeight) is { } ground)
+        {
+            part.Position = ground;
+        }
+    }
+
+    private static Vector3? Ground(Vector3 position, float from)
+    {
+        foreach (CastHit hit in PhysicsWorld.RayCastAll(position + Vector3.Up * from, Vector3.Down, []))
         {
             if (hit.Collider.GetInParents<PlayerRoute>() is null
                 && !hit.Collider.Object.Name.Contains(LevelEditorTools.MudIndicatorName))
             {
-                part.Position = hit.Point;
-                return;
+                return hit.Point;
             }
         }
+
+        return null;
     }
 
     private void AddCheckpoints(IEnumerable<Vector3> positions)
