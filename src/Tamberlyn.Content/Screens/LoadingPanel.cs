@@ -5,8 +5,6 @@ using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Content.Screens.Menu;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
-using Tamberlyn.Game.Shell.Stores;
-using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Content.Screens.Kit.Ui;
 
 namespace Tamberlyn.Content.Screens;
@@ -76,7 +74,7 @@ public static class LoadingPanel
     {
         protected override void OnEnable()
         {
-            AdCard[] tips = DatabaseManager.instance is null ? [.. AdCard.Tips] : AdCard.TipsFor(VehicleSpawner.Chosen);
+            AdCard[] tips = AdCard.ForChosen(AdCard.Tips);
             AdCard card = tips[Random.Shared.Next(tips.Length)];
             (title.Text, text.Text, icon.Sprite) = (card.Title, card.Text, card.Icon);
         }

@@ -1,6 +1,8 @@
 using SkiaSharp;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Content.Screens.Ads;
 
@@ -32,8 +34,10 @@ public sealed record AdCard(
 
     public static IReadOnlyList<AdCard> Tips { get; } = [.. TipsAndMaps.Where(card => card.Kind == Tip)];
 
-    /// <summary>The tips that are of use to a vehicle.</summary>
-    public static AdCard[] TipsFor(VehicleEntry vehicle) => [.. Tips.Where(tip => tip.Suits?.Invoke(vehicle) != false)];
+    /// <summary>The cards that are of use to the vehicle chosen; all of them before there is a choice.</summary>
+    public static AdCard[] ForChosen(IEnumerable<AdCard> cards) => DatabaseManager.instance is null
+        ? [.. cards]
+        : [.. cards.Where(card => card.Suits?.Invoke(VehicleSpawner.Chosen) != false)];
 
     /// <summary>Sun and ridges in the card's colours, to lie behind its icon.</summary>
     public Sprite Scenery => field ??= new Sprite(480, 240, canvas =>
