@@ -32,10 +32,13 @@ public static class LoadingPanel
     /// <summary>The hidden screen alone, for a wait that something else measures; it shows the scene named when shown.</summary>
     public static Panel Face(out Panel fill, out Label percent, Func<string?> destination)
     {
-        AdCard card = AdCard.Tips[Random.Shared.Next(AdCard.Tips.Count)];
-        Layout tip = Column(Caption(card.Kind).Tinted(Theme.Accent), Title(card.Title), Paragraph(card.Text).Font(20)).Spaced(2);
+        AdCard card = AdCard.Tips[0];
+        Layout tip = Column(
+            Caption(card.Kind).Tinted(Theme.Accent), Title(card.Title).Into(out Label title),
+            Paragraph(card.Text).Font(20).Into(out Label text)).Spaced(2);
         Panel foot = Sheet(
-            Row(Icon(card.Icon, 72, Theme.Accent), tip.Growing()).Spaced(Theme.Wide),
+            Row(Icon(card.Icon, 72, Theme.Accent).Into(out Picture icon), tip.Growing()).Spaced(Theme.Wide)
+                .And(new TipOfTheTrip(title, text, icon)),
             Row(Heading("Loading"), Bar(out fill).Growing(), percent = Figure("0%").RightAligned().Wide(60)).Spaced(16));
         fill.FillAmount = 0;
         Picture backdrop = Backdrop();
@@ -64,6 +67,17 @@ public static class LoadingPanel
         }
 
         return picture;
+    }
+
+    /// <summary>Picks, each time that the screen is shown, a tip that is of use to the vehicle chosen.</summary>
+    private sealed class TipOfTheTrip(Label title, Label text, Picture icon) : Component
+    {
+        protected override void OnEnable()
+        {
+            AdCard[] tips = AdCard.ForChosen(AdCard.Tips);
+            AdCard card = tips[Random.Shared.Next(tips.Length)];
+            (title.Text, text.Text, icon.Sprite) = (card.Title, card.Text, card.Icon);
+        }
     }
 
     /// <summary>Shows, each time that the screen is shown, the place where the player is going.</summary>

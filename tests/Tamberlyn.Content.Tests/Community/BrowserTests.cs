@@ -3,6 +3,8 @@ using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Community;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Shell.Loading;
+using Tamberlyn.Protocol;
+using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Tools.Community;
 using static Tamberlyn.Testing.OnScreen;
 
@@ -60,6 +62,29 @@ public sealed class BrowserTests : GameTest
         }
 
         Assert.Contains("Nothing found", Texts);
+    }
+
+    [Fact]
+    public void A_sort_by_name_holds_after_a_vote()
+    {
+        string voted = menu.mapElements[^1].mapFileName;
+        using (var http = new HttpClient())
+        {
+            var vote = new HttpRequestMessage(HttpMethod.Get, new Uri(server.Address, $"{ServerPaths.MapRating}?ID={voted}&amount=1"));
+            vote.Headers.Add(MapProtocol.OwnerKeyHeader, "voter");
+            Assert.True(http.Send(vote).IsSuccessStatusCode);
+        }
+
+        foreach ((string button, int first) in (ReadOnlySpan<(string, int)>)[("Rating", -1), ("Rating", 0), ("Name", -1)])
+        {
+            Ask(button);
+            if (first >= 0)
+            {
+                Assert.Equal(voted, menu.mapElements[first].mapFileName);
+            }
+        }
+
+        Assert.Equal(Names.Order(StringComparer.OrdinalIgnoreCase), Names);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tamberlyn.Content.Art.Pictures;
 using Tamberlyn.Content.Screens;
+using Tamberlyn.Content.Screens.Ads;
 using Tamberlyn.Game.Shell.Loading;
 using static Tamberlyn.Testing.OnScreen;
 
@@ -24,5 +25,23 @@ public sealed class LoadingPictureTests : MenuTest
         Assert.Equal(Postcard.Autumn, LoadingPanel.LookOf(SceneNames.DriveOut));
         Press("Training", "Level 1");
         Assert.Same(LoadingPanel.PictureOf("RockParkNG"), Find<Picture>("Loading/Backdrop").Sprite);
+    }
+
+    [Fact]
+    public void A_bike_rider_is_given_no_tip_about_ranges_locks_or_winches()
+    {
+        string[] ofNoUse = ["Low and slow", "Lock the diffs", "Winch out"];
+        Database.SetVehicleType(5);
+        Panel face = LoadingPanel.Face(out _, out _, () => SceneNames.Menu);
+        face.Object.Spawn();
+        HashSet<string> shown = [];
+        for (int show = 0; show < 20; show++)
+        {
+            (face.Object.Active, face.Object.Active) = (false, true);
+            RunFrames();
+            shown.UnionWith(AdCard.Tips.Select(tip => tip.Title).Intersect(face.GetAllInChildren<Label>().Select(label => label.Text)));
+        }
+
+        Assert.True(shown.Count > 1 && !shown.Overlaps(ofNoUse), string.Join(", ", shown));
     }
 }

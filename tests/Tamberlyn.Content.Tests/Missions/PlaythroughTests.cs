@@ -20,6 +20,35 @@ public sealed class PlaythroughTests : MissionTest
         Assert.True(passed, report);
     }
 
+    /// <summary>
+    /// From careful to reckless: degrees off the arrow past which the driver lets the throttle go; then where he starts,
+    /// in metres and degrees of heading, if not at the start (by the river, west of the ford).
+    /// </summary>
+    [Theory]
+    [InlineData(30, float.NaN, 0, 0)]
+    [InlineData(45, float.NaN, 0, 0)]
+    [InlineData(60, float.NaN, 0, 0)]
+    [InlineData(90, float.NaN, 0, 0)]
+    [InlineData(45, -76, -42, 20)]
+    public void ANewPlayerWhoFollowsTheArrowWinsTheFirstTrainingLevel(float letGoAngle, float x, float z, float heading)
+    {
+        Start(0, 0);
+        if (!float.IsNaN(x))
+        {
+            Car.SetDown(new(x, 10, z), Quaternion.Euler(0, heading, 0), customMap: false);
+        }
+
+        ArrowPilot pilot = ArrowPilot.Engage(letGoAngle);
+        bool respawned = false;
+        RunUntil(() => (respawned |= Mission.warningText.Active) || Mission.isGameOver, Mission.levelinfo.LevelTime + 5);
+
+        Vector3 end = Car.Transform.Position;
+        string way = string.Join(" ", pilot.Track.Select(at => $"({at.X:0},{at.Z:0})"));
+        RunSeconds(3);
+        bool won = Mission.rewardedPanel.Active || Mission.CompletePanel.Active;
+        Assert.True(won && !respawned, $"Ended at ({end.X:0}, {end.Z:0}), {Mission.timeLeft:0} s left, by {way}.");
+    }
+
     [Theory]
     [InlineData(0, 3, VehicleFamily.Trucks, 3)]
     [InlineData(1, 4, VehicleFamily.Crawlers, 4)]

@@ -122,6 +122,15 @@ public sealed class WorkshopScreenTests : GameTest
         string built = Bay.Data.GetVehicleDataString();
         Assert.Contains("Copied to the clipboard.", OnScreen.Texts);
 
+        // Export fills only the clipboard, so that the text pasted into the field is there once.
+        Click("Set-up text");
+        InputQueue.Key(KeyCode.LeftControl, true);
+        InputQueue.TapKey(KeyCode.V);
+        InputQueue.Key(KeyCode.LeftControl, false);
+        RunFrames(6);
+        Click("Import");
+        Assert.Contains("Set-up imported.", OnScreen.Texts);
+
         Restart();
         Enter("drover", money: 0);
         string stock = Bay.Data.GetVehicleDataString();

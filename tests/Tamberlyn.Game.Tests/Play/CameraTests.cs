@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Game.Play.Cameras;
 
 namespace Tamberlyn.Game.Tests.Play;
@@ -59,6 +60,93 @@ public sealed class CameraTests : MapViewTest
         rock.Destroy();
         RunSeconds(1.5f);
         Assert.Equal(height, Rig.Transform.Position.Y, 0.45f);
+    }
+
+    [Fact]
+    public void TheCameraStaysOnTheVehiclesSideOfAWallButSeesPastATrunk()
+    {
+        // A full-size truck's chase view, which a wall of a barn beside the way can hide.
+        (Car.FollowDistance, Car.FollowYAngle) = (7.5f, 17);
+        RunSeconds(1);
+        float free = Vector3.Distance(Pivot, Rig.Transform.Position);
+
+        // Metres to the right of and ahead of the truck, a yaw, and a size: too high and long to rise over.
+        (Vector3 Place, float Yaw, Vector3 Size)[] walls =
+        [
+            (new(0, 5, -3.5f), 0, new(14, 10, 0.4f)),
+            (new(-2, 5, -3), 50, new(14, 10, 0.4f)),
+            (new(0, 5, -8), 0, new(10, 10, 8)),
+        ];
+        foreach ((Vector3 place, float yaw, Vector3 size) in walls)
+        {
+            SceneObject wall = Barn(Car.Transform.PointToWorld(place), Car.Transform.Rotation * Quaternion.Euler(0, yaw, 0), size);
+            RunSeconds(1);
+            AssertInSight();
+            wall.DestroyNow();
+        }
+
+        // Round the corner of a barn on the left: the view lags inside the turn, and trails behind the corner.
+        SceneObject side = Barn(Car.Transform.PointToWorld(new(-8.4f, 5, -12)), Car.Transform.Rotation, new(10, 10, 36));
+        VirtualInput.SetAxis("Vertical", 0.6f);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            VirtualInput.SetAxis("Horizontal", frame < 50 ? 0 : -1);
+            RunFrames();
+            AssertInSight();
+        }
+
+        side.DestroyNow();
+        VirtualInput.SetAxis("Vertical", 0);
+        VirtualInput.SetAxis("Horizontal", 0);
+        RunSeconds(3);
+        Assert.Equal(free, Vector3.Distance(Pivot, Rig.Transform.Position), 0.2f);
+        Stage.Current.Create("Pine", Car.Transform.PointToWorld(new(0, 0, -3)))
+            .Add(new CapsuleCollider { Center = new(0, 5, 0), Radius = 0.3f, Height = 10 });
+        RunSeconds(1);
+        Assert.Equal(free, Vector3.Distance(Pivot, Rig.Transform.Position), 0.2f);
+    }
+
+    [Theory]
+    [InlineData(nameof(Buildings.Barn), 10)]
+    [InlineData(nameof(Buildings.Farmhouse), 8)]
+    public void TheCameraStaysOutOfARoof(string name, float behind)
+    {
+        (Car.FollowDistance, Car.FollowYAngle) = (7.5f, 17);
+        Prop building = SceneryCatalogue.Families["Buildings"].Single(prop => prop.Name == name);
+        SceneObject copy = building.Build();
+        copy.Transform.SetPose(Car.Transform.PointToWorld(new(0, 0, -behind)), Car.Transform.Rotation);
+
+        // What is drawn, which the camera leaves out as it leaves out vehicles.
+        var drawn = new MeshCollider { Mesh = building.Model.Mesh };
+        copy.CreateChild("Drawn").Add(drawn).Object.Layer = Layers.Vehicle;
+        copy.Spawn();
+        for (int frame = 0; frame < 120; frame++)
+        {
+            RunFrames();
+            AssertInSight();
+            Vector3 sight = Rig.Transform.Position - Pivot;
+            Assert.False(drawn.RayCast(new Ray(Pivot, sight.Normalized), out CastHit hit, sight.Length()),
+                $"The camera at {Rig.Transform.Position} sees the truck through the {name} at {hit.Point}.");
+        }
+    }
+
+    private Vector3 Pivot => Car.Transform.Position + Vector3.Up * Rig.PivotHeight;
+
+    private static SceneObject Barn(Vector3 position, Quaternion rotation, Vector3 size)
+    {
+        SceneObject wall = Stage.Current.Create("Barn", position);
+        wall.Transform.Rotation = rotation;
+        wall.Add(new BoxCollider { Size = size });
+        return wall;
+    }
+
+    private void AssertInSight()
+    {
+        Vector3 sight = Rig.Transform.Position - Pivot;
+        Assert.False(
+            PhysicsWorld.RayCast(Pivot, sight, out CastHit wall, sight.Length(), Layers.AllBut(Layers.Vehicle)),
+            $"The wall at {wall.Point} hides the truck from the camera at {Rig.Transform.Position}.");
+        Assert.Empty(PhysicsWorld.OverlapSphere(Rig.Transform.Position, 0.2f, [], Layers.AllBut(Layers.Vehicle)));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tamberlyn.Content;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Config.Look;
@@ -316,9 +315,13 @@ public sealed class RoomRuleTests : EngineTest
         Pass(race.currentRoute.Goal);
         eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(race.raceTimer));
         AwaitOutside(() => OnScreen.Texts.Contains("You lost!"));
+        const string Awaited = "Rematch offered: waiting for an answer";
+        OnScreen.Click("OfferRestart");
+        Assert.Contains(Awaited, OnScreen.Texts);
         eve.Call(VehicleCalls.RestartOffered.Name);
         Hear(eve);
         OnScreen.Click("AcceptRestart");
+        Assert.DoesNotContain(Awaited, OnScreen.Texts);
         OnScreen.Click("ReadyToRace");
         Assert.Contains("You need $500 for this race's bet.", OnScreen.Texts);
 
@@ -368,7 +371,7 @@ public sealed class RoomRuleTests : EngineTest
             RunSeconds(1);
         }
 
-        Assert.Equal(Enumerable.Range(1, 30).Reverse().Select(n => n.ToString(CultureInfo.InvariantCulture)), shown);
+        Assert.Equal(Enumerable.Range(1, 30).Reverse().Select(n => $"{n} s to finish"), shown);
         Assert.Equal((CompetitionState.Disqualified, false), (race.competitionState, Hud.SpectateButton.Active));
     }
 

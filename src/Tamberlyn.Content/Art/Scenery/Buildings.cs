@@ -27,7 +27,8 @@ public static class Buildings
     public static Prop Barn { get; } = new(nameof(Barn), sketch =>
     {
         Vector2[] roof = Outline.Of((5.5f, 3.9f), (3.3f, 7.2f), (0, 8.6f), (-3.3f, 7.2f), (-5.5f, 3.9f));
-        sketch.Solid(Paints.Red.Shade(0.9f), new(0, 1.7f, 0), new(10, 5.4f, 14)).Extrude(roof.Scaled(0.92f, 0.99f), 13.98f)
+        sketch.Cover(roofs => roofs.Extrude(roof, 15f))
+            .Solid(Paints.Red.Shade(0.9f), new(0, 1.7f, 0), new(10, 5.4f, 14)).Extrude(roof.Scaled(0.92f, 0.99f), 13.98f)
             .Paint(Paints.Slate).Extrude([.. roof, .. Enumerable.Reverse(roof.Moved(0, 0.35f))], 15f)
             .Paint(Paints.White);
         Window(sketch, new(0, 6, 7), new(1.4f, 1.4f));
@@ -116,8 +117,8 @@ public static class Buildings
     /// <summary>An open shelter for a trailhead or a pit crew.</summary>
     public static Prop Canopy { get; } = new(nameof(Canopy), sketch =>
     {
-        sketch.Lathe(Outline.Of((3.3f, 2.5f), (3.3f, 2.85f), (0, 4)), 4, panel: (ring, _) =>
-            ring == 0 ? Paints.White : Paints.Blue);
+        Vector2[] roof = Outline.Of((3.3f, 2.5f), (3.3f, 2.85f), (0, 4));
+        sketch.Cover(roofs => roofs.Lathe(roof, 4)).Lathe(roof, 4, panel: (ring, _) => ring == 0 ? Paints.White : Paints.Blue);
         foreach (Vector3 foot in Outline.Rectangle(4.4f, 4.4f).AtY(1.1f))
         {
             sketch.Solid(Paints.Steel, foot, new(0.12f, 3, 0.12f));
@@ -132,6 +133,7 @@ public static class Buildings
         float eaveDrop = 0.7f * rise / half;
         Vector2[] slope = Outline.Of((half + 0.7f, size.Y - eaveDrop), (0, size.Y + rise), (-half - 0.7f, size.Y - eaveDrop));
         sketch.Block(new(0, size.Y / 2f, 0), size)
+            .Cover(roofs => roofs.Extrude([.. slope.Moved(0, 0.28f)], size.Z + 0.9f))
             .Paint(Paints.Granite).Box(new(0, -0.6f, 0), new(size.X + 0.2f, 1.8f, size.Z + 0.2f))
             .Paint(walls).Extrude(Outline.Of((half, 0), (half, size.Y), (0, size.Y + rise), (-half, size.Y), (-half, 0)), size.Z)
             .Paint(roof).Extrude([.. slope, .. Enumerable.Reverse(slope.Moved(0, 0.28f))], size.Z + 0.9f);

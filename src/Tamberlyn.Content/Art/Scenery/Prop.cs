@@ -38,7 +38,7 @@ public sealed class Prop
     public float Mass => shape.Value.Mass;
 
     /// <summary>Whether it has colliders other than a trunk.</summary>
-    public bool IsBulky => shape.Value.HasHull || shape.Value.Blocks.Length > 0;
+    public bool IsBulky => shape.Value.HasHull || shape.Value.Blocks.Length > 0 || shape.Value.Covers.Length > 0;
 
     public bool HasTrunk => shape.Value.Trunk.Radius > 0f;
 
@@ -87,6 +87,11 @@ public sealed class Prop
                 new CapsuleCollider { Center = new(0, height / 2f, 0), Radius = radius, Height = height, Material = Surface });
         }
 
+        foreach (Mesh cover in shape.Value.Covers)
+        {
+            copy.Add(new MeshCollider { Mesh = cover, Convex = true, Material = Surface });
+        }
+
         if (shape.Value.HasHull)
         {
             copy.Add(new MeshCollider { Mesh = Model.Mesh, Convex = true, Material = Surface });
@@ -101,7 +106,7 @@ public sealed class Prop
         draw(sketch);
         Mesh mesh = sketch.ToMesh(Name);
         float size = MathF.Max(mesh.Bounds.Size.Y, MathF.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z));
-        bool solid = sketch.HasHull || sketch.Blocks.Count > 0 || sketch.Post.Radius > 0f;
+        bool solid = sketch.HasHull || sketch.Blocks.Count > 0 || sketch.Covers.Count > 0 || sketch.Post.Radius > 0f;
         var model = new Model
         {
             Mesh = mesh,
@@ -111,8 +116,9 @@ public sealed class Prop
             DrawDistance = size * VisibleSizes * (sketch.Mass > 0f ? 2f : 1f),
             CastsShadows = solid || size >= LeastShadowSize,
         };
-        return new Shape(model, [.. sketch.Blocks], sketch.Post, sketch.HasHull, sketch.Mass);
+        return new Shape(model, [.. sketch.Blocks], [.. sketch.Covers], sketch.Post, sketch.HasHull, sketch.Mass);
     }
 
-    private sealed record Shape(Model Model, Bounds[] Blocks, (float Radius, float Height) Trunk, bool HasHull, float Mass);
+    private sealed record Shape(
+        Model Model, Bounds[] Blocks, Mesh[] Covers, (float Radius, float Height) Trunk, bool HasHull, float Mass);
 }

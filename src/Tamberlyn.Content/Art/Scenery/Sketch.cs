@@ -20,6 +20,8 @@ public sealed class Sketch : MeshBuilder
 
     internal bool HasHull { get; private set; }
 
+    internal List<Mesh> Covers { get; } = [];
+
     /// <summary>An unseen box to collide with.</summary>
     public Sketch Block(Vector3 centre, Vector3 size)
     {
@@ -38,6 +40,18 @@ public sealed class Sketch : MeshBuilder
     public Sketch Trunk(float radius, float height)
     {
         Post = (radius, height);
+        return this;
+    }
+
+    /// <summary>
+    /// An unseen convex shape to collide with, the hull of what the builder draws: a roof or a tank above the blocks, which
+    /// the chase camera must also stay out of.
+    /// </summary>
+    public Sketch Cover(Action<MeshBuilder> draw)
+    {
+        var shape = new MeshBuilder();
+        draw(shape);
+        Covers.Add(shape.ToMesh("Cover"));
         return this;
     }
 

@@ -8,7 +8,8 @@ public static class Towers
     public static Prop Lookout { get; } = new(nameof(Lookout), sketch =>
     {
         Lattice(sketch, Paints.DarkTimber, 3f, 1.9f, 12f, 3, 0.3f);
-        sketch.Paint(Paints.Timber).Box(new(0, 12, 0), new(5.8f, 0.3f, 5.8f)).Box(new(0, 12.7f, 0), new(4, 1.2f, 4))
+        sketch.Block(new(0, 13.1f, 0), new(5.8f, 2.5f, 5.8f)).Cover(roofs => roofs.Lathe(Outline.Of((4f, 14.5f), (0, 16.4f)), 4))
+            .Paint(Paints.Timber).Box(new(0, 12, 0), new(5.8f, 0.3f, 5.8f)).Box(new(0, 12.7f, 0), new(4, 1.2f, 4))
             .Paint(Paints.Glass).Box(new(0, 13.9f, 0), new(3.8f, 1.3f, 3.8f))
             .Paint(Paints.Red).Lathe(Outline.Of((4f, 14.5f), (0, 16.4f)), 4)
             .Paint(Paints.Timber).Around(Vector3.UnitY, 4, _ => sketch
@@ -19,10 +20,10 @@ public static class Towers
     public static Prop WaterTower { get; } = new(nameof(WaterTower), sketch =>
     {
         Lattice(sketch, Paints.DarkTimber, 2.4f, 1.8f, 7f, 2, 0.28f);
-        sketch.Paint(Paints.Driftwood, 0.12f).Lathe(
-            Outline.Of((2.7f, 7), (2.7f, 7.8f), (2.7f, 8), (2.7f, 9.8f), (2.7f, 10), (2.7f, 10.8f), (3.1f, 10.8f), (0, 12.4f)),
-            12,
-            panel: (ring, _) => ring is 1 or 3 ? Paints.Slate : ring > 4 ? Paints.Rust : null);
+        Vector2[] tank =
+            Outline.Of((2.7f, 7), (2.7f, 7.8f), (2.7f, 8), (2.7f, 9.8f), (2.7f, 10), (2.7f, 10.8f), (3.1f, 10.8f), (0, 12.4f));
+        sketch.Cover(tanks => tanks.Lathe(tank, 12)).Paint(Paints.Driftwood, 0.12f).Lathe(
+            tank, 12, panel: (ring, _) => ring is 1 or 3 ? Paints.Slate : ring > 4 ? Paints.Rust : null);
     });
 
     public static Prop Windpump { get; } = new(nameof(Windpump), sketch =>

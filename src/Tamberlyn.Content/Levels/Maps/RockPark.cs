@@ -32,7 +32,9 @@ internal static class RockPark
         Trails =
         [
             new("Gate", "Camp", (-122, -138), (-90, -136)) { Waysides = [new(Trackside.Gateway, 0.3f)] },
-            new("Camp", "Quarry", (-42, -84), (-58, -52), (-60, -20), (-54, 10), (-44, 30))
+            // Nearly straight from the camp to the ford: a sharper bend sent a first-timer at full throttle wide of it, into
+            // the deep water beside the ford.
+            new("Camp", "Quarry", (-50, -82), (-58, -52), (-60, -20), (-54, 10), (-44, 30))
             {
                 Stretches = [new(Going.Mud, 0.25f, 18), new(Going.Rocks, 0.8f, 20)],
             },

@@ -1,11 +1,15 @@
 using SkiaSharp;
 using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Shell.Stores;
+using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Content.Screens.Ads;
 
 /// <summary>What an ad shows: one of the game's own driving tips, maps or vehicles.</summary>
-public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon, uint Sky, uint Land)
+/// <param name="Suits">Whether a tip is of use to a vehicle: one about a range, locks or a winch is none to a bike.</param>
+public sealed record AdCard(
+    string Kind, string Title, string Text, Sprite Icon, uint Sky, uint Land, Func<VehicleEntry, bool>? Suits = null)
 {
     private const string Tip = "Driving tip";
     private const string Map = "Where to next";
@@ -13,10 +17,10 @@ public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon,
     private static readonly AdCard[] TipsAndMaps =
     [
         new(Tip, "Low and slow", "Low range doubles the pull at the wheels. Engage it before the climb, not halfway up.",
-            Icons.Gearbox, 0xF2A65A, 0x7A4A32),
+            Icons.Gearbox, 0xF2A65A, 0x7A4A32, HasDrivetrain),
         new(Map, "The woodlands", "Ten trails through pines, fords and deep mud.", Icons.Tree, 0xA9D8C8, 0x2C5A3C),
         new(Tip, "Lock the diffs", "One wheel in the air takes all the power. Locked, the others keep pushing.",
-            Icons.Lock, 0x9CC7E8, 0x55606E),
+            Icons.Lock, 0x9CC7E8, 0x55606E, HasDrivetrain),
         new(Map, "The desert", "Dunes, washes and red rock, with room to open the throttle.", Icons.Mountain, 0xFFD08A, 0xB3562E),
         new(Tip, "Keep it rolling", "Mud digs in under a spinning tire. Carry your speed through and steer gently.",
             Icons.Tire, 0xD9C79A, 0x4E3A26),
@@ -25,10 +29,15 @@ public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon,
         new(Map, "Build your own", "Shape hills, lay mud and routes in the level editor, and share the map.",
             Icons.Map, 0xE8B4C8, 0x4F4A7A),
         new(Tip, "Winch out", "Stuck in free roam? Hook a tree, or drop a land anchor, and pull.",
-            Icons.Hook, 0xC8E0A0, 0x3E5A2E),
+            Icons.Hook, 0xC8E0A0, 0x3E5A2E, HasDrivetrain),
     ];
 
     public static IReadOnlyList<AdCard> Tips { get; } = [.. TipsAndMaps.Where(card => card.Kind == Tip)];
+
+    /// <summary>The cards that are of use to the vehicle chosen; all of them before there is a choice.</summary>
+    public static AdCard[] ForChosen(IEnumerable<AdCard> cards) => DatabaseManager.instance is null
+        ? [.. cards]
+        : [.. cards.Where(card => card.Suits?.Invoke(VehicleSpawner.Chosen) != false)];
 
     /// <summary>Sun and ridges in the card's colours, to lie behind its icon.</summary>
     public Sprite Scenery => field ??= new Sprite(480, 240, canvas =>
@@ -50,6 +59,9 @@ public sealed record AdCard(string Kind, string Title, string Text, Sprite Icon,
 
     public static IReadOnlyList<AdCard> All =>
         field ??= [.. TipsAndMaps, .. VehicleCatalogue.All.Where(vehicle => vehicle.Index == 1).Select(Of)];
+
+    /// <summary>A bike has one gear range, no differentials to lock and no winch.</summary>
+    private static bool HasDrivetrain(VehicleEntry vehicle) => vehicle.Type != VehicleType.Bike;
 
     private static AdCard Of(VehicleEntry vehicle) => new(
         "In the garage",

@@ -110,7 +110,11 @@ public sealed class AdScreens : Component, IAdScreens
                 .Aligned(Align.Center, Align.Center).Stretched(),
             Caption("Ad").Font(11).At(Anchor.Right, Theme.Gap));
 
-    private static AdCard CardAt(int turn) => AdCard.All[turn % AdCard.All.Count];
+    private static AdCard CardAt(int turn)
+    {
+        AdCard[] cards = AdCard.ForChosen(AdCard.All);
+        return cards[turn % cards.Length];
+    }
 
     private Button Banner(BannerView view, AdCard card)
     {

@@ -51,6 +51,8 @@ internal static class RoomWindows
                 Row((hud.OpponentName = Text("")).Growing(), hud.TrailRaceOpponentTimeText = Figure("", 30))).Spaced(Theme.Tight),
             Row(Heading("Your opponent wants a rematch").Tinted(Theme.Accent).Growing(), Onward("AcceptRestart", "Accept"))
                 .Hidden().ObjectInto(out hud.RestartOfferingWindow),
+            Row(Icon(Icons.Restart, 22, Theme.Muted), Text("Rematch offered: waiting for an answer").Tinted(Theme.Muted))
+                .Spaced(Theme.Tight).Hidden().ObjectInto(out hud.RestartAwaitedWindow),
             Row(
                 Leave(),
                 Spacer(),

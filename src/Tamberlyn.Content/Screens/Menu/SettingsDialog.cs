@@ -58,7 +58,8 @@ internal static class SettingsDialog
     {
         Label rate = Figure("", 22).Tinted(Theme.Accent).RightAligned();
         return Well(Row(Icon(Icons.Timer, 22, Theme.Muted), Caption("Frame rate").Growing(), rate).Spaced(Theme.Tight))
-            .Named("Frame rate").Padded((Theme.Gap, 8)).And(new SC_FPSCounter { label = rate });
+            .Named("Frame rate").Padded((Theme.Gap, 8))
+            .And(new SC_FPSCounter { label = rate, format = static fps => FormattableString.Invariant($"{fps:0} fps") });
     }
 
     private static Layout Volume(string name, SettingsMgr settings, Action<float> preview, out Slider slider)

@@ -43,7 +43,8 @@ internal static class TitleScreens
 
     private static Panel Progress(string doing, float from, float to, float seconds)
     {
-        AdCard tip = AdCard.Tips[Random.Shared.Next(AdCard.Tips.Count)];
+        AdCard[] tips = AdCard.ForChosen(AdCard.Tips);
+        AdCard tip = tips[Random.Shared.Next(tips.Length)];
         return Glass(
                 Heading(doing).Centered(),
                 Bar(out Panel fill),

@@ -12,6 +12,9 @@ namespace Tamberlyn.Content.Screens.Missions;
 /// <summary>What a mission adds to the HUD: the timer, the coins, the way to go and the parking ring.</summary>
 internal static class MissionHud
 {
+    /// <summary>The arrow that points the way, turned as the camera sees it.</summary>
+    public const string NeedleName = "Compass needle";
+
     /// <summary>Seconds left from which the timer warns.</summary>
     private const float Hurry = 10f;
 
@@ -41,7 +44,7 @@ internal static class MissionHud
         Chip(Icon(Icons.Restart, 28, Theme.Accent), Heading("Back on track").Font(30)).Tall(56).At(Anchor.Top, 0, 110).Hidden();
 
     private static Panel Compass(M_GameManager mission) => Glass(Row(
-        Plate(Theme.Accent, 21).Sized(42, 42).With(Icon(Icons.Pointer, 26, Theme.Ink).Into(out Picture arrow)),
+        Plate(Theme.Accent, 21).Sized(42, 42).With(Icon(Icons.Pointer, 26, Theme.Ink).Named(NeedleName).Into(out Picture arrow)),
         Column(Row(Caption("Finish").Growing(), Figure("", 22).Into(out Label distance)),
             Bar(out Panel done).Tall(7)).Spaced(2).Growing()))
         .Padded((10, 8)).Wide(214).And(new CompassNeedle(mission, arrow.Widget, distance, done));

@@ -22,7 +22,7 @@ public sealed partial class TrailRaceManager
     {
         restartOffered = true;
         Hud.HideShowOfferRestartButton(false);
-        Hud.ShowNotification("Rematch offered", false);
+        Hud.HideShowRestartAwaited(true);
         OwnView?.SendRestartOffering();
     }
 
@@ -59,6 +59,7 @@ public sealed partial class TrailRaceManager
 
         ReturnStake();
         Watch(null, CameraMode.Follow);
+        Hud.HideShowRestartAwaited(false);
         Hud.HideShowWaitForOtherPlayerButton(true);
         if (trailRaceState < TrailRaceState.Countdown)
         {

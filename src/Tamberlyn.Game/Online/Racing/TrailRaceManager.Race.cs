@@ -145,7 +145,7 @@ public sealed partial class TrailRaceManager
     {
         for (int left = SecondsToFollow; left > 0; left--)
         {
-            Hud.ShowNotification(Numbers.Write(left), false);
+            Hud.ShowNotification($"{Numbers.Write(left)} s to finish", false);
             yield return Wait.Seconds(1);
         }
 

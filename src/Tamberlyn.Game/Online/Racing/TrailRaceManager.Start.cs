@@ -46,6 +46,7 @@ public sealed partial class TrailRaceManager
         Hud.HideShoTrailRaceFinishWindow(false);
         Hud.HideShowOtherPlayerDisconnectedWindow(false);
         Hud.HideShowRestartOffering(false);
+        Hud.HideShowRestartAwaited(false);
         Hud.CurrentCheckpoint = null;
         RoomClient.SetRoomOpen(IsAlone);
 

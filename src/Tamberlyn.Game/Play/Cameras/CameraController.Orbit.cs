@@ -22,7 +22,17 @@ public sealed partial class CameraController
     private const float PitchTolerance = 3;
     private const float ReturnDegreesPerSecond = 50;
 
+    // Metres. The camera keeps this far off whatever hides the vehicle from it, and sees past things narrower than a
+    // building or a large prop, such as a trunk or a post.
+    private const float WallClearance = 0.35f;
+    private const float NarrowestWall = 1.5f;
+    private const float PastNarrowThing = 0.05f;
+    private const int MostNarrowThings = 4;
+
     private readonly List<Collider> overlaps = [];
+
+    /// <summary>How far out the camera stands, in metres: its distance, or less where a wall comes between.</summary>
+    private float reach;
 
     public bool Swiping { get; private set; }
 
@@ -100,8 +110,46 @@ public sealed partial class CameraController
         }
 
         Quaternion rotation = Upright(Quaternion.SlerpClamped(Transform.Rotation, OrbitRotation(), Share(Briskly)));
-        Vector3 shake = SeededRandom.Shared.InsideUnitSphere().Normalized * (ShakeAmount * ShakeAmplitude);
-        Transform.SetPose(pivot + rotation * Vector3.Back * DistanceCam + shake, rotation);
+        Vector3 outward = rotation * Vector3.Back;
+        float open = OpenDistance(pivot, outward, DistanceCam);
+        reach = open < reach || !placed ? open : MathF.Min(Maths.Lerp(reach, DistanceCam, Share(Briskly)), open);
+        Vector3 shake = reach < DistanceCam ? default
+            : SeededRandom.Shared.InsideUnitSphere().Normalized * (ShakeAmount * ShakeAmplitude);
+        Transform.SetPose(pivot + outward * reach + shake, rotation);
+    }
+
+    /// <summary>
+    /// Metres from the pivot that the camera can stand out along a direction before a building, a large prop or the ground
+    /// would come between it and the vehicle. Other vehicles and trailers do not count.
+    /// </summary>
+    private static float OpenDistance(Vector3 pivot, Vector3 direction, float distance)
+    {
+        float open = 0;
+        for (int passed = 0; passed <= MostNarrowThings; passed++)
+        {
+            if (!PhysicsWorld.SphereCast(
+                pivot + direction * open, WallClearance, direction, out CastHit hit, distance - open, Layers.AllBut(Layers.Vehicle)))
+            {
+                return distance;
+            }
+
+            open += hit.Distance;
+            if (IsWall(hit.Collider))
+            {
+                return open;
+            }
+
+            // A cast passes over what it starts in.
+            open += PastNarrowThing;
+        }
+
+        return open;
+    }
+
+    private static bool IsWall(Collider collider)
+    {
+        Vector3 size = collider.Bounds.Size;
+        return collider is TerrainCollider || MathF.Max(size.X, size.Z) >= NarrowestWall;
     }
 
     // The short way between two level views can roll, which would tip the horizon.

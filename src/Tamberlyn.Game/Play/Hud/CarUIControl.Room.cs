@@ -14,6 +14,9 @@ public sealed partial class CarUIControl
     public SceneObject OtherPlayerDisconnectedWindow = null!;
     public SceneObject OfferRestartButton = null!;
     public SceneObject RestartOfferingWindow = null!;
+
+    /// <summary>Tells the player who offered a rematch that the answer is still to come.</summary>
+    public SceneObject? RestartAwaitedWindow;
     public SceneObject WaitForOtherPlayerButton = null!;
     public SceneObject SpectateButton = null!;
     public Label TrailRaceResultText = null!;
@@ -57,6 +60,8 @@ public sealed partial class CarUIControl
     public void HideShowOfferRestartButton(bool Show) => OfferRestartButton.Active = Show;
 
     public void HideShowRestartOffering(bool Show) => RestartOfferingWindow.Active = Show;
+
+    public void HideShowRestartAwaited(bool Show) => RestartAwaitedWindow?.Active = Show;
 
     public void HideShowWaitForOtherPlayerButton(bool Show) => WaitForOtherPlayerButton.Active = Show;
 

@@ -11,6 +11,9 @@ public sealed class SC_FPSCounter : Component
     public float updateInterval = 0.5f;
     public Label label = null!;
 
+    /// <summary>Writes a frame rate for the label; by default with two decimals and "FPS".</summary>
+    public Func<float, string> format = static fps => fps.ToString("F2", CultureInfo.InvariantCulture) + "FPS";
+
     private readonly Stopwatch sincePicture = new();
     private long pictures;
     private float accum;
@@ -41,7 +44,7 @@ public sealed class SC_FPSCounter : Component
         if (timeleft <= 0f)
         {
             (fps, timeleft, accum, frames) = (accum / frames, updateInterval, 0f, 0);
-            label.Text = fps.ToString("F2", CultureInfo.InvariantCulture) + "FPS";
+            label.Text = format(fps);
         }
     }
 }

@@ -35,9 +35,10 @@ internal sealed class SetupPage(WorkshopScreen screen) : WorkshopPage(screen, "S
 
     public override void Leave() => (text, message) = ("", "");
 
+    /// <summary>Leaves the field as it is, which is for pasting: filled, a paste there would hold the set-up twice.</summary>
     private void Export()
     {
-        Clipboard.Text = text = Bay.ExportSetup();
+        Clipboard.Text = Bay.ExportSetup();
         (message, refused) = ("Copied to the clipboard.", false);
     }
 
