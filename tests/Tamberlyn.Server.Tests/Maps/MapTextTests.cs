@@ -37,6 +37,11 @@ public sealed class MapTextTests
             before = GC.GetAllocatedBytesForCurrentThread();
             routes.Put("abcdefghij", "Ann", text);
             Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3L * bytes.Length);
+
+            // The check before a text is stored reads each record at most twice, and keeps none.
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Assert.NotNull(MapTextCheck.Refusal(text));
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 5L * bytes.Length);
         });
     }
 
