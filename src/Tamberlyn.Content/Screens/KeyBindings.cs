@@ -203,6 +203,10 @@ public sealed record KeyLine(string Does, string[] Actions, KeyPlace Where = Key
         _ => "community maps",
     };
 
+    /// <summary>Whether the line holds in driving on one's own, with a vehicle that has what it names, in every mode.</summary>
+    public bool OfDriving => Where is KeyPlace.Everywhere or KeyPlace.Drivetrain or KeyPlace.RepairKit or KeyPlace.Winch
+        or KeyPlace.Offline;
+
     /// <summary>Whether the line holds just now; the pause window lists it, and its keys act, exactly then.</summary>
     public bool Holds => (!Waits || CarUIControl.Instance is not { QuestionWaits: true }) && Where switch
     {

@@ -32,6 +32,15 @@ public sealed class MainMenuTests : MenuTest
     }
 
     [Fact]
+    public void TheSettingsListTheKeysOfDrivingAndNoneOfAMode()
+    {
+        OpenMenu();
+        Press("Settings");
+        string[] lines = ["Range, locks, drive", "Repair", "Winch, pull", "Slow motion", "Map", "Give up the race", "Chat, name tags"];
+        Assert.Equal(["Range, locks, drive", "Repair", "Winch, pull", "Slow motion"], lines.Where(Texts.Contains));
+    }
+
+    [Fact]
     public void ComingBackResetsTheRunAndShowsTheMessageOnceOverTheGarage()
     {
         (GameState.GameMode, GameState.mapToDownload, Time.Scale) = (GameMode.Multiplayer, "abc", 0f);

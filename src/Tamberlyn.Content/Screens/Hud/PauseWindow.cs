@@ -37,7 +37,7 @@ internal static class PauseWindow
         return Dialog("Paused", width, Row(choices.Growing(), KeyList(hud).Growing()).Spaced(Theme.Wide + 4));
     }
 
-    /// <summary>The lines of the table of keys that hold in the scene, or with no HUD those that hold everywhere.</summary>
+    /// <summary>The lines of the table of keys that hold in the scene, or with no HUD those of driving on one's own.</summary>
     public static Panel KeyList(CarUIControl? hud = null)
     {
         List<(SceneObject Row, KeyLine Line)> rows = [];
@@ -53,7 +53,7 @@ internal static class PauseWindow
             Paragraph("With the free camera, drag to look around and scroll to zoom.").Font(15).Tinted(Theme.Muted),
         ]).Padded(16).Spaced(6);
         return list.WhenShown(() => rows.ForEach(shown => shown.Row.Active = hud is null
-            ? shown.Line.Where == KeyPlace.Everywhere
+            ? shown.Line.OfDriving
             : shown.Line.Holds));
     }
 
