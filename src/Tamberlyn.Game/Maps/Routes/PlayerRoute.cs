@@ -9,7 +9,7 @@ public sealed partial class PlayerRoute : Component
     /// <summary>The ground is looked for from this many metres above.</summary>
     private const float ProbeHeight = 50f;
 
-    // A built checkpoint keeps the height that it was stored at while the ground lies this close to it.
+    // How far above a built checkpoint's marker the ground is looked for first.
     private const float StoredHeightSlack = 1f;
 
     public string routeName = "";
@@ -28,9 +28,9 @@ public sealed partial class PlayerRoute : Component
     public float routeRecord;
 
     /// <summary>
-    /// The checkpoints keep the heights that they have where the ground is near, and are set on it from high above only
-    /// where it is not: a built map keeps them where its author set them, even under a roof or on a floor that a prop's
-    /// angles, which its text keeps in whole degrees, may have turned over them.
+    /// The checkpoints keep the heights that they have, and their markers stand on what lies just under them: a built map
+    /// keeps them where its author set them, though a prop's angles, which its text keeps in whole degrees, may have turned
+    /// a roof over them or away from under them.
     /// </summary>
     public bool keepsHeights;
 
@@ -62,7 +62,11 @@ public sealed partial class PlayerRoute : Component
         for (int i = 0; i < checkpoints.Count; i++)
         {
             Transform checkpoint = checkpoints[i];
-            PutOnGround(checkpoint);
+            if (!keepsHeights)
+            {
+                PutOnGround(checkpoint);
+            }
+
             if (i < checkpoints.Count - 1)
             {
                 checkpoint.Rotation = Quaternion.Aim(i > 0 ? Heading(i) + Heading(i - 1) : Heading(i));
@@ -133,12 +137,8 @@ public sealed partial class PlayerRoute : Component
 
     private void PutOnGround(Transform part)
     {
-        if (keepsHeights && Ground(part.Position, StoredHeightSlack) is { } near && part.Position.Y - near.Y <= StoredHeightSlack)
-        {
-            return;
-        }
-
-        if (Ground(part.Position, ProbeHeight) is { } ground)
+        // A built checkpoint's marker stands on what lies just under it, and so by its checkpoint under a roof too.
+        if (((keepsHeights ? Ground(part.Position, StoredHeightSlack) : null) ?? Ground(part.Position, ProbeHeight)) is { } ground)
         {
             part.Position = ground;
         }
