@@ -37,13 +37,19 @@ public sealed class RoomRuleTests : EngineTest
 
     private static NetView Own => PlayerVehicle.Object!.Require<NetView>();
 
+    /// <summary>A trail race on the desert's third trail, which Eve has entered and loaded.</summary>
+    private (TrailRaceManager Race, StandIn Eve) EnterATrailRaceWithEve(int bet = 0)
+    {
+        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3, Bet = bet });
+        StandIn eve = Admit("Eve");
+        eve.Call(VehicleCalls.RacerLoaded, "Eve");
+        return (TrailRaceManager.Instance!, eve);
+    }
+
     [Fact]
     public void In_a_trail_race_the_pause_window_lists_only_keys_that_act_and_backspace_gives_the_race_up()
     {
-        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3 });
-        TrailRaceManager race = TrailRaceManager.Instance!;
-        StandIn eve = Admit("Eve");
-        eve.Call(VehicleCalls.RacerLoaded, "Eve");
+        (TrailRaceManager race, StandIn eve) = EnterATrailRaceWithEve();
         Hear(eve);
         OnScreen.Click("ReadyToRace");
         eve.Call(VehicleCalls.RacerReady.Name);
@@ -280,11 +286,8 @@ public sealed class RoomRuleTests : EngineTest
     public void A_racer_cannot_be_robbed_by_calls_out_of_turn_and_equal_times_both_lose()
     {
         GameState.SaveStatsData(new() { Money = 700 });
-        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3, Bet = 500 });
-        TrailRaceManager race = TrailRaceManager.Instance!;
+        (TrailRaceManager race, StandIn eve) = EnterATrailRaceWithEve(bet: 500);
         LightTree tree = race.currentRoute!.lightTree!;
-        StandIn eve = Admit("Eve");
-        eve.Call(VehicleCalls.RacerLoaded, "Eve");
         eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(1f));
         Hear(eve);
         OnScreen.Click("ReadyToRace");
@@ -351,10 +354,7 @@ public sealed class RoomRuleTests : EngineTest
     [Fact]
     public void A_racer_whose_opponent_finishes_first_counts_down_from_thirty_and_cannot_spectate()
     {
-        room = LocalRoom.Enter(new RoomRequest(GameType.TrailRace, Desert) { TrailID = 3 });
-        TrailRaceManager race = TrailRaceManager.Instance!;
-        StandIn eve = Admit("Eve");
-        eve.Call(VehicleCalls.RacerLoaded, "Eve");
+        (TrailRaceManager race, StandIn eve) = EnterATrailRaceWithEve();
         Hear(eve);
         Assert.True(Hud.SpectateButton.Active);
         OnScreen.Click("ReadyToRace");
