@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Tamberlyn.Server;
@@ -31,7 +30,7 @@ internal sealed class BodyGate(int slots, TimeSpan queuePatience, TimeSpan readP
             return new Slot(this, null, readPatience, aborted);
         }
 
-        IPAddress address = AddressOf(request.HttpContext.Connection.RemoteIpAddress);
+        IPAddress address = HostAddress.Of(request.HttpContext.Connection.RemoteIpAddress);
         Waiter waiter = new(address);
         lock (gate)
         {
@@ -62,31 +61,6 @@ internal sealed class BodyGate(int slots, TimeSpan queuePatience, TimeSpan readP
         }
 
         return slot;
-    }
-
-    /// <summary>
-    /// One host is one address: an IPv4 address, or the network part of an IPv6 address, which a host has to itself.
-    /// </summary>
-    private static IPAddress AddressOf(IPAddress? remote)
-    {
-        if (remote == null)
-        {
-            return IPAddress.None;
-        }
-
-        if (remote.IsIPv4MappedToIPv6)
-        {
-            return remote.MapToIPv4();
-        }
-
-        if (remote.AddressFamily != AddressFamily.InterNetworkV6 || IPAddress.IsLoopback(remote))
-        {
-            return remote;
-        }
-
-        byte[] bytes = remote.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
     }
 
     /// <summary>Takes the waiter out of the queue, unless it has just been given a slot.</summary>

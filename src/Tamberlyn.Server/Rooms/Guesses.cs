@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Tamberlyn.Server.Rooms;
 
@@ -14,29 +12,12 @@ internal sealed class Guesses
     public const int PerConnection = 5;
     private const int PerAddress = 10;
     private const double PerSecond = 1.0 / 60;
-    private const int V6NetworkBytes = 8;
     private static readonly long PruneInterval = Stopwatch.Frequency * 10;
 
     private readonly Dictionary<string, Allowance> byAddress = [];
     private long nextPrune;
 
     public static Allowance ForConnection() => new(PerConnection, PerSecond);
-
-    /// <summary>
-    /// What counts as one address: an IPv4 address, or the network of an IPv6 one, which one household has in full.
-    /// </summary>
-    public static string AddressOf(IPEndPoint endPoint)
-    {
-        IPAddress address = endPoint.Address.IsIPv4MappedToIPv6 ? endPoint.Address.MapToIPv4() : endPoint.Address;
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-        {
-            return address.ToString();
-        }
-
-        byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, V6NetworkBytes, bytes.Length - V6NetworkBytes);
-        return new IPAddress(bytes).ToString();
-    }
 
     /// <summary>Stopwatch ticks until the player may present a password; 0 when it may now.</summary>
     public long Wait(Player player, long now) =>

@@ -105,7 +105,7 @@ internal sealed class RoomHost : IDisposable
     /// </summary>
     private void Greet(ConnectionRequest request)
     {
-        string address = Guesses.AddressOf(request.RemoteEndPoint);
+        string address = HostAddress.KeyOf(request.RemoteEndPoint);
         int fromAddress = peersByAddress.GetValueOrDefault(address);
         if (ReadVersion(request.Data.GetRemainingBytes()) is not { } version
             || players.Count >= limits.Peers

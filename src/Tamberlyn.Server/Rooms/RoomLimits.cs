@@ -5,7 +5,7 @@ namespace Tamberlyn.Server.Rooms;
 /// <summary>What the room service lets its clients hold, however many connections they open.</summary>
 public sealed record RoomLimits
 {
-    /// <summary>Connections from one address, which a household's players share; see <see cref="Guesses.AddressOf"/>.</summary>
+    /// <summary>Connections from one address, which a household's players share; see <see cref="HostAddress"/>.</summary>
     public int PeersPerAddress { get; init; } = 10;
 
     /// <summary>All connections at once.</summary>
