@@ -48,7 +48,7 @@ public sealed class GameServer : IDisposable
             web = BuildWebHost(
                 endPoint, options.LogError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
-            RouteLengths routes = new(database);
+            RouteFloors routes = new(database);
             new MapEndpoints(new MapStore(database, routes, options.StarterMaps)).Map(web);
             new RouteRecords(database, routes).Map(web);
             new BackendEndpoints(new AccountStore(database)).Map(web);

@@ -20,29 +20,28 @@ internal sealed class MapStore
     private readonly Lock gate = new();
     private readonly Database database;
     private readonly MapIndex index;
-    private readonly RouteLengths routes;
+    private readonly RouteFloors routes;
 
-    public MapStore(Database database, RouteLengths routes, IEnumerable<StarterMap> starters)
+    /// <summary>
+    /// Makes what a file lacks in one transaction with what fills it, so that a start cut short leaves the file as it was.
+    /// </summary>
+    public MapStore(Database database, RouteFloors routes, IEnumerable<StarterMap> starters)
     {
         (this.database, this.routes) = (database, routes);
-        if (database.Query("SELECT 1 FROM sqlite_schema WHERE name = 'maps'", _ => true).Count == 0)
+        database.InTransaction(() =>
         {
-            database.InTransaction(() => Create(starters));
-        }
+            if (database.Query("SELECT 1 FROM sqlite_schema WHERE name = 'maps'", _ => true).Count == 0)
+            {
+                Create(starters);
+            }
 
-        // A player's vote, up or down, stands once for each map.
-        database.Execute("""
-            CREATE TABLE IF NOT EXISTS votes (
-                map TEXT NOT NULL, voter TEXT NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (map, voter))
-            """);
-        // Oldest first, so that each route's maker is the map that brought it.
-        if (routes.IsNew || routes.HasNoMakers)
-        {
-            database.InTransaction(() => database.Query(
-                    $"SELECT id, IFNULL(owner, '{OwnedByNobody}'), text FROM maps ORDER BY number",
-                    row => (Id: row.GetString(0), Owner: row.GetString(1), Text: (byte[])row[2]))
-                .ForEach(map => routes.Put(map.Id, map.Owner, MapText.Parse(map.Text)!)));
-        }
+            // A player's vote, up or down, stands once for each map.
+            database.Execute("""
+                CREATE TABLE IF NOT EXISTS votes (
+                    map TEXT NOT NULL, voter TEXT NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (map, voter))
+                """);
+            routes.Open(Stored);
+        });
 
         index = new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary));
     }
@@ -137,6 +136,18 @@ internal sealed class MapStore
             });
             index.Put(map with { Rating = map.Rating + change });
             return true;
+        }
+    }
+
+    /// <summary>Oldest first, one text at a time.</summary>
+    private IEnumerable<(string Id, string Owner, MapText Text)> Stored()
+    {
+        foreach ((long number, string id, string owner) in database.Query(
+            $"SELECT number, id, IFNULL(owner, '{OwnedByNobody}') FROM maps ORDER BY number",
+            row => (row.GetInt64(0), row.GetString(1), row.GetString(2))))
+        {
+            byte[] text = database.Query("SELECT text FROM maps WHERE number = $1", row => (byte[])row[0], number).Single();
+            yield return (id, owner, MapText.Parse(text)!);
         }
     }
 

@@ -3,17 +3,12 @@ using Tamberlyn.Protocol.Maps;
 namespace Tamberlyn.Server.Maps;
 
 /// <summary>
-/// The record of each player route: the lowest time that a vehicle could drive, and who drove it first. A time is refused below
-/// <see cref="LeastSeconds"/>, and below the route's length at <see cref="MostMetresPerSecond"/> when a map of its maker holds
-/// it. Each player's best time on each route is kept, so that a time under a floor that has since risen uncovers the next.
+/// The record of each player route: the lowest time at or above the route's floor, and who drove it first. A time under the
+/// floor is refused. Each player's best time on each route is kept, so that a time under a floor that has since risen uncovers
+/// the next.
 /// </summary>
-internal sealed class RouteRecords(Database database, RouteLengths lengths)
+internal sealed class RouteRecords(Database database, RouteFloors floors)
 {
-    public const float LeastSeconds = 1f;
-
-    /// <summary>288 km/h: far beyond the fastest vehicle of the game, fully tuned and downhill.</summary>
-    public const float MostMetresPerSecond = 80f;
-
     private const int MaxKeeperLength = 100;
 
     public void Map(IEndpointRouteBuilder web)
@@ -51,12 +46,12 @@ internal sealed class RouteRecords(Database database, RouteLengths lengths)
     private IResult Record(string route) => Web.Text(string.Concat(database.Query(
         "SELECT player, seconds FROM best_times WHERE route = $1 AND seconds >= $2 ORDER BY seconds, since LIMIT 1",
         row => FormattableString.Invariant($"{row.GetString(0)}\n{row.GetFloat(1)}"),
-        route, Floor(route))));
+        route, floors.Floor(route))));
 
     /// <summary>A player's time takes the place of their own when it is better, or when their own no longer counts.</summary>
     private IResult Submit(string route, string player, float? seconds)
     {
-        float floor = Floor(route);
+        float floor = floors.Floor(route);
         if (seconds is not { } time || time < floor)
         {
             return Web.Refuse("No vehicle drives the route that fast.");
@@ -70,6 +65,4 @@ internal sealed class RouteRecords(Database database, RouteLengths lengths)
             route, Web.Field(player, MaxKeeperLength), time, DateTime.UtcNow.Ticks, floor);
         return Web.Success;
     }
-
-    private float Floor(string route) => Math.Max(LeastSeconds, lengths.Least(route) / MostMetresPerSecond);
 }

@@ -24,7 +24,8 @@ public sealed class MapTextTests
 
         using var data = new TempFolder();
         using var database = new Database(Path.Combine(data.Path, "routes.db"));
-        var routes = new RouteLengths(database);
+        var routes = new RouteFloors(database);
+        database.InTransaction(() => routes.Open(() => []));
         Assert.All(shapes, shape =>
         {
             var bytes = Encoding.UTF8.GetBytes(Header + shape.Blocks + "\u00e9");

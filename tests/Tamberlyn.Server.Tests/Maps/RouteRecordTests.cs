@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Tamberlyn.Server.Tests.Maps;
@@ -68,7 +69,23 @@ public sealed class RouteRecordTests : ServerTest
     }
 
     [Fact]
-    public void ADatabaseFromBeforeOpensWithItsRecordsAndTheMakersOfItsRoutes()
+    public void APlayersTimeUnderARisenFloorGivesWayToTheirNextValidOneThoughSlower()
+    {
+        Upload("honestMapA", MapText(blocks: Routes(Long)), "maker");
+        Upload("shortcutAA", MapText(blocks: Routes($"Run|{Route}|0;0;0|0;0;16|")), "maker");
+        Assert.Equal(["success", "success"], [Submit("Eve", Route, "2"), Submit("Bob", Route, "120")]);
+        Assert.Equal("Eve\n2", Record(Route));
+
+        Get("MapRemover.php?ID=shortcutAA", "maker");
+        Assert.Equal("Bob\n120", Record(Route));
+        Assert.Equal("success", Submit("Eve", Route, "100"));
+        Assert.Equal("Eve\n100", Record(Route));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADatabaseFromBeforeOpensWithItsRecordsAndTheMakersOfItsRoutes(bool emptiedByAKill)
     {
         using var data = new TempFolder();
         using (var old = new SqliteConnection($"Data Source={Path.Combine(data.Path, "tamberlyn.db")};Pooling=False"))
@@ -95,6 +112,13 @@ public sealed class RouteRecordTests : ServerTest
                 INSERT INTO records VALUES ('{Route}', 'Eve', 1), ('otherRunAA', 'Cy', 50);
                 """;
             command.ExecuteNonQuery();
+
+            // An earlier server, killed during its first start, left the makers' table made and empty.
+            if (emptiedByAKill)
+            {
+                command.CommandText = "CREATE TABLE route_makers (route TEXT PRIMARY KEY, map TEXT NOT NULL, owner TEXT NOT NULL)";
+                command.ExecuteNonQuery();
+            }
         }
 
         using var server = new ServerProcess(data.Path);
@@ -103,6 +127,161 @@ public sealed class RouteRecordTests : ServerTest
         Assert.Equal(("400", "success"), (Submit("Eve", Route, "1"), Submit("Ann", Route, "95.5")));
         Assert.Equal("Ann\n95.5", Record(Route));
         Assert.EndsWith("\n2", Page());
+    }
+
+    [Fact]
+    public void AKillAtAnyMomentOfAStartOnAnOldDatabaseLeavesItWhole()
+    {
+        const int Fillers = 600, OldReports = 600;
+        using var seed = new TempFolder();
+        using (var old = new SqliteConnection($"Data Source={Path.Combine(seed.Path, "tamberlyn.db")};Pooling=False"))
+        {
+            old.Open();
+            using SqliteTransaction transaction = old.BeginTransaction();
+            using SqliteCommand command = old.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE maps (
+                    number INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
+                    description TEXT NOT NULL, rating INTEGER NOT NULL DEFAULT 0, visible INTEGER NOT NULL,
+                    author TEXT NOT NULL, owner TEXT, text BLOB NOT NULL);
+                CREATE TABLE routes (route TEXT NOT NULL, map TEXT NOT NULL, metres REAL NOT NULL, PRIMARY KEY (route, map));
+                CREATE TABLE records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL);
+                CREATE TABLE reports (
+                    number INTEGER PRIMARY KEY, kind TEXT NOT NULL, name TEXT NOT NULL, time TEXT NOT NULL, json TEXT NOT NULL);
+                INSERT INTO records VALUES ('honestRunA', 'Ann', 95.5), ('otherRunAA', 'Cy', 50);
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < $reports)
+                INSERT INTO reports (kind, name, time, json)
+                SELECT 'Event', 'old', '2026-01-01 00:00:00+00:00', '{"t":"' || hex(zeroblob(10000)) || '"}' FROM n;
+                """;
+            command.Parameters.AddWithValue("$reports", OldReports);
+            command.ExecuteNonQuery();
+
+            // The honest maker first, then many maps of another owner that carry the route at no length, and routes of their own.
+            command.CommandText = """
+                INSERT INTO maps (id, name, description, visible, author, owner, text)
+                VALUES ($id, 'Hill', 'A test', 1, 'Ann', $owner, CAST($text AS BLOB))
+                """;
+            command.Parameters.Clear();
+            SqliteParameter id = command.Parameters.Add("$id", SqliteType.Text);
+            SqliteParameter owner = command.Parameters.Add("$owner", SqliteType.Text);
+            SqliteParameter text = command.Parameters.Add("$text", SqliteType.Text);
+            (id.Value, owner.Value) = ("honestMapA", "makers hash");
+            text.Value = MapText(blocks: Routes(Long, "Other|otherRunAA|0;0;0|1016;0;0|1016;0;1016|"));
+            command.ExecuteNonQuery();
+            for (int i = 0; i < Fillers; i++)
+            {
+                string letters = string.Concat(Enumerable.Range(0, 4).Select(place => (char)('a' + (i / (int)Math.Pow(26, place) % 26))));
+                (id.Value, owner.Value) = ($"filler{letters}", "fillers hash");
+                text.Value = MapText(blocks: Routes([$"Run|{Route}|5;0;5|5;0;5|", .. Enumerable.Range(0, 20).Select(route =>
+                    $"Own|own{letters}{(char)('a' + route)}ab|0;0;0|100;0;0|100;0;100|")]));
+                command.ExecuteNonQuery();
+            }
+
+            transaction.Commit();
+        }
+
+        KillsAtEveryMoment(seed.Path, moments: 10, check: data =>
+        {
+            using (var server = new ServerProcess(data))
+            {
+                Address = server.Address;
+                Assert.Equal(("Ann\n95.5", "Cy\n50"), (Record(Route), Record("otherRunAA")));
+                Assert.Equal(("400", "400"), (Submit("Eve", Route, "1.0"), Submit("Eve", "otherRunAA", "1.0")));
+                Assert.EndsWith($"\n{Fillers + 1}", Page());
+            }
+
+            using var file = new SqliteConnection($"Data Source={Path.Combine(data, "tamberlyn.db")};Pooling=False");
+            file.Open();
+            using SqliteCommand count = file.CreateCommand();
+            count.CommandText = "SELECT count(*) FROM reports";
+            Assert.Equal(OldReports, Convert.ToInt32(count.ExecuteScalar()));
+        });
+    }
+
+    [Fact]
+    public void AKillAtAnyMomentOfTheFirstStartLeavesTheStarterRoutesTheirFloors()
+    {
+        using var seed = new TempFolder();
+        KillsAtEveryMoment(seed.Path, data =>
+        {
+            using var server = new ServerProcess(data);
+            Address = server.Address;
+            Assert.All(
+                new[] { "racewayLap", "mesaTrails", "soundPines", "twoBridges" },
+                route => Assert.Equal("400", Submit("Eve", route, "1.0")));
+            Assert.EndsWith("\n3", Page());
+        });
+    }
+
+    /// <summary>
+    /// Kills a server program at moments spread over its start on a copy of the data, then checks the copy with a server
+    /// that starts in full.
+    /// </summary>
+    private static void KillsAtEveryMoment(string seed, Action<string> check, int moments = 20)
+    {
+        using var data = new TempFolder();
+        void Fresh()
+        {
+            foreach (string file in Directory.GetFiles(data.Path))
+            {
+                File.Delete(file);
+            }
+
+            foreach (string file in Directory.GetFiles(seed))
+            {
+                File.Copy(file, Path.Combine(data.Path, Path.GetFileName(file)));
+            }
+        }
+
+        // The start is timed from when the server opens its file, which is when its write-ahead log appears.
+        string log = Path.Combine(data.Path, "tamberlyn.db-wal");
+        Process Launch()
+        {
+            Process process = Process.Start(new ProcessStartInfo(
+                "dotnet", [typeof(GameServer).Assembly.Location, "--urls", "http://localhost:0", "--data", data.Path])
+            { RedirectStandardOutput = true })!;
+            while (!File.Exists(log) && !process.HasExited)
+            {
+                Thread.Sleep(1);
+            }
+
+            return process;
+        }
+
+        Fresh();
+        TimeSpan start;
+        using (Process whole = Launch())
+        {
+            var clock = Stopwatch.StartNew();
+            Assert.StartsWith("Listening on", whole.StandardOutput.ReadLine());
+            start = clock.Elapsed;
+            whole.Kill();
+            whole.WaitForExit();
+        }
+
+        List<string> lost = [];
+        for (int moment = 0; moment < moments; moment++)
+        {
+            Fresh();
+            TimeSpan after = start * moment / (moments - 1);
+            using (Process killed = Launch())
+            {
+                Thread.Sleep(after);
+                killed.Kill();
+                killed.WaitForExit();
+            }
+
+            try
+            {
+                check(data.Path);
+            }
+            catch (Exception failure) when (failure is Xunit.Sdk.XunitException)
+            {
+                lost.Add($"killed {after.TotalMilliseconds:F0} ms into a start of {start.TotalMilliseconds:F0} ms: {failure.Message}");
+            }
+        }
+
+        Assert.True(lost.Count == 0, string.Join('\n', lost));
     }
 
     private static string Routes(params string[] lines) =>
