@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Tamberlyn.Server;
@@ -12,11 +13,25 @@ public sealed class Database : IDisposable
     // What the write-ahead log is cut back to once its pages are in the file.
     private const int JournalBytes = 4 << 20;
 
+    // Pages handed back in one step of a trim, a megabyte: other work takes the file between steps.
+    private const int PagesPerStep = 256;
+
     private readonly Lock gate = new();
     private readonly SqliteConnection connection;
+    private readonly Action<string> logNotice;
+    private readonly Action<string> logError;
+    private bool closed;
 
-    public Database(string path)
+    // A trim on a worker of its own, and whether another is wanted once it is through.
+    private readonly Lock trimGate = new();
+    private bool trimming;
+    private bool trimAgain;
+
+    /// <param name="logNotice">Told of what takes long and is no fault, such as the rewrite of an older file.</param>
+    /// <param name="logError">Told of faults in work that no caller waits for.</param>
+    public Database(string path, Action<string>? logNotice = null, Action<string>? logError = null)
     {
+        (this.logNotice, this.logError) = (logNotice ?? (_ => { }), logError ?? (_ => { }));
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
 
@@ -26,26 +41,59 @@ public sealed class Database : IDisposable
         Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA journal_size_limit = {JournalBytes}");
     }
 
-    /// <summary>Shrinks the file by the pages that no row uses.</summary>
+    /// <summary>
+    /// Shrinks the file by the pages that no row uses, a step at a time. A file from before pages could be handed back is
+    /// rewritten whole, once, which takes a while for a big one.
+    /// </summary>
     public void GiveBackFreePages()
     {
-        lock (gate)
+        if (Query("PRAGMA auto_vacuum", row => row.GetInt32(0)).Single() != IncrementalVacuum)
         {
-            if (Query("PRAGMA auto_vacuum", row => row.GetInt32(0)).Single() != IncrementalVacuum)
+            long megabytes = Query("PRAGMA page_count", row => row.GetInt64(0)).Single()
+                * Query("PRAGMA page_size", row => row.GetInt64(0)).Single() >> 20;
+            logNotice($"Rewriting the data file ({megabytes} MB) once, so that it can give back the space of dropped rows.");
+            long start = Stopwatch.GetTimestamp();
+            Execute("VACUUM");
+            logNotice($"The data file is rewritten, in {Stopwatch.GetElapsedTime(start).TotalSeconds:F1} s.");
+            return;
+        }
+
+        GiveBackInSteps();
+    }
+
+    /// <summary>Gives back the free pages on a worker of its own; the caller goes on at once.</summary>
+    public void GiveBackFreePagesSoon()
+    {
+        lock (trimGate)
+        {
+            trimAgain = true;
+            if (trimming)
             {
-                Execute("VACUUM");
                 return;
             }
 
-            InTransaction(() =>
-            {
-                // Each run of the statement hands back one page.
-                for (long free = FreePages(), before = long.MaxValue; free > 0 && free < before; (before, free) = (free, FreePages()))
-                {
-                    Execute("PRAGMA incremental_vacuum");
-                }
-            });
+            trimming = true;
         }
+
+        Task.Run(() =>
+        {
+            try
+            {
+                while (TakeTrimTurn())
+                {
+                    GiveBackInSteps();
+                }
+            }
+            catch (SqliteException error)
+            {
+                lock (trimGate)
+                {
+                    trimming = false;
+                }
+
+                logError($"The data file could not give back its free pages: {error.Message}");
+            }
+        });
     }
 
     /// <summary>Returns the number of rows changed.</summary>
@@ -89,11 +137,47 @@ public sealed class Database : IDisposable
     {
         lock (gate)
         {
+            closed = true;
             connection.Dispose();
         }
     }
 
+    private void GiveBackInSteps()
+    {
+        while (GiveBackSomeFreePages())
+        {
+            // Lets whoever waits for the file go first.
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>One step of a trim, in a transaction of its own. False once no free page is left, or the file is closed.</summary>
+    private bool GiveBackSomeFreePages()
+    {
+        lock (gate)
+        {
+            if (closed)
+            {
+                return false;
+            }
+
+            long before = FreePages();
+            Execute($"PRAGMA incremental_vacuum({PagesPerStep})");
+            long after = FreePages();
+            return after > 0 && after < before;
+        }
+    }
+
     private long FreePages() => Query("PRAGMA freelist_count", row => row.GetInt64(0)).Single();
+
+    private bool TakeTrimTurn()
+    {
+        lock (trimGate)
+        {
+            (trimming, trimAgain) = (trimAgain, false);
+            return trimming;
+        }
+    }
 
     private SqliteCommand Command(string sql, ReadOnlySpan<object?> values)
     {

@@ -42,7 +42,7 @@ public sealed class GameServer : IDisposable
             IPEndPoint endPoint = new(options.EndPoint.Address, rooms.Port);
             Address = new Uri($"http://{endPoint}/");
             Directory.CreateDirectory(options.DataFolder);
-            database = new Database(Path.Combine(options.DataFolder, "tamberlyn.db"));
+            database = new Database(Path.Combine(options.DataFolder, "tamberlyn.db"), options.LogNotice, options.LogError);
             Reports = new ReportStore(database, options.ReportBytes);
 
             web = BuildWebHost(

@@ -66,9 +66,10 @@ public sealed class ReportStore
 
             dropped = DropOldest();
         });
+        // Off the request's path: a trim moves pages about, and no request waits for it.
         if (dropped)
         {
-            database.GiveBackFreePages();
+            database.GiveBackFreePagesSoon();
         }
 
         return Web.Success;

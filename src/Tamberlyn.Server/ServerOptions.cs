@@ -30,6 +30,9 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>Told of what the host should know that is no fault, such as a long rewrite of the data file.</summary>
+    public Action<string> LogNotice { get; init; } = Console.Error.WriteLine;
+
     /// <summary>The options of a command line, or null when it is not understood.</summary>
     public static ServerOptions? Parse(string[] args)
     {

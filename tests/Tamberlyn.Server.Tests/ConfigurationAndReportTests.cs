@@ -74,10 +74,12 @@ public sealed class ConfigurationAndReportTests : ServerTest
     public void ReportsKeepTheNewestWithinTheirBytesAndGiveBackTheRest()
     {
         using var data = new TempFolder();
+        List<string> notices = [];
         var options = new ServerOptions(ServerOptions.AnyFreePort, data.Path)
         {
             StarterMaps = [],
             LogError = Log.Error,
+            LogNotice = notices.Add,
             ReportBytes = 4 << 20,
         };
         var values = $$"""{"Text":"{{new string('x', 30_000)}}"}""";
@@ -115,6 +117,10 @@ public sealed class ConfigurationAndReportTests : ServerTest
             Assert.Equal(Enumerable.Range(Batches * Report.MaxBatch - kept.Count, kept.Count), kept);
         }
 
+        // The host hears of the one rewrite of the old file as it begins and once it is done.
+        Assert.Collection(
+            notices, begun => Assert.Contains("Rewriting the data file (", begun), done => Assert.Contains("rewritten", done));
+
         Assert.InRange(Megabytes(), 0, 6);
 
         // A smaller bound gives the space back at once.
@@ -124,6 +130,7 @@ public sealed class ConfigurationAndReportTests : ServerTest
         }
 
         Assert.InRange(Megabytes(), 0, 2);
+        Assert.Equal(2, notices.Count);
     }
 
     private FetchInfo Fetch(string serversFile)
