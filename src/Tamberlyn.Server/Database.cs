@@ -20,12 +20,12 @@ public sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Action<string> logNotice;
     private readonly Action<string> logError;
-    private bool closed;
 
-    // A trim on a worker of its own, and whether another is wanted once it is through.
+    // Held over whether a trim runs on a worker of its own, and whether another is wanted once it is through.
     private readonly Lock trimGate = new();
     private bool trimming;
     private bool trimAgain;
+    private bool closed;
 
     /// <param name="logNotice">Told of what takes long and is no fault, such as the rewrite of an older file.</param>
     /// <param name="logError">Told of faults in work that no caller waits for.</param>
@@ -135,6 +135,18 @@ public sealed class Database : IDisposable
 
     public void Dispose()
     {
+        // What a trim under way has yet to give back goes now, rather than at the next start.
+        bool trim;
+        lock (trimGate)
+        {
+            trim = trimming;
+        }
+
+        if (trim)
+        {
+            GiveBackInSteps();
+        }
+
         lock (gate)
         {
             closed = true;
