@@ -163,7 +163,7 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>One step of a trim, in a transaction of its own. False once no free page is left, or the file is closed.</summary>
+    /// <summary>One step of a trim, in a transaction of its own. False once no free page is left or the file is closed.</summary>
     private bool GiveBackSomeFreePages()
     {
         lock (gate)

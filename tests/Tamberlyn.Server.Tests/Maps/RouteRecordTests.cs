@@ -156,7 +156,8 @@ public sealed class RouteRecordTests : ServerTest
             command.Parameters.AddWithValue("$reports", OldReports);
             command.ExecuteNonQuery();
 
-            // The honest maker first, then many maps of another owner that carry the route at no length, and routes of their own.
+            // The honest maker first, then many maps of another owner that carry the route at no length, and routes of their
+            // own: a start that measures them all takes a while.
             command.CommandText = """
                 INSERT INTO maps (id, name, description, visible, author, owner, text)
                 VALUES ($id, 'Hill', 'A test', 1, 'Ann', $owner, CAST($text AS BLOB))
@@ -170,10 +171,10 @@ public sealed class RouteRecordTests : ServerTest
             command.ExecuteNonQuery();
             for (int i = 0; i < Fillers; i++)
             {
-                string letters = string.Concat(Enumerable.Range(0, 4).Select(place => (char)('a' + (i / (int)Math.Pow(26, place) % 26))));
-                (id.Value, owner.Value) = ($"filler{letters}", "fillers hash");
+                string letters = $"{(char)('a' + i / 676 % 26)}{(char)('a' + i / 26 % 26)}{(char)('a' + i % 26)}";
+                (id.Value, owner.Value) = ($"fillers{letters}", "fillers hash");
                 text.Value = MapText(blocks: Routes([$"Run|{Route}|5;0;5|5;0;5|", .. Enumerable.Range(0, 20).Select(route =>
-                    $"Own|own{letters}{(char)('a' + route)}ab|0;0;0|100;0;0|100;0;100|")]));
+                    $"Own|own{letters}{(char)('a' + route)}abc|0;0;0|100;0;0|100;0;100|")]));
                 command.ExecuteNonQuery();
             }
 
@@ -277,7 +278,8 @@ public sealed class RouteRecordTests : ServerTest
             }
             catch (Exception failure) when (failure is Xunit.Sdk.XunitException)
             {
-                lost.Add($"killed {after.TotalMilliseconds:F0} ms into a start of {start.TotalMilliseconds:F0} ms: {failure.Message}");
+                lost.Add($"killed {after.TotalMilliseconds:F0} ms into a start of {start.TotalMilliseconds:F0} ms: "
+                    + failure.Message);
             }
         }
 
