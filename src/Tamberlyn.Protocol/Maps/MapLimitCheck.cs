@@ -6,8 +6,8 @@ namespace Tamberlyn.Protocol.Maps;
 /// <summary>
 /// Holds the records of one map text to <see cref="MapLimits"/> and to the catalogues that it indexes, one record at a time,
 /// and adds up what the whole map costs. The game and the server check a text alike, in this order: header, slots, counts,
-/// then each block's records (the paths' points after the paths), then the totals. Each check throws a <see cref="FormatException"/> whose message says which
-/// limit is broken, with the count and the limit.
+/// the paths' points, then each block's records, then the totals. Each check throws a <see cref="FormatException"/> whose
+/// message says which limit is broken, with the count and the limit.
 /// </summary>
 public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
 {
@@ -47,7 +47,7 @@ public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
         AtMost(routes, MostRoutes, "routes");
     }
 
-    /// <summary>The points of all paths, once each path has been checked.</summary>
+    /// <summary>The points of all paths.</summary>
     public static void PathPoints(long points) => AtMost(points, MostPathPoints, "points in its paths");
 
     public void Mud(int shape, Vector3 position, float size, float depth, float viscosity)

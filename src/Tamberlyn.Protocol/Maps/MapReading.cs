@@ -111,6 +111,7 @@ public sealed class MapReading
         }
 
         MapLimitCheck.Counts(MudStamps.Count, Stamps.Count, Paths.Count, Props.Count, Routes.Count);
+        MapLimitCheck.PathPoints(Paths.Sum(line => (long)Edit<TerrainPath>(line).PointCount));
         foreach (MudLine mud in MudStamps.Select(MudLine.Read))
         {
             check.Mud(mud.Shape, mud.Position, mud.Size, mud.Depth, mud.Viscosity);
@@ -121,15 +122,12 @@ public sealed class MapReading
             check.Stamp(Edit<TerrainStamp>(line));
         }
 
-        long points = 0;
+        // Within the limits now, so each path is read again rather than kept from the count.
         foreach (string line in Paths)
         {
-            TerrainPath path = Edit<TerrainPath>(line);
-            check.Path(path);
-            points += path.PointCount;
+            check.Path(Edit<TerrainPath>(line));
         }
 
-        MapLimitCheck.PathPoints(points);
         bool spawnPoint = false;
         foreach (PropLine prop in Props.Select(PropLine.Read))
         {
