@@ -49,11 +49,11 @@ public sealed partial class LevelBuilder : MapModel
     public void OnLevelDownloaded(string levelData)
     {
         Log.Info("level loaded");
-        if (Refusal(levelData, this) is { } reason)
+        if (Refusal(levelData, this, out bool spawnPoint) is { } reason)
         {
             Fail($"This map cannot be loaded. {reason}");
         }
-        else if (playingScene && !HasSpawnPoint(this))
+        else if (playingScene && !spawnPoint)
         {
             Fail(MapLimits.NoSpawnPoint);
         }
@@ -73,7 +73,7 @@ public sealed partial class LevelBuilder : MapModel
 
         string text = MapText.Write(editor);
         var reader = new LevelBuilder();
-        editor.uploadRefusal = Refusal(text, reader) ?? (HasSpawnPoint(reader) ? null : MapLimits.NoSpawnPoint);
+        editor.uploadRefusal = Refusal(text, reader, out bool spawnPoint) ?? (spawnPoint ? null : MapLimits.NoSpawnPoint);
         if (editor.uploadRefusal is { } reason)
         {
             Log.Warning($"The map was not uploaded. {reason}");
@@ -114,21 +114,18 @@ public sealed partial class LevelBuilder : MapModel
         }
     }
 
-    private static bool HasSpawnPoint(LevelBuilder map) =>
-        map.propsStrings.Exists(line => map.editorResources.propsDictionary[PropLine.Read(line).Id].IsSpawnPoint);
-
     /// <summary>Why the text cannot be built, as a sentence; null when it can.</summary>
-    private static string? Refusal(string text, LevelBuilder reader)
+    private static string? Refusal(string text, LevelBuilder reader, out bool spawnPoint)
     {
         try
         {
-            MapText.Read(text, reader);
+            spawnPoint = MapText.Read(text, reader, LevelEditorTools.editorResources);
             return null;
         }
         catch (FormatException refusal)
         {
-            string reason = refusal.Message.TrimEnd('.');
-            return reason.Length == 0 ? "It is not a map." : $"{char.ToUpperInvariant(reason[0])}{reason[1..]}.";
+            spawnPoint = false;
+            return MapReading.Sentence(refusal);
         }
     }
 

@@ -3,18 +3,30 @@ namespace Tamberlyn.Protocol.Maps;
 
 /// <summary>
 /// The fields of one line of a map text, and the forms in which values are written there. A field that is missing or does
-/// not read throws a <see cref="FormatException"/>.
+/// not read throws a <see cref="FormatException"/>. Only where the fields begin is kept: a field becomes a string when it is
+/// read, so that the unread rest of a long line costs nothing.
 /// </summary>
 /// <param name="most">The fields that are split apart at most; the last holds the rest of the line.</param>
-public readonly struct MapFields(string line, char separator = '|', int most = int.MaxValue)
+public readonly struct MapFields
 {
     private const int QuotedLength = 24;
 
-    private readonly string[] fields = most == int.MaxValue ? line.Split(separator) : SplitAtMost(line, separator, most);
+    private readonly string line;
+    private readonly int end;
+    private readonly int[] starts;
 
-    public int Count => fields.Length;
+    public MapFields(string line, char separator = '|', int most = int.MaxValue)
+        : this(line, 0, line.Length, separator, most)
+    {
+    }
 
-    public string this[int index] => index < Count ? fields[index] : throw new FormatException("a line is too short");
+    // The fields within a field share its line.
+    private MapFields(string line, int start, int end, char separator, int most) =>
+        (this.line, this.end, starts) = (line, end, Starts(line.AsSpan(start, end - start), start, separator, most));
+
+    public int Count => starts.Length;
+
+    public string this[int index] => line[Start(index)..End(index)];
 
     public static string Write(int value) => Numbers.Write(value);
 
@@ -36,40 +48,61 @@ public readonly struct MapFields(string line, char separator = '|', int most = i
     /// <summary>A line in which every field, the last one too, is followed by the separator.</summary>
     public static string Closed(params IEnumerable<string> fields) => string.Concat(fields.Select(field => field + '|'));
 
-    public int Int(int index) => Numbers.TryRead(this[index], out int value) ? value : throw Refusal(index, "a whole number");
+    /// <exception cref="FormatException">The field is not a whole number.</exception>
+    public static int Int(ReadOnlySpan<char> field) =>
+        int.TryParse(field, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw Refusal(field, "a whole number");
 
-    public float Float(int index) => Numbers.TryRead(this[index], out float value) ? value : throw Refusal(index, "a number");
+    /// <exception cref="FormatException">The field is not a finite number.</exception>
+    public static float Float(string field) =>
+        Numbers.TryRead(field, out float value) ? value : throw Refusal(field, "a number");
 
-    public bool Bool(int index) => bool.TryParse(this[index], out bool value) ? value : throw Refusal(index, "True or False");
+    /// <exception cref="FormatException">The field is neither True nor False, in any letter case.</exception>
+    public static bool Bool(string field) => bool.TryParse(field, out bool value) ? value : throw Refusal(field, "True or False");
+
+    /// <summary>Where a field begins in the line.</summary>
+    public int Start(int index) => index < Count ? starts[index] : throw new FormatException("a line is too short");
+
+    public int Int(int index) => Int(line.AsSpan(Start(index), End(index) - Start(index)));
+
+    public float Float(int index) => Float(this[index]);
+
+    public bool Bool(int index) => Bool(this[index]);
 
     /// <summary>Three fields in a row.</summary>
     public Vector3 Point(int first = 0) => new(Float(first), Float(first + 1), Float(first + 2));
 
     /// <summary>The fields within a field.</summary>
-    public MapFields Split(int index, char innerSeparator, int most = int.MaxValue) => new(this[index], innerSeparator, most);
-
-    // The library's split finds every separator first, however few fields are asked for.
-    private static string[] SplitAtMost(string line, char separator, int most)
-    {
-        List<string> fields = [];
-        int start = 0;
-        for (int end; fields.Count < most - 1 && (end = line.IndexOf(separator, start)) >= 0; start = end + 1)
-        {
-            fields.Add(line[start..end]);
-        }
-
-        fields.Add(line[start..]);
-        return [.. fields];
-    }
+    public MapFields Split(int index, char innerSeparator, int most = int.MaxValue) =>
+        new(line, Start(index), End(index), innerSeparator, most);
 
     /// <summary>Quotes a field as a player may see it: its start, without control characters or half of a pair.</summary>
-    private FormatException Refusal(int index, string wanted)
+    /// <remarks>Nor the word that says an upload is done: a refusal that held it could pass for one.</remarks>
+    private static FormatException Refusal(ReadOnlySpan<char> field, string wanted)
     {
-        string field = fields[index];
         int length = Math.Min(field.Length, QuotedLength);
         length -= length > 0 && char.IsHighSurrogate(field[length - 1]) ? 1 : 0;
-        string quoted = string.Concat(field[..length].Select(letter =>
+        string quoted = string.Concat(field[..length].ToArray().Select(letter =>
             char.GetUnicodeCategory(letter) is UnicodeCategory.Control or UnicodeCategory.Format ? '?' : letter));
-        return new($"\"{quoted}\" is not {wanted}");
+        int done = quoted.IndexOf(MapProtocol.Success, StringComparison.OrdinalIgnoreCase);
+        return new($"\"{(done < 0 ? quoted : quoted[..done])}\" is not {wanted}");
     }
+
+    // The library's split makes every field a string, however few are read.
+    private static int[] Starts(ReadOnlySpan<char> fields, int offset, char separator, int most)
+    {
+        int count = Math.Min(most, fields.Count(separator) + 1);
+        int[] starts = new int[count];
+        starts[0] = offset;
+        for (int field = 1, at = 0; field < count; field++)
+        {
+            at += fields[at..].IndexOf(separator) + 1;
+            starts[field] = offset + at;
+        }
+
+        return starts;
+    }
+
+    private int End(int index) => index + 1 < Count ? starts[index + 1] - 1 : end;
 }

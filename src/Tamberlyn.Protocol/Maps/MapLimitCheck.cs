@@ -6,8 +6,8 @@ namespace Tamberlyn.Protocol.Maps;
 /// <summary>
 /// Holds the records of one map text to <see cref="MapLimits"/> and to the catalogues that it indexes, one record at a time,
 /// and adds up what the whole map costs. The game and the server check a text alike, in this order: header, slots, counts,
-/// then each block's records, then the totals. Each check throws a <see cref="FormatException"/> whose message says which
-/// limit is broken, with the count and the limit.
+/// the paths' points, then each block's records, then the totals. Each check throws a <see cref="FormatException"/> whose
+/// message says which limit is broken, with the count and the limit.
 /// </summary>
 public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
 {
@@ -37,16 +37,18 @@ public sealed class MapLimitCheck(float terrainSize, MapCatalogue catalogue)
         Within(density, 0f, MostStrength, "the density of its objects");
     }
 
-    /// <summary>The number of records in each block, and of the points of all paths.</summary>
-    public static void Counts(int mudStamps, int stamps, int paths, int props, int routes, int pathPoints)
+    /// <summary>The number of records in each block.</summary>
+    public static void Counts(int mudStamps, int stamps, int paths, int props, int routes)
     {
         AtMost(mudStamps, MostMudStamps, "mud pits");
         AtMost(stamps, MostStamps, "stamps");
         AtMost(paths, MostPaths, "paths");
         AtMost(props, MostProps, "props");
         AtMost(routes, MostRoutes, "routes");
-        AtMost(pathPoints, MostPathPoints, "points in its paths");
     }
+
+    /// <summary>The points of all paths.</summary>
+    public static void PathPoints(long points) => AtMost(points, MostPathPoints, "points in its paths");
 
     public void Mud(int shape, Vector3 position, float size, float depth, float viscosity)
     {

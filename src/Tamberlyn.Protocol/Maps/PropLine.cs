@@ -3,6 +3,9 @@ namespace Tamberlyn.Protocol.Maps;
 /// <summary>A prop as a map text holds it. Positions are in world space.</summary>
 public sealed record PropLine(int Id, Vector3 Position, Vector3 Angles, Vector3 Scale)
 {
+    /// <summary>The snap points that bend, of the prop that has the most; entries past them are not read.</summary>
+    public const int MostBends = 2;
+
     private const int FirstAffectorField = 15;
 
     // Angles are cut to whole degrees. One that reads back a hair short must not lose a degree with every upload.
@@ -21,7 +24,8 @@ public sealed record PropLine(int Id, Vector3 Position, Vector3 Angles, Vector3 
     /// <exception cref="FormatException">The line is not a prop.</exception>
     public static PropLine Read(string text)
     {
-        var line = new MapFields(text);
+        // The fields, the entries that may be read and the empty piece after the last "|", or the rest of the line.
+        var line = new MapFields(text, most: FirstAffectorField + MostBends + 1);
         return new PropLine(line.Int(0), line.Point(1), line.Point(4), line.Point(7))
         {
             Extras = (line.Bool(10), line.Bool(11)),
@@ -29,8 +33,8 @@ public sealed record PropLine(int Id, Vector3 Position, Vector3 Angles, Vector3 
             Lift = line.Float(14),
             Affectors =
             [
-                .. Enumerable.Range(0, line.Count - 1).Skip(FirstAffectorField).Select(field => line.Split(field, '!'))
-                    .Select(pair => (pair.Split(0, '/').Point(), pair.Split(1, '/').Point())),
+                .. Enumerable.Range(0, line.Count - 1).Skip(FirstAffectorField).Select(field => line.Split(field, '!', 3))
+                    .Select(pair => (pair.Split(0, '/', 4).Point(), pair.Split(1, '/', 4).Point())),
             ],
         };
     }

@@ -22,6 +22,12 @@ public sealed class TerrainPath : ITerrainEdit
     /// <summary>The paint layer, or the kind of object to add with -1 for trees.</summary>
     public int extraInt;
 
+    // Points of a read line past those kept.
+    private int unkeptPoints;
+
+    /// <summary>The points that the path holds, with those of its line that were only counted.</summary>
+    public int PointCount => pathPositions.Count + unkeptPoints;
+
     public ModAction Action => pathAction;
 
     public float Strength => pathStrength;
@@ -37,17 +43,44 @@ public sealed class TerrainPath : ITerrainEdit
     ]);
 
     /// <exception cref="FormatException">The line is not a path.</exception>
+    /// <remarks>
+    /// A piece of exactly two parts is a point; any other piece is skipped. The points are walked in place, and past the most
+    /// that a map may hold they are counted, not kept.
+    /// </remarks>
     public void Deserialize(string data)
     {
-        var line = new MapFields(data);
+        var line = new MapFields(data, most: FirstPointField + 1);
         (pathAction, pathWidth, pathStrength) = ((ModAction)line.Int(0), line.Float(1), line.Float(2));
-        (pathPattern, extraInt, pathPositions) = (line.Int(3), line.Int(4), []);
-        for (int i = FirstPointField; i < line.Count; i++)
+        (pathPattern, extraInt, pathPositions, unkeptPoints) = (line.Int(3), line.Int(4), [], 0);
+        if (line.Count <= FirstPointField)
         {
-            if (line.Split(i, '/') is { Count: 2 } point)
+            return;
+        }
+
+        for (ReadOnlySpan<char> rest = data.AsSpan(line.Start(FirstPointField)); ;)
+        {
+            int end = rest.IndexOf('|');
+            ReadOnlySpan<char> piece = end < 0 ? rest : rest[..end];
+            int slash = piece.IndexOf('/');
+            if (slash >= 0 && !piece[(slash + 1)..].Contains('/'))
             {
-                pathPositions.Add(new Vector3(point.Int(0), 0, point.Int(1)));
+                var point = new Vector3(Int(piece[..slash]), 0, Int(piece[(slash + 1)..]));
+                if (pathPositions.Count < MapLimits.MostPathPoints)
+                {
+                    pathPositions.Add(point);
+                }
+                else
+                {
+                    unkeptPoints++;
+                }
             }
+
+            if (end < 0)
+            {
+                return;
+            }
+
+            rest = rest[(end + 1)..];
         }
     }
 }

@@ -6,6 +6,9 @@ namespace Tamberlyn.Protocol.Maps;
 /// <summary>One edit of a map: a square mask, turned and scaled, laid on the ground at a point.</summary>
 public sealed class TerrainStamp : ITerrainEdit
 {
+    // What follows the eighth field is not read.
+    private const int FieldsRead = 8;
+
     public ModAction stampAction;
     public int stampTextureID;
 
@@ -46,7 +49,7 @@ public sealed class TerrainStamp : ITerrainEdit
     /// <exception cref="FormatException">The line is not a stamp.</exception>
     public void Deserialize(string data)
     {
-        var line = new MapFields(data);
+        var line = new MapFields(data, most: FieldsRead + 1);
         (stampAction, stampTextureID, stampPosition) = ((ModAction)line.Int(0), line.Int(1), new(line.Float(2), line.Float(3)));
         (stampRotation, stampSize, stampStrength, extraInt) = (line.Float(4), line.Float(5), line.Float(6), line.Int(7));
     }

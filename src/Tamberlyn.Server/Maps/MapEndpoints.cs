@@ -131,9 +131,8 @@ internal sealed class MapEndpoints(MapStore maps)
         byte[] bytes = new byte[file.Length];
         await file.OpenReadStream().ReadExactlyAsync(bytes, patience);
         return !MapProtocol.IsId(file.FileName) ? BadId
-            : MapText.Parse(bytes) is not { } text ? Web.Refuse("The file is not a map text.")
-            : MapTextCheck.Refusal(text) is { } refusal ? Web.Refuse(refusal)
-            : maps.Save(file.FileName, bytes, text, OwnerKey(request)) ? Web.Success
+            : MapTextCheck.Refusal(bytes, out MapText? text) is { } refusal ? Web.Refuse(refusal)
+            : maps.Save(file.FileName, bytes, text!, OwnerKey(request)) ? Web.Success
             : NotYours;
     }
 

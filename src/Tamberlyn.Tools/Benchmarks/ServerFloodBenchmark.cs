@@ -20,6 +20,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     [
         ("uploads", UploadFlood.Run),
         ("line-breaks", LineBreakFlood.Run),
+        ("separator-records", SeparatorRecordFlood.Run),
         ("pictures", PictureFlood.Run),
         ("reports", ReportFlood.Run),
         ("lobby", LobbyFlood.Run),

@@ -1,5 +1,6 @@
 using System.Text;
 using Tamberlyn.Game.Maps;
+using Tamberlyn.Game.Maps.Props;
 using Tamberlyn.Game.Maps.Text;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Server.Maps;
@@ -65,6 +66,10 @@ public sealed class MapLimitTests : GameTest
         Assert.Equal(MapCatalogue.Shipped.Props, resources.propsDictionary.Count);
         Assert.Equal(MapCatalogue.Shipped.SpawnPoints, MapCheck.CatalogueOf(resources).SpawnPoints);
         Assert.Equal(MapCatalogue.Shipped.ObjectCounts, resources.extraObjectsDictionary.Select(kind => kind.baseObjectsCount));
+
+        // A prop line is read only as far as the prop with the most bends may reach.
+        Assert.Equal(PropLine.MostBends, resources.propsDictionary.Max(
+            prop => prop.Template.Build().Require<Prop>().snapPoints.Count(point => point.Bends)));
     }
 
     private static string Blocks(

@@ -46,5 +46,31 @@ public sealed class MapTextTests
         });
     }
 
+    [Fact]
+    public void ARecordOfBareSeparatorsCostsNoMoreThanItsText()
+    {
+        // Each record, and the header's list of ignored objects, near the largest text taken and read only as far as it may reach.
+        string bars = new('|', MapProtocol.MaxMapBytes - 1024);
+        (string Name, string Text)[] shapes =
+        [
+            ("stamp", Header + "0\n1\n" + bars + "\n0\n0\n0\n"),
+            ("path", Header + "0\n0\n1\n" + bars + "\n0\n0\n"),
+            ("path of points", Header + "0\n0\n1\n0|1|1|0|0|" + string.Concat(Enumerable.Repeat("1/2|", bars.Length / 4)) + "\n0\n0\n"),
+            ("prop", Header + "0\n0\n0\n1\n" + bars + "\n0\n"),
+            ("prop's bend", Header + "0\n0\n0\n1\n1|1|0|1|0|0|0|1|1|1|False|False|0|0|0|1/2/3!" + bars.Replace('|', '!') + "\n0\n"),
+            ("mud pit", Header + "1\n0|0|" + bars.Replace('|', '/') + "\n0\n0\n0\n0\n"),
+            ("slot", Header.Replace("-1|0|False\n\n", "-1|0|False" + bars + "\n\n") + "0\n0\n0\n0\n0\n"),
+            ("ignored objects", Header[..^1] + bars + "\n0\n0\n0\n0\n0\n"),
+        ];
+        Assert.All(shapes, shape =>
+        {
+            byte[] bytes = Encoding.UTF8.GetBytes(shape.Text);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            string? refusal = MapTextCheck.Refusal(bytes, out _);
+            long cost = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(cost <= 3L * bytes.Length, $"{shape.Name}: {cost / 1024} KB for {bytes.Length / 1024} KB, {refusal}");
+        });
+    }
+
     private static string Block(int count, string line) => $"{count}\n" + string.Concat(Enumerable.Repeat(line + "\n", count));
 }

@@ -8,13 +8,11 @@ namespace Tamberlyn.Game.Maps.Text;
 
 /// <summary>
 /// The text in which a map is stored and exchanged: nineteen lines of header, then five counted blocks of mud stamps, stamps,
-/// paths, props and routes. It holds no terrain, only how to make it again.
+/// paths, props and routes. It holds no terrain, only how to make it again. It is read as the server reads it
+/// (<see cref="MapReading"/>).
 /// </summary>
 public static class MapText
 {
-    private const int FirstSlotLine = 15;
-    private const int IgnoredLine = 18;
-
     /// <summary>The map with the props that stand in the scene. A route of fewer than two checkpoints is left out.</summary>
     public static string Write(MapModel map) => Write(
         map,
@@ -44,46 +42,37 @@ public static class MapText
 
     /// <summary>Fills a builder from a text, and checks that the map can be built.</summary>
     /// <exception cref="FormatException">The text is refused; the message says why.</exception>
-    public static void Read(string text, LevelBuilder map)
+    public static void Read(string text, LevelBuilder map) => Read(text, map, LevelEditorTools.editorResources);
+
+    /// <returns>Whether a prop is a spawn point.</returns>
+    /// <inheritdoc cref="Read(string, LevelBuilder)"/>
+    internal static bool Read(string text, LevelBuilder map, LevelEditorResources resources)
     {
-        var lines = new MapFields(text, '\n');
-        (map.mapName, map.mapDescription, map.mapRating, map.mapVisible) = (lines[0], lines[1], lines.Int(2), lines.Bool(3));
+        MapReading reading = MapReading.Read(TextLines.Of(text));
+        bool spawnPoint = reading.Check(MapCheck.CatalogueOf(resources));
+        (map.mapName, map.mapDescription, map.mapRating, map.mapVisible) =
+            (reading.Name, reading.Description, reading.Rating, reading.Visible);
         (map.seed, map.terrainSize, map.bumpsStrength, map.flatCenter) =
-            (lines.Int(5), lines.Int(6), lines.Float(7), lines.Bool(8));
-        (map.treesDensity, map.treesByEdgesOnly) = (lines.Float(9), lines.Bool(10));
-        (map.waterEnabled, map.frozenWater, map.waterHeight) = (lines.Bool(11), lines.Bool(12), lines.Float(13));
-        map.mainTextureID = lines.Int(14);
+            (reading.Seed, reading.Size, reading.Bumps, reading.FlatCenter);
+        (map.treesDensity, map.treesByEdgesOnly) = (reading.TreesDensity, reading.TreesByEdgesOnly);
+        (map.waterEnabled, map.frozenWater, map.waterHeight) = (reading.WaterEnabled, reading.FrozenWater, reading.WaterHeight);
+        map.mainTextureID = reading.GroundLayer;
         map.usedExtraObjects =
         [
-            .. Enumerable.Range(FirstSlotLine, MapModel.SlotCount).Select(line => lines.Split(line, '|')).Select(slot =>
-                new ExtraObjectReference { arrayID = slot.Int(0), density = slot.Float(1), onlyByEdges = slot.Bool(2) }),
+            .. reading.Slots.Select(slot =>
+                new ExtraObjectReference { arrayID = slot.Kind, density = slot.Density, onlyByEdges = slot.ByEdgesOnly }),
         ];
-        MapFields ignored = lines.Split(IgnoredLine, '|');
-        map.ignoredExtraObjectIDs = [.. Enumerable.Range(0, ignored.Count).Where(i => ignored[i] != "").Select(ignored.Int)];
-
-        int next = IgnoredLine + 1;
-        map.mudStamps = Records<MudStamp>((stamp, line) => stamp.Deserialize(line));
-        map.stamps = Records<TerrainStamp>((stamp, line) => stamp.Deserialize(line));
-        map.paths = Records<TerrainPath>((path, line) => path.Deserialize(line));
-        map.propsStrings = Block();
-        map.routeStrings = Block();
-        MapCheck.Check(map, LevelEditorTools.editorResources);
-
-        List<string> Block()
+        map.ignoredExtraObjectIDs = [.. reading.IgnoredIds];
+        map.mudStamps = [.. reading.MudStamps.Select(line =>
         {
-            int count = Math.Max(lines.Int(next++), 0);
-            return count <= lines.Count - next
-                ? [.. Enumerable.Range(0, count).Select(_ => lines[next++])]
-                : throw new FormatException("it ends too soon");
-        }
-
-        List<T> Records<T>(Action<T, string> read)
-            where T : new() => Block().ConvertAll(line =>
-            {
-                var record = new T();
-                read(record, line);
-                return record;
-            });
+            var mud = new MudStamp();
+            mud.Deserialize(line);
+            return mud;
+        })];
+        map.stamps = [.. reading.Stamps.Select(MapReading.Edit<TerrainStamp>)];
+        map.paths = [.. reading.Paths.Select(MapReading.Edit<TerrainPath>)];
+        (map.propsStrings, map.routeStrings) = ([.. reading.Props], [.. reading.Routes]);
+        return spawnPoint;
     }
 
     private static string Censored(string? text) => Utility.CleanBadWords(MapFields.Plain(text));

@@ -1,3 +1,5 @@
+using Tamberlyn.Protocol.Maps;
+
 namespace Tamberlyn.Game.Terrain.Mud;
 
 /// <summary>One square of mud laid in the level editor, with its own depth and drag. A map stores it as one line.</summary>
@@ -32,22 +34,8 @@ public sealed class MudStamp
         Numbers.Write(mudViscosity));
 
     /// <exception cref="FormatException">The line is not a mud stamp; nothing has been changed.</exception>
-    public void Deserialize(string data)
-    {
-        if (data.Split('|') is not [var texture, var rotation, var position, var size, var depth, var viscosity, ..]
-            || position.Split('/') is not [var x, var y, var z, ..]
-            || !Numbers.TryRead(texture, out int id))
-        {
-            throw Refusal();
-        }
-
-        (stampTextureID, stampRotation, stampPosition, stampSize, mudDepth, mudViscosity) =
-            (id, Read(rotation), new Vector3(Read(x), Read(y), Read(z)), Read(size), Read(depth), Read(viscosity));
-
-        float Read(string text) => Numbers.TryRead(text, out float value) ? value : throw Refusal();
-
-        FormatException Refusal() => new($"Not a mud stamp: \"{data}\".");
-    }
+    public void Deserialize(string data) =>
+        (stampTextureID, stampRotation, stampPosition, stampSize, mudDepth, mudViscosity) = MudLine.Read(data);
 }
 
 public enum MudStampState
