@@ -12,10 +12,10 @@ public sealed class GamesTogetherTests : PlayersTest
         Player[] all = Launch("Ann", "Bob", "Cy", "Di");
         Together(all, player => player.Do($"lobby"));
         Together(all, player => player.Click("Capture the flag"));
-        foreach (Player player in all[..3])
+        foreach ((int here, Player player) in all[..3].Index())
         {
             Join(player);
-            player.AwaitText("Waiting for 4 players");
+            Assert.All(all[..(here + 1)], waiting => waiting.AwaitText($"{here + 1} of 4 players here. Waiting for"));
         }
 
         // Red takes a flag before the last player is there to see it.
@@ -26,7 +26,7 @@ public sealed class GamesTogetherTests : PlayersTest
         Join(all[3]);
         Assert.Equal([Color.Red, Color.Green, Color.Green], all[3].State.Flags.Select(flag => flag.Color));
         Assert.Equal([Team.Red, Team.Blue, Team.Red, Team.Blue], all.Select(player => player.State.Team));
-        Together(all, player => player.Await(state => !state.Shows("Waiting for 4 players")));
+        Together(all, player => player.Await(state => !state.Shows("players here")));
 
         all[1].Place(flags[1].Position);
         all[3].Place(flags[2].Position);
