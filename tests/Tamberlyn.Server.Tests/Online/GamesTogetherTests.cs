@@ -86,7 +86,7 @@ public sealed class GamesTogetherTests : PlayersTest
         bob.AwaitText("Your opponent left!");
         Assert.Equal([1500, 2000], Money());
         bob.Click("ContinueRaceAlone");
-        bob.AwaitText("Ann left");
+        bob.Await(state => state.Shows("Ann left") && state.Controls.Contains("Give up"));
         bob.Do($"race");
         bob.AwaitText("You won!");
         Assert.Equal(2000, bob.State.Money);

@@ -89,6 +89,9 @@ public sealed partial class TrailRaceManager
         {
             Stand($"{OpponentName} left", "Finish to win!");
         }
+
+        // A race on alone may be given up as any other.
+        Hud.RaceCancelButton.Active = RaceStarted;
     }
 
     private void AskWhetherToRaceOn(bool asking)
