@@ -66,8 +66,8 @@ public sealed partial class MultiplayerManager
             return;
         }
 
-        // Listed rooms of this game that are left are full; one that is not listed is asked for, and refuses when it is
-        // full, or closed for a game under way, so that the next is asked for then.
+        // A listed one of these names has no place for this search, or it would have been taken above. One that is not
+        // listed is asked for, and refuses when it is full or closed for a game under way, so that the next is asked for.
         int number = nextPublicRoom;
         while (RoomClient.Rooms.Any(room => room.Name == PublicRoomName(number)))
         {
