@@ -16,8 +16,20 @@ public sealed partial class MultiplayerManager
         RoomKeys.CustomMapID,
     ];
 
+    /// <summary>Of one game and map that a search asks for before it gives up: the server would be full.</summary>
+    private const int MostPublicRoomsAsked = 8;
+
+    private static int nextPublicRoom = 1;
+    private static int publicRoomsAsked;
+
     /// <summary>The public rooms that this search has already tried.</summary>
     public static List<string> RoomsAttempted { get; private set; } = [];
+
+    /// <summary>Whether a public search that has been refused may ask again.</summary>
+    private static bool MayAskAgain => publicRoomsAsked < MostPublicRoomsAsked;
+
+    /// <summary>A new search asks for the first public room again.</summary>
+    private static void BeginSearch() => (nextPublicRoom, publicRoomsAsked) = (1, 0);
 
     public static void JoinRoom()
     {
@@ -41,18 +53,35 @@ public sealed partial class MultiplayerManager
     private static bool IsPublicSearch =>
         GameState.GameType is GameType.FreeRoam or GameType.CaptureTheFlag && string.IsNullOrEmpty(GameState.Password);
 
+    /// <summary>
+    /// Joins the first listed room that fits and has not been tried, else the public room of this game and map, which the
+    /// server makes for whoever asks first: two players who press at once both ask for it by name, and so meet.
+    /// </summary>
     public static void JoinPublicFreeRoam()
     {
         if (RoomClient.Rooms.FirstOrDefault(room => Suits(room) && !RoomsAttempted.Contains(room.Name)) is { } found)
         {
             RoomsAttempted.Add(found.Name);
             RoomClient.JoinRoom(found.Name);
+            return;
         }
-        else
+
+        // A listed one of these names has no place for this search, or it would have been taken above. One that is not
+        // listed is asked for, and refuses when it is full or closed for a game under way, so that the next is asked for.
+        int number = nextPublicRoom;
+        while (RoomClient.Rooms.Any(room => room.Name == PublicRoomName(number)))
         {
-            RoomClient.CreateRoom(GameState.RoomName!, GetRoomOptions());
+            number++;
         }
+
+        (nextPublicRoom, publicRoomsAsked) = (number + 1, publicRoomsAsked + 1);
+        RoomClient.JoinOrCreateRoom(PublicRoomName(number), GetRoomOptions());
     }
+
+    /// <summary>The name of a public room of the game and map of the run state: the first is 1, the next for when it is full 2.</summary>
+    public static string PublicRoomName(int number) => string.IsNullOrEmpty(GameState.mapToDownload)
+        ? $"{GameState.GameType} {GameState.SceneName} {number}"
+        : $"{GameState.GameType} {GameState.SceneName} {GameState.mapToDownload} {number}";
 
     public static void JoinPrivateFreeRoam() => JoinByName();
 

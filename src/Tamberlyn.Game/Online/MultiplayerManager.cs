@@ -31,7 +31,11 @@ public sealed partial class MultiplayerManager : RoomListener
     private float nextRefreshTime;
     private int failedJoins;
 
-    static MultiplayerManager() => Runtime.OnReset(() => (CurrentPlayerViews, OtherVehicles, RoomsAttempted) = ([], [], []));
+    static MultiplayerManager() => Runtime.OnReset(() =>
+    {
+        (CurrentPlayerViews, OtherVehicles, RoomsAttempted) = ([], [], []);
+        BeginSearch();
+    });
 
     public static MultiplayerManager? Instance { get => field.OrNull(); private set; }
 
@@ -90,6 +94,7 @@ public sealed partial class MultiplayerManager : RoomListener
     {
         TotallyReady = false;
         failedJoins = 0;
+        BeginSearch();
         if (GameState.WaitingForRoom)
         {
             JoinRoom();
@@ -105,6 +110,7 @@ public sealed partial class MultiplayerManager : RoomListener
     public override void OnJoinedRoom()
     {
         RoomsAttempted = [];
+        BeginSearch();
         GameState.WaitingForRoom = false;
         GameState.mapToDownload = RoomClient.Room!.Properties.GetText(RoomKeys.CustomMapID) ?? GameState.mapToDownload;
         MapLoad = Stage.LoadInBackground(GameState.SceneName!);
@@ -112,20 +118,23 @@ public sealed partial class MultiplayerManager : RoomListener
 
     public override void OnNetJoinRoomFailed(RoomRefusal refusal)
     {
-        // A public search passes over each room that it has tried, and at the worst makes one of its own.
-        if (IsPublicSearch || ++failedJoins < MostFailedJoins)
+        // A public search passes over each room that it has tried, and asks for the public rooms of its game one by one.
+        if (IsPublicSearch ? MayAskAgain : ++failedJoins < MostFailedJoins)
         {
             JoinRoom();
             return;
         }
 
-        GiveUp("Could not join the room. " + refusal switch
+        string reason = refusal switch
         {
             RoomRefusal.WrongPassword => "The password is wrong.",
             RoomRefusal.Full => "It is full.",
             RoomRefusal.Closed => "Its game has already begun.",
             _ => "It is no longer there.",
-        });
+        };
+        GiveUp(IsPublicSearch
+            ? "Could not find a room with a free place. Please try again later."
+            : "Could not join the room. " + reason);
     }
 
     public override void OnNetCreateRoomFailed(RoomRefusal refusal) => GiveUp("Could not create a room. Please try again.");

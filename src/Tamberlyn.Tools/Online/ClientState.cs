@@ -20,9 +20,11 @@ namespace Tamberlyn.Tools.Online;
 /// <param name="Texts">Of every label that is shown.</param>
 /// <param name="Controls">The names of those that a click would reach.</param>
 /// <param name="Cables">Those of other players' winches.</param>
+/// <param name="Room">The name of the room it is in, if any.</param>
 public sealed record ClientState(
     string Scene, float Seconds, string[] Texts, string[] Controls, string[] Errors, long Money, Team Team, bool IsMaster,
-    bool Rainy, int Cables, float Jolt, VehicleState[] Vehicles, FlagState[] Flags, TrailRaceManager.TrailRaceState? Race)
+    bool Rainy, int Cables, float Jolt, VehicleState[] Vehicles, FlagState[] Flags, TrailRaceManager.TrailRaceState? Race,
+    string? Room)
 {
     private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
 
@@ -41,7 +43,8 @@ public sealed record ClientState(
         [.. RoomClient.Views.Select(view => VehicleState.Of(view.tView!))],
         [.. CaptureTheFlagManager.Instance?.FlagPoints.Select(flag => new FlagState(flag.Transform.Position, flag.CurrentColor))
             ?? []],
-        TrailRaceManager.Running?.trailRaceState);
+        TrailRaceManager.Running?.trailRaceState,
+        RoomClient.Room?.Name);
 
     public static ClientState FromJson(string json) => JsonSerializer.Deserialize<ClientState>(json, Format)!;
 

@@ -12,10 +12,10 @@ public sealed class GamesTogetherTests : PlayersTest
         Player[] all = Launch("Ann", "Bob", "Cy", "Di");
         Together(all, player => player.Do($"lobby"));
         Together(all, player => player.Click("Capture the flag"));
-        foreach (Player player in all[..3])
+        foreach ((int here, Player player) in all[..3].Index())
         {
             Join(player);
-            player.AwaitText("Waiting for 4 players");
+            Assert.All(all[..(here + 1)], waiting => waiting.AwaitText($"{here + 1} of 4 players here. Waiting for"));
         }
 
         // Red takes a flag before the last player is there to see it.
@@ -26,7 +26,7 @@ public sealed class GamesTogetherTests : PlayersTest
         Join(all[3]);
         Assert.Equal([Color.Red, Color.Green, Color.Green], all[3].State.Flags.Select(flag => flag.Color));
         Assert.Equal([Team.Red, Team.Blue, Team.Red, Team.Blue], all.Select(player => player.State.Team));
-        Together(all, player => player.Await(state => !state.Shows("Waiting for 4 players")));
+        Together(all, player => player.Await(state => !state.Shows("players here")));
 
         all[1].Place(flags[1].Position);
         all[3].Place(flags[2].Position);
@@ -86,6 +86,7 @@ public sealed class GamesTogetherTests : PlayersTest
         bob.AwaitText("Your opponent left!");
         Assert.Equal([1500, 2000], Money());
         bob.Click("ContinueRaceAlone");
+        bob.Await(state => state.Shows("Ann left") && state.Controls.Contains("Give up"));
         bob.Do($"race");
         bob.AwaitText("You won!");
         Assert.Equal(2000, bob.State.Money);
@@ -96,6 +97,28 @@ public sealed class GamesTogetherTests : PlayersTest
         ann.AwaitText("$500 against");
 
         long[] Money() => [.. both.Select(player => player.State.Money)];
+    }
+
+    [Fact]
+    public void A_racer_whose_opponent_gives_up_is_told_so_until_the_finish_and_wins_by_finishing()
+    {
+        Player[] both = Launch("Ann", "Bob");
+        (Player ann, Player bob) = (both[0], both[1]);
+        Together(both, player => player.Do($"lobby"));
+        Together(both, player => player.Click("Trail race"));
+        ann.Click("Start");
+        bob.AwaitText("Free race against Ann");
+        bob.Click("Join");
+        Start(both);
+        Together(both, player => player.Do($"pace 16"));
+        bob.Do($"race");
+        bob.Pass(2);
+        ann.Click("Give up");
+        bob.AwaitText("Ann gave up");
+
+        // Through every checkpoint to the line, whatever else is said meanwhile.
+        ClientState last = bob.Await(state => state.Shows("You won!") || !state.Shows("Ann gave up"));
+        Assert.True(last.Shows("You won!"), $"Bob lost sight of Ann giving up: {string.Join(" | ", last.Texts)}");
     }
 
     private static void Rematch(Player offering, Player accepting)

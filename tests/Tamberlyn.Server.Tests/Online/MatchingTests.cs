@@ -50,15 +50,29 @@ public sealed class MatchingTests : EngineTest
     }
 
     [Fact]
-    public void A_public_search_that_is_refused_again_and_again_ends_in_a_room_of_its_own()
+    public void A_public_search_that_is_refused_again_and_again_ends_in_the_next_public_room_of_its_game()
     {
-        foreach (string name in (string[])["begun 1", "begun 2", "begun 3", "begun 4"])
+        string[] publicRooms = PublicRooms(Roam, 3);
+        foreach (string name in (string[])["begun 1", "begun 2"])
         {
             Open(name, Roam, closed: true);
         }
 
-        AwaitOutside(() => RoomClient.Rooms.Count == 4);
-        Assert.Equal("mine", Outcome(() => finder.Play(Roam with { RoomName = "mine" })));
+        Open(publicRooms[0], Roam, places: 1);
+        Open(publicRooms[1], Roam, closed: true, hidden: true);
+        AwaitOutside(() => RoomClient.Rooms.Count == 3);
+        Assert.Equal(publicRooms[2], Outcome(() => finder.Play(Roam)));
+    }
+
+    [Fact]
+    public void A_public_search_gives_up_when_no_room_of_its_game_takes_it()
+    {
+        foreach (string name in PublicRooms(Roam, 8))
+        {
+            Open(name, Roam, closed: true, hidden: true);
+        }
+
+        Assert.Equal("Could not find a room with a free place. Please try again later.", Outcome(() => finder.Play(Roam)));
     }
 
     [Fact]
@@ -76,7 +90,6 @@ public sealed class MatchingTests : EngineTest
             Outcome(() => finder.Play(Race with { RoomName = "begun" })));
         Assert.Equal("Could not join the room. The password is wrong.",
             Outcome(() => finder.Play(Race with { RoomName = "secret" })));
-        Assert.Equal("Could not create a room. Please try again.", Outcome(() => finder.Play(Roam with { RoomName = "open" })));
         Assert.Equal("You need $100 for this race's bet.", Outcome(() => finder.JoinPrivate("x")));
         Assert.Equal("That room plays a map that this game does not have.", Outcome(() => finder.JoinPrivate("y")));
         Assert.StartsWith("Another room has that password.", Outcome(() => finder.Play(Roam with { Password = "x" })));
@@ -114,7 +127,15 @@ public sealed class MatchingTests : EngineTest
         AssertNear(Vector3.Forward * (perStep * 3 + predicted * 0.9f), copy.Transform.Position);
     }
 
-    private void Open(string name, RoomRequest game, int? places = null, bool closed = false)
+    private static string[] PublicRooms(RoomRequest game, int count)
+    {
+        game.FillRunState();
+        string[] names = [.. Enumerable.Range(1, count).Select(MultiplayerManager.PublicRoomName)];
+        GameState.ResetRun();
+        return names;
+    }
+
+    private void Open(string name, RoomRequest game, int? places = null, bool closed = false, bool hidden = false)
     {
         game.FillRunState();
         RoomOptions options = MultiplayerManager.GetRoomOptions();
@@ -122,6 +143,7 @@ public sealed class MatchingTests : EngineTest
         BareClient host = server.Keep(new BareClient(server.EndPoint, MultiplayerManager.ServerVersion));
         host.Enter(name, options with { MaxPlayers = places ?? options.MaxPlayers }, game.Password);
         host.Send(ClientMessage.SetRoomOpen, fields => fields.Put(!closed));
+        host.Send(ClientMessage.SetRoomVisible, fields => fields.Put(!hidden));
     }
 
     /// <summary>The name of the room that was joined, or why none was.</summary>

@@ -64,11 +64,13 @@ public sealed class RoomRuleTests : EngineTest
             listed.Contains("Slow motion")));
         Assert.Equal((1f, false), (Time.Scale, Hud.droneControls.Active));
 
-        // An opponent who gives up leaves the race to be won by finishing it, with no count to follow.
+        // An opponent who gives up leaves the race to be won by finishing it, with no count to follow, and the player is told
+        // so for longer than a notice lasts.
         eve.Call(VehicleCalls.RacerFinished.Name, fields => fields.Put(TrailRaceManager.NoTime));
         Hear(eve);
         RunSeconds(2);
-        Assert.Equal(("Eve gave up!", CompetitionState.None), (Hud.NotificationText.Text, race.competitionState));
+        Assert.Equal(("Eve gave up. Finish to win!", true, "Eve gave up", CompetitionState.None),
+            (Hud.NotificationText.Text, Hud.NotificationText.Opacity > 0.9f, Hud.WinchUsedText.Text, race.competitionState));
         foreach (Transform gate in race.currentRoute!.SpawnedCheckpoints.Select(gate => gate.Transform).Append(race.currentRoute.Goal))
         {
             PlayerVehicle.Transform!.SetPose(gate.Position + Vector3.Up, gate.Rotation);
@@ -283,6 +285,22 @@ public sealed class RoomRuleTests : EngineTest
     }
 
     [Fact]
+    public void Capture_the_flag_starts_for_a_player_who_loads_while_the_room_fills_past_its_count()
+    {
+        room = LocalRoom.Serve();
+        new RoomRequest(GameType.CaptureTheFlag, Desert).FillRunState();
+        MultiplayerManager.Connect();
+        AwaitOutside(() => RoomClient.InRoom);
+        for (int other = 0; other < 4; other++)
+        {
+            room.Keep(new BareClient(room.EndPoint, MultiplayerManager.ServerVersion)).Enter(RoomClient.Room!.Name);
+        }
+
+        AwaitOutside(() => CaptureTheFlagManager.Instance is { GameInProgress: true });
+        Assert.Equal(5, RoomClient.Players.Count);
+    }
+
+    [Fact]
     public void A_racer_cannot_be_robbed_by_calls_out_of_turn_and_equal_times_both_lose()
     {
         GameState.SaveStatsData(new() { Money = 700 });
@@ -371,7 +389,7 @@ public sealed class RoomRuleTests : EngineTest
             RunSeconds(1);
         }
 
-        Assert.Equal(Enumerable.Range(1, 30).Reverse().Select(n => $"{n} s to finish"), shown);
+        Assert.Equal(Enumerable.Range(1, 30).Reverse().Select(n => $"Eve finished: {n} s left"), shown);
         Assert.Equal((CompetitionState.Disqualified, false), (race.competitionState, Hud.SpectateButton.Active));
     }
 

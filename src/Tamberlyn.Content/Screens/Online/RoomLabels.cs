@@ -30,7 +30,8 @@ internal static class RoomLabels
         Panel board =
             Chip([Caption("Your team"), game.PlayerTeamIndicator, Holder("Gap").Wide(Theme.Gap), Caption("Flags"), .. discs])
             .Tall(56).Padded((Theme.Wide, 0));
-        Panel waiting = Chip(Icon(Icons.Players, 20, Theme.Accent), Text($"Waiting for {game.PlayerCount} players..."))
+        Label words = Text(CaptureTheFlagManager.WaitingText(1, game.PlayerCount)).Into(out game.playersWaitingText);
+        Panel waiting = Chip(Icon(Icons.Players, 20, Theme.Accent), words)
             .Hidden().ObjectInto(out game.playersWaitingMessage);
         return Column(board, waiting).Spaced(Theme.Tight).Aligned(Align.Start, Align.Center).At(Anchor.Top, 0, 16)
             .Named("Flags").ObjectInto(out game.CTFIndicators);

@@ -27,6 +27,9 @@ public sealed class CaptureTheFlagManager : Component
     public Graphic PlayerTeamIndicator = null!;
     public SceneObject playersWaitingMessage = null!;
 
+    /// <summary>The words of <see cref="playersWaitingMessage"/>, which count the players who are there.</summary>
+    public Label playersWaitingText = null!;
+
     private VehicleNetView? transformView;
 
     public static CaptureTheFlagManager? Instance { get => field.OrNull(); private set; }
@@ -56,7 +59,10 @@ public sealed class CaptureTheFlagManager : Component
             return;
         }
 
-        if (RoomClient.Players.Count == PlayerCount)
+        playersWaitingText.Text = WaitingText(RoomClient.Players.Count, PlayerCount);
+
+        // Not only exactly: two who enter at once would leave a player who loads meanwhile waiting for good.
+        if (RoomClient.Players.Count >= PlayerCount)
         {
             GameOn();
         }
@@ -81,6 +87,9 @@ public sealed class CaptureTheFlagManager : Component
     }
 
     public void GameWaiting() => playersWaitingMessage.Active = true;
+
+    public static string WaitingText(int here, int needed) =>
+        $"{here} of {needed} players here. " + (here < needed ? $"Waiting for {needed - here} more..." : "Starting...");
 
     public void SetFlagCaptured(int flagID, Team team)
     {

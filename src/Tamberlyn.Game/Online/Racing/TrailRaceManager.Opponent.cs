@@ -73,6 +73,7 @@ public sealed partial class TrailRaceManager
         }
         else
         {
+            StandingNotice = null;
             AskWhetherToRaceOn(true);
             if (RaceStarted)
             {
@@ -81,7 +82,17 @@ public sealed partial class TrailRaceManager
         }
     }
 
-    public void ContinueRaceAlone() => AskWhetherToRaceOn(false);
+    public void ContinueRaceAlone()
+    {
+        AskWhetherToRaceOn(false);
+        if (!iFinished && IsAlone)
+        {
+            Stand($"{OpponentName} left", "Finish to win!");
+        }
+
+        // A race on alone may be given up as any other.
+        Hud.RaceCancelButton.Active = RaceStarted;
+    }
 
     private void AskWhetherToRaceOn(bool asking)
     {

@@ -42,6 +42,9 @@ public sealed partial class TrailRaceManager
     /// <summary>0 until it is known.</summary>
     public float OpponentTime { get; private set; }
 
+    /// <summary>What the player is told for the rest of the race, in the notification line whenever no other notice holds it.</summary>
+    public string? StandingNotice { get; private set; }
+
     public bool AllCheckpointsPassed => CurrentCheckpoint >= currentRoute!.SpawnedCheckpoints.Count;
 
     /// <summary>Where a reset puts the vehicle: at the last checkpoint passed, or in its lane.</summary>
@@ -84,11 +87,11 @@ public sealed partial class TrailRaceManager
             if (RaceStarted && hisTime == NoTime)
             {
                 // Nothing to follow: the race is won by finishing it.
-                Hud.ShowNotification($"{OpponentName} gave up!", false);
+                Stand($"{OpponentName} gave up", "Finish to win!");
             }
             else if (RaceStarted)
             {
-                Hud.ShowNotification($"{OpponentName} finished!", false);
+                Hud.WinchUsedText.Text = $"{OpponentName} finished";
                 Timer = StartRoutine(LosingPlayerTimer());
             }
         }
@@ -110,7 +113,25 @@ public sealed partial class TrailRaceManager
         ReturnStake();
         competitionState = CompetitionState.None;
         RaceStarted = iFinished = OpponentFinished = restartOffered = false;
+        StandingNotice = null;
         (raceTimer, OpponentTime, CurrentCheckpoint) = (0, 0, 0);
+    }
+
+    /// <summary>The news of the opponent under the trail's name, and the notice of what it means until the race ends.</summary>
+    private void Stand(string news, string meaning)
+    {
+        Hud.WinchUsedText.Text = news;
+        StandingNotice = $"{news}. {meaning}";
+        Hud.ShowNotification(StandingNotice, false);
+    }
+
+    /// <summary>Another notice has the line until it has faded.</summary>
+    private void RestateStandingNotice()
+    {
+        if (StandingNotice is { } notice && (Hud.NotificationText.Text == notice || Hud.NotificationText.Opacity == 0))
+        {
+            Hud.ShowNotification(notice, false);
+        }
     }
 
     private void PointAtNextGate() =>
@@ -118,6 +139,7 @@ public sealed partial class TrailRaceManager
 
     private void RunClock()
     {
+        RestateStandingNotice();
         raceTimer += Time.Delta;
         Hud.UpdateTimer(raceTimer);
         if (AllCheckpointsPassed && PlayerVehicle.Transform is { } vehicle
@@ -145,7 +167,7 @@ public sealed partial class TrailRaceManager
     {
         for (int left = SecondsToFollow; left > 0; left--)
         {
-            Hud.ShowNotification($"{Numbers.Write(left)} s to finish", false);
+            Hud.ShowNotification($"{OpponentName} finished: {Numbers.Write(left)} s left", false);
             yield return Wait.Seconds(1);
         }
 
@@ -158,7 +180,7 @@ public sealed partial class TrailRaceManager
     {
         Timer?.Stop();
         PlayerVehicle.Car?.vehicleIsActive = false;
-        (RaceStarted, iFinished, Hud.CurrentCheckpoint) = (false, true, null);
+        (RaceStarted, iFinished, Hud.CurrentCheckpoint, StandingNotice) = (false, true, null, null);
         ToggleUI(false);
         ShowResult();
         OwnView?.iFinishedTrailRace(raceTimer);
