@@ -109,7 +109,7 @@ public sealed class RouteGuide(Level level) : Component
         {
             Vector2 offset = Point(i).XZ - start;
             float along = Maths.Clamp01(Vector2.Dot(offset, way) / way.LengthSquared());
-            if ((offset - way * along).Length() > AimCorridor + MathF.Max(off - AimCorridor, 0f) * (1f - along))
+            if ((offset - way * along).Length() > AimCorridor + off * (1f - along))
             {
                 return false;
             }

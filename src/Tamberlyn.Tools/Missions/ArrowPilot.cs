@@ -56,7 +56,7 @@ public sealed class ArrowPilot(float slack, float reaction) : Component
             Track.Add(car.Transform.Position);
         }
 
-        // The needle turns counter-clockwise for a way to the left, and the camera looks along the vehicle.
+        // The needle turns counter-clockwise for a way to the left of where the vehicle heads.
         seen.Enqueue(-Maths.AngleDifference(0f, Needle.Rotation));
         float angle = seen.Count > reaction * Time.FramesPerSecond ? seen.Dequeue() : 0f;
         bool tapping = MathF.Abs(angle) > slack

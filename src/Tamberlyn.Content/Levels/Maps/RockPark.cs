@@ -37,7 +37,7 @@ internal static class RockPark
             },
             // Nearly straight from the camp to the ford: a sharper bend sent a first-timer at full throttle wide of it, into
             // the deep water beside the ford.
-            new("Camp", "Quarry", (-59.5f, -98.2f), (-58, -86.6f), (-58, -52), (-60, -20), (-54, 10), (-44, 30))
+            new("Camp", "Quarry", (-59.5f, -98.2f), (-58, -86.6f), (-58, -52), (-60, -20), (-53.6f, 4), (-46.7f, 30))
             {
                 Stretches = [new(Going.Mud, 0.33f, 14), new(Going.Rocks, 0.62f, 14)],
             },

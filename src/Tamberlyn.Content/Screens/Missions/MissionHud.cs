@@ -12,7 +12,7 @@ namespace Tamberlyn.Content.Screens.Missions;
 /// <summary>What a mission adds to the HUD: the timer, the coins, the way to go and the parking ring.</summary>
 internal static class MissionHud
 {
-    /// <summary>The arrow that points the way, turned as the camera sees it.</summary>
+    /// <summary>The arrow that points the way, turned as the vehicle heads.</summary>
     public const string NeedleName = "Compass needle";
 
     /// <summary>Seconds left from which the timer warns.</summary>
@@ -61,7 +61,7 @@ internal static class MissionHud
                 ? Color.Lerp(Theme.Glass, Theme.Danger, (mission.timeLeft + 0.5f) % 1f) : Theme.Glass;
     }
 
-    /// <summary>Points along the level's route as the camera sees it, and counts down the way that is left.</summary>
+    /// <summary>Points along the level's route from where the vehicle heads, and counts down the way that is left.</summary>
     private sealed class CompassNeedle(M_GameManager mission, Widget arrow, Label distance, Graphic done) : Component
     {
         private const int MetresPerStep = 10;
@@ -70,14 +70,15 @@ internal static class MissionHud
 
         protected override void OnLateFrame()
         {
-            if (PlayerVehicle.Transform is not { } vehicle || Camera.Main is not { } camera)
+            if (PlayerVehicle.Transform is not { } vehicle)
             {
                 return;
             }
 
+            // Against the vehicle's heading, which the steering turns: the view swings wide of it in a bend.
             RouteGuide guide = mission.levelinfo.Require<RouteGuide>();
             Vector3 way = guide.Aim - vehicle.Position;
-            float angle = Vector3.SignedAngle(way.WithY(0f), camera.Transform.Forward.WithY(0f), Vector3.Up);
+            float angle = Vector3.SignedAngle(way.WithY(0f), vehicle.Forward.WithY(0f), Vector3.Up);
             arrow.Rotation = Maths.LerpAngle(arrow.Rotation, angle, 0.15f);
             done.FillAmount = guide.Progress;
             int steps = Maths.RoundToInt(guide.MetresLeft / MetresPerStep);
