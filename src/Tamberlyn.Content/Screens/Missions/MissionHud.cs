@@ -20,6 +20,17 @@ internal static class MissionHud
 
     private static readonly Sprite Ring = new(100, 100, canvas => canvas.Stroke(Ink.Circle(50, 50, 44), Color.White, 10));
 
+    /// <summary>
+    /// Pointing up: a broad amber head ahead of the pivot and a thin pale stem behind it, so that the way it points cannot
+    /// be read backwards.
+    /// </summary>
+    private static readonly Sprite Needle = new(100, 100, canvas =>
+    {
+        canvas.Fill(Ink.Slab(43, 44, 14, 46, 4), Theme.Cream.WithAlpha(0.55f));
+        canvas.Fill("M50 3L86 52L60 46L50 56L40 46L14 52Z", Theme.Accent);
+        canvas.Stroke("M50 3L86 52L60 46L50 56L40 46L14 52Z", Theme.Ink, 3);
+    });
+
     public static Widget Build(M_GameManager mission)
     {
         mission.timerText = Figure("00:00", 38).Tinted(Color.White).Centered().Wide(100).Named("Time");
@@ -44,7 +55,7 @@ internal static class MissionHud
         Chip(Icon(Icons.Restart, 28, Theme.Accent), Heading("Back on track").Font(30)).Tall(56).At(Anchor.Top, 0, 110).Hidden();
 
     private static Panel Compass(M_GameManager mission) => Glass(Row(
-        Plate(Theme.Accent, 21).Sized(42, 42).With(Icon(Icons.Pointer, 26, Theme.Ink).Named(NeedleName).Into(out Picture arrow)),
+        Plate(Theme.Ink, 32).Sized(64, 64).With(Image(Needle).Sized(60, 60).Named(NeedleName).Into(out Picture arrow)),
         Column(Row(Caption("Finish").Growing(), Figure("", 22).Into(out Label distance)),
             Bar(out Panel done).Tall(7)).Spaced(2).Growing()))
         .Padded((10, 8)).Wide(214).And(new CompassNeedle(mission, arrow.Widget, distance, done));
