@@ -39,7 +39,7 @@ public sealed class TrailCourse : Course<TrailCourse>
             Put(Trackside.Flag, 14f / Length, side * 4.6f, side < 0 ? 180f : 0f);
         }
 
-        return Finish(objective, slack, price, new(12f, 4f, 10f));
+        return Finish(objective, slack, price, new(7f, 4f, 8f));
     }
 
     private static Pose Upright(Pose pose) =>
