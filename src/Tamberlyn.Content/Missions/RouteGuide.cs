@@ -15,13 +15,20 @@ public sealed class RouteGuide(Level level) : Component
     // In points of the line.
     private const int ArrowSpacing = 3;
     private const int SearchReach = 12;
-    private const int AimAhead = 8;
+    private const int AimNearest = 3;
+    private const int AimFarthest = 16;
 
     // Metres.
     private const float LostDistance = 14f;
     private const float ArrowLift = 0.3f;
     private const float GoneWithin = 4f;
     private const float GrowsOver = 4f;
+
+    /// <summary>
+    /// How far from the middle of the trail a straight way to the aim may pass: a vehicle on it keeps within the trail, and so
+    /// clear of the trunks, posts and props that stand beside it.
+    /// </summary>
+    private const float AimCorridor = 2f;
 
     private static readonly Material Amber = new(Shaders.Unlit) { Blend = Blend.Alpha, Color = Theme.Accent.WithAlpha(0.85f) };
 
@@ -40,8 +47,11 @@ public sealed class RouteGuide(Level level) : Component
 
     public float MetresLeft => (Last - Index) * Track.Spacing;
 
-    /// <summary>Where to head for.</summary>
-    public Vector3 Aim => Point(Index + AimAhead);
+    /// <summary>
+    /// Where to head for from the vehicle: the farthest point ahead to which it can drive straight along the trail, so that a
+    /// bend shows early and the way never cuts through what stands beside it. Off the trail, the nearest way back onto it.
+    /// </summary>
+    public Vector3 Aim => PlayerVehicle.Transform is { } vehicle ? AimFrom(vehicle.Position) : Point(Index + AimNearest);
 
     private int Last => level.Line.Count - 1;
 
@@ -72,6 +82,40 @@ public sealed class RouteGuide(Level level) : Component
         {
             Lay(arrows[i], (Index / ArrowSpacing + i + 1) * ArrowSpacing, vehicle.Position);
         }
+    }
+
+    public Vector3 AimFrom(Vector3 position)
+    {
+        float off = Vector2.Distance(position.XZ, Point(Index).XZ);
+        for (int target = Math.Min(Index + AimFarthest, Last); target > Index + AimNearest; target--)
+        {
+            if (Straight(position, off, target))
+            {
+                return Point(target);
+            }
+        }
+
+        return Point(Index + AimNearest);
+    }
+
+    /// <summary>
+    /// Whether the straight way from a place, this far off the line, to a point of it keeps to the trail; from a place off
+    /// it, the way may come back to the trail gradually.
+    /// </summary>
+    private bool Straight(Vector3 from, float off, int target)
+    {
+        Vector2 start = from.XZ, way = Point(target).XZ - start;
+        for (int i = Index + 1; i < target; i++)
+        {
+            Vector2 offset = Point(i).XZ - start;
+            float along = Maths.Clamp01(Vector2.Dot(offset, way) / way.LengthSquared());
+            if ((offset - way * along).Length() > AimCorridor + off * (1f - along))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private Vector3 Point(int index) => level.Line[Math.Clamp(index, 0, Last)].Position;

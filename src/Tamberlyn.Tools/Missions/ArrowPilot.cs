@@ -1,4 +1,3 @@
-using Tamberlyn.Content.Missions;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Tools.Driving;
@@ -6,25 +5,30 @@ using Tamberlyn.Tools.Driving;
 namespace Tamberlyn.Tools.Missions;
 
 /// <summary>
-/// Drives the running level as a new player does: steers to keep the HUD's arrow pointing ahead, holds the throttle down
-/// but lets it go while the arrow points far aside, and brakes in the finish bay. It never looks at the level's line.
+/// Drives the running level as a new player does, with the keys alone: holds the throttle key down all the way, and taps
+/// a steering key while the HUD's arrow, as it was a moment ago, points to that side, the longer the further it points off.
+/// It never looks at the level's line.
 /// </summary>
-public sealed class ArrowPilot(float letGoAngle = ArrowPilot.LetGoAngle) : Component
+public sealed class ArrowPilot(float slack, float reaction) : Component
 {
-    /// <summary>Degrees off the arrow at which it steers at full lock, and beyond which it lets the throttle go.</summary>
-    public const float LetGoAngle = 45f;
+    /// <summary>Degrees off the arrow that a player lets be before steering.</summary>
+    public const float Slack = 8f;
 
-    private const float FullLockAngle = 30f;
+    /// <summary>Seconds between what the arrow shows and the player's hands.</summary>
+    public const float Reaction = 0.25f;
+
+    /// <summary>Degrees off the arrow at which the steering key is held down for good.</summary>
+    private const float HeldAngle = 30f;
+
+    /// <summary>Frames from one tap to the next.</summary>
+    private const int TapFrames = 12;
 
     /// <summary>The name of the HUD's arrow.</summary>
     private const string NeedleName = "Compass needle";
 
-    /// <summary>Metres before the finish at which it brakes to park.</summary>
-    private const float ParkingDistance = 12f;
-    private const float ParkedWithin = 2f;
-
-    /// <summary>Miles per hour.</summary>
-    private const float CreepingSpeed = 6f;
+    private readonly Queue<float> seen = new();
+    private KeyCode? steering;
+    private bool throttle;
 
     /// <summary>The places that it has driven through, a second apart.</summary>
     public List<Vector3> Track { get; } = [];
@@ -33,16 +37,17 @@ public sealed class ArrowPilot(float letGoAngle = ArrowPilot.LetGoAngle) : Compo
 
     private Widget Needle => field ??= Stage.FindObject(NeedleName)!.Require<Widget>();
 
-    public static ArrowPilot Engage(float letGoAngle = LetGoAngle) =>
-        Stage.Current.Create(nameof(ArrowPilot)).Add(new ArrowPilot(letGoAngle));
+    public static ArrowPilot Engage(float slack = Slack, float reaction = Reaction) =>
+        Stage.Current.Create(nameof(ArrowPilot)).Add(new ArrowPilot(slack, reaction));
 
-    protected override void OnDisable() => Controls.LetGo();
+    protected override void OnDisable() => Hold(null, false);
 
     protected override void OnFrame()
     {
+        Controls.LetGo();
         if (!Mission.IsCountStarted || Mission.isGameOver || Mission.playerCarController is not { IsDriving: true } car)
         {
-            Controls.LetGo();
+            Hold(null, false);
             return;
         }
 
@@ -51,18 +56,33 @@ public sealed class ArrowPilot(float letGoAngle = ArrowPilot.LetGoAngle) : Compo
             Track.Add(car.Transform.Position);
         }
 
-        // The needle turns counter-clockwise for a way to the left, and the camera looks along the vehicle.
-        float angle = -Maths.AngleDifference(0f, Needle.Rotation);
-        Controls.Steer(angle / FullLockAngle);
-        float left = Mission.levelinfo.Require<RouteGuide>().MetresLeft;
-        if (left < ParkingDistance)
+        // The needle turns counter-clockwise for a way to the left of where the vehicle heads.
+        seen.Enqueue(-Maths.AngleDifference(0f, Needle.Rotation));
+        float angle = seen.Count > reaction * Time.FramesPerSecond ? seen.Dequeue() : 0f;
+        bool tapping = MathF.Abs(angle) > slack
+            && Time.FrameCount % TapFrames < MathF.Abs(angle) / HeldAngle * TapFrames;
+        Hold(!tapping ? null : angle > 0f ? KeyCode.D : KeyCode.A, true);
+    }
+
+    private void Hold(KeyCode? steer, bool pedal)
+    {
+        if (steer != steering)
         {
-            Controls.HoldSpeed(car, left < ParkedWithin ? 0f : CreepingSpeed);
+            Press(steering, false);
+            Press(steering = steer, true);
         }
-        else
+
+        if (pedal != throttle)
         {
-            bool turning = MathF.Abs(angle) >= letGoAngle;
-            VirtualInput.SetAxis(DriveControls.Pedal, !turning ? 1f : car.Speed < CreepingSpeed ? 0.5f : 0f);
+            Press(KeyCode.W, throttle = pedal);
+        }
+    }
+
+    private static void Press(KeyCode? key, bool down)
+    {
+        if (key is { } pressed)
+        {
+            InputQueue.Key(pressed, down);
         }
     }
 }

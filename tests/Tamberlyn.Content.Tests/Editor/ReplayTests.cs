@@ -1,6 +1,7 @@
 using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Maps.Editor;
 using Tamberlyn.Game.Maps.Props;
+using Tamberlyn.Game.Maps.Routes;
 using Tamberlyn.Game.Maps.Scattering;
 using Tamberlyn.Tools.Editor;
 using static Tamberlyn.Tools.Editor.Mapmaker;
@@ -98,6 +99,12 @@ public sealed class ReplayTests : EditorTest
 
         string? difference = ReplayCommand.Rebuild(Map);
         Assert.True(difference is null, difference);
+
+        // Its finish marker stands on the ground under the roof too, not up on it.
+        Transform finish = Stage.Find<PlayerRoute>()!.checkpoints[^1];
+        List<Renderer> parts = finish.Object.GetAllInChildren<Renderer>(includeHidden: true);
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part => Assert.InRange(part.Transform.Position.Y, finish.Position.Y - 1f, finish.Position.Y + 1f));
     }
 
     // Seeds whose edits overlap, so that they build otherwise unless the editor makes the land again.

@@ -21,16 +21,16 @@ public sealed class PlaythroughTests : MissionTest
     }
 
     /// <summary>
-    /// From careful to reckless: degrees off the arrow past which the driver lets the throttle go; then where he starts,
-    /// in metres and degrees of heading, if not at the start (by the river, west of the ford).
+    /// Holding the throttle key all the way: degrees off the arrow that the driver lets be, and seconds that he takes to
+    /// react; then where he starts, in metres and degrees of heading, if not at the start (wide of the bend by the camp).
     /// </summary>
     [Theory]
-    [InlineData(30, float.NaN, 0, 0)]
-    [InlineData(45, float.NaN, 0, 0)]
-    [InlineData(60, float.NaN, 0, 0)]
-    [InlineData(90, float.NaN, 0, 0)]
-    [InlineData(45, -76, -42, 20)]
-    public void ANewPlayerWhoFollowsTheArrowWinsTheFirstTrainingLevel(float letGoAngle, float x, float z, float heading)
+    [InlineData(4, 0.15f, float.NaN, 0, 0)]
+    [InlineData(8, 0.25f, float.NaN, 0, 0)]
+    [InlineData(12, 0.3f, float.NaN, 0, 0)]
+    [InlineData(8, 0.4f, float.NaN, 0, 0)]
+    [InlineData(8, 0.25f, -50, -118, 330)]
+    public void ANewPlayerWhoFollowsTheArrowWinsTheFirstTrainingLevel(float slack, float reaction, float x, float z, float heading)
     {
         Start(0, 0);
         if (!float.IsNaN(x))
@@ -38,12 +38,12 @@ public sealed class PlaythroughTests : MissionTest
             Car.SetDown(new(x, 10, z), Quaternion.Euler(0, heading, 0), customMap: false);
         }
 
-        ArrowPilot pilot = ArrowPilot.Engage(letGoAngle);
+        ArrowPilot pilot = ArrowPilot.Engage(slack, reaction);
         bool respawned = false;
         RunUntil(() => (respawned |= Mission.warningText.Active) || Mission.isGameOver, Mission.levelinfo.LevelTime + 5);
 
         Vector3 end = Car.Transform.Position;
-        string way = string.Join(" ", pilot.Track.Select(at => $"({at.X:0},{at.Z:0})"));
+        string way = string.Join(" ", pilot.Track.Select(at => $"({at.X:0},{at.Z:0})").Distinct());
         RunSeconds(3);
         bool won = Mission.rewardedPanel.Active || Mission.CompletePanel.Active;
         Assert.True(won && !respawned, $"Ended at ({end.X:0}, {end.Z:0}), {Mission.timeLeft:0} s left, by {way}.");

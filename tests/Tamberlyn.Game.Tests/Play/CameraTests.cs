@@ -1,5 +1,6 @@
 using Tamberlyn.Content.Art.Scenery;
 using Tamberlyn.Game.Play.Cameras;
+using Tamberlyn.Game.Vehicle;
 
 namespace Tamberlyn.Game.Tests.Play;
 
@@ -44,9 +45,38 @@ public sealed class CameraTests : MapViewTest
         RunUntil(() => Car.Speed < -10.5f);
         Assert.Equal(180, Rig.AngleX);
         VirtualInput.SetAxis("Vertical", 1);
-        RunUntil(() => Car.Speed > -3);
+        RunUntil(() => Car.Speed > -6);
         Assert.Equal(180, Rig.AngleX);
-        RunUntil(() => Rig.AngleX == 0);
+        RunUntil(() => Car.Speed > -4.5f);
+        Assert.Equal(0, Rig.AngleX);
+    }
+
+    [Fact]
+    public void TheChaseViewComesBackBehindATruckThatSlowsAfterBackingDownASlope()
+    {
+        // Ground that rises ahead of the truck, steeply enough that it creeps back down without the brake.
+        Stage.FindObject("Ground")!.Transform.Rotation = Quaternion.Euler(-24, 0, 0);
+        Car.SetDown(Vector3.Up, Quaternion.Identity, customMap: false);
+        RunSeconds(2);
+        VirtualInput.SetAxis("Vertical", -1);
+        RunUntil(() => Car.Speed < -11);
+        Assert.Equal(180, Rig.AngleX);
+
+        VirtualInput.SetAxis("Vertical", 0);
+        RunUntil(() => Car.Speed > -4);
+        RunSeconds(1.5f);
+        AssertBehind();
+        VirtualInput.Press(DriveControls.Handbrake);
+        RunUntil(() => MathF.Abs(Car.Speed) < 0.1f);
+        RunSeconds(1.5f);
+        AssertBehind();
+
+        void AssertBehind()
+        {
+            Assert.True(
+                Rig.AngleX == 0 && Vector3.Dot(Rig.Transform.Forward, Car.Transform.Forward) > 0.8f,
+                $"At {Car.Speed:0.0} mph the camera looks along {Rig.Transform.Forward}, the truck along {Car.Transform.Forward}.");
+        }
     }
 
     [Fact]
@@ -98,10 +128,17 @@ public sealed class CameraTests : MapViewTest
         side.DestroyNow();
         VirtualInput.SetAxis("Vertical", 0);
         VirtualInput.SetAxis("Horizontal", 0);
+        VirtualInput.Press(DriveControls.Handbrake);
         RunSeconds(3);
         Assert.Equal(free, Vector3.Distance(Pivot, Rig.Transform.Position), 0.2f);
-        Stage.Current.Create("Pine", Car.Transform.PointToWorld(new(0, 0, -3)))
+
+        // A trunk halfway along the line of sight, from the ground up.
+        Vector3 sight = Rig.Transform.Position - Pivot;
+        Collider trunk = Stage.Current.Create("Pine", (Pivot + sight / 2).WithY(Car.Transform.Position.Y))
             .Add(new CapsuleCollider { Center = new(0, 5, 0), Radius = 0.3f, Height = 10 });
+        Assert.True(
+            PhysicsWorld.RayCast(Pivot, sight, out CastHit between, sight.Length(), Layers.AllBut(Layers.Vehicle))
+            && between.Collider == trunk);
         RunSeconds(1);
         Assert.Equal(free, Vector3.Distance(Pivot, Rig.Transform.Position), 0.2f);
     }

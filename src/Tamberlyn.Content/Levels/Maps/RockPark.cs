@@ -25,18 +25,21 @@ internal static class RockPark
         ],
         Places =
         [
-            new("Gate", -140, -160, 1), new("Camp", -55, -112, 0), new("Quarry", -40, 55, 3, 14), new("Cabins", -150, 42, 2),
+            new("Gate", -140, -160, 1), new("Camp", -64, -109, 0, 16), new("Quarry", -40, 55, 3, 14), new("Cabins", -150, 42, 2),
             new("Garden", 55, 40, 3), new("Summit", 20, 150, 27), new("Shore", 58, -138, -1), new("Pines", 165, 20, 3),
             new("Saddle", -100, 145, 13),
         ],
         Trails =
         [
-            new("Gate", "Camp", (-122, -138), (-90, -136)) { Waysides = [new(Trackside.Gateway, 0.3f)] },
+            new("Gate", "Camp", (-122.7f, -150), (-101.6f, -137.8f), (-80.5f, -125.6f), (-71.2f, -118.4f))
+            {
+                Stretches = [new(Going.Mud, 0.62f, 16)], Waysides = [new(Trackside.Gateway, 0.3f)],
+            },
             // Nearly straight from the camp to the ford: a sharper bend sent a first-timer at full throttle wide of it, into
             // the deep water beside the ford.
-            new("Camp", "Quarry", (-50, -82), (-58, -52), (-60, -20), (-54, 10), (-44, 30))
+            new("Camp", "Quarry", (-59.5f, -98.2f), (-58, -86.6f), (-58, -52), (-60, -20), (-53.6f, 4), (-46.7f, 30))
             {
-                Stretches = [new(Going.Mud, 0.25f, 18), new(Going.Rocks, 0.8f, 20)],
+                Stretches = [new(Going.Mud, 0.33f, 14), new(Going.Rocks, 0.62f, 14)],
             },
             new("Gate", "Cabins", (-163, -120), (-146, -84), (-149, -58), (-150, -35), (-151, -12), (-162, 14))
                 { BridgeWidth = 6f },
@@ -54,11 +57,11 @@ internal static class RockPark
         Patches = [new(GroundLayers.Rock, -40, 76, 36) { Bare = false }, new(GroundLayers.Rock, 48, 62, 26) { Bare = false }],
         Sites =
         [
-            new(Buildings.Cabin, -112, -158, -60), new(Buildings.Canopy, -144, -141, 150), new(Clutter.TireStack, -127, -153),
-            new(Clutter.TireStack, -126, -154.4f),
-            .. Site.Row(Trackside.RailFence, Trackside.Section, (-110, -142), (-90, -143), (-72, -136)),
-            new(Buildings.Tent, -73, -104, 110), new(Buildings.Tent, -68, -95, 150), new(Clutter.Campfire, -65, -103),
-            new(Clutter.PicnicTable, -39, -109, 20), new(Trackside.Signpost, -44, -103), new(Towers.WaterTower, -26, -104),
+            new(Buildings.Cabin, -112, -158, -60), new(Buildings.Canopy, -144, -141, 150), new(Clutter.TireStack, -131, -164),
+            new(Clutter.TireStack, -130, -165.4f),
+            .. Site.Row(Trackside.RailFence, Trackside.Section, (-119, -156), (-98, -144), (-86, -137)),
+            new(Buildings.Tent, -73, -104, 110), new(Buildings.Tent, -68, -95, 150), new(Clutter.Campfire, -76, -100),
+            new(Clutter.PicnicTable, -80, -108, 20), new(Trackside.Signpost, -76, -112), new(Towers.WaterTower, -26, -104),
             new(Rocks.Granite.Crag, -52, 80, 0, 1.5f), new(Rocks.Granite.Spire, -32, 80), new(Rocks.Granite.Crag, -20, 76, 90),
             new(Clutter.RedContainer, -22, 40, 30), new(Buildings.Shed, -62, 38, 60),
             new(Buildings.Cabin, -130, 28, -50), new(Buildings.Cabin, -172, 48, 100), new(Clutter.LogPile, -141, 64, 30),

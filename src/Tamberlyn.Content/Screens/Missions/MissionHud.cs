@@ -12,13 +12,24 @@ namespace Tamberlyn.Content.Screens.Missions;
 /// <summary>What a mission adds to the HUD: the timer, the coins, the way to go and the parking ring.</summary>
 internal static class MissionHud
 {
-    /// <summary>The arrow that points the way, turned as the camera sees it.</summary>
+    /// <summary>The arrow that points the way, turned as the vehicle heads.</summary>
     public const string NeedleName = "Compass needle";
 
     /// <summary>Seconds left from which the timer warns.</summary>
     private const float Hurry = 10f;
 
     private static readonly Sprite Ring = new(100, 100, canvas => canvas.Stroke(Ink.Circle(50, 50, 44), Color.White, 10));
+
+    /// <summary>
+    /// Pointing up: a broad amber head ahead of the pivot and a thin pale stem behind it, so that the way it points cannot
+    /// be read backwards.
+    /// </summary>
+    private static readonly Sprite Needle = new(100, 100, canvas =>
+    {
+        canvas.Fill(Ink.Slab(43, 44, 14, 46, 4), Theme.Cream.WithAlpha(0.55f));
+        canvas.Fill("M50 3L86 52L60 46L50 56L40 46L14 52Z", Theme.Accent);
+        canvas.Stroke("M50 3L86 52L60 46L50 56L40 46L14 52Z", Theme.Ink, 3);
+    });
 
     public static Widget Build(M_GameManager mission)
     {
@@ -44,7 +55,7 @@ internal static class MissionHud
         Chip(Icon(Icons.Restart, 28, Theme.Accent), Heading("Back on track").Font(30)).Tall(56).At(Anchor.Top, 0, 110).Hidden();
 
     private static Panel Compass(M_GameManager mission) => Glass(Row(
-        Plate(Theme.Accent, 21).Sized(42, 42).With(Icon(Icons.Pointer, 26, Theme.Ink).Named(NeedleName).Into(out Picture arrow)),
+        Plate(Theme.Ink, 32).Sized(64, 64).With(Image(Needle).Sized(60, 60).Named(NeedleName).Into(out Picture arrow)),
         Column(Row(Caption("Finish").Growing(), Figure("", 22).Into(out Label distance)),
             Bar(out Panel done).Tall(7)).Spaced(2).Growing()))
         .Padded((10, 8)).Wide(214).And(new CompassNeedle(mission, arrow.Widget, distance, done));
@@ -61,7 +72,7 @@ internal static class MissionHud
                 ? Color.Lerp(Theme.Glass, Theme.Danger, (mission.timeLeft + 0.5f) % 1f) : Theme.Glass;
     }
 
-    /// <summary>Points along the level's route as the camera sees it, and counts down the way that is left.</summary>
+    /// <summary>Points along the level's route from where the vehicle heads, and counts down the way that is left.</summary>
     private sealed class CompassNeedle(M_GameManager mission, Widget arrow, Label distance, Graphic done) : Component
     {
         private const int MetresPerStep = 10;
@@ -70,14 +81,15 @@ internal static class MissionHud
 
         protected override void OnLateFrame()
         {
-            if (PlayerVehicle.Transform is not { } vehicle || Camera.Main is not { } camera)
+            if (PlayerVehicle.Transform is not { } vehicle)
             {
                 return;
             }
 
+            // Against the vehicle's heading, which the steering turns: the view swings wide of it in a bend.
             RouteGuide guide = mission.levelinfo.Require<RouteGuide>();
             Vector3 way = guide.Aim - vehicle.Position;
-            float angle = Vector3.SignedAngle(way.WithY(0f), camera.Transform.Forward.WithY(0f), Vector3.Up);
+            float angle = Vector3.SignedAngle(way.WithY(0f), vehicle.Forward.WithY(0f), Vector3.Up);
             arrow.Rotation = Maths.LerpAngle(arrow.Rotation, angle, 0.15f);
             done.FillAmount = guide.Progress;
             int steps = Maths.RoundToInt(guide.MetresLeft / MetresPerStep);

@@ -12,6 +12,12 @@ public sealed partial class CameraController
     private const float HitchingZoomOut = 1.6f;
     private const float TowingPitch = 24;
     private const float LookBackBelowMph = -10;
+
+    /// <summary>
+    /// A look back lasts until the vehicle backs slower than this, so that one that slows or stops, on a slope too, is seen
+    /// from behind again.
+    /// </summary>
+    private const float LookAheadAboveMph = -5;
     private const float MetresPerScroll = 3;
     private const float PixelsPerSwipeStep = 10;
 
@@ -62,7 +68,7 @@ public sealed partial class CameraController
         {
             AngleX = 180;
         }
-        else if (car.Speed >= 0)
+        else if (car.Speed >= LookAheadAboveMph)
         {
             AngleX = 0;
         }
