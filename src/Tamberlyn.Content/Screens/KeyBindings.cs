@@ -25,6 +25,9 @@ public static class KeyBindings
     public const string Next = "Next";
     public const string Accept = "Accept";
     public const string Decline = "Decline";
+
+    /// <summary>Of a window whose only answer closes it: the confirming key, or the back key.</summary>
+    public const string Dismiss = "Dismiss";
     public const string Chat = "Chat";
     public const string Checkpoint = "Checkpoint";
     public const KeyCode SlowMotion = O;
@@ -44,7 +47,9 @@ public static class KeyBindings
         new(Previous, Shown, Left, A),
         new(Next, Shown, Right, D),
         new(Accept, Shown, Y),
-        new(Decline, Shown, N),
+        // The back key answers no, since it closes what is open before it pauses.
+        new(Decline, Shown, N, Escape),
+        new(Dismiss, Shown, Enter, Escape),
 
         new(DriveControls.Handbrake, Direct, Space),
         new(DriveControls.ShiftUp, Direct, E),

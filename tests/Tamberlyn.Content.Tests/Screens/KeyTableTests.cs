@@ -15,6 +15,7 @@ public sealed class KeyTableTests : GameTest
     private static readonly string[] ShownOnTheirButtons =
     [
         KeyBindings.Back, KeyBindings.Confirm, KeyBindings.Previous, KeyBindings.Next, KeyBindings.Accept, KeyBindings.Decline,
+        KeyBindings.Dismiss,
         "LeftArrow", "RightArrow", "Attach", "SendWinchRequest", "LandAnchor", "Detach", "LoadOnOtherTrailer",
         "UnloadFromOtherTrailer",
     ];

@@ -99,7 +99,7 @@ internal static class RaceWindows
 
     private static Panel Results(CarUIControl hud, string title, out Label time, out Label award, Panel records, Layout winnings)
     {
-        Button onward = Primary("Continue", hud.Continue).WithKey(KeyBindings.Confirm);
+        Button onward = Primary("Continue", hud.Continue).WithKey(KeyBindings.Dismiss);
         Layout result = Row(time = Figure("", 46).Growing(), award = Heading("").Font(24).Tinted(Theme.Accent));
 
         // Where the lobby was, which leaves the middle to a message.

@@ -159,6 +159,7 @@ public sealed partial class WinchManager : Component
         Hud?.ToggleCarControls(!choosing);
         Hud?.ToggleCarExtras(!choosing);
         Hud?.SwitchWinchTargetSelector(choosing);
+        Hud?.SwitchWinchCancelButton(choosing);
         ShowHideWinchTargets(choosing);
         ShowHideWinchZoneProjector(choosing);
     }
