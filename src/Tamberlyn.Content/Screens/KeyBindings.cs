@@ -1,12 +1,5 @@
-using Tamberlyn.Game.Maps.Routes;
-using Tamberlyn.Game.Online.Community;
-using Tamberlyn.Game.Online.Racing;
-using Tamberlyn.Game.Play.Events;
-using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Play.Loader;
 using Tamberlyn.Game.Play.Missions;
-using Tamberlyn.Game.Play.Towing;
-using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Vehicle;
 using static Tamberlyn.Engine.Input.KeyCode;
@@ -25,6 +18,9 @@ public static class KeyBindings
     public const string Next = "Next";
     public const string Accept = "Accept";
     public const string Decline = "Decline";
+
+    /// <summary>Of a window whose only answer closes it: the confirming key, or the back key.</summary>
+    public const string Dismiss = "Dismiss";
     public const string Chat = "Chat";
     public const string Checkpoint = "Checkpoint";
     public const KeyCode SlowMotion = O;
@@ -44,7 +40,9 @@ public static class KeyBindings
         new(Previous, Shown, Left, A),
         new(Next, Shown, Right, D),
         new(Accept, Shown, Y),
-        new(Decline, Shown, N),
+        // The back key answers no, since it closes what is open before it pauses.
+        new(Decline, Shown, N, Escape),
+        new(Dismiss, Shown, Enter, Escape),
 
         new(DriveControls.Handbrake, Direct, Space),
         new(DriveControls.ShiftUp, Direct, E),
@@ -161,24 +159,6 @@ public static class KeyBindings
     };
 }
 
-/// <summary>Where a line of the list of keys holds.</summary>
-public enum KeyPlace
-{
-    Everywhere,
-    Drivetrain,
-    RepairKit,
-    Winch,
-    Offline,
-    Missions,
-    OutsideMissions,
-    Trailers,
-    OpenMaps,
-    Races,
-    Drone,
-    Online,
-    CommunityMaps,
-}
-
 /// <summary>
 /// One line of the list of keys: what they do, the actions whose keys they are, and where. A line that
 /// <paramref name="Waits"/> acts on the vehicle or the scene, and so holds back while a question of the HUD waits.
@@ -208,22 +188,5 @@ public sealed record KeyLine(string Does, string[] Actions, KeyPlace Where = Key
         or KeyPlace.Offline;
 
     /// <summary>Whether the line holds just now; the pause window lists it, and its keys act, exactly then.</summary>
-    public bool Holds => (!Waits || CarUIControl.Instance is not { QuestionWaits: true }) && Where switch
-    {
-        KeyPlace.Everywhere => true,
-        KeyPlace.Drivetrain => PlayerVehicle.Car is { HasDrivetrainChoice: true },
-        // The HUD sets these buttons up from the vehicle's equipment, and a mission offers a repair for any vehicle.
-        KeyPlace.RepairKit => CarUIControl.Instance is { RepairButton.Active: true },
-        KeyPlace.Winch => CarUIControl.Instance is { ToggleButton.Active: true } && WinchManager.Instance is not null,
-        KeyPlace.Offline => GameState.GameMode != GameMode.Multiplayer,
-        KeyPlace.Missions => M_GameManager.instance is not null,
-        KeyPlace.OutsideMissions => M_GameManager.instance is null,
-        KeyPlace.Trailers => Stage.FindAll<TrailerController>(includeHidden: true).Any(trailer => trailer.FitsVehicle),
-        KeyPlace.OpenMaps => CarUIControl.Instance?.Map is not null,
-        KeyPlace.Races => RacingManager.Instance is { InRace: true } || PlayerRouteRacingManager.Instance is { inRace: true }
-            || TrailRaceManager.Running is { RaceStarted: true },
-        KeyPlace.Drone => CarUIControl.Instance is { enterDroneModeButton.Object.Active: true } && CarUIControl.DroneRefusal() is null,
-        KeyPlace.Online => GameState.GameMode == GameMode.Multiplayer,
-        _ => Stage.Find<InGameMapMenu>(includeHidden: true) is not null,
-    };
+    public bool Holds => (!Waits || !KeyPlaces.QuestionWaits) && KeyPlaces.Holds(Where);
 }

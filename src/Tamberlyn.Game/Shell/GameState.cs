@@ -11,12 +11,16 @@ public static partial class GameState
     private static readonly string[] NameAdjectives = ["Muddy", "Dusty", "Rocky", "Rusty", "Wild", "Lucky", "Gritty", "Swift"];
     private static readonly string[] NameAnimals = ["Badger", "Moose", "Coyote", "Otter", "Bison", "Lynx", "Falcon", "Marmot"];
 
-    static GameState() => Runtime.OnReset(() =>
+    static GameState()
     {
-        ResetRun();
-        CurrentVehicleID = "";
-        PlayerName = null;
-    });
+        KeyPlaces.Add(KeyPlace.Online, () => GameMode == GameMode.Multiplayer);
+        Runtime.OnReset(() =>
+        {
+            ResetRun();
+            CurrentVehicleID = "";
+            PlayerName = null;
+        });
+    }
 
     public static string CurrentVehicleID { get; set; } = "";
 

@@ -69,7 +69,7 @@ public sealed class OnlineShots : IShots
     {
         LocalRoom room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Trails.trails[0].MapName));
         Say(Admit(room, "Rosa", VehicleCatalogue.Get(1, 1), 3.5f, 6, -25), 0, "Stuck by the jetty, anyone got a winch?");
-        Say(Admit(room, "Ike", VehicleCatalogue.Get(5, 0), -0.5f, 11, 60), 5, "On my way. Race you to the summit after!");
+        Say(Admit(room, "Ike", VehicleCatalogue.Get(5, 0), -0.5f, 11, 60), 2, "On my way. Race you to the summit after!");
         Visitor.Click("Toggle chat");
         studio.Run(1);
     }

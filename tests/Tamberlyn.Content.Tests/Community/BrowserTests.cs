@@ -1,3 +1,4 @@
+using Tamberlyn.Content.Screens.Kit;
 using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Community;
@@ -65,7 +66,7 @@ public sealed class BrowserTests : GameTest
     }
 
     [Fact]
-    public void A_sort_by_name_holds_after_a_vote()
+    public void A_sort_by_name_holds_after_a_vote_and_the_headers_show_the_order()
     {
         string voted = menu.mapElements[^1].mapFileName;
         using (var http = new HttpClient())
@@ -75,16 +76,32 @@ public sealed class BrowserTests : GameTest
             Assert.True(http.Send(vote).IsSuccessStatusCode);
         }
 
-        foreach ((string button, int first) in (ReadOnlySpan<(string, int)>)[("Rating", -1), ("Rating", 0), ("Name", -1)])
+        // The featured maps come best rated first, as a sort down the ratings would list them. Up points down a column.
+        (string Button, int First, string Sorted)[] steps =
+            [("Name", -1, "Name▼"), ("Name", -1, "Name▲"), ("All maps", -1, "Name▲"), ("Featured", 0, "Rating▲"),
+                ("All maps", -1, ""), ("Rating", -1, "Rating▼"), ("Rating", 0, "Rating▲"), ("Newest", -1, ""),
+                ("Name", -1, "Name▼")];
+        foreach ((string button, int first, string sorted) in steps)
         {
             Ask(button);
             if (first >= 0)
             {
                 Assert.Equal(voted, menu.mapElements[first].mapFileName);
             }
+
+            Assert.Equal(sorted, SortedHeader());
         }
 
         Assert.Equal(Names.Order(StringComparer.OrdinalIgnoreCase), Names);
+    }
+
+    /// <summary>The headers in the colour of the order, each with the way that its triangle points.</summary>
+    private string SortedHeader()
+    {
+        (string Name, SceneObject Up)[] headers =
+            [("Name", menu.nameSortUpTriangle), ("Rating", menu.ratingSortUpTriangle), ("Author", menu.authorSortUpTriangle)];
+        return string.Concat(headers.Where(header => Find<Button>(header.Name).GetInChildren<Label>()!.Color == Theme.Accent)
+            .Select(header => header.Name + (header.Up.Active ? "▲" : "▼")));
     }
 
     [Fact]

@@ -9,12 +9,16 @@ namespace Tamberlyn.Content.Tests.Menus;
 public sealed class SmallPartTests : MenuTest
 {
     [Theory]
-    [InlineData(0.25f, 1, "0.2")]
-    [InlineData(0.35f, 1, "0.4")]
-    [InlineData(0.25f, 2, "0.25")]
-    public void ASliderShowsItsValueWithHalvesToEven(float value, int digits, string shown)
+    [InlineData(0.25f, 1, false, "0.2")]
+    [InlineData(0.35f, 1, false, "0.4")]
+    [InlineData(0.25f, 2, false, "0.25")]
+    [InlineData(0.9f, 2, true, "90%")]
+    [InlineData(1f, 2, true, "100%")]
+    [InlineData(0.125f, 2, true, "12%")]
+    [InlineData(0.35f, 1, true, "40%")]
+    public void ASliderShowsItsValueWithHalvesToEven(float value, int digits, bool percent, string shown)
     {
-        var readout = new SliderController { digitsAfterPoint = digits, valueDisplayText = Text("") };
+        var readout = new SliderController { digitsAfterPoint = digits, asPercent = percent, valueDisplayText = Text("") };
         Slider("Volume", 0f, 1f, value, null).And(readout);
         readout.UpdateValueDisplay();
         Assert.Equal(shown, readout.valueDisplayText.Text);

@@ -42,6 +42,7 @@ public sealed class StartUpTests : EngineTest
         Visitor.Click("Claim", "Collect", "Settings");
         Slide("Music", 0.8f);
         Slide("Effects", 0.3f);
+        Assert.Equal(["80%", "30%"], Texts.Where(text => text.EndsWith('%')));
         Visitor.Click("Off", "Done", "Quit", "Yes");
         Assert.True(Runtime.QuitRequested);
         AwaitOutside(() => BackendClient.IsLoggedIn);

@@ -15,6 +15,7 @@ public sealed class KeyTableTests : GameTest
     private static readonly string[] ShownOnTheirButtons =
     [
         KeyBindings.Back, KeyBindings.Confirm, KeyBindings.Previous, KeyBindings.Next, KeyBindings.Accept, KeyBindings.Decline,
+        KeyBindings.Dismiss,
         "LeftArrow", "RightArrow", "Attach", "SendWinchRequest", "LandAnchor", "Detach", "LoadOnOtherTrailer",
         "UnloadFromOtherTrailer",
     ];
@@ -56,7 +57,7 @@ public sealed class KeyTableTests : GameTest
     }
 
     [Fact]
-    public void A_bike_and_an_event_race_list_only_the_keys_that_act_on_them()
+    public void A_bike_and_an_event_race_list_only_the_keys_that_act_on_them_and_the_hud_counts_no_winching_without_a_winch()
     {
         SettingsStore.SetInt("CurrentVehicletype", 5);
         RoamRun.Load("Map1NG");
@@ -65,6 +66,13 @@ public sealed class KeyTableTests : GameTest
 
         // A bike's keys for what it lacks do nothing, whatever the HUD shows.
         Assert.False(KeyBindings.Holds("NextDiffLock") || KeyBindings.Holds("ToggleWinch") || KeyBindings.Holds("AttachTrailer"));
+
+        // Nor does the HUD count its winching in a race.
+        RoamRun.DriveUpTo(RoamRun.Find("Timber Trail")!);
+        CarUIControl.Instance!.StartRace();
+        RunSeconds(1);
+        Assert.True(RacingManager.Instance!.InRace);
+        Assert.DoesNotContain(OnScreen.Texts, text => text.Contains("Winch"));
 
         // The first truck has a winch and no repair kit.
         SettingsStore.SetInt("CurrentVehicletype", 0);
@@ -77,6 +85,7 @@ public sealed class KeyTableTests : GameTest
         List<string> racing = Listed(KeyCode.U);
         Assert.Equal(lines[..^1], lines.Where(racing.Contains));
         Assert.Contains("Give up the race", racing);
+        Assert.Contains("Winch used 0 times", OnScreen.Texts);
         Assert.False(PlayerVehicle.InDroneMode);
         OnScreen.Tap(KeyCode.Backspace);
         Assert.False(RacingManager.Instance!.InRace);

@@ -16,7 +16,7 @@ public sealed class ChatKeyTests : EngineTest
     private static ChatBox Chat => ChatBox.Instance!;
 
     [Fact]
-    public void The_chat_key_opens_and_closes_the_box_escape_leaves_it_and_without_focus_it_takes_no_keys()
+    public void The_chat_key_opens_and_closes_the_box_escape_closes_it_and_without_focus_it_takes_no_keys()
     {
         LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, "MapDesertNG"));
         RunSeconds(1f);
@@ -31,17 +31,19 @@ public sealed class ChatKeyTests : EngineTest
         Look();
         Assert.False(CarUIControl.Instance!.PausePanel.Active);
 
+        // Escape on the line closes the box, and only the next one pauses.
         OnScreen.Tap(KeyCode.M);
         Look();
         OnScreen.Tap(KeyCode.Escape);
         Look();
+        Assert.False(CarUIControl.Instance.PausePanel.Active);
+        OnScreen.Tap(KeyCode.Escape);
+        Assert.True(CarUIControl.Instance.PausePanel.Active);
+        OnScreen.Click("Resume");
         Drive();
         OnScreen.Tap(KeyCode.M);
         Look();
-        OnScreen.Tap(KeyCode.M);
-        Look();
-        Assert.Equal([(true, true), (true, false), (false, false), (true, true), (true, false), (false, false), (true, true)],
-            seen);
+        Assert.Equal([(true, true), (true, false), (false, false), (true, true), (false, false), (true, true)], seen);
 
         // Open on the list of players, without focus.
         OnScreen.Click("Players tab");

@@ -69,7 +69,7 @@ internal sealed partial class CommunityMapsScreen
             Heading(name).Font(19), Icon(Icons.TriangleUp, 16).ObjectInto(out up),
             Icon(Icons.TriangleDown, 16).ObjectInto(out down),
         ];
-        menu.Changed += () => Array.ForEach(parts, part => part.Color = menu.SortedColumn == column ? Theme.Accent : Theme.Cream);
+        menu.Changed += () => Array.ForEach(parts, part => part.Color = menu.ShownOrder.Column == column ? Theme.Accent : Theme.Cream);
         return Faced(Pressable(name, SoundManager.Click), ButtonKind.Quiet, Theme.Radius)
             .Set(header => header.Clicked += () => menu.SortMaps(column))
             .And(new Layout { Spacing = Theme.Tight, Padding = (Theme.Tight, 0) })

@@ -25,7 +25,7 @@ internal static class HudWindows
         Question("Repair", out hud.RepairCostText, Button("Not now", null), Primary("Repair it", hud.RepairVehicle, Icons.Wrench),
                 "Repairs are paid in coins, which missions, daily rewards and ads bring.")
             .ObjectInto(out hud.RepairWindow),
-        Prompt("Message", hud.MessageText = Paragraph(""), Primary("OK", hud.HideMessage).WithKey(KeyBindings.Confirm))
+        Prompt("Message", hud.MessageText = Paragraph(""), Primary("OK", hud.HideMessage).WithKey(KeyBindings.Dismiss))
             .ObjectInto(out hud.MessageBox));
 
     public static Panel Notification(CarUIControl hud)

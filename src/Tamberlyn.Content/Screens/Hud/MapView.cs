@@ -67,7 +67,8 @@ public sealed class MapView
     /// <summary>Gives the HUD a map panel, and the button that shows it.</summary>
     public void UseMap(Component panel)
     {
-        Overlay.With(panel);
+        // The back key closes the map before it would pause.
+        Overlay.With(panel.With(Pressable("Close map", Hud.ToggleMap).Sized(0, 0).At(Anchor.TopRight).OnKey(KeyBindings.Back)));
         Hud.Map = panel.Object;
         mapButton.Object.Active = true;
     }

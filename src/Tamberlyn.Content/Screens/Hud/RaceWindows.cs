@@ -45,7 +45,7 @@ internal static class RaceWindows
                 .Tinted(Theme.Ink).At(Anchor.Top, 0, 16),
             Icon(Arrow, 56, Theme.Good).At(Anchor.Top, 0, 84).Set(Centre).Into(out hud.CheckpointArrow),
             Chip(Column(hud.LapText = Heading("Lap 1/1").Font(20).Centered(), hud.WinchUsedText = Text("").Font(13).Centered())
-                    .Spaced(-3).Aligned(Align.Center).Growing())
+                    .Spaced(-3).Aligned(Align.Center).Growing().And(new ShownWhenWritten(hud.WinchUsedText)))
                 .Tinted(Theme.Ink).Sized(168, 50).At(Anchor.Top, -176, 16),
             Icon(Arrow, 56, Theme.Good).Turned(90).At(Anchor.Left, Theme.Margin).Set(Centre).Hidden()
                 .ObjectInto(out hud.LeftSideArrow),
@@ -99,7 +99,7 @@ internal static class RaceWindows
 
     private static Panel Results(CarUIControl hud, string title, out Label time, out Label award, Panel records, Layout winnings)
     {
-        Button onward = Primary("Continue", hud.Continue).WithKey(KeyBindings.Confirm);
+        Button onward = Primary("Continue", hud.Continue).WithKey(KeyBindings.Dismiss);
         Layout result = Row(time = Figure("", 46).Growing(), award = Heading("").Font(24).Tinted(Theme.Accent));
 
         // Where the lobby was, which leaves the middle to a message.
@@ -111,4 +111,10 @@ internal static class RaceWindows
 
     private static Layout Winnings(out Label money, out Label gold, out Label xp) =>
         Actions(Currency(Emblems.Cash, out money), Currency(Emblems.Gold, out gold), Currency(Emblems.Xp, out xp));
+
+    /// <summary>Lets a line with nothing to say give its room to the one above it.</summary>
+    private sealed class ShownWhenWritten(Label line) : Component
+    {
+        protected override void OnLateFrame() => line.Object.Active = line.Text.Length > 0;
+    }
 }

@@ -19,6 +19,8 @@ internal static class TowingControls
         Arrow("LeftArrow", Icons.Left, "A").At(Anchor.Center, -260).ObjectInto(out hud.LeftArrowButton),
         Arrow("RightArrow", Icons.Right, "D").At(Anchor.Center, 260).ObjectInto(out hud.RightArrowButton),
         Row(
+            Hold("ToggleWinch", "Cancel", ButtonKind.Glass, Icons.Close).Named("Cancel winch").Tall(44)
+                .WithKey(KeyBindings.Back).Hidden().ObjectInto(out hud.CancelWinchButton),
             Offer("LandAnchor", "Land anchor", Icons.Anchor).ObjectInto(out hud.LandAnchorButton),
             Offer("Attach", "Attach", Icons.Hook, ButtonKind.Primary).ObjectInto(out hud.AttachButton),
             Offer("SendWinchRequest", "Ask to attach", Icons.Hook, ButtonKind.Primary).ObjectInto(out hud.SendWinchRequestButton),

@@ -64,7 +64,13 @@ internal static class SettingsDialog
 
     private static Layout Volume(string name, SettingsMgr settings, Action<float> preview, out Slider slider)
     {
-        var steps = new SliderController { step = 0.1f, valueDisplayText = Figure("", 20).Tinted(Theme.Accent) };
+        var steps = new SliderController
+        {
+            step = 0.1f,
+            digitsAfterPoint = 2,
+            asPercent = true,
+            valueDisplayText = Figure("", 20).Tinted(Theme.Accent),
+        };
         slider = Slider(name, 0f, 1f, 1f, preview).And(steps).Growing();
         slider.Changed += _ => steps.UpdateValueDisplay();
         slider.Released += Save;

@@ -18,6 +18,9 @@ public sealed class InputField : Control
     /// <summary>Enter was pressed.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>Escape was pressed: the player wants out of what the field belongs to.</summary>
+    public event Action<string>? Escaped;
+
     /// <summary>The field gave up the keyboard, for whatever reason.</summary>
     public event Action<string>? Ended;
 
@@ -122,6 +125,10 @@ public sealed class InputField : Control
             if (stroke.Key == KeyCode.Enter)
             {
                 Submitted?.Invoke(Text);
+            }
+            else if (stroke.Key == KeyCode.Escape)
+            {
+                Escaped?.Invoke(Text);
             }
 
             return;

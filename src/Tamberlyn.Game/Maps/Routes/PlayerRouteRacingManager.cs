@@ -24,6 +24,8 @@ public sealed partial class PlayerRouteRacingManager : Component
     private Routine? loadRouteInfoCor;
     private bool initialized;
 
+    static PlayerRouteRacingManager() => KeyPlaces.Add(KeyPlace.Races, () => Instance is { inRace: true });
+
     public static PlayerRouteRacingManager? Instance { get => field.OrNull(); private set; }
 
     /// <summary>The route on offer, or being raced.</summary>

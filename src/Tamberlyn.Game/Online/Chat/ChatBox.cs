@@ -135,6 +135,8 @@ public sealed partial class ChatBox : RoomListener
             keyboard.Text = "";
             ChatExpanded = false;
         };
+        // The back key on the line closes the box at once, as it would without the keyboard.
+        keyboard.Escaped += _ => ChatExpanded = false;
         ChangeTab(chat: true);
     }
 

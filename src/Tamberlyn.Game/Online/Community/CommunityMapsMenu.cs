@@ -53,8 +53,15 @@ public sealed partial class CommunityMapsMenu : Component
 
     public MapElement? Selected => mapElements.Find(row => row.selection);
 
-    /// <summary>The column that orders the list just now.</summary>
-    public int SortedColumn => currentSortType is SortType.None or SortType.newest or SortType.featured ? NoColumn : lastSortType;
+    /// <summary>
+    /// The column that orders the list just now, and whether from its top value down. The featured maps come best rated first.
+    /// </summary>
+    public (int Column, bool Descending) ShownOrder => currentSortType switch
+    {
+        SortType.None or SortType.newest => (NoColumn, false),
+        SortType.featured => (RatingColumn, true),
+        _ => (lastSortType, !raising),
+    };
 
     public void ShowMapCategory(MapCategory cat)
     {
@@ -141,7 +148,7 @@ public sealed partial class CommunityMapsMenu : Component
 
         void Mark(int column, SceneObject up, SceneObject down)
         {
-            up.Active = column == lastSortType && !raising;
+            up.Active = ShownOrder == (column, true);
             down.Active = !up.Active;
         }
     }

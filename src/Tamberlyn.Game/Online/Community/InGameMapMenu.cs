@@ -12,6 +12,8 @@ public sealed class InGameMapMenu : Component
     public Button upvoteButton = null!, downvoteButton = null!;
     public Color selectedVoteButtonColor, deselectedVoteButtonColor;
 
+    static InGameMapMenu() => KeyPlaces.Add(KeyPlace.CommunityMaps, () => Stage.Find<InGameMapMenu>(includeHidden: true) is not null);
+
     private static string MapID => GameState.mapToDownload ?? "";
 
     public void OpenMenu()

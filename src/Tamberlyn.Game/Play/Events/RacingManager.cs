@@ -21,6 +21,8 @@ public sealed partial class RacingManager : Component
 
     private VehicleType? lobbyVehicleType;
 
+    static RacingManager() => KeyPlaces.Add(KeyPlace.Races, () => Instance is { InRace: true });
+
     public static RacingManager? Instance { get => field.OrNull(); private set; }
 
     public List<Route> AllRoutes { get; } = [];

@@ -1,5 +1,6 @@
 using CustomVP;
 using Tamberlyn.Game.Play.Events;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Play.Hud;
 
@@ -113,7 +114,9 @@ public sealed partial class CarUIControl
 
     public void UpdateLapText(int Lap, int LapsNumber) => LapText.Text = $"Lap {Lap}/{LapsNumber}";
 
-    public void UpdateWinchUsedText(int WinchUsedTimes) => WinchUsedText.Text = $"Winch used {WinchUsedTimes} times";
+    /// <summary>Counts the winching where the winch's keys act, and says nothing of it on a vehicle without one.</summary>
+    public void UpdateWinchUsedText(int WinchUsedTimes) =>
+        WinchUsedText.Text = KeyPlaces.Holds(KeyPlace.Winch) ? $"Winch used {WinchUsedTimes} times" : "";
 
     /// <summary>A player's route has no laps and counts no winching, so its progress takes their place.</summary>
     public void UpdateCheckpointText(int next, int last) =>

@@ -8,6 +8,9 @@ public sealed partial class CarUIControl
     public SceneObject AttachButton = null!;
     public SceneObject SendWinchRequestButton = null!;
     public SceneObject DetachAttachedCarButton = null!;
+
+    /// <summary>Leaves the choice of a winch target; it carries the back key, which would otherwise pause.</summary>
+    public SceneObject CancelWinchButton = null!;
     public SceneObject WinchRequestWindow = null!;
     public Label WinchRequestText = null!;
 
@@ -31,6 +34,8 @@ public sealed partial class CarUIControl
         AttachButton.Active = Show && !DynamicTarget;
         SendWinchRequestButton.Active = Show && DynamicTarget;
     }
+
+    public void SwitchWinchCancelButton(bool Show) => CancelWinchButton.Active = Show;
 
     public void SwitchDetachButton(bool Show) => DetachAttachedCarButton.Active = Show;
 

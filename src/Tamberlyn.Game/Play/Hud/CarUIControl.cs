@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Play.Cameras;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Play.Hud;
 
@@ -19,6 +20,15 @@ public sealed partial class CarUIControl : Component
     public SoundSource Ding = null!;
     public float ToggleSoundVolume = 0.1f;
     public Typeface font = Typeface.Body;
+
+    static CarUIControl()
+    {
+        // The HUD sets these buttons up from the vehicle's equipment, and a mission offers a repair for any vehicle.
+        KeyPlaces.Add(KeyPlace.RepairKit, () => Instance is { RepairButton.Active: true });
+        KeyPlaces.Add(KeyPlace.OpenMaps, () => Instance?.Map is not null);
+        KeyPlaces.Add(KeyPlace.Drone, () => Instance is { enterDroneModeButton.Object.Active: true } && DroneRefusal() is null);
+        KeyPlaces.AddQuestion(() => Instance is { QuestionWaits: true });
+    }
 
     public static CarUIControl? Instance { get => field.OrNull(); private set; }
 

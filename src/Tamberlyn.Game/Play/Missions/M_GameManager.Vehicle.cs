@@ -21,7 +21,11 @@ public sealed partial class M_GameManager
 
     private Routine? respawning;
 
-    static M_GameManager() => Runtime.OnReset(() => wonPaint = null);
+    static M_GameManager()
+    {
+        KeyPlaces.Add(KeyPlace.Missions, () => instance is not null);
+        Runtime.OnReset(() => wonPaint = null);
+    }
 
     public int vehicleType { get; private set; }
 

@@ -2,12 +2,16 @@ using CustomVP;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Play.Towing;
 
 /// <summary>A trailer: its wheels and brakes, the vehicle strapped to its deck, and its hitch to the player's vehicle.</summary>
 public sealed partial class TrailerController : Component
 {
+    static TrailerController() =>
+        KeyPlaces.Add(KeyPlace.Trailers, () => Stage.FindAll<TrailerController>(includeHidden: true).Any(trailer => trailer.FitsVehicle));
+
     private const float Drag = 0.4f;
     private const float ParkingBrakeTorque = 1000;
     private const float BodyStrapHeight = 0.7f;

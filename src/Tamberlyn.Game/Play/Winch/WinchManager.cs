@@ -3,6 +3,7 @@ using Tamberlyn.Game.Config.Look;
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Game.Shell;
 
 namespace Tamberlyn.Game.Play.Winch;
 
@@ -28,6 +29,9 @@ public sealed partial class WinchManager : Component
         ("DeclineWinchRequest", static winch => winch.DeclineWinchRequest()),
         ("Detach", static winch => winch.DetachAttachedCar()),
     ];
+
+    static WinchManager() =>
+        KeyPlaces.Add(KeyPlace.Winch, () => Instance is not null && CarUIControl.Instance is { ToggleButton.Active: true });
 
     public static WinchManager? Instance { get => field.OrNull(); private set; }
 
@@ -159,6 +163,7 @@ public sealed partial class WinchManager : Component
         Hud?.ToggleCarControls(!choosing);
         Hud?.ToggleCarExtras(!choosing);
         Hud?.SwitchWinchTargetSelector(choosing);
+        Hud?.SwitchWinchCancelButton(choosing);
         ShowHideWinchTargets(choosing);
         ShowHideWinchZoneProjector(choosing);
     }

@@ -7,6 +7,9 @@ public sealed class SliderController : Component
     public Label? valueDisplayText;
     public int digitsAfterPoint = 1;
 
+    /// <summary>Shows a share of the whole, 0.9 as 90%; the digits after the point still round the share itself.</summary>
+    public bool asPercent;
+
     private Slider? slider => Get<Slider>();
 
     public void IncreaseValue() => Step(step);
@@ -18,7 +21,8 @@ public sealed class SliderController : Component
         if (slider is not null)
         {
             float scale = MathF.Pow(10f, digitsAfterPoint);
-            valueDisplayText?.Text = Numbers.Write(MathF.Round(slider.Value * scale) / scale);
+            float rounded = MathF.Round(slider.Value * scale);
+            valueDisplayText?.Text = asPercent ? Numbers.Write(rounded * (100 / scale)) + "%" : Numbers.Write(rounded / scale);
         }
     }
 

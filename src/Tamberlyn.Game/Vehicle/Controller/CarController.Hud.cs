@@ -1,6 +1,7 @@
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Vehicle;
+using Tamberlyn.Game.Shell;
 
 namespace CustomVP;
 
@@ -8,6 +9,8 @@ namespace CustomVP;
 public sealed partial class CarController
 {
     private CarUIControl? shownOn;
+
+    static CarController() => KeyPlaces.Add(KeyPlace.Drivetrain, () => PlayerVehicle.Car is { HasDrivetrainChoice: true });
 
     /// <summary>None in a scene without a HUD, and for any vehicle but the player's.</summary>
     public CarUIControl? carUIControl => PlayerVehicle.Car == this ? CarUIControl.Instance : null;
