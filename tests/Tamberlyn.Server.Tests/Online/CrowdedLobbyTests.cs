@@ -20,7 +20,6 @@ namespace Tamberlyn.Server.Tests.Online;
 /// </summary>
 public sealed class CrowdedLobbyTests : EngineTest
 {
-    private const string Euro = "\u20ac";
     private static readonly RoomRequest Roam = new(GameType.FreeRoam, "MapDesertNG");
 
     private readonly TempFolder data = new();
@@ -58,7 +57,7 @@ public sealed class CrowdedLobbyTests : EngineTest
     public void A_room_made_after_a_flood_of_rooms_is_found(int addresses, bool largest, string way)
     {
         // The largest that a room may ask for is 36 KB of listed properties; eight of them fill a list.
-        Flood(addresses, largest ? LargestProperties : AtTheBound);
+        Flood(addresses, largest ? ListFlood.LargestProperties : ListFlood.AtTheBound);
         RoomRequest game = way == "password" ? Roam with { Password = "mud" } : Roam;
         Open("theirs", game, Honest(0));
         Assert.Equal("theirs", Outcome(() =>
@@ -77,7 +76,7 @@ public sealed class CrowdedLobbyTests : EngineTest
     [Fact]
     public void The_watchers_of_one_address_draw_no_more_than_its_share_of_the_lists()
     {
-        Flood(4, AtTheBound);
+        Flood(4, ListFlood.AtTheBound);
         List<BareClient> watchers = [.. Enumerable.Range(0, 10).Select(_ => Keep(new BareClient(endPoint, Version, from: Honest(1))))];
         BareClient other = Keep(new BareClient(endPoint, Version, from: Honest(2)));
         other.Send(ClientMessage.JoinLobby, fields => fields.Put(""));
@@ -121,56 +120,11 @@ public sealed class CrowdedLobbyTests : EngineTest
 
     private static string Version => MultiplayerManager.ServerVersion;
 
-    /// <summary>Thirty-one properties of 128 and 256 characters of three bytes each, all listed.</summary>
-    private static RoomOptions LargestProperties(string name)
-    {
-        var properties = new PropertyTable();
-        for (var i = 0; i < PropertyTable.MaxCount - 1; i++)
-        {
-            properties[$"{string.Concat(Enumerable.Repeat(Euro, RoomProtocol.MaxNameLength - 2))}{i:00}"] =
-                string.Concat(Enumerable.Repeat(Euro, PropertyTable.MaxTextLength));
-        }
-
-        return new RoomOptions(RoomProtocol.MaxPlayers, properties, [.. properties.Names]);
-    }
-
-    /// <summary>As much as a room may list.</summary>
-    private static RoomOptions AtTheBound(string name)
-    {
-        var properties = new PropertyTable();
-        for (var i = 0; ; i++)
-        {
-            var writer = new WireWriter();
-            new RoomInfo(name, 1, RoomProtocol.MaxPlayers, true, true, properties).Write(writer);
-
-            // Each property takes nine bytes more than its value.
-            int left = RoomProtocol.MaxListedBytes - writer.Written.Length - 9 - $"F{i}".Length;
-            if (left < 3)
-            {
-                return new RoomOptions(RoomProtocol.MaxPlayers, properties, [.. properties.Names]);
-            }
-
-            properties[$"F{i}"] = string.Concat(Enumerable.Repeat(Euro, Math.Min(PropertyTable.MaxTextLength, left / 3)));
-        }
-    }
-
     private static IPAddress Honest(int household) => new([127, 61, 0, (byte)(1 + household)]);
 
-    /// <summary>Ten rooms from each of so many addresses, made one after another at each.</summary>
-    private void Flood(int addresses, Func<string, RoomOptions> options)
-    {
-        var made = new BareClient[addresses * 10];
-        Parallel.For(0, addresses, address =>
-        {
-            for (var i = 0; i < 10; i++)
-            {
-                string name = $"{address}-{i}-{string.Concat(Enumerable.Repeat(Euro, RoomProtocol.MaxNameLength - 8))}";
-                made[(address * 10) + i] = new BareClient(endPoint, Version, from: new IPAddress([127, 60, (byte)address, 1]));
-                made[(address * 10) + i].Enter(name, options(name));
-            }
-        });
-        clients.AddRange(made);
-    }
+    /// <summary>Ten rooms from each of so many addresses.</summary>
+    private void Flood(int addresses, Func<string, RoomOptions> options) =>
+        clients.AddRange(ListFlood.Rooms(endPoint, Version, 60, addresses, options));
 
     private BareClient Keep(BareClient client)
     {
