@@ -74,6 +74,36 @@ public sealed class CrowdedLobbyTests : EngineTest
     }
 
     [Fact]
+    public void Two_games_meet_on_one_map_and_by_a_password_in_a_full_list()
+    {
+        clients.AddRange(ListFlood.Fill(endPoint, Version, 64));
+        using Player ann = new("Ann", server.Address), bob = new("Bob", server.Address);
+        Together([ann, bob], player =>
+        {
+            player.Do($"name {player.Name}");
+            player.Do($"pace 4");
+            player.Do($"lobby");
+        });
+        foreach (Player player in (Player[])[ann, bob])
+        {
+            player.Click("Red Mesa", "Start");
+            player.AwaitMap();
+        }
+
+        Together([ann, bob], player => player.Await(state => state.Vehicles.Length == 2));
+
+        Together([ann, bob], player => player.Do($"menu"));
+        ann.Click("Red Mesa");
+        ann.Type("Password", "mud");
+        ann.Click("Start");
+        ann.AwaitMap();
+        bob.Type("Password", "mud");
+        bob.Click("Join private");
+        bob.AwaitMap();
+        Together([ann, bob], player => player.Await(state => state.Vehicles.Length == 2));
+    }
+
+    [Fact]
     public void The_watchers_of_one_address_draw_no_more_than_its_share_of_the_lists()
     {
         Flood(4, ListFlood.AtTheBound);
@@ -119,6 +149,9 @@ public sealed class CrowdedLobbyTests : EngineTest
     }
 
     private static string Version => MultiplayerManager.ServerVersion;
+
+    private static void Together(IEnumerable<Player> players, Action<Player> act) =>
+        Task.WaitAll(players.Select(player => Task.Factory.StartNew(() => act(player), TaskCreationOptions.LongRunning)));
 
     private static IPAddress Honest(int household) => new([127, 61, 0, (byte)(1 + household)]);
 
