@@ -18,7 +18,7 @@ public static class RoomProtocol
 
     /// <summary>
     /// What the lobby's list may show of one room, as sent: its name, counts and listed properties. A game's room takes a
-    /// third of it.
+    /// third of it at most.
     /// </summary>
     public const int MaxListedBytes = 1024;
 

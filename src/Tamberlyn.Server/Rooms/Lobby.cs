@@ -369,10 +369,10 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
 
     /// <summary>
     /// The listed rooms as a watcher without their passwords sees them, with those that have a free place first. The
-    /// addresses that made them take turns: each next room is that of the address that has the fewest bytes in the list
-    /// so far (the smaller room when two have as many), so that however many rooms one address makes, a room of any other
-    /// is in the list ahead of all but as many bytes of each address as that room has. A room that has grown past what a
-    /// room may list is left out.
+    /// addresses that made them take turns: the next room is one of the address that has the fewest bytes in the list so
+    /// far (the smaller room when two have as many). So the first room of an address comes before any other address has
+    /// more than that room's size in the list, however many rooms the others make. A room that has grown past what a room
+    /// may list is left out.
     /// </summary>
     private List<(Room Room, byte[] Listing)> FairOrder()
     {
