@@ -113,7 +113,7 @@ public sealed class CrowdedLobbyTests : EngineTest
         long drawn = 0;
         var listed = new HashSet<string>();
         var clock = Stopwatch.StartNew();
-        for (var i = 0; clock.Elapsed < TimeSpan.FromSeconds(5); i++)
+        for (var opened = false; clock.Elapsed < TimeSpan.FromSeconds(5);)
         {
             foreach (BareClient watcher in watchers)
             {
@@ -124,9 +124,10 @@ public sealed class CrowdedLobbyTests : EngineTest
                 }
             }
 
-            if (i == 100)
+            if (!opened && clock.Elapsed > TimeSpan.FromSeconds(2))
             {
                 Open("late", Roam, Honest(3));
+                opened = true;
             }
 
             while (other.Await(TimeSpan.Zero, ServerMessage.RoomList) is { } list)
