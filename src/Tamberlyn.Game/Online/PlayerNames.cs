@@ -51,10 +51,11 @@ public static class PlayerNames
         return string.IsNullOrWhiteSpace(kept) ? Unknown : kept;
     }
 
-    // Case, spaces and invisible letters do not tell two names apart to the eye.
-    private static string LooksOf(string name) => string.Concat(name
+    // Case, spaces and invisible letters do not tell two names apart to the eye, nor do letters of other scripts that look
+    // the same, such as the "А" of Cyrillic and "A". The case is folded first: the table keeps cases apart.
+    private static string LooksOf(string name) => Confusables.Skeleton(string.Concat(name
         .Where(letter => !char.IsWhiteSpace(letter) && char.GetUnicodeCategory(letter) != UnicodeCategory.Format)
-        .Select(char.ToUpperInvariant));
+        .Select(char.ToUpperInvariant)));
 
     internal static bool StaysInLine(char letter) => !char.IsControl(letter) && letter is not ('\u2028' or '\u2029');
 }

@@ -16,6 +16,12 @@ public static class RoomProtocol
     public const int MaxNameLength = 128;
     public const int MaxMessageBytes = 256 * 1024;
 
+    /// <summary>
+    /// What the lobby's list may show of one room, as sent: its name, counts and listed properties. A game's room takes a
+    /// third of it at most.
+    /// </summary>
+    public const int MaxListedBytes = 1024;
+
     /// <summary>Stream packets are never split, so one must fit the smallest datagram that the transport assumes.</summary>
     public const int MaxStreamBytes = 480;
 

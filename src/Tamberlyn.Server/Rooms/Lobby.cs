@@ -4,15 +4,19 @@ using Tamberlyn.Protocol.Rooms;
 namespace Tamberlyn.Server.Rooms;
 
 /// <summary>The rooms of one game version, and the clients that look at their list.</summary>
-internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, int playerNumbers)
+internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Backlog backlog, int playerNumbers)
 {
     // However fast the rooms change, and whatever a watcher asks, it gets at most four lists a second, and only once it
     // has taken in the last.
     private static readonly long ListInterval = Stopwatch.Frequency / 4;
 
     private readonly WireWriter writer = new();
+    private readonly WireWriter scratch = new();
     private readonly WireReader reader = new();
     private readonly OrderedDictionary<string, Room> rooms = [];
+
+    // The address that made each room, whose share of the list the room takes.
+    private readonly Dictionary<Room, string> makers = [];
     private readonly HashSet<Player> watchers = [];
     private readonly HashSet<Player> owedList = [];
     private readonly HashSet<Player> holding = [];
@@ -20,6 +24,10 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
     private int lastNumber;
     private bool listChanged;
     private long nextList;
+
+    // What every watcher is shown, and the list of a watcher that has no room's password, until the rooms change.
+    private List<(Room Room, byte[] Listing)>? fairOrder;
+    private Shared? publicList;
 
     public string Version => version;
 
@@ -49,10 +57,11 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
             room.Remove(player);
             numbers.Remove(player.Number);
             player.Number = 0;
-            listChanged = true;
+            ListChanged();
             if (room.IsEmpty)
             {
                 rooms.Remove(room.Name);
+                makers.Remove(room);
             }
         }
     }
@@ -78,16 +87,16 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
         Dictionary<string, Shared> lists = [];
         owedList.RemoveWhere(player =>
         {
-            bool due = player.HasRoomForList && now >= player.NextList;
+            bool due = player.HasRoomForList && now >= player.NextList && draws.Wait(player, now) == 0;
             if (due)
             {
-                player.Send(lists.TryGetValue(player.Password, out Shared? list) ? list : lists[player.Password] = List(player));
-                player.NextList = now + ListInterval;
+                Send(player, lists.TryGetValue(player.Password, out Shared? list) ? list : lists[player.Password] = List(player));
             }
 
             return due;
         });
         holding.RemoveWhere(player => now >= player.HeldUntil && HandleHeld(player));
+        draws.Prune(now);
     }
 
     /// <summary>False when the message must wait, with nothing done.</summary>
@@ -110,7 +119,11 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
                 player.Send(writer.Begin(ServerMessage.LeftRoom));
                 break;
             case (ClientMessage.SetRoomOpen or ClientMessage.SetRoomVisible or ClientMessage.SetRoomProperties, { } room):
-                listChanged |= room.Change(player, kind, reader);
+                if (room.Change(player, kind, reader))
+                {
+                    ListChanged();
+                }
+
                 break;
             case (ClientMessage.Spawn, { } room):
                 room.Objects.Spawn(player, reader);
@@ -212,7 +225,7 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
             // A client that tries again should not choose from the list that has just misled it.
             if (player.HasRoomForList)
             {
-                SendList(player);
+                Send(player, List(player));
             }
             else
             {
@@ -226,8 +239,14 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
         watchers.Remove(player);
         owedList.Remove(player);
         player.Number = lastNumber = FreeNumber();
-        (rooms[name] = room ?? new Room(name, options!, backlog)).Add(player);
-        listChanged = true;
+        if (room is null)
+        {
+            rooms[name] = room = new Room(name, options!, backlog);
+            makers[room] = player.Address;
+        }
+
+        room.Add(player);
+        ListChanged();
         return true;
     }
 
@@ -241,18 +260,20 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
     }
 
     /// <summary>
-    /// Whether a message that asks for a list now may be handled; otherwise it waits for the watcher's next list. A
-    /// watcher that only asks again is owed a list, which goes when it is due.
+    /// Whether a message that asks for a list now may be handled; otherwise it waits for the watcher's next list, and for
+    /// its address to have paid for the last. A watcher that only asks again, or is still taking in a list, is owed one,
+    /// which goes when it is due.
     /// </summary>
-    private static bool MayBeListed(Player player, bool owedOnly)
+    private bool MayBeListed(Player player, bool owedOnly)
     {
         long now = Stopwatch.GetTimestamp();
-        if (owedOnly || now >= player.NextList || !player.HasRoomForList)
+        long wait = owedOnly || !player.HasRoomForList ? 0 : Math.Max(player.NextList - now, draws.Wait(player, now));
+        if (wait <= 0)
         {
             return true;
         }
 
-        player.HeldUntil = player.NextList;
+        player.HeldUntil = now + wait;
         return false;
     }
 
@@ -269,26 +290,152 @@ internal sealed class Lobby(string version, Guesses guesses, Backlog backlog, in
         return number;
     }
 
-    private RoomRefusal? CreationRefusal(string name, RoomOptions? options) =>
-        options == null ? RoomRefusal.NoSuchRoom
-        : name.Length is 0 or > RoomProtocol.MaxNameLength || options.MaxPlayers is < 1 or > RoomProtocol.MaxPlayers
-            ? RoomRefusal.InvalidRoom
-        : null;
-
-    private void SendList(Player player)
+    private RoomRefusal? CreationRefusal(string name, RoomOptions? options)
     {
-        player.Send(List(player));
-        player.NextList = Stopwatch.GetTimestamp() + ListInterval;
-    }
-
-    private Shared List(Player player)
-    {
-        writer.Begin(ServerMessage.RoomList);
-        foreach (Room room in rooms.Values.Where(room => room.IsVisible && writer.Written.Length < RoomProtocol.MaxMessageBytes))
+        if (options == null)
         {
-            room.Listing(player.Password).Write(writer);
+            return RoomRefusal.NoSuchRoom;
         }
 
-        return new Shared(writer.Written.ToArray());
+        if (name.Length is 0 or > RoomProtocol.MaxNameLength || options.MaxPlayers is < 1 or > RoomProtocol.MaxPlayers)
+        {
+            return RoomRefusal.InvalidRoom;
+        }
+
+        // As its players see it, and as the others do.
+        Room made = new(name, options, backlog);
+        string password = options.Properties.GetText(RoomProtocol.PasswordProperty) ?? "";
+        return Math.Max(ListingOf(made, "").Length, ListingOf(made, password).Length) > RoomProtocol.MaxListedBytes
+            ? RoomRefusal.InvalidRoom
+            : null;
+    }
+
+    private void ListChanged()
+    {
+        listChanged = true;
+        fairOrder = null;
+        publicList = null;
+    }
+
+    private void SendList(Player player) => Send(player, List(player));
+
+    private void Send(Player player, Shared list)
+    {
+        long now = Stopwatch.GetTimestamp();
+        player.Send(list);
+        player.NextList = now + ListInterval;
+        draws.Spend(player, list.Bytes.Length, now);
+    }
+
+    /// <summary>
+    /// The rooms that the player's password opens, then the others as <see cref="FairOrder"/> has them, as many as one
+    /// message holds.
+    /// </summary>
+    private Shared List(Player player)
+    {
+        string password = player.Password;
+        List<Room> opened = password.Length == 0 ? [] : [.. rooms.Values.Where(room => room.IsVisible && room.Opens(password))];
+        if (opened.Count == 0 && publicList is not null)
+        {
+            return publicList;
+        }
+
+        writer.Begin(ServerMessage.RoomList);
+        foreach (byte[] listing in opened.Select(room => ListingOf(room, password)))
+        {
+            Put(listing);
+        }
+
+        foreach ((Room room, byte[] listing) in FairOrder())
+        {
+            if (!opened.Contains(room))
+            {
+                Put(listing);
+            }
+        }
+
+        Shared list = new(writer.Written.ToArray());
+        return opened.Count == 0 ? publicList = list : list;
+
+        void Put(byte[] listing)
+        {
+            if (listing.Length <= RoomProtocol.MaxListedBytes
+                && writer.Written.Length + listing.Length <= RoomProtocol.MaxMessageBytes)
+            {
+                writer.PutRaw(listing);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The listed rooms as a watcher without their passwords sees them, with those that have a free place first. The
+    /// addresses that made them take turns: the next room is one of the address that has the fewest bytes in the list so
+    /// far (the smaller room when two have as many). So the first room of an address comes before any other address has
+    /// more than that room's size in the list, however many rooms the others make. A room that has grown past what a room
+    /// may list is left out.
+    /// </summary>
+    private List<(Room Room, byte[] Listing)> FairOrder()
+    {
+        if (fairOrder is not null)
+        {
+            return fairOrder;
+        }
+
+        Dictionary<string, Queue<(Room, byte[])>> byMaker = [];
+        List<(Room, byte[])> unjoinable = [];
+        foreach (Room room in rooms.Values.Where(room => room.IsVisible))
+        {
+            RoomInfo info = room.Listing("");
+            byte[] listing = ListingOf(info);
+            if (listing.Length > RoomProtocol.MaxListedBytes)
+            {
+                continue;
+            }
+
+            if (!info.IsOpen || info.PlayerCount >= info.MaxPlayers)
+            {
+                unjoinable.Add((room, listing));
+            }
+            else if (byMaker.TryGetValue(makers[room], out Queue<(Room, byte[])>? made))
+            {
+                made.Enqueue((room, listing));
+            }
+            else
+            {
+                byMaker[makers[room]] = new([(room, listing)]);
+            }
+        }
+
+        fairOrder = [];
+        PriorityQueue<Queue<(Room, byte[])>, (long Listed, int Next, int Turn)> turns = new();
+        int turn = 0;
+        foreach (Queue<(Room, byte[])> made in byMaker.Values)
+        {
+            turns.Enqueue(made, (0, made.Peek().Item2.Length, turn++));
+        }
+
+        // Past one message, the order no longer matters.
+        long total = 0;
+        while (total <= RoomProtocol.MaxMessageBytes && turns.TryDequeue(out Queue<(Room, byte[])>? made, out var listed))
+        {
+            (Room room, byte[] listing) = made.Dequeue();
+            fairOrder.Add((room, listing));
+            total += listing.Length;
+            if (made.Count > 0)
+            {
+                turns.Enqueue(made, (listed.Listed + listing.Length, made.Peek().Item2.Length, turn++));
+            }
+        }
+
+        fairOrder.AddRange(unjoinable);
+        return fairOrder;
+    }
+
+    private byte[] ListingOf(Room room, string password) => ListingOf(room.Listing(password));
+
+    private byte[] ListingOf(RoomInfo info)
+    {
+        info.Write(scratch.Clear());
+        return scratch.Written.ToArray();
     }
 }

@@ -22,6 +22,7 @@ internal sealed class RoomHost : IDisposable
 
     // For all versions, so that a guesser cannot start afresh in another lobby.
     private readonly Guesses guesses = new();
+    private readonly ListDraws draws = new();
     private readonly WireReader reader = new();
     private readonly NetManager transport;
     private readonly Action<string> logError;
@@ -116,7 +117,7 @@ internal sealed class RoomHost : IDisposable
         else if (request.Accept() is { } peer)
         {
             Lobby lobby = lobbies[version] =
-                lobbies.GetValueOrDefault(version) ?? new Lobby(version, guesses, backlog, limits.PlayerNumbers);
+                lobbies.GetValueOrDefault(version) ?? new Lobby(version, guesses, draws, backlog, limits.PlayerNumbers);
             lobby.Clients++;
             peersByAddress[address] = fromAddress + 1;
             Player player = new(peer, lobby, address, backlog);

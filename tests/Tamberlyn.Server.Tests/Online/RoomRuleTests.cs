@@ -160,14 +160,15 @@ public sealed class RoomRuleTests : EngineTest
     {
         GameState.UseName("Ann");
         room = LocalRoom.Enter(new RoomRequest(GameType.FreeRoam, Desert));
-        (StandIn second, StandIn third, StandIn bob) = (Admit("Ann"), Admit("a\u200bnn "), Admit("Bob"));
-        string[] shown = ["Ann", "Ann 2", "a\u200bnn 3", "Bob"];
+        // The third's begins with a small Cyrillic "а" and has an invisible space and a space after: the same name to the eye.
+        (StandIn second, StandIn third, StandIn bob) = (Admit("Ann"), Admit("\u0430\u200bnn "), Admit("Bob"));
+        string[] shown = ["Ann", "Ann 2", "\u0430\u200bnn 3", "Bob"];
 
         Assert.Equal(shown[1..], Hud.playerInfoBoxes.Cast<PlayerInfoUI>().Select(tag => tag.PlayerName.Text));
         second.Call(VehicleCalls.Chat, ChatLines.Line(ChatLines.Colors[0], "Ann", "from the second"));
         Hear(third);
         Assert.Contains("[Ann 2] </color>from the second", ChatBox.Instance!.ChatText.Text);
-        Assert.Contains("[a\u200bnn 3] </color>mark", ChatBox.Instance.ChatText.Text);
+        Assert.Contains("[\u0430\u200bnn 3] </color>mark", ChatBox.Instance.ChatText.Text);
         OnScreen.Click("Toggle chat");
         RunSeconds(1);
         OnScreen.Click("Players tab");
@@ -177,7 +178,7 @@ public sealed class RoomRuleTests : EngineTest
         second.Dispose();
         AwaitOutside(() => ChatBox.Instance.playerTabs.Count == 3);
         Hear(bob);
-        Assert.Equal(["Ann", "a\u200bnn 2", "Bob"], ChatBox.Instance.playerTabs.Select(tab => tab.playerNameText.Text));
+        Assert.Equal(["Ann", "\u0430\u200bnn 2", "Bob"], ChatBox.Instance.playerTabs.Select(tab => tab.playerNameText.Text));
     }
 
     [Fact]

@@ -132,9 +132,9 @@ public sealed class HostileClientTests : RoomTest
     [InlineData("refused entries")]
     public void TheLobbyListKeepsToItsOwnPaceHoweverItIsAskedFor(string flood)
     {
-        // Lists of several datagrams, which take the server a while to get across.
+        // Lists of several datagrams, which take the server a while to get across, of rooms that list nearly all they may.
         var full = new PropertyTable();
-        for (var i = 0; i < PropertyTable.MaxCount; i++)
+        for (var i = 0; i < RoomProtocol.MaxListedBytes / PropertyTable.MaxTextLength - 1; i++)
         {
             full[$"P{i}"] = new string('p', PropertyTable.MaxTextLength);
         }

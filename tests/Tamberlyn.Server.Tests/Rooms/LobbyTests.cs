@@ -96,6 +96,22 @@ public sealed class LobbyTests : RoomTest
     }
 
     [Fact]
+    public void ARoomThatWouldListTooMuchIsNotMadeAndOneThatGrowsPastItIsLeftOut()
+    {
+        var host = Other();
+        Assert.Equal(RoomRefusal.InvalidRoom, host.Enter("Big", Listing("Big", RoomProtocol.MaxListedBytes + 1)));
+        Assert.Null(host.Enter("Big", Listing("Big", RoomProtocol.MaxListedBytes)));
+        var watcher = Other();
+        watcher.Send(ClientMessage.JoinLobby, fields => fields.Put(""));
+        Assert.Equal("Big", RoomInfo.Read(watcher.Await(ServerMessage.RoomList).Fields).Name);
+
+        host.Send(ClientMessage.SetRoomProperties, new PropertyTable { ["Grown"] = "" }.Write);
+        Assert.True(watcher.Await(ServerMessage.RoomList).Fields.Rest.IsEmpty);
+        host.Send(ClientMessage.SetRoomProperties, new PropertyTable { ["F0"] = "" }.Write);
+        Assert.Equal("Big", RoomInfo.Read(watcher.Await(ServerMessage.RoomList).Fields).Name);
+    }
+
+    [Fact]
     public void GarbageIsDroppedAndTheServiceGoesOn()
     {
         EnterRoom("Room");
@@ -119,5 +135,24 @@ public sealed class LobbyTests : RoomTest
         vandal.Send(ClientMessage.LeaveRoom);
         Expect("connected", "lobby of 0", "created", "joined", $"+{vandal.Id}", $"-{vandal.Id}");
         Other("Another");
+    }
+
+    /// <summary>Options whose room the lobby lists in exactly so many bytes, and that list "Grown" once it is set.</summary>
+    private static RoomOptions Listing(string name, int bytes)
+    {
+        var properties = new PropertyTable();
+        for (var i = 0; ; i++)
+        {
+            var writer = new WireWriter();
+            new RoomInfo(name, 1, 5, true, true, properties).Write(writer);
+
+            // A property takes nine bytes more than its name and value.
+            var left = bytes - writer.Written.Length - 9 - $"F{i}".Length;
+            properties[$"F{i}"] = new string('x', Math.Min(left, PropertyTable.MaxTextLength));
+            if (left <= PropertyTable.MaxTextLength)
+            {
+                return new RoomOptions(5, properties, [.. properties.Names, "Grown"]);
+            }
+        }
     }
 }
