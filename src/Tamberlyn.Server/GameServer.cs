@@ -25,8 +25,8 @@ public sealed class GameServer : IDisposable
     private const int MaxRequestLineBytes = 64 * 1024;
 
     // What a connection may have sent ahead of its reading, such as a body that waits for its turn: Kestrel's own 1 MB, times
-    // a thousand waiting connections, came to a gigabyte.
-    private const int MaxBufferedBytes = 2 * MaxRequestLineBytes;
+    // a thousand waiting connections, came to a gigabyte. A longer head is gathered as it is read.
+    private const int MaxBufferedBytes = 4 * 1024;
 
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
 
@@ -110,7 +110,7 @@ public sealed class GameServer : IDisposable
         builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(endPoint);
+            kestrel.Listen(endPoint, DemandInput.Use);
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = MapProtocol.MaxMapBytes + MultipartOverheadBytes;

@@ -84,6 +84,8 @@ internal sealed class MapEndpoints(MapStore maps)
         using BodyGate.Slot? slot = await BodyGate.Of(request).Enter(request);
         if (slot == null)
         {
+            // The body is left unread, and the connection closed after the reply rather than kept for the next request.
+            request.HttpContext.Response.Headers.Connection = "close";
             return Busy;
         }
 

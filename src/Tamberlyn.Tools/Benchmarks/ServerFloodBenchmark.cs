@@ -7,7 +7,7 @@ using Tamberlyn.Tools.Benchmarks.Floods;
 namespace Tamberlyn.Tools.Benchmarks;
 
 /// <summary>
-/// The peak memory of a real server process through each flood that one hostile client could send, each on a fresh server.
+/// The peak memory of a real server process through each flood that hostile clients could send, each on a fresh server.
 /// </summary>
 public sealed class ServerFloodBenchmark : IBenchmark
 {
@@ -19,6 +19,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     private static readonly (string Name, Func<Uri, TimeSpan, CancellationToken, Task> Run)[] Floods =
     [
         ("uploads", UploadFlood.Run),
+        ("waiting-uploads", WaitingUploadFlood.Run),
         ("line-breaks", LineBreakFlood.Run),
         ("pictures", PictureFlood.Run),
         ("reports", ReportFlood.Run),

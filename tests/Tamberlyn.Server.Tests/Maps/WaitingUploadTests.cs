@@ -1,0 +1,65 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Tamberlyn.Protocol.Maps;
+
+namespace Tamberlyn.Server.Tests.Maps;
+
+public sealed class WaitingUploadTests : EngineTest
+{
+    private const int Addresses = 6;
+    private const int PerAddress = 20;
+    private const int ChunkBytes = 4 * 1024;
+
+    [Fact]
+    public async Task FewUploadsWaitAndThoseThatWaitAreHeldInNoBuffer()
+    {
+        using var data = new TempFolder();
+        using var server = new ServerProcess(data.Path);
+        var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
+
+        // Six hosts each start 20 of the biggest uploads and push their bodies for three seconds: one of each host is read,
+        // sixteen of a host may wait and 64 in all, and the others hear at once that the server is busy.
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        var uploads = await Task.WhenAll(Enumerable.Range(0, Addresses * PerAddress).Select(number =>
+            Push(endPoint, IPAddress.Parse($"127.0.7.{1 + (number / PerAddress)}"), stop.Token)));
+
+        // Two are being read; the others wait, or have been told.
+        var unanswered = uploads.Where(upload => upload.Status == null).OrderBy(upload => upload.Sent).ToList();
+        Assert.InRange(unanswered.Count, Addresses, 2 + 64);
+        Assert.Equal(Addresses * PerAddress - unanswered.Count, uploads.Count(upload => upload.Status == "503"));
+
+        // What a waiting body could send is what the two systems' sockets hold, and next to nothing of the server's own.
+        var waiting = unanswered.SkipLast(2).Select(upload => upload.Sent / 1024).ToList();
+        Assert.True(waiting.Max() < 200, $"KB sent while waiting: {string.Join(' ', waiting)}");
+    }
+
+    /// <summary>The head of a 4 MB upload, then its body for as long as the server takes it in; the reply's status, if any.</summary>
+    private static async Task<(string? Status, long Sent)> Push(IPEndPoint server, IPAddress from, CancellationToken ct)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { SendBufferSize = ChunkBytes };
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(server);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(
+            $"POST /UploadFile.php HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=b\r\n"
+            + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n--b\r\nContent-Disposition: form-data; name=\"file\"; "
+            + "filename=\"waitingAAA\"\r\n\r\n"));
+        var reply = new byte[12];
+        var answer = socket.ReceiveAsync(reply, ct).AsTask();
+        var chunk = new byte[ChunkBytes];
+        long sent = 0;
+        try
+        {
+            while (!answer.IsCompleted && sent < MapProtocol.MaxMapBytes - ChunkBytes)
+            {
+                sent += await socket.SendAsync(chunk, ct);
+            }
+
+            return (await answer >= reply.Length ? Encoding.ASCII.GetString(reply)[9..12] : "cut", sent);
+        }
+        catch (Exception error) when (error is OperationCanceledException or SocketException)
+        {
+            return (answer.IsCompletedSuccessfully ? Encoding.ASCII.GetString(reply)[9..12] : null, sent);
+        }
+    }
+}
