@@ -51,7 +51,7 @@ public sealed class GameServer : IDisposable
                 endPoint, logError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteLengths routes = new(database);
-            new MapEndpoints(new MapStore(database, routes, options.StarterMaps)).Map(web);
+            new MapEndpoints(new MapStore(database, routes, options.StarterMaps), options.Maps).Map(web);
             new RouteRecords(database, routes).Map(web);
             new BackendEndpoints(new AccountStore(database)).Map(web);
             new DataFolderFiles(options.DataFolder).Map(web);

@@ -19,8 +19,10 @@ internal sealed class MapStore
 
     private readonly Lock gate = new();
     private readonly Database database;
-    private readonly MapIndex index;
     private readonly RouteLengths routes;
+    private MapIndex index;
+    private long seenVersion;
+    private DateTime nextLook;
 
     public MapStore(Database database, RouteLengths routes, IEnumerable<StarterMap> starters)
     {
@@ -45,7 +47,15 @@ internal sealed class MapStore
         }
 
         index = new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary));
+        seenVersion = database.Query("PRAGMA data_version", row => row.GetInt64(0)).Single();
     }
+
+    /// <summary>The length of a map's text, or 0 when there is no such map.</summary>
+    public long TextLength(string id) =>
+        database.Query("SELECT length(text) FROM maps WHERE id = $1", row => row.GetInt64(0), id).SingleOrDefault();
+
+    /// <summary>What all stored map texts take.</summary>
+    public long StoredBytes() => database.Query("SELECT IFNULL(SUM(length(text)), 0) FROM maps", row => row.GetInt64(0)).Single();
 
     public byte[]? Text(string id) =>
         database.Query("SELECT text FROM maps WHERE id = $1", row => (byte[])row[0], id).SingleOrDefault();
@@ -54,6 +64,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             return index.Find(id);
         }
     }
@@ -62,6 +73,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             return index.Page(query);
         }
     }
@@ -71,6 +83,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             if (index.Find(id) != null && !IsOwner(id, ownerKey))
             {
                 return false;
@@ -93,6 +106,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             if (index.Find(id) == null)
             {
                 return true;
@@ -103,6 +117,16 @@ internal sealed class MapStore
                 return false;
             }
 
+            RemoveAny(id);
+            return true;
+        }
+    }
+
+    /// <summary>Removes the map whoever it answers to, as its host may; its routes' records stay.</summary>
+    public void RemoveAny(string id)
+    {
+        lock (gate)
+        {
             database.InTransaction(() =>
             {
                 database.Execute("DELETE FROM maps WHERE id = $1", id);
@@ -110,7 +134,6 @@ internal sealed class MapStore
                 routes.Remove(id);
             });
             index.Remove(id);
-            return true;
         }
     }
 
@@ -119,6 +142,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             if (index.Find(id) is not { } map)
             {
                 return false;
@@ -137,6 +161,25 @@ internal sealed class MapStore
             });
             index.Put(map with { Rating = map.Rating + change });
             return true;
+        }
+    }
+
+    /// <summary>
+    /// Reads the summaries again when another program, such as the host's command line, has changed the file since they were
+    /// read; it looks at most once a second.
+    /// </summary>
+    private void CatchUp()
+    {
+        if (DateTime.UtcNow < nextLook)
+        {
+            return;
+        }
+
+        nextLook = DateTime.UtcNow.AddSeconds(1);
+        long version = database.Query("PRAGMA data_version", row => row.GetInt64(0)).Single();
+        if (version != seenVersion)
+        {
+            (seenVersion, index) = (version, new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary)));
         }
     }
 
