@@ -17,12 +17,9 @@ internal sealed class DemandInput(PipeReader socket) : PipeReader
     private bool wantsMore;
     private bool ended;
 
-    /// <summary>Puts itself between each connection of the endpoint and its HTTP reading.</summary>
-    public static void Use(Microsoft.AspNetCore.Server.Kestrel.Core.ListenOptions listen) => listen.Use(next => connection =>
-    {
+    /// <summary>Puts itself between the connection and its HTTP reading.</summary>
+    public static void Put(Microsoft.AspNetCore.Connections.ConnectionContext connection) =>
         connection.Transport = new Duplex(new DemandInput(connection.Transport.Input), connection.Transport.Output);
-        return next(connection);
-    });
 
     public override async ValueTask<ReadResult> ReadAsync(CancellationToken cancellationToken = default)
     {

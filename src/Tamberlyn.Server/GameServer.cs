@@ -110,7 +110,7 @@ public sealed class GameServer : IDisposable
         builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(endPoint, DemandInput.Use);
+            kestrel.Listen(endPoint, new WebConnections(WebConnections.PerAddress).Use);
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = MapProtocol.MaxMapBytes + MultipartOverheadBytes;

@@ -34,6 +34,46 @@ public sealed class WaitingUploadTests : EngineTest
         Assert.True(waiting.Max() < 200, $"KB sent while waiting: {string.Join(' ', waiting)}");
     }
 
+    [Fact]
+    public async Task OneAddressHoldsAFewHundredConnectionsAtMost()
+    {
+        using var data = new TempFolder();
+        using var server = new ServerProcess(data.Path);
+        var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
+
+        // Connections that send nothing: those past 256 are closed at once, and another address is answered meanwhile.
+        var sockets = await Task.WhenAll(Enumerable.Range(0, 300).Select(async _ =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse("127.0.7.100"), 0));
+            await socket.ConnectAsync(endPoint);
+            return socket;
+        }));
+        try
+        {
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+            var closed = await Task.WhenAll(sockets.Select(async socket =>
+            {
+                try
+                {
+                    return await socket.ReceiveAsync(new byte[1], patience.Token) == 0;
+                }
+                catch (Exception error) when (error is OperationCanceledException or SocketException)
+                {
+                    return error is SocketException;
+                }
+            }));
+            Assert.Equal(300 - 256, closed.Count(shut => shut));
+
+            using var web = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            Assert.EndsWith("\n3", await web.GetStringAsync(new Uri(server.Address, "GetMaps.php?meta&from=0&count=5&sortType=None")));
+        }
+        finally
+        {
+            Array.ForEach(sockets, socket => socket.Dispose());
+        }
+    }
+
     /// <summary>The head of a 4 MB upload, then its body for as long as the server takes it in; the reply's status, if any.</summary>
     private static async Task<(string? Status, long Sent)> Push(IPEndPoint server, IPAddress from, CancellationToken ct)
     {
