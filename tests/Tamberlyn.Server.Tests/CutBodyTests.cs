@@ -21,8 +21,8 @@ public sealed class CutBodyTests : EngineTest
         });
         var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
 
-        // Each client declares a body, sends a part of it and resets the connection: small bodies and big ones, of every
-        // kind of request that reads one.
+        // Each client, from one of ten hosts, declares a body, sends a part of it and resets the connection: small bodies
+        // and big ones, of every kind of request that reads one.
         (string Path, string Type, int Declared)[] bodies =
         [
             ("reports", "application/json", 60 * 1024), ("backend/login", "application/json", 60 * 1024),
@@ -32,7 +32,8 @@ public sealed class CutBodyTests : EngineTest
         ];
         foreach (var body in bodies)
         {
-            await Task.WhenAll(Enumerable.Range(0, Clients).Select(_ => SendAndReset(endPoint, body.Path, body.Type, body.Declared)));
+            await Task.WhenAll(Enumerable.Range(0, Clients).Select(number =>
+                SendAndReset(endPoint, IPAddress.Parse($"127.0.9.{1 + (number % 10)}"), body.Path, body.Type, body.Declared)));
         }
 
         // The server still answers, and its log holds nothing of what the clients did.
@@ -59,9 +60,10 @@ public sealed class CutBodyTests : EngineTest
         Assert.Equal(["fault 0", "a later fault (999 more faults since the last entry)"], lines);
     }
 
-    private static async Task SendAndReset(IPEndPoint server, string path, string type, int declared)
+    private static async Task SendAndReset(IPEndPoint server, IPAddress from, string path, string type, int declared)
     {
         using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(from, 0));
         await socket.ConnectAsync(server);
         var head = $"POST /{path} HTTP/1.1\r\nHost: here\r\nContent-Type: {type}\r\nContent-Length: {declared}\r\n\r\n";
         await socket.SendAsync(Encoding.ASCII.GetBytes(head + "[" + new string(' ', 1023)));

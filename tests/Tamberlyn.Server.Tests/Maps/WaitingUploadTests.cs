@@ -20,9 +20,17 @@ public sealed class WaitingUploadTests : EngineTest
 
         // Six hosts each start 20 of the biggest uploads and push their bodies for three seconds: one of each host is read,
         // sixteen of a host may wait and 64 in all, and the others hear at once that the server is busy.
+        // Beside them, bodies sent to a listener that never reads show what the sockets alone hold.
+        using var sink = new TcpListener(IPAddress.Loopback, 0);
+        sink.Start();
+        var accepted = Task.WhenAll(Enumerable.Range(0, 4).Select(_ => sink.AcceptSocketAsync()));
         using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(3));
+        var held = Task.WhenAll(Enumerable.Range(0, 4).Select(_ =>
+            Push((IPEndPoint)sink.LocalEndpoint, IPAddress.Parse("127.0.7.50"), stop.Token)));
         var uploads = await Task.WhenAll(Enumerable.Range(0, Addresses * PerAddress).Select(number =>
             Push(endPoint, IPAddress.Parse($"127.0.7.{1 + (number / PerAddress)}"), stop.Token)));
+        var socketsHold = (await held).Max(push => push.Sent) / 1024;
+        Array.ForEach(await accepted, socket => socket.Dispose());
 
         // Two are being read; the others wait, or have been told.
         var unanswered = uploads.Where(upload => upload.Status == null).OrderBy(upload => upload.Sent).ToList();
@@ -31,7 +39,9 @@ public sealed class WaitingUploadTests : EngineTest
 
         // What a waiting body could send is what the two systems' sockets hold, and next to nothing of the server's own.
         var waiting = unanswered.SkipLast(2).Select(upload => upload.Sent / 1024).ToList();
-        Assert.True(waiting.Max() < 200, $"KB sent while waiting: {string.Join(' ', waiting)}");
+        Assert.True(
+            waiting.Max() < socketsHold + 24,
+            $"KB sent while waiting: {string.Join(' ', waiting)}; to a socket that is never read: {socketsHold}");
     }
 
     [Fact]
