@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
@@ -24,8 +25,8 @@ public sealed class GameServer : IDisposable
     private const int MaxRequestLineBytes = 64 * 1024;
 
     // What a connection may have sent ahead of its reading, such as a body that waits for its turn: Kestrel's own 1 MB, times
-    // a thousand waiting connections, came to a gigabyte.
-    private const int MaxBufferedBytes = 2 * MaxRequestLineBytes;
+    // a thousand waiting connections, came to a gigabyte. A longer head is gathered as it is read.
+    private const int MaxBufferedBytes = 4 * 1024;
 
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
 
@@ -36,7 +37,8 @@ public sealed class GameServer : IDisposable
     private GameServer(ServerOptions options)
     {
         // The UDP port is taken first, so that the loser of a race for the address never touches the data.
-        rooms = new RoomHost(options.EndPoint, options.Rooms, options.LogError);
+        Action<string> logError = new FaultLog(options.LogError).Write;
+        rooms = new RoomHost(options.EndPoint, options.Rooms, logError);
         try
         {
             IPEndPoint endPoint = new(options.EndPoint.Address, rooms.Port);
@@ -46,10 +48,10 @@ public sealed class GameServer : IDisposable
             Reports = new ReportStore(database, options.ReportBytes);
 
             web = BuildWebHost(
-                endPoint, options.LogError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
+                endPoint, logError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteFloors routes = new(database);
-            new MapEndpoints(new MapStore(database, routes, options.StarterMaps)).Map(web);
+            new MapEndpoints(new MapStore(database, routes, options.StarterMaps), options.Maps).Map(web);
             new RouteRecords(database, routes).Map(web);
             new BackendEndpoints(new AccountStore(database)).Map(web);
             new DataFolderFiles(options.DataFolder).Map(web);
@@ -108,7 +110,7 @@ public sealed class GameServer : IDisposable
         builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(endPoint);
+            kestrel.Listen(endPoint, new WebConnections(WebConnections.PerAddress).Use);
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = MapProtocol.MaxMapBytes + MultipartOverheadBytes;
@@ -127,7 +129,7 @@ public sealed class GameServer : IDisposable
             {
                 await Web.CutSlowBody(context, body, slow.Message);
             }
-            catch (Exception error) when (error is not BadHttpRequestException && !context.RequestAborted.IsCancellationRequested)
+            catch (Exception error) when (!IsTheClients(error) && !context.RequestAborted.IsCancellationRequested)
             {
                 logError($"{context.Request.Path} failed: {error}");
                 throw;
@@ -135,6 +137,13 @@ public sealed class GameServer : IDisposable
         });
         return web;
     }
+
+    /// <summary>
+    /// A bad request, or a connection that its client reset or closed, as while it sent a body: a reset can come before the
+    /// request is marked as given up.
+    /// </summary>
+    private static bool IsTheClients(Exception error) =>
+        error is BadHttpRequestException or ConnectionResetException or ConnectionAbortedException;
 
     /// <summary>Leaves Ctrl+C and the end of the process to whichever program hosts the server.</summary>
     private sealed class OwnerLifetime : IHostLifetime

@@ -2,10 +2,17 @@ using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Tamberlyn.Server;
 
+if (args is ["maps", .. string[] command])
+{
+    return MapsCommand.Run(command, Console.Out, Console.Error);
+}
+
 if (ServerOptions.Parse(args) is not { } options)
 {
     Console.Error.WriteLine(
-        $"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR] [--reports MB] [--peers-per-address N]");
+        $"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR] [--reports MB] [--peers-per-address N]"
+        + " [--maps-per-address MB] [--maps-per-profile MB] [--maps-total MB]");
+    Console.Error.WriteLine(MapsCommand.Usage);
     return 2;
 }
 

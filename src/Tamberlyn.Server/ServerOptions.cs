@@ -27,6 +27,9 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
 
     public RoomLimits Rooms { get; init; } = new();
 
+    /// <summary>What uploads may add to the stored maps, an hour per address and per profile, and all in all.</summary>
+    public MapQuota Maps { get; init; } = MapQuota.Default;
+
     /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
@@ -44,6 +47,11 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
                 "--urls" when EndPointOf(args[i + 1]) is { } endPoint => options with { EndPoint = endPoint },
                 "--data" => options with { DataFolder = args[i + 1] },
                 "--reports" when Megabytes(args[i + 1]) is { } bytes => options with { ReportBytes = bytes },
+                "--maps-per-address" when Megabytes(args[i + 1]) is { } bytes =>
+                    options with { Maps = options.Maps with { PerAddress = bytes } },
+                "--maps-per-profile" when Megabytes(args[i + 1]) is { } bytes =>
+                    options with { Maps = options.Maps with { PerProfile = bytes } },
+                "--maps-total" when Megabytes(args[i + 1]) is { } bytes => options with { Maps = options.Maps with { Total = bytes } },
                 "--peers-per-address" when int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int peers)
                     && peers > 0 => options with { Rooms = options.Rooms with { PeersPerAddress = peers } },
                 _ => null,

@@ -51,9 +51,10 @@ internal static class Web
     /// </summary>
     /// <param name="body">The body as it comes in, not a buffer that a reader has put in its place.</param>
     /// <param name="reason">A fixed text.</param>
-    public static async Task CutSlowBody(HttpContext context, Stream body, string reason)
+    public static async Task CutSlowBody(
+        HttpContext context, Stream body, string reason, int status = StatusCodes.Status408RequestTimeout)
     {
-        context.Response.StatusCode = StatusCodes.Status408RequestTimeout;
+        context.Response.StatusCode = status;
         context.Response.ContentType = PlainText;
         context.Response.Headers.Connection = "close";
         await context.Response.WriteAsync(reason, context.RequestAborted);
@@ -68,6 +69,13 @@ internal static class Web
         {
         }
     }
+
+    /// <summary>
+    /// A refusal that comes before the body is read: the connection closes after it, and what the client goes on sending is
+    /// taken in for a moment, so that the reply is read.
+    /// </summary>
+    /// <param name="reason">A fixed text.</param>
+    public static IResult RefuseUnread(string reason, int status) => new UnreadRefusal(reason, status);
 
     /// <summary>A finite number with "." or "," as its decimal mark, or null.</summary>
     public static float? Number(string text) =>
@@ -87,4 +95,10 @@ internal static class Web
 
     /// <summary>The stored form of a key or token. These are long and random, so one round is enough.</summary>
     public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    private sealed class UnreadRefusal(string reason, int status) : IResult
+    {
+        public Task ExecuteAsync(HttpContext httpContext) =>
+            CutSlowBody(httpContext, httpContext.Request.Body, reason, status);
+    }
 }

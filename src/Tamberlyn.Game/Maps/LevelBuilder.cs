@@ -81,7 +81,7 @@ public sealed partial class LevelBuilder : MapModel
             return;
         }
 
-        Web.UploadLevel(text, editor.mapID, successCallback, errorCallback);
+        Web.UploadLevel(text, editor.mapID, successCallback, errorCallback, reason => editor.uploadRefusal = reason);
     }
 
     public void RemoveLevel(MapModel editor, Action? successCallback, Action? errorCallback) =>

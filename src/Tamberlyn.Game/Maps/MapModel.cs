@@ -15,7 +15,10 @@ public abstract partial class MapModel : Component
 
     public string mapID = "";
 
-    /// <summary>Why the last upload was not sent, when the map broke a limit that every map must keep.</summary>
+    /// <summary>
+    /// Why the last upload failed, when the map broke a limit that every map must keep or the server said why it turned it
+    /// away.
+    /// </summary>
     public string? uploadRefusal;
     public string mapName = "";
     public string mapDescription = "";

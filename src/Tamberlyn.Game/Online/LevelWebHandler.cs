@@ -50,7 +50,12 @@ public sealed class LevelWebHandler : Component
         $"{ServerPaths.MapRemoval}?ID={Escape(levelID)}", url => Http.Get(url, headers: OwnerHeader),
         successCallback, errorCallback);
 
-    public void UploadLevel(string data, string? fileName, Action? successCallback, Action? errorCallback)
+    /// <param name="refusalCallback">
+    /// Told, before the error callback, the server's own words when it turned the last attempt away, as when the map breaks a
+    /// rule or its uploader has uploaded too much for now.
+    /// </param>
+    public void UploadLevel(
+        string data, string? fileName, Action? successCallback, Action? errorCallback, Action<string>? refusalCallback = null)
     {
         if (string.IsNullOrEmpty(fileName))
         {
@@ -58,15 +63,37 @@ public sealed class LevelWebHandler : Component
         }
 
         var bytes = Encoding.UTF8.GetBytes(data);
-        Change(
+        StartRoutine(Attempts(
             ServerPaths.MapUpload,
             url => Http.Post(url, Form(bytes, fileName), headers: OwnerHeader),
-            successCallback,
-            errorCallback);
+            _ => successCallback?.Invoke(),
+            call =>
+            {
+                if (Refusal(call) is { } reason)
+                {
+                    refusalCallback?.Invoke(reason);
+                }
+
+                errorCallback?.Invoke();
+            },
+            SaysSuccess));
     }
 
     private void Change(string path, Func<string, HttpCall> send, Action? succeeded, Action? failed) =>
         StartRoutine(Attempts(path, send, _ => succeeded?.Invoke(), _ => failed?.Invoke(), SaysSuccess));
+
+    /// <summary>The reason that a refusing reply gives, as one short line; null for a fault or no reply.</summary>
+    private static string? Refusal(HttpCall call)
+    {
+        const int MaxLength = 200;
+        if (call.Status is not (>= 400 and < 500 or 503))
+        {
+            return null;
+        }
+
+        var text = call.Text.ReplaceLineEndings(" ").Trim();
+        return text.Length == 0 ? null : text.Length <= MaxLength ? text : text[..MaxLength] + "…";
+    }
 
     // The word must stand on its own, or "unsuccessful" would pass.
     private static bool SaysSuccess(HttpCall call) => Regex.IsMatch(call.Text, $@"\b{MapProtocol.Success}\b");

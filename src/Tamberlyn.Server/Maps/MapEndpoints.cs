@@ -8,15 +8,18 @@ namespace Tamberlyn.Server.Maps;
 /// The web requests for community maps: texts, list pages, pictures, upload, removal and rating. The player is known by the
 /// profile's key, as for ownership: a player's hidden maps are listed to that player alone, and a vote needs the key.
 /// </summary>
-internal sealed class MapEndpoints(MapStore maps)
+internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
 {
     private static readonly IResult BadId = Web.Refuse("An id is ten letters.");
     private static readonly IResult NotFound = Web.Refuse("No such map.", StatusCodes.Status404NotFound);
     private static readonly IResult NotYours = Web.Refuse("The map belongs to another player.", StatusCodes.Status403Forbidden);
     private static readonly IResult TooLarge = Web.Refuse("A map is at most 4 MB.", StatusCodes.Status413PayloadTooLarge);
-    private static readonly IResult Busy = Web.Refuse("The server is busy; try again.", StatusCodes.Status503ServiceUnavailable);
+    private const string BusyText = "The server is busy; try again.";
+
+    private static readonly IResult Busy = Web.Refuse(BusyText, StatusCodes.Status503ServiceUnavailable);
 
     private readonly PictureCache pictures = new();
+    private readonly MapAllowance allowance = new(quota, maps.StoredBytes);
 
     public void Map(IEndpointRouteBuilder web)
     {
@@ -67,10 +70,23 @@ internal sealed class MapEndpoints(MapStore maps)
             request.Value("includeHidden") == "1" && OwnerKey(request) is { } key ? Web.Hash(key) : null)));
     }
 
-    private IResult Remove(HttpRequest request) =>
-        !MapProtocol.IsId(request.Value("ID")) ? BadId
-        : maps.Remove(request.Value("ID"), OwnerKey(request)) ? Web.Success
-        : NotYours;
+    private IResult Remove(HttpRequest request)
+    {
+        string id = request.Value("ID");
+        if (!MapProtocol.IsId(id))
+        {
+            return BadId;
+        }
+
+        long length = maps.TextLength(id);
+        if (!maps.Remove(id, OwnerKey(request)))
+        {
+            return NotYours;
+        }
+
+        allowance.Freed(length);
+        return Web.Success;
+    }
 
     private IResult Rate(HttpRequest request) =>
         !MapProtocol.IsId(request.Value("ID")) ? BadId
@@ -81,15 +97,22 @@ internal sealed class MapEndpoints(MapStore maps)
 
     private async Task<IResult> Upload(HttpRequest request)
     {
+        Uploader uploader = new(
+            HostAddress.Of(request.HttpContext.Connection.RemoteIpAddress), OwnerKey(request) is { } key ? Web.Hash(key) : null);
+        if (allowance.Refusal(uploader.Address, uploader.OwnerHash) is { } refusal)
+        {
+            return Web.RefuseUnread(refusal, StatusCodes.Status429TooManyRequests);
+        }
+
         using BodyGate.Slot? slot = await BodyGate.Of(request).Enter(request);
         if (slot == null)
         {
-            return Busy;
+            return Web.RefuseUnread(BusyText, StatusCodes.Status503ServiceUnavailable);
         }
 
         try
         {
-            return await Store(request, slot.Patience);
+            return await Store(request, uploader, slot.Patience);
         }
         catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
         {
@@ -97,7 +120,7 @@ internal sealed class MapEndpoints(MapStore maps)
         }
     }
 
-    private async Task<IResult> Store(HttpRequest request, CancellationToken patience)
+    private async Task<IResult> Store(HttpRequest request, Uploader uploader, CancellationToken patience)
     {
         IFormFile? file;
         try
@@ -132,10 +155,24 @@ internal sealed class MapEndpoints(MapStore maps)
         await file.OpenReadStream().ReadExactlyAsync(bytes, patience);
         return !MapProtocol.IsId(file.FileName) ? BadId
             : MapTextCheck.Refusal(bytes, out MapText? text) is { } refusal ? Web.Refuse(refusal)
-            : maps.Save(file.FileName, bytes, text!, OwnerKey(request)) ? Web.Success
-            : NotYours;
+            : Keep(file.FileName, bytes, text!, request, uploader);
+    }
+
+    private IResult Keep(string id, byte[] bytes, MapText text, HttpRequest request, Uploader uploader)
+    {
+        long before = maps.TextLength(id);
+        if (!maps.Save(id, bytes, text, OwnerKey(request)))
+        {
+            return NotYours;
+        }
+
+        allowance.Charge(uploader.Address, uploader.OwnerHash, bytes.Length - before);
+        return Web.Success;
     }
 
     private static string? OwnerKey(HttpRequest request) =>
         request.Headers[MapProtocol.OwnerKeyHeader].ToString() is { Length: > 0 } key ? key : null;
+
+    /// <param name="OwnerHash">Null for an upload without a key.</param>
+    private sealed record Uploader(System.Net.IPAddress Address, string? OwnerHash);
 }

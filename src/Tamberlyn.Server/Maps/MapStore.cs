@@ -19,8 +19,10 @@ internal sealed class MapStore
 
     private readonly Lock gate = new();
     private readonly Database database;
-    private readonly MapIndex index;
     private readonly RouteFloors routes;
+    private MapIndex index;
+    private long seenVersion;
+    private DateTime nextLook;
 
     /// <summary>
     /// Makes what a file lacks in one transaction with what fills it, so that a start cut short leaves the file as it was.
@@ -44,7 +46,15 @@ internal sealed class MapStore
         });
 
         index = new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary));
+        seenVersion = database.Query("PRAGMA data_version", row => row.GetInt64(0)).Single();
     }
+
+    /// <summary>The length of a map's text, or 0 when there is no such map.</summary>
+    public long TextLength(string id) =>
+        database.Query("SELECT length(text) FROM maps WHERE id = $1", row => row.GetInt64(0), id).SingleOrDefault();
+
+    /// <summary>What all stored map texts take.</summary>
+    public long StoredBytes() => database.Query("SELECT IFNULL(SUM(length(text)), 0) FROM maps", row => row.GetInt64(0)).Single();
 
     public byte[]? Text(string id) =>
         database.Query("SELECT text FROM maps WHERE id = $1", row => (byte[])row[0], id).SingleOrDefault();
@@ -53,6 +63,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             return index.Find(id);
         }
     }
@@ -61,6 +72,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             return index.Page(query);
         }
     }
@@ -70,6 +82,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             if (index.Find(id) != null && !IsOwner(id, ownerKey))
             {
                 return false;
@@ -92,6 +105,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             if (index.Find(id) == null)
             {
                 return true;
@@ -102,6 +116,16 @@ internal sealed class MapStore
                 return false;
             }
 
+            RemoveAny(id);
+            return true;
+        }
+    }
+
+    /// <summary>Removes the map whoever it answers to, as its host may; its routes' records stay.</summary>
+    public void RemoveAny(string id)
+    {
+        lock (gate)
+        {
             database.InTransaction(() =>
             {
                 database.Execute("DELETE FROM maps WHERE id = $1", id);
@@ -109,7 +133,6 @@ internal sealed class MapStore
                 routes.Remove(id);
             });
             index.Remove(id);
-            return true;
         }
     }
 
@@ -118,6 +141,7 @@ internal sealed class MapStore
     {
         lock (gate)
         {
+            CatchUp();
             if (index.Find(id) is not { } map)
             {
                 return false;
@@ -148,6 +172,25 @@ internal sealed class MapStore
         {
             byte[] text = database.Query("SELECT text FROM maps WHERE number = $1", row => (byte[])row[0], number).Single();
             yield return (id, owner, MapText.Parse(text)!);
+        }
+    }
+
+    /// <summary>
+    /// Reads the summaries again when another program, such as the host's command line, has changed the file since they were
+    /// read; it looks at most once a second.
+    /// </summary>
+    private void CatchUp()
+    {
+        if (DateTime.UtcNow < nextLook)
+        {
+            return;
+        }
+
+        nextLook = DateTime.UtcNow.AddSeconds(1);
+        long version = database.Query("PRAGMA data_version", row => row.GetInt64(0)).Single();
+        if (version != seenVersion)
+        {
+            (seenVersion, index) = (version, new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary)));
         }
     }
 

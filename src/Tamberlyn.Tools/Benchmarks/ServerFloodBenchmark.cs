@@ -7,18 +7,23 @@ using Tamberlyn.Tools.Benchmarks.Floods;
 namespace Tamberlyn.Tools.Benchmarks;
 
 /// <summary>
-/// The peak memory of a real server process through each flood that one hostile client could send, each on a fresh server.
+/// The peak memory of a real server process through each flood that hostile clients could send, each on a fresh server.
 /// </summary>
 public sealed class ServerFloodBenchmark : IBenchmark
 {
     private const string Name = "server.flood.memory";
 
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(20);
+
+    // Memory must stay bounded whatever a host lets uploads store, and the floods store many maps from one address.
+    private static readonly string[] UnboundMaps =
+        ["--maps-per-address", "1000000", "--maps-per-profile", "1000000", "--maps-total", "1000000"];
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private static readonly (string Name, Func<Uri, TimeSpan, CancellationToken, Task> Run)[] Floods =
     [
         ("uploads", UploadFlood.Run),
+        ("waiting-uploads", WaitingUploadFlood.Run),
         ("line-breaks", LineBreakFlood.Run),
         ("separator-records", SeparatorRecordFlood.Run),
         ("pictures", PictureFlood.Run),
@@ -39,7 +44,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
     private static double PeakMegabytes(Func<Uri, TimeSpan, CancellationToken, Task> flood)
     {
         var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
-        using var server = StartServer(data.FullName, out Uri address);
+        using var server = StartServer(data.FullName, out Uri address, UnboundMaps);
         try
         {
             using var patience = new CancellationTokenSource(Duration + Patience + Patience);
@@ -55,7 +60,8 @@ public sealed class ServerFloodBenchmark : IBenchmark
     }
 
     /// <summary>The server program that the tools were built with, on a free port of its own.</summary>
-    internal static Process StartServer(string dataFolder, out Uri address)
+    /// <param name="options">More of the server's command line.</param>
+    internal static Process StartServer(string dataFolder, out Uri address, params string[] options)
     {
         using (var probe = new TcpListener(IPAddress.Loopback, 0))
         {
@@ -64,11 +70,12 @@ public sealed class ServerFloodBenchmark : IBenchmark
         }
 
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var word in new[]
-        {
+        string[] words =
+        [
             Path.Combine(AppContext.BaseDirectory, "Tamberlyn.Server.dll"), "--urls", address.AbsoluteUri.TrimEnd('/'),
-            "--data", dataFolder,
-        })
+            "--data", dataFolder, .. options,
+        ];
+        foreach (var word in words)
         {
             start.ArgumentList.Add(word);
         }

@@ -5,6 +5,7 @@ using Tamberlyn.Game.Maps;
 using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Services;
 using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Maps;
 
 namespace Tamberlyn.Server.Tests.Maps;
 
@@ -50,6 +51,31 @@ public sealed class MapClientTests : ServerTest
         Assert.True(Answer<bool>(done => handler.RemoveLevel(MapId, () => done(true), () => done(false))));
         Assert.False(Answer<bool>(done => handler.DownloadLevel(MapId, _ => done(true), () => done(false))));
         Assert.False(Answer<bool>(done => handler.UploadLevel(text, "", () => done(true), () => done(false))));
+    }
+
+    [Fact]
+    public void AnUploadThatTheServerTurnsAwayTellsThePlayerWhy()
+    {
+        using var data = new TempFolder();
+        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = Log.Error,
+            Maps = new MapQuota(PerAddress: 1 << 20, PerProfile: 1 << 20, Total: 1 << 30),
+        });
+        ServerLink.Use(server.Address);
+        (bool Stored, string? Why) Upload(string text, string id)
+        {
+            string? why = null;
+            var stored = Answer<bool>(done => handler.UploadLevel(text, id, () => done(true), () => done(false), reason => why = reason));
+            return (stored, why);
+        }
+
+        // The first upload may take more than is left of the hour's amount; the next hears why not.
+        Assert.Equal((true, null), Upload(MapText(new string('x', 1100 * 1024)), "bigMapAAAA"));
+        Assert.Equal(
+            (false, "Uploads from your address have added 1 MB of maps within the hour. Try again later."),
+            Upload(MapText(), "smallMapAA"));
     }
 
     [Theory]
