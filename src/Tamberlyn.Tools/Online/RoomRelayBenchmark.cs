@@ -2,12 +2,13 @@ using System.Diagnostics;
 using System.Net;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Benchmarks.Floods;
+using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;
 
 /// <summary>
 /// The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming,
-/// while the room floods run against the same server. Each room's players share an address.
+/// while the room floods run against the same server, those that hold the places too. Each room's players share an address.
 /// </summary>
 public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
 {
@@ -24,10 +25,13 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
     protected override double Milliseconds(Uri server)
     {
         using var stopFloods = new CancellationTokenSource();
+        stopFloods.CancelAfter(FloodsLast);
         Task[] floods =
         [
             .. new Func<Uri, TimeSpan, CancellationToken, Task>[] { LobbyFlood.Run, LazyFlood.Run, StreamFlood.Run }
                 .Select(flood => Task.Run(() => flood(server, FloodsLast, stopFloods.Token))),
+            .. Discovery.All<IPlacesFlood>().Select(flood => Task.Run(async () =>
+                await flood.Run(await RoomAddresses.EndPointOf(server, stopFloods.Token), () => { }, stopFloods.Token))),
         ];
         Thread.Sleep(FloodsAhead);
         try
