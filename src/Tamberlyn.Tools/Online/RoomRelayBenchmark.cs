@@ -18,29 +18,46 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
     private const int VehicleBlockBytes = 56;
     private const int Block = 13;
     private static readonly TimeSpan FloodsAhead = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan FloodsLast = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan FloodsTakeHold = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan FloodsLast = TimeSpan.FromMinutes(5);
 
     private readonly List<double> delays = [];
 
     protected override double Milliseconds(Uri server)
     {
         using var stopFloods = new CancellationTokenSource();
-        stopFloods.CancelAfter(FloodsLast);
         Task[] floods =
         [
             .. new Func<Uri, TimeSpan, CancellationToken, Task>[] { LobbyFlood.Run, LazyFlood.Run, StreamFlood.Run }
                 .Select(flood => Task.Run(() => flood(server, FloodsLast, stopFloods.Token))),
-            .. Discovery.All<IPlacesFlood>().Select(flood => Task.Run(async () =>
-                await flood.Run(await RoomAddresses.EndPointOf(server, stopFloods.Token), () => { }, stopFloods.Token))),
         ];
+
+        // Those that hold places are many clients, whose work in this process would slow the clients measured.
+        List<Process> apart = [.. Discovery.All<IPlacesFlood>().Select(flood => FloodCommand.Start(flood.Name, server))];
         Thread.Sleep(FloodsAhead);
         try
         {
+            foreach (var flood in apart.Where(flood => !FloodCommand.AwaitHolding(flood, FloodsTakeHold)))
+            {
+                Log.Error("A flood never took hold");
+            }
+
             return Measure(server);
         }
         finally
         {
             stopFloods.Cancel();
+            foreach (var flood in apart)
+            {
+                flood.StandardInput.Close();
+                if (!flood.WaitForExit(TimeSpan.FromSeconds(30)))
+                {
+                    flood.Kill();
+                }
+
+                flood.Dispose();
+            }
+
             Task.WaitAll(floods.Select(flood => flood.ContinueWith(_ => { }, TaskScheduler.Default)));
             foreach (var failed in floods.Where(flood => flood.IsFaulted))
             {
