@@ -44,6 +44,9 @@ public sealed class TestServer : IDisposable
 
     public ReportStore Reports => server!.Reports;
 
+    /// <summary>The most that the rooms have held for their clients at once, in bytes.</summary>
+    public long RoomBytesPeak => server!.RoomBytesPeak;
+
     public void Use() => ServerLink.Use(Address);
 
     public void Stop()

@@ -74,6 +74,9 @@ public sealed class GameServer : IDisposable
 
     public ReportStore Reports { get; }
 
+    /// <summary>The most that the rooms have held for their clients at once, in bytes.</summary>
+    public long RoomBytesPeak => rooms.HeldPeak;
+
     /// <summary>Returns once the server answers.</summary>
     /// <exception cref="IOException">The port is taken, or the data folder cannot be made.</exception>
     public static GameServer Start(ServerOptions options)

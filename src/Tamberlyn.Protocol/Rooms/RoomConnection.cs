@@ -35,10 +35,16 @@ public sealed class RoomConnection : IDisposable
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.PeerConnectedEvent += _ => WasOpened = true;
-        listener.PeerDisconnectedEvent += (_, info) => Failure =
-            WasOpened ? ConnectionFailure.Lost
-            : info.Reason == DisconnectReason.ConnectionRejected ? ConnectionFailure.Refused
-            : ConnectionFailure.Unreachable;
+        listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            Failure = WasOpened ? ConnectionFailure.Lost
+                : info.Reason == DisconnectReason.ConnectionRejected ? ConnectionFailure.Refused
+                : ConnectionFailure.Unreachable;
+            byte reason = 0;
+            bool said = info.Reason == DisconnectReason.RemoteConnectionClose
+                && info.AdditionalData is { } data && data.TryGetByte(out reason);
+            Dropped = said ? (DropReason)reason : null;
+        };
         listener.NetworkReceiveEvent += (_, packet, _, _) => Sort(packet);
 
         transport = RoomTransport.Create(listener);
@@ -53,6 +59,9 @@ public sealed class RoomConnection : IDisposable
     public bool WasOpened { get; private set; }
 
     public ConnectionFailure? Failure { get; private set; }
+
+    /// <summary>Why the server closed the connection, when it said.</summary>
+    public DropReason? Dropped { get; private set; }
 
     /// <summary>All that has gone out, with the 28 bytes that UDP and IPv4 put before each datagram.</summary>
     public long BytesSent => transport.Statistics.BytesSent + 28 * transport.Statistics.PacketsSent;

@@ -92,3 +92,28 @@ public enum RoomRefusal : byte
     WrongPassword,
     InvalidRoom,
 }
+
+/// <summary>Why the server closed a connection: the one byte that it sends with the close.</summary>
+public enum DropReason : byte
+{
+    /// <summary>It made the server send others more than its address may.</summary>
+    Flooding = 1,
+
+    /// <summary>It fell too far behind in taking in what it was sent, or was furthest behind when the server held too much.</summary>
+    FellBehind,
+
+    /// <summary>It acknowledged nothing for too long.</summary>
+    Stalled,
+
+    /// <summary>It had its room keep too much for late joiners.</summary>
+    KeptTooMuch,
+
+    /// <summary>It stayed out of rooms for too long, or sent too much while it waited.</summary>
+    Idle,
+
+    /// <summary>The server was full, and its address held more places than any other.</summary>
+    MadeRoom,
+
+    /// <summary>Its address waits after a flood.</summary>
+    Barred,
+}

@@ -1,3 +1,5 @@
+using Tamberlyn.Protocol.Rooms;
+
 namespace Tamberlyn.Server.Rooms;
 
 /// <summary>A message that any number of clients may be waiting for, held once for all of them.</summary>
@@ -40,13 +42,21 @@ internal sealed class Backlog(long bound)
     /// <summary>Bytes that the transport has copied for one client alone, or has let go of when negative.</summary>
     public void Copied(long bytes) => Bytes += bytes;
 
-    /// <summary>Drops the clients furthest behind until the whole is within its bound.</summary>
-    /// <param name="drop">Lets go of all that is held for the client.</param>
-    public void Trim(IEnumerable<Player> players, Action<Player> drop)
+    /// <summary>
+    /// Drops the clients furthest behind until the whole is within its bound, and those whose rooms keep most for them
+    /// until what all rooms keep is within its half.
+    /// </summary>
+    /// <param name="drop">Lets go of all that is held for the client, and of what its room keeps for it.</param>
+    public void Trim(IReadOnlyCollection<Player> players, Action<Player, DropReason> drop)
     {
+        while (KeepsTooMuch && players.MaxBy(player => player.Kept.Bytes) is { Kept.Bytes: > 0 } largest)
+        {
+            drop(largest, DropReason.KeptTooMuch);
+        }
+
         while (IsOver && players.MaxBy(player => player.Behind) is { Behind: > 0 } furthest)
         {
-            drop(furthest);
+            drop(furthest, DropReason.FellBehind);
         }
     }
 }

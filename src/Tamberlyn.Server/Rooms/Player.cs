@@ -5,15 +5,8 @@ using Tamberlyn.Protocol.Rooms;
 namespace Tamberlyn.Server.Rooms;
 
 /// <summary>One connected client: in the lobby, in a room, or in neither.</summary>
-internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog backlog)
+internal sealed class Player(NetPeer peer, Lobby lobby, Household household, Backlog backlog)
 {
-    // Far more than a late joiner's replay, which is the most that the game is ever sent at once.
-    private const int MaxQueuedBytes = 8 * 1024 * 1024;
-
-    // What is handed to the transport, which copies it for this client alone, before acknowledgements come back; the rest
-    // waits in the queue, shared with the other receivers. About half the transport's window of datagrams.
-    private const int SentAheadBytes = 64 * 1024;
-
     // A room list goes out only when less than this is still on its way, so that each watcher has at most one queued.
     private const int ListHeadroomBytes = 64 * 1024;
 
@@ -21,29 +14,24 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
     private const int RelayedBytesPerSecond = 256 * 1024;
     private const int RelayedBurstBytes = 2 * 1024 * 1024;
 
-    // A client that acknowledges nothing is resent to ever more slowly, down to once in this long. The transport's own
-    // limit counts only silence, which such a client never keeps.
-    private const double SlowestResendMilliseconds = 1000;
-
     // Messages that may arrive while one waits for the password allowance; the game sends two or three.
     private const int MaxHeld = 16;
     private const int MaxHeldBytes = 64 * 1024;
 
     private readonly Allowance relayed = new(RelayedBurstBytes, RelayedBytesPerSecond);
     private readonly Queue<byte[]> held = [];
-    private readonly Queue<Shared> waiting = [];
+    private readonly Outbox outbox = new(peer, backlog);
     private int heldBytes;
-    private long waitingBytes;
-    private long sentBytes;
-    private readonly float resendDelay = peer.ResendFixedDelay;
     private bool gone;
-    private long progressed;
 
     /// <summary>The lobby of the client's game version.</summary>
     public Lobby Lobby => lobby;
 
+    /// <summary>The connections of the client's address.</summary>
+    public Household Household => household;
+
     /// <summary>What the password allowance counts as the client's address.</summary>
-    public string Address => address;
+    public string Address => household.Key;
 
     public Allowance Guesses { get; } = Rooms.Guesses.ForConnection();
 
@@ -64,6 +52,9 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
 
     /// <summary>Stopwatch ticks at which the client was last outside a room, from its connection on.</summary>
     public long OutsideSince { get; private set; } = Stopwatch.GetTimestamp();
+
+    /// <summary>Stopwatch ticks at which the client connected.</summary>
+    public long Connected { get; } = Stopwatch.GetTimestamp();
 
     /// <summary>
     /// Given anew on each entry and never to two players at once, so that nothing still under way from an earlier room
@@ -88,7 +79,9 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
     public bool HasRoomForList => Behind < ListHeadroomBytes;
 
     /// <summary>Bytes sent to the client and not yet acknowledged, or still waiting to be sent.</summary>
-    public long Behind => waitingBytes + sentBytes;
+    public long Behind => outbox.Behind;
+
+    public Outbox Outbox => outbox;
 
     public void Send(ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
     {
@@ -107,58 +100,24 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
     /// <summary>A client that takes in less than it is sent is dropped before the server holds too much for it.</summary>
     public void Send(Shared message)
     {
-        if (gone)
+        if (!gone && !outbox.Add(message))
         {
-            return;
-        }
-
-        backlog.Hold(message);
-        waiting.Enqueue(message);
-        waitingBytes += message.Bytes.Length;
-        if (Behind > MaxQueuedBytes)
-        {
-            Disconnect();
-            return;
-        }
-
-        SendAhead();
-    }
-
-    /// <summary>The client has acknowledged a reliable message of this many bytes.</summary>
-    public void Delivered(int bytes)
-    {
-        if (!gone)
-        {
-            sentBytes -= bytes;
-            backlog.Copied(-bytes);
-            progressed = Stopwatch.GetTimestamp();
-            peer.ResendFixedDelay = resendDelay;
-            SendAhead();
+            Disconnect(DropReason.FellBehind);
         }
     }
 
     /// <summary>
-    /// Slows the resending to a client that has acknowledged nothing for a while. False once it has taken in nothing
-    /// for longer than <paramref name="stallSeconds"/>.
+    /// Counts what the client has made the server send to others, or hold for them, against its own allowance and its
+    /// address's. A client that floods them is dropped, and its address waits before it may come back.
     /// </summary>
-    public bool KeepsUp(long now, double stallSeconds)
-    {
-        if (sentBytes == 0 || gone)
-        {
-            return true;
-        }
-
-        double stalled = (double)(now - progressed) / Stopwatch.Frequency;
-        peer.ResendFixedDelay = (float)Math.Clamp(stalled * 1000 * 2, resendDelay, SlowestResendMilliseconds);
-        return stalled < stallSeconds;
-    }
-
-    /// <summary>Counts what the client has made the server send to others, and drops a client that floods them.</summary>
     public void Charge(long bytes)
     {
-        if (!relayed.Spend(bytes, Stopwatch.GetTimestamp()))
+        long now = Stopwatch.GetTimestamp();
+        bool mine = relayed.Spend(bytes, now);
+        if (!household.Relayed.Spend(bytes, now) | !mine)
         {
-            Disconnect();
+            household.Bar(now);
+            Disconnect(DropReason.Flooding);
         }
     }
 
@@ -169,46 +128,26 @@ internal sealed class Player(NetPeer peer, Lobby lobby, string address, Backlog 
         heldBytes += message.Length;
         if (held.Count > MaxHeld || heldBytes > MaxHeldBytes)
         {
-            Disconnect();
+            Disconnect(DropReason.Idle);
         }
     }
 
     public void DropFirstHeld() => heldBytes -= held.Dequeue().Length;
 
-    public void Disconnect()
+    /// <summary>Closes the connection, telling the client why.</summary>
+    public void Disconnect(DropReason reason)
     {
-        Forget();
-        peer.Disconnect();
+        if (!gone)
+        {
+            Forget();
+            peer.Disconnect([(byte)reason]);
+        }
     }
 
     /// <summary>Lets go of all that waits for the client, which has gone.</summary>
     public void Forget()
     {
-        if (gone)
-        {
-            return;
-        }
-
         gone = true;
-        while (waiting.TryDequeue(out Shared? message))
-        {
-            backlog.Release(message);
-        }
-
-        backlog.Copied(-sentBytes);
-        (waitingBytes, sentBytes) = (0, 0);
-    }
-
-    private void SendAhead()
-    {
-        progressed = sentBytes == 0 ? Stopwatch.GetTimestamp() : progressed;
-        while (sentBytes < SentAheadBytes && waiting.TryDequeue(out Shared? message))
-        {
-            int length = message.Bytes.Length;
-            peer.SendWithDeliveryEvent(message.Bytes, 0, DeliveryMethod.ReliableOrdered, length);
-            (waitingBytes, sentBytes) = (waitingBytes - length, sentBytes + length);
-            backlog.Copied(length);
-            backlog.Release(message);
-        }
+        outbox.Close();
     }
 }

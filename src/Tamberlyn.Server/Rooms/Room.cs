@@ -25,6 +25,9 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
     /// <summary>Whether the room asks for a password.</summary>
     public bool IsPrivate => Password.Length > 0;
 
+    /// <summary>Whether nobody else is there to be sent what the player sends.</summary>
+    public bool IsAlone(Player player) => players is [var only] && only == player;
+
     public bool IsMaster(Player player) => players.Count > 0 && players[0] == player;
 
     /// <summary>Whether the password is this private room's.</summary>

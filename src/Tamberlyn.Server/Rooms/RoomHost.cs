@@ -12,11 +12,15 @@ internal sealed class RoomHost : IDisposable
     private const int BusySleepMilliseconds = 1;
     private const int IdleSleepMilliseconds = 20;
 
+    // A full server lets an address that holds no more than this many places take one from the address that holds most.
+    private const int SharedPlaces = 2;
+
     private static readonly long CheckInterval = Stopwatch.Frequency / 10;
+    private static readonly long PruneInterval = Stopwatch.Frequency * 10;
 
     private readonly Dictionary<string, Lobby> lobbies = [];
     private readonly HashSet<Player> players = [];
-    private readonly Dictionary<string, int> peersByAddress = [];
+    private readonly Dictionary<string, Household> households = [];
     private readonly RoomLimits limits;
     private readonly Backlog backlog;
 
@@ -29,6 +33,8 @@ internal sealed class RoomHost : IDisposable
     private readonly Thread thread;
     private volatile bool stopping;
     private long nextCheck;
+    private long nextPrune;
+    private long heldPeak;
 
     public RoomHost(IPEndPoint endPoint, RoomLimits limits, Action<string> logError)
     {
@@ -38,8 +44,8 @@ internal sealed class RoomHost : IDisposable
         EventBasedNetListener listener = new();
         listener.ConnectionRequestEvent += Greet;
         listener.NetworkReceiveEvent += (peer, packet, _, _) => Receive(peer, packet);
-        listener.PeerDisconnectedEvent += (peer, _) => Drop(peer.Tag as Player);
-        listener.DeliveryEvent += (peer, bytes) => (peer.Tag as Player)?.Delivered((int)bytes);
+        listener.PeerDisconnectedEvent += (peer, _) => Drop(peer.Tag as Player, DropReason.Idle);
+        listener.DeliveryEvent += (peer, bytes) => (peer.Tag as Player)?.Outbox.Delivered((int)bytes);
 
         bool v6 = endPoint.AddressFamily == AddressFamily.InterNetworkV6;
         transport = RoomTransport.Create(listener);
@@ -57,6 +63,9 @@ internal sealed class RoomHost : IDisposable
     }
 
     public int Port => transport.LocalPort;
+
+    /// <summary>The most held for all clients after any trim; read from any thread.</summary>
+    public long HeldPeak => Volatile.Read(ref heldPeak);
 
     public void Dispose()
     {
@@ -80,10 +89,17 @@ internal sealed class RoomHost : IDisposable
 
                 guesses.Prune(now);
                 backlog.Trim(players, Drop);
+                Volatile.Write(ref heldPeak, Math.Max(heldPeak, backlog.Bytes));
                 if (now >= nextCheck)
                 {
                     nextCheck = now + CheckInterval;
                     DropIdle(now);
+                }
+
+                if (now >= nextPrune)
+                {
+                    nextPrune = now + PruneInterval;
+                    Prune(now);
                 }
 
                 transport.ManualUpdate((float)Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
@@ -102,15 +118,17 @@ internal sealed class RoomHost : IDisposable
 
     /// <summary>
     /// Lets a client in while its address has connections to spare, so that one address cannot take the places of all
-    /// others.
+    /// others; when the server is full, an address that holds few places takes one from the address that holds most.
     /// </summary>
     private void Greet(ConnectionRequest request)
     {
+        long now = Stopwatch.GetTimestamp();
         string address = HostAddress.KeyOf(request.RemoteEndPoint);
-        int fromAddress = peersByAddress.GetValueOrDefault(address);
+        Household household = households.GetValueOrDefault(address) ?? new Household(address);
         if (ReadVersion(request.Data.GetRemainingBytes()) is not { } version
-            || players.Count >= limits.Peers
-            || fromAddress >= limits.PeersPerAddress)
+            || household.Players.Count >= limits.PeersPerAddress
+            || household.IsBarred(now)
+            || (players.Count >= limits.Peers && !MakeRoomFor(household)))
         {
             request.Reject();
         }
@@ -119,29 +137,67 @@ internal sealed class RoomHost : IDisposable
             Lobby lobby = lobbies[version] =
                 lobbies.GetValueOrDefault(version) ?? new Lobby(version, guesses, draws, backlog, limits.PlayerNumbers);
             lobby.Clients++;
-            peersByAddress[address] = fromAddress + 1;
-            Player player = new(peer, lobby, address, backlog);
+            households[address] = household;
+            Player player = new(peer, lobby, household, backlog);
+            household.Players.Add(player);
             players.Add(player);
             peer.Tag = player;
         }
     }
 
-    /// <summary>Drops the clients that have stayed out of rooms, or taken in nothing, for too long.</summary>
+    /// <summary>
+    /// Drops the latest connection of the address that holds most places, while it holds more than
+    /// <paramref name="newcomer"/> would and more than a few; false when none does.
+    /// </summary>
+    private bool MakeRoomFor(Household newcomer)
+    {
+        Household crowded = households.Values.MaxBy(household => household.Players.Count)!;
+        if (crowded.Players.Count <= Math.Max(SharedPlaces, newcomer.Players.Count + 1))
+        {
+            return false;
+        }
+
+        // One outside a room goes first, as it loses least.
+        Player leaving = crowded.Players.MinBy(player => (player.Room is not null, -player.Connected))!;
+        Drop(leaving, DropReason.MadeRoom);
+        return true;
+    }
+
+    /// <summary>
+    /// Drops the clients that have stayed out of rooms, or taken in nothing, for too long, and those outside a room of an
+    /// address that waits after a flood.
+    /// </summary>
     private void DropIdle(long now)
     {
         long patience = (long)(limits.Roomless.TotalSeconds * Stopwatch.Frequency);
-        List<Player> idle = [];
+        List<(Player, DropReason)> idle = [];
         foreach (Player player in players)
         {
-            // Asked of each, as it also slows the resending to those that fall behind.
-            bool keepsUp = player.KeepsUp(now, limits.Stalled.TotalSeconds);
-            if (!keepsUp || (player.Room is null && now - player.OutsideSince > patience))
+            player.Outbox.PaceResends(now);
+            if (player.Outbox.StalledSeconds(now) >= limits.Stalled.TotalSeconds)
             {
-                idle.Add(player);
+                idle.Add((player, DropReason.Stalled));
+            }
+            else if (player.Room is null && now - player.OutsideSince > patience)
+            {
+                idle.Add((player, DropReason.Idle));
+            }
+            else if (player.Room is null && player.Household.IsBarred(now))
+            {
+                idle.Add((player, DropReason.Barred));
             }
         }
 
-        idle.ForEach(Drop);
+        idle.ForEach(entry => Drop(entry.Item1, entry.Item2));
+    }
+
+    /// <summary>Forgets the addresses that have no connections and nothing to carry over to their next.</summary>
+    private void Prune(long now)
+    {
+        foreach (string address in households.Where(entry => entry.Value.IsForgettable(now)).Select(entry => entry.Key).ToList())
+        {
+            households.Remove(address);
+        }
     }
 
     private string? ReadVersion(byte[] greeting)
@@ -172,24 +228,19 @@ internal sealed class RoomHost : IDisposable
     }
 
     /// <summary>Forgets a client, whether it has gone or is sent away.</summary>
-    private void Drop(Player? player)
+    private void Drop(Player? player, DropReason reason)
     {
-        if (player is not { Lobby: var lobby, Address: var address } || !players.Remove(player))
+        if (player is not { Lobby: var lobby } || !players.Remove(player))
         {
             return;
         }
 
-        player.Disconnect();
+        player.Disconnect(reason);
+        player.Household.Players.Remove(player);
         lobby.Drop(player);
         if (--lobby.Clients == 0)
         {
             lobbies.Remove(lobby.Version);
-        }
-
-        peersByAddress[address]--;
-        if (peersByAddress[address] == 0)
-        {
-            peersByAddress.Remove(address);
         }
     }
 }

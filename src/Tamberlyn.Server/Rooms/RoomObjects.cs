@@ -101,9 +101,14 @@ internal sealed class RoomObjects(Room room, Backlog backlog)
         backlog.Hold(message);
         sender.Kept = (sender.Kept.Count + 1, sender.Kept.Bytes + message.Bytes.Length);
         backlog.Kept += message.Bytes.Length;
-        if (sender.Kept.Count > MaxKeptPerPlayer || sender.Kept.Bytes > MaxKeptBytesPerPlayer || backlog.KeepsTooMuch)
+        if (sender.Kept.Count > MaxKeptPerPlayer || sender.Kept.Bytes > MaxKeptBytesPerPlayer)
         {
-            sender.Disconnect();
+            sender.Disconnect(DropReason.KeptTooMuch);
+        }
+        else if (room.IsAlone(sender))
+        {
+            // Held as if sent to one other, which a player alone is charged nothing for.
+            sender.Charge(message.Bytes.Length);
         }
     }
 

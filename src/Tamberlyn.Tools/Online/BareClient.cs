@@ -33,6 +33,9 @@ public sealed class BareClient : IDisposable
     /// <summary>Whether the server has closed the connection.</summary>
     public bool WasDropped => connection.Failure is not null;
 
+    /// <summary>Why the server closed the connection, when it said.</summary>
+    public DropReason? DropReason => connection.Dropped;
+
     public void Poll() => connection.Poll();
 
     public void Send(ClientMessage message, Action<WireWriter>? fields = null)

@@ -4,11 +4,14 @@ using Tamberlyn.Tools.Benchmarks.Floods;
 
 namespace Tamberlyn.Tools.Online;
 
-/// <summary>What one member who streams as fast as it can makes the server send the four others of its room.</summary>
+/// <summary>
+/// What one member who streams as fast as it can, and comes back at once each time it is dropped, makes the server send
+/// the four others of its room over a minute.
+/// </summary>
 public sealed class RoomFloodRelayBenchmark : IBenchmark
 {
     private const string Name = "rooms.flood.relay";
-    private static readonly TimeSpan Duration = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Duration = TimeSpan.FromSeconds(60);
 
     public IReadOnlyList<string> Names => [Name];
 

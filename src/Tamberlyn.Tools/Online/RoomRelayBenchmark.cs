@@ -2,12 +2,13 @@ using System.Diagnostics;
 using System.Net;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Benchmarks.Floods;
+using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;
 
 /// <summary>
 /// The time from sending a stream packet to reading it on another client, with every player of twenty rooms streaming,
-/// while the room floods run against the same server. Each room's players share an address.
+/// while the room floods run against the same server, those that hold the places too. Each room's players share an address.
 /// </summary>
 public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
 {
@@ -17,7 +18,8 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
     private const int VehicleBlockBytes = 56;
     private const int Block = 13;
     private static readonly TimeSpan FloodsAhead = TimeSpan.FromSeconds(3);
-    private static readonly TimeSpan FloodsLast = TimeSpan.FromMinutes(2);
+    private static readonly TimeSpan FloodsTakeHold = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan FloodsLast = TimeSpan.FromMinutes(5);
 
     private readonly List<double> delays = [];
 
@@ -29,14 +31,33 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
             .. new Func<Uri, TimeSpan, CancellationToken, Task>[] { LobbyFlood.Run, LazyFlood.Run, StreamFlood.Run }
                 .Select(flood => Task.Run(() => flood(server, FloodsLast, stopFloods.Token))),
         ];
+
+        // Those that hold places are many clients, whose work in this process would slow the clients measured.
+        List<Process> apart = [.. Discovery.All<IPlacesFlood>().Select(flood => FloodCommand.Start(flood.Name, server))];
         Thread.Sleep(FloodsAhead);
         try
         {
+            foreach (var flood in apart.Where(flood => !FloodCommand.AwaitHolding(flood, FloodsTakeHold)))
+            {
+                Log.Error("A flood never took hold");
+            }
+
             return Measure(server);
         }
         finally
         {
             stopFloods.Cancel();
+            foreach (var flood in apart)
+            {
+                flood.StandardInput.Close();
+                if (!flood.WaitForExit(TimeSpan.FromSeconds(30)))
+                {
+                    flood.Kill();
+                }
+
+                flood.Dispose();
+            }
+
             Task.WaitAll(floods.Select(flood => flood.ContinueWith(_ => { }, TaskScheduler.Default)));
             foreach (var failed in floods.Where(flood => flood.IsFaulted))
             {

@@ -1,4 +1,5 @@
 using System.Net;
+using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Rooms;
 using Tamberlyn.Tools.Online;
 
@@ -50,6 +51,52 @@ public sealed class AddressLimitTests() : RoomTest(Limits)
             Assert.Null(again.Enter("Room"));
             player.Poll();
             Assert.False(player.WasDropped);
+        }
+        finally
+        {
+            Parallel.ForEach(held, client => client.Dispose());
+        }
+    }
+
+    [Fact]
+    public void AFullServerMakesRoomForAnAddressThatHoldsFew()
+    {
+        using var server = new TestServer(new RoomLimits { Peers = 22 });
+        List<BareClient> held = [];
+        BareClient Open(string address, int room)
+        {
+            var client = new BareClient(server.EndPoint, Version, from: IPAddress.Parse(address));
+            held.Add(client);
+            Assert.Null(client.Enter($"{address} {room}", Options()));
+            return client;
+        }
+
+        try
+        {
+            // Two addresses hold ten places each, a household two, each in a room of its own.
+            var crowds = Enumerable.Range(0, 20).Select(i => Open($"127.0.7.{1 + (i % 2)}", i)).ToList();
+            var household = Enumerable.Range(0, 2).Select(i => Open("127.0.7.3", i)).ToList();
+
+            // Each newcomer takes a place from the address that holds most, until none holds more than two.
+            for (var newcomer = 0; newcomer < 16; newcomer++)
+            {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                Open($"127.0.8.{1 + newcomer}", 0);
+                Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+            }
+
+            Assert.Throws<IOException>(() => Open("127.0.8.100", 0));
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    held.ForEach(client => client.Poll());
+                    return crowds.Count(client => client.WasDropped) == 16;
+                },
+                TimeSpan.FromSeconds(5));
+            Assert.All(crowds.Where(client => client.WasDropped), client => Assert.Equal(DropReason.MadeRoom, client.DropReason));
+            Assert.Equal([2, 2], crowds.Where(client => !client.WasDropped).GroupBy(client => crowds.IndexOf(client) % 2)
+                .Select(address => address.Count()));
+            Assert.DoesNotContain(household, client => client.WasDropped);
         }
         finally
         {

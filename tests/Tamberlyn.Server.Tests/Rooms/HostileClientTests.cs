@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Rooms;
@@ -190,13 +191,13 @@ public sealed class HostileClientTests : RoomTest
         EnterRoom("Room");
         var flooder = Other("Room");
         flooder.Spawn(MarkerPath);
-        using var stop = new CancellationTokenSource();
+        var clock = Stopwatch.StartNew();
         var flooding = new Thread(() =>
         {
             // Calls that the others must all be sent, or stream packets of the largest size.
             var chunk = new string('x', 100_000);
             var block = new byte[RoomProtocol.MaxStreamBytes - 40];
-            for (var i = 0; !stop.IsCancellationRequested && !flooder.WasDropped; i++)
+            for (var i = 0; clock.Elapsed < TimeSpan.FromSeconds(5) && !flooder.WasDropped; i++)
             {
                 if (!streaming && i < 40)
                 {
@@ -211,11 +212,65 @@ public sealed class HostileClientTests : RoomTest
             }
         });
         flooding.Start();
-
-        Expect("connected", "lobby of 0", "created", "joined", $"+{flooder.Id}", $"-{flooder.Id}");
-        stop.Cancel();
         flooding.Join();
+
+        // The server has sent it away, and soon: its own connection would last far longer.
+        Assert.Equal(DropReason.Flooding, flooder.DropReason);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+        Expect("connected", "lobby of 0", "created", "joined", $"+{flooder.Id}", $"-{flooder.Id}");
         Assert.True(RoomClient.InRoom);
+    }
+
+    [Fact]
+    public void AFlooderThatComesBackAtOnceIsKeptOutForAWhile()
+    {
+        long received = 0;
+        using var other = new BareClient(
+            Server.EndPoint, Version, packet => received += 1 + packet.Rest.Length, IPAddress.Parse("127.0.3.1"));
+        Assert.Null(other.Enter("Room", Options()));
+        var block = new byte[RoomProtocol.MaxStreamBytes - 40];
+        var (comebacks, refused) = (0, 0);
+        var flooding = TimeSpan.FromSeconds(6);
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < flooding;)
+        {
+            other.Poll();
+            BareClient flooder;
+            try
+            {
+                flooder = new BareClient(Server.EndPoint, Version, from: IPAddress.Parse("127.0.3.2"));
+            }
+            catch (IOException)
+            {
+                refused++;
+                continue;
+            }
+
+            using (flooder)
+            {
+                if (flooder.Enter("Room") is not null)
+                {
+                    continue;
+                }
+
+                comebacks++;
+                flooder.Spawn(MarkerPath);
+                for (var i = 0; !flooder.WasDropped && clock.Elapsed < flooding; i++)
+                {
+                    flooder.Stream(flooder.ViewId, i, block);
+                    flooder.Poll();
+                    other.Poll();
+                }
+
+                Assert.Equal(DropReason.Flooding, flooder.DropReason);
+            }
+        }
+
+        // One burst, and not one for each time it came back.
+        Assert.Equal(1, comebacks);
+        Assert.True(refused > 0);
+        Assert.InRange(received, 1, 3 * 1024 * 1024);
+        other.Poll();
+        Assert.False(other.WasDropped);
     }
 
     [Fact]

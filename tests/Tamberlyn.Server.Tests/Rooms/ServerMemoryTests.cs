@@ -1,3 +1,4 @@
+using System.Net;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Rooms;
@@ -45,13 +46,20 @@ public sealed class ServerMemoryTests : RoomTest
     [Fact]
     public void PastTheServersBoundTheClientsFurthestBehindAreDropped()
     {
-        // Past what the room keeps, and past the transport's copies for a few lazy clients, but not for all.
-        using var server = new TestServer(new RoomLimits { PeersPerAddress = 100, HeldBytes = 2 * Megabyte });
+        // Past what the room keeps, and past the transport's copies for a few lazy clients, but not for all; and with the
+        // stall rule out of reach.
+        const int Bound = 2 * Megabyte;
+        using var server = new TestServer(
+            new RoomLimits { PeersPerAddress = 100, HeldBytes = Bound, Stalled = TimeSpan.FromMinutes(10) });
         using var member = new BareClient(server.EndPoint, Version);
         Assert.Null(member.Enter("Room", Options()));
         using var keeper = Keeper(server.EndPoint);
         using var line = new LossyRelay(server.EndPoint, largestToClient: 64);
-        var lazy = EnterAgainAndAgain(line, entries: 1);
+
+        // Those who come later are sent the room's calls twice.
+        var lazy = EnterAgainAndAgain(line, entries: 1, clients: 8);
+        var furthest = EnterAgainAndAgain(line, entries: 2, clients: Lazy - lazy.Count);
+        lazy.AddRange(furthest);
         SpinWait.SpinUntil(
             () =>
             {
@@ -59,7 +67,13 @@ public sealed class ServerMemoryTests : RoomTest
                 return lazy.Any(client => client.WasDropped);
             },
             TimeSpan.FromSeconds(5));
-        Assert.Contains(lazy, client => client.WasDropped);
+        Thread.Sleep(500);
+        lazy.ForEach(client => client.Poll());
+        var dropped = lazy.Where(client => client.WasDropped).ToList();
+        Assert.NotEmpty(dropped);
+        Assert.All(dropped, client => Assert.Contains(client, furthest));
+        Assert.All(dropped, client => Assert.Equal(DropReason.FellBehind, client.DropReason));
+        Assert.InRange(server.RoomBytesPeak, Megabyte, Bound);
 
         // Those who keep up stay, and go on hearing one another.
         keeper.Send(ClientMessage.Call, call => call.Put(0).Put(false).Put(keeper.ViewId).Put("Say").Put("still here"));
@@ -69,6 +83,49 @@ public sealed class ServerMemoryTests : RoomTest
         }
 
         lazy.ForEach(client => client.Dispose());
+    }
+
+    [Fact]
+    public void RoomsThatKeepTooMuchLoseTheirLargestKeepersNotTheNextByte()
+    {
+        // What the rooms may keep is half the bound: four players at other addresses keep just under it, a player each.
+        const int Bound = 8 * Megabyte;
+        using var server = new TestServer(new RoomLimits { HeldBytes = Bound });
+        var keepers = Enumerable.Range(0, 4).Select(i => Keeper(server.EndPoint, $"Kept {i}", $"127.0.9.{1 + i}", 40)).ToList();
+        Thread.Sleep(500);
+        using var player = new BareClient(server.EndPoint, Version, from: IPAddress.Parse("127.0.10.1"));
+        Assert.Null(player.Enter("Mine", Options()));
+        player.Spawn(MarkerPath);
+        player.Send(ClientMessage.Call, call => call.Put(0).Put(true).Put(player.ViewId).Put("Set-up").Put(new string('s', 40_000)));
+
+        // The player stays, and a late joiner is told all that it keeps; one of the largest keepers goes.
+        using var late = new BareClient(server.EndPoint, Version, from: IPAddress.Parse("127.0.10.2"));
+        Assert.Null(late.Enter("Mine"));
+        Assert.Equal(player.ViewId, late.Await(ServerMessage.Spawn).Fields.GetInt());
+        Assert.Equal(player.Id, late.Await(ServerMessage.Call).Fields.GetInt());
+        SpinWait.SpinUntil(
+            () =>
+            {
+                keepers.ForEach(keeper => keeper.Poll());
+                return keepers.Any(keeper => keeper.WasDropped);
+            },
+            TimeSpan.FromSeconds(5));
+        Assert.Equal([DropReason.KeptTooMuch], keepers.Where(keeper => keeper.WasDropped).Select(keeper => keeper.DropReason));
+        player.Poll();
+        Assert.False(player.WasDropped);
+
+        // Alone, keeping costs as sending to one other does: an address cannot keep its ten megabytes at once.
+        using var roomy = new TestServer(new RoomLimits());
+        var address = Enumerable.Range(0, 3).Select(i => Keeper(roomy.EndPoint, $"Alone {i}", "127.0.11.1", 40)).ToList();
+        SpinWait.SpinUntil(
+            () =>
+            {
+                address.ForEach(keeper => keeper.Poll());
+                return address.Any(keeper => keeper.WasDropped);
+            },
+            TimeSpan.FromSeconds(5));
+        Assert.Contains(address, keeper => keeper.DropReason == DropReason.Flooding);
+        keepers.Concat(address).ToList().ForEach(keeper => keeper.Dispose());
     }
 
     [Fact]
@@ -94,13 +151,16 @@ public sealed class ServerMemoryTests : RoomTest
     }
 
     /// <summary>A member who has made the room keep 0.9 MB.</summary>
-    private static BareClient Keeper(System.Net.IPEndPoint server)
+    private static BareClient Keeper(IPEndPoint server) => Keeper(server, "Room", null, 30, 30_000);
+
+    /// <summary>A member who has made a room keep this many buffered calls, 26 KB each by default.</summary>
+    private static BareClient Keeper(IPEndPoint server, string room, string? from, int calls, int length = 26_000)
     {
-        var keeper = new BareClient(server, Version);
-        Assert.Null(keeper.Enter("Room", Options()));
+        var keeper = new BareClient(server, Version, from: from is null ? null : IPAddress.Parse(from));
+        Assert.Null(keeper.Enter(room, Options()));
         keeper.Spawn(MarkerPath);
-        var chunk = new string('k', 30_000);
-        for (var i = 0; i < 30; i++)
+        var chunk = new string('k', length);
+        for (var i = 0; i < calls; i++)
         {
             keeper.Send(ClientMessage.Call, call => call.Put(0).Put(true).Put(keeper.ViewId).Put("Say").Put(chunk));
         }

@@ -1,10 +1,12 @@
+using System.Net;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Tools.Benchmarks.Floods;
 
 /// <summary>
-/// A member who streams blocks of 440 bytes as fast as it can to the four others of its room, who take in all they get.
+/// A member who streams blocks of 440 bytes as fast as it can to the four others of its room, who take in all they get,
+/// and who comes back at once each time it is dropped.
 /// </summary>
 public static class StreamFlood
 {
@@ -33,21 +35,27 @@ public static class StreamFlood
                 try
                 {
                     others.ForEach(other => other.Enter(Room, options));
-                    using var member = new BareClient(endPoint, Version, from: RoomAddresses.From(endPoint, Block, Others));
-                    member.Enter(Room, options);
-                    member.Spawn("Vehicle");
                     var block = new byte[BlockBytes];
                     var clock = System.Diagnostics.Stopwatch.StartNew();
                     for (var packet = 0; clock.Elapsed < duration && !ct.IsCancellationRequested;)
                     {
-                        for (var i = 0; i < PacketsBetweenPolls && !member.WasDropped; i++)
+                        // Each time it is dropped, it comes back at once.
+                        using var member = Enter(endPoint, options);
+                        member?.Spawn("Vehicle");
+                        while (member is { WasDropped: false } && clock.Elapsed < duration && !ct.IsCancellationRequested)
                         {
-                            member.Stream(member.ViewId, ++packet, block);
+                            for (var i = 0; i < PacketsBetweenPolls && !member.WasDropped; i++)
+                            {
+                                member.Stream(member.ViewId, ++packet, block);
+                            }
+
+                            member.Poll();
+                            others.ForEach(other => other.Poll());
+                            Thread.Sleep(0);
                         }
 
-                        member.Poll();
                         others.ForEach(other => other.Poll());
-                        Thread.Sleep(member.WasDropped ? 1 : 0);
+                        Thread.Sleep(1);
                     }
 
                     return relayed;
@@ -58,5 +66,26 @@ public static class StreamFlood
                 }
             },
             ct);
+    }
+
+    /// <summary>The member in the room, or none when the server will not have it now.</summary>
+    private static BareClient? Enter(IPEndPoint server, RoomOptions options)
+    {
+        try
+        {
+            var member = new BareClient(server, Version, from: RoomAddresses.From(server, Block, Others));
+            if (member.Enter(Room, options) is null)
+            {
+                return member;
+            }
+
+            member.Dispose();
+        }
+        catch (IOException)
+        {
+            // Refused while its address waits.
+        }
+
+        return null;
     }
 }
