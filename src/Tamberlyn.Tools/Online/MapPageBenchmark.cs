@@ -20,6 +20,9 @@ public sealed class MapPageBenchmark() : ServerBenchmark("server.page")
 
     private readonly Random random = new(1);
 
+    // The picture flood uploads far more than an hour's share of one address.
+    protected override MapQuota Quota => new(1L << 40, 1L << 40, 1L << 40);
+
     protected override IEnumerable<StarterMap> Maps => Enumerable.Range(0, MapCount).Select(_ => new StarterMap(
         Word(MapProtocol.IdLength),
         $"{Word(18)}\n{Word(60)}\n0\nTrue\n{Word(10)}\n1\n500\n0.5\nFalse\n0.5\nFalse\nFalse\nFalse\n0.5\n0\n"

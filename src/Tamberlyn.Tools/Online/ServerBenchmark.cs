@@ -11,13 +11,16 @@ public abstract class ServerBenchmark(string name) : IBenchmark
 
     protected virtual IEnumerable<StarterMap> Maps => [];
 
+    /// <summary>What uploads may add to the stored maps.</summary>
+    protected virtual MapQuota Quota => MapQuota.Default;
+
     public IEnumerable<Figure> Measure()
     {
         var data = Directory.CreateTempSubdirectory("tamberlyn-");
         try
         {
             var options =
-                new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = Maps, LogError = Log.Error };
+                new ServerOptions(ServerOptions.AnyFreePort, data.FullName) { StarterMaps = Maps, Maps = Quota, LogError = Log.Error };
             using var server = GameServer.Start(options);
             return [new Figure(name, Milliseconds(server.Address), "ms")];
         }
