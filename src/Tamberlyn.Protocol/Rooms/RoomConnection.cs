@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -25,13 +26,20 @@ public sealed class RoomConnection : IDisposable
     private readonly Action<WireReader> onStream;
     private readonly NetManager transport;
     private readonly NetPeer? peer;
+    private readonly bool manual;
     private NetPacketReader? beingRead;
+    private long lastUpdate = Stopwatch.GetTimestamp();
 
     /// <param name="onStream">Gets each stream packet inside <see cref="Poll"/>, ahead of the inbox, from its view id on.</param>
     /// <param name="localAddress">The IPv4 address to send from; any by default.</param>
-    public RoomConnection(IPEndPoint server, string gameVersion, Action<WireReader> onStream, IPAddress? localAddress = null)
+    /// <param name="manual">
+    /// Whether the transport runs only inside <see cref="Poll"/>, on no thread of its own, so that one process can hold
+    /// thousands of connections; the connection then lives only while it is polled.
+    /// </param>
+    public RoomConnection(
+        IPEndPoint server, string gameVersion, Action<WireReader> onStream, IPAddress? localAddress = null, bool manual = false)
     {
-        this.onStream = onStream;
+        (this.onStream, this.manual) = (onStream, manual);
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.PeerConnectedEvent += _ => WasOpened = true;
@@ -51,7 +59,9 @@ public sealed class RoomConnection : IDisposable
         transport.EnableStatistics = true;
         transport.IPv6Enabled = server.AddressFamily == AddressFamily.InterNetworkV6;
         var greeting = new WireWriter().Put(RoomProtocol.Greeting).Put(gameVersion);
-        var started = transport.Start(localAddress ?? IPAddress.Any, IPAddress.IPv6Any, 0);
+        var started = manual
+            ? transport.StartInManualMode(localAddress ?? IPAddress.Any, IPAddress.IPv6Any, 0)
+            : transport.Start(localAddress ?? IPAddress.Any, IPAddress.IPv6Any, 0);
         peer = started ? transport.Connect(server, greeting.Written) : null;
         Failure = peer is null ? ConnectionFailure.Unreachable : null;
     }
@@ -67,7 +77,15 @@ public sealed class RoomConnection : IDisposable
     public long BytesSent => transport.Statistics.BytesSent + 28 * transport.Statistics.PacketsSent;
 
     /// <summary>Takes in what has arrived.</summary>
-    public void Poll() => transport.PollEvents();
+    public void Poll()
+    {
+        if (manual)
+        {
+            Update();
+        }
+
+        transport.PollEvents();
+    }
 
     /// <summary>Points the reader at the oldest message of the inbox, which stays valid until the next call.</summary>
     public bool TryReceive(WireReader reader)
@@ -83,9 +101,26 @@ public sealed class RoomConnection : IDisposable
     public void SendUnreliably(WireWriter message) => peer?.Send(message.Written, DeliveryMethod.Unreliable);
 
     /// <summary>Sends what is queued now, rather than on the transport's next tick.</summary>
-    public void Flush() => transport.TriggerUpdate();
+    public void Flush()
+    {
+        if (manual)
+        {
+            Update();
+        }
+        else
+        {
+            transport.TriggerUpdate();
+        }
+    }
 
     public void Dispose() => transport.Stop();
+
+    private void Update()
+    {
+        var now = Stopwatch.GetTimestamp();
+        transport.ManualUpdate((float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds);
+        lastUpdate = now;
+    }
 
     private void Sort(NetPacketReader packet)
     {

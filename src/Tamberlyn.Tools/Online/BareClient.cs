@@ -13,9 +13,11 @@ public sealed class BareClient : IDisposable
     private readonly WireReader reader = new();
 
     /// <param name="from">The IPv4 address to connect from, such as one of 127.0.0.0/8 to pass for another computer.</param>
-    public BareClient(IPEndPoint server, string version, Action<WireReader>? onStream = null, IPAddress? from = null)
+    /// <param name="manual">Whether the connection lives only while it is polled, on no thread of its own.</param>
+    public BareClient(
+        IPEndPoint server, string version, Action<WireReader>? onStream = null, IPAddress? from = null, bool manual = false)
     {
-        connection = new RoomConnection(server, version, onStream ?? (_ => { }), from);
+        connection = new RoomConnection(server, version, onStream ?? (_ => { }), from, manual);
         PollUntil(() => connection.WasOpened || connection.Failure is not null);
         if (connection.Failure is { } failure)
         {
