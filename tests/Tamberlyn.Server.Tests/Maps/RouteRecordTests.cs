@@ -11,6 +11,16 @@ public sealed class RouteRecordTests : ServerTest
     // Legs of 1,016 m, less 8 m at each end: 2,000 m, which take 25 s at 80 m/s.
     private const string Long = $"Run|{Route}|0;0;0|1016;0;0|1016;0;1016|";
 
+    // The tables of a database from before the makers of routes and the best time of each player.
+    private const string OldTables = """
+        CREATE TABLE maps (
+            number INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
+            description TEXT NOT NULL, rating INTEGER NOT NULL DEFAULT 0, visible INTEGER NOT NULL,
+            author TEXT NOT NULL, owner TEXT, text BLOB NOT NULL);
+        CREATE TABLE routes (route TEXT NOT NULL, map TEXT NOT NULL, metres REAL NOT NULL, PRIMARY KEY (route, map));
+        CREATE TABLE records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL);
+        """;
+
     private static readonly string Decoys = Routes($"Run|{Route}|5;0;5|5;0;5|", "Two|twoBridges|0;0;0|0;0;0|");
 
     [Fact]
@@ -98,12 +108,7 @@ public sealed class RouteRecordTests : ServerTest
 
             // As a forgery left it: a later decoy of another owner gave the route a floor of 1 s, and a forged record.
             command.CommandText = $"""
-                CREATE TABLE maps (
-                    number INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
-                    description TEXT NOT NULL, rating INTEGER NOT NULL DEFAULT 0, visible INTEGER NOT NULL,
-                    author TEXT NOT NULL, owner TEXT, text BLOB NOT NULL);
-                CREATE TABLE routes (route TEXT NOT NULL, map TEXT NOT NULL, metres REAL NOT NULL, PRIMARY KEY (route, map));
-                CREATE TABLE records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL);
+                {OldTables}
                 INSERT INTO maps (id, name, description, visible, author, owner, text) VALUES
                     ('honestMapA', 'Hill', 'A test', 1, 'Ann', 'makers hash', CAST('{honest}' AS BLOB)),
                     ('decoyMapAA', 'Hill', 'A test', 1, 'Ann', 'forgers hash', CAST('{decoy}' AS BLOB));
@@ -139,13 +144,8 @@ public sealed class RouteRecordTests : ServerTest
             old.Open();
             using SqliteTransaction transaction = old.BeginTransaction();
             using SqliteCommand command = old.CreateCommand();
-            command.CommandText = """
-                CREATE TABLE maps (
-                    number INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL UNIQUE, name TEXT NOT NULL,
-                    description TEXT NOT NULL, rating INTEGER NOT NULL DEFAULT 0, visible INTEGER NOT NULL,
-                    author TEXT NOT NULL, owner TEXT, text BLOB NOT NULL);
-                CREATE TABLE routes (route TEXT NOT NULL, map TEXT NOT NULL, metres REAL NOT NULL, PRIMARY KEY (route, map));
-                CREATE TABLE records (route TEXT PRIMARY KEY, keeper TEXT NOT NULL, seconds REAL NOT NULL);
+            command.CommandText = $$"""
+                {{OldTables}}
                 CREATE TABLE reports (
                     number INTEGER PRIMARY KEY, kind TEXT NOT NULL, name TEXT NOT NULL, time TEXT NOT NULL, json TEXT NOT NULL);
                 INSERT INTO records VALUES ('honestRunA', 'Ann', 95.5), ('otherRunAA', 'Cy', 50);
