@@ -24,7 +24,8 @@ namespace Tamberlyn.Tools.Online;
 /// <param name="Notice">The HUD's notice line while it can be seen, or nothing.</param>
 /// <param name="Room">The name of the room it is in, if any.</param>
 public sealed record ClientState(
-    string Scene, float Seconds, string[] Texts, string Notice, string[] Controls, string[] Errors, long Money, Team Team, bool IsMaster,
+    string Scene, float Seconds, string[] Texts, string Notice, string[] Controls, string[] Errors, long Money, Team Team,
+    bool IsMaster,
     bool Rainy, int Cables, float Jolt, VehicleState[] Vehicles, FlagState[] Flags, TrailRaceManager.TrailRaceState? Race,
     string? Room)
 {
@@ -34,9 +35,8 @@ public sealed record ClientState(
         Stage.Current.Name,
         Time.RealNow,
         [.. Stage.FindAll<Label>().Select(label => label.Text)],
-        Stage.FindAll<Label>().FirstOrDefault(label => label == CarUIControl.Instance?.NotificationText) is { Opacity: > 0 } notice
-            ? notice.Text
-            : "",
+        Stage.FindAll<Label>().FirstOrDefault(label => label == CarUIControl.Instance?.NotificationText)
+            is { Opacity: > 0 } notice ? notice.Text : "",
         [.. Stage.FindAll<Control>().Where(Visitor.CanClick).Select(control => control.Object.Name)],
         [.. orders.Errors],
         GameState.LoadStatsData().Money,

@@ -24,7 +24,7 @@ public sealed partial class CarUIControl
     public Label RaceTimeText = null!;
     public Label LapText = null!;
 
-    /// <summary>The line under the lap's: the winch count of an event, the checkpoint of a route, the opponent of a trail race.</summary>
+    /// <summary>The line under the lap's: an event's winch count, a route's next checkpoint, a trail race's opponent.</summary>
     public Label RaceNoteText = null!;
 
     public SceneObject FinishInfo = null!;
