@@ -25,8 +25,7 @@ namespace Tamberlyn.Tools.Online;
 /// <param name="Room">The name of the room it is in, if any.</param>
 public sealed record ClientState(
     string Scene, float Seconds, string[] Texts, string Notice, string[] Controls, string[] Errors, long Money, Team Team,
-    bool IsMaster,
-    bool Rainy, int Cables, float Jolt, VehicleState[] Vehicles, FlagState[] Flags, TrailRaceManager.TrailRaceState? Race,
+    bool IsMaster, bool Rainy, int Cables, float Jolt, VehicleState[] Vehicles, FlagState[] Flags, TrailRaceManager.TrailRaceState? Race,
     string? Room)
 {
     private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
