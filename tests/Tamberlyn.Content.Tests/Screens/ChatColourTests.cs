@@ -41,7 +41,8 @@ public sealed class ChatColourTests
     // Relative luminance of an sRGB colour, and the contrast of two such as the accessibility guidelines define them.
     private static double Contrast(string one, string other)
     {
-        (double lighter, double darker) = (Math.Max(Luminance(one), Luminance(other)), Math.Min(Luminance(one), Luminance(other)));
+        (double lighter, double darker) =
+            (Math.Max(Luminance(one), Luminance(other)), Math.Min(Luminance(one), Luminance(other)));
         return (lighter + 0.05) / (darker + 0.05);
     }
 
