@@ -91,7 +91,7 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
         // Watchers who have presented the same password are sent the same list; while all that lists may draw is short,
         // the addresses take turns.
         Dictionary<string, Shared> lists = [];
-        foreach (Player player in owedList.OrderBy(draws.Last).ToList())
+        foreach (Player player in owedList.Count == 0 ? [] : owedList.OrderBy(draws.Last).ToList())
         {
             if (player.HasRoomForList && now >= player.NextList && draws.Wait(player, now) == 0)
             {

@@ -154,6 +154,21 @@ internal sealed class Player(NetPeer peer, Lobby lobby, Household household, Bac
         return 0;
     }
 
+    /// <summary>
+    /// Counts news of the client's own coming and going, which the server sends its room's others unasked, against its
+    /// own allowance and its address's, so that entering and leaving again and again is a flood too.
+    /// </summary>
+    public void Charge(long bytes)
+    {
+        long now = Stopwatch.GetTimestamp();
+        bool mine = relayed.Spend(bytes, now);
+        if (!household.Relayed.Spend(bytes, now) | !mine)
+        {
+            household.Bar(now);
+            Disconnect(DropReason.Flooding);
+        }
+    }
+
     /// <summary>Keeps a message for later, after those kept already; a client that sends too many meanwhile is dropped.</summary>
     public void Hold(ReadOnlySpan<byte> message)
     {

@@ -78,7 +78,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
 
     public void Add(Player player)
     {
-        Announce(ServerMessage.PlayerJoined, player);
+        player.Charge(Announce(ServerMessage.PlayerJoined, player));
         players.Add(player);
         player.Room = this;
         player.Part = new Allowance(PartBurstBytes, (BytesPerSecond - SharedBytesPerSecond) / (double)options.MaxPlayers, 0);
@@ -100,12 +100,15 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
         player.Details = player.Details with { Team = Team.None };
         Objects.Forget(player);
         SendToOthers(player, writer.Begin(ServerMessage.PlayerLeft).Put(player.Number).Written);
+        player.Charge((long)writer.Written.Length * players.Count);
     }
 
-    public void Announce(ServerMessage news, Player player)
+    /// <summary>Tells the others of a change of the player; returns the bytes that that sends them.</summary>
+    public long Announce(ServerMessage news, Player player)
     {
         player.Details.Write(writer.Begin(news).Put(player.Number));
         SendToOthers(player, writer.Written);
+        return (long)writer.Written.Length * players.Count(other => other != player);
     }
 
     /// <summary>
