@@ -45,7 +45,9 @@ public sealed class RouteGuide(Level level) : Component
 
     public float Progress => Index / (float)Last;
 
-    public float MetresLeft => (Last - Index) * Track.Spacing;
+    /// <summary>The way to the middle of the bay: back to the line, square to it, and then along it.</summary>
+    public float MetresLeft =>
+        PlayerVehicle.Transform is { } vehicle ? MetresLeftFrom(vehicle.Position) : (Last - Index) * Track.Spacing;
 
     /// <summary>
     /// Where to head for from the vehicle: the farthest point ahead to which it can drive straight along the trail, so that a
@@ -96,6 +98,15 @@ public sealed class RouteGuide(Level level) : Component
         }
 
         return Point(Index + AimNearest);
+    }
+
+    public float MetresLeftFrom(Vector3 position)
+    {
+        // Along the line from the nearest point, as far as the next point either way; past the last point counts as off it.
+        Vector2 heading = Heading(Index).XZ.Normalized, offset = position.XZ - Point(Index).XZ;
+        float along = Maths.Clamp(
+            Vector2.Dot(offset, heading), Index > 0 ? -Track.Spacing : 0f, Index < Last ? Track.Spacing : 0f);
+        return (Last - Index) * Track.Spacing - along + (offset - heading * along).Length();
     }
 
     /// <summary>

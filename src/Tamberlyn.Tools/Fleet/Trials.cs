@@ -15,7 +15,7 @@ public static class Trials
     private const float FlatOut = 200f;
 
     private static readonly Action<TestDrive>[] All =
-        [Rest, HoldSlope, SprintAndBrake, Reverse, Turn, Swerve, Drop, Climb, CrossMud];
+        [Rest, HoldSlope, SprintAndBrake, Reverse, Turn, Swerve, Tap, Drop, Climb, CrossMud];
 
     /// <summary>Lays out the proving ground in the running scene.</summary>
     public static void PrepareGround() => ProvingGround.BuildLandscape().Root.Spawn();
@@ -133,6 +133,40 @@ public static class Trials
 
         drive.Note($"slide {widestSlide:0}°");
         drive.Expect(drive.StayedUp && widestSlide < 40f, $"rolls or spins in a swerve");
+    }
+
+    /// <summary>
+    /// Short presses of the steering keys at trail speed, which must turn the wheels well over half their lock; then a swerve
+    /// by the keys at speed, which must not roll the vehicle.
+    /// </summary>
+    private static void Tap(TestDrive drive)
+    {
+        const float trail = 35f, fast = 50f, tap = 0.5f;
+        drive.StartAt(ProvingGround.Straight);
+        drive.Drive(8f, trail, until: () => drive.Car.Speed > trail - 1f);
+        var (heading, widest) = (drive.Heading, 0f);
+        InputQueue.Key(KeyCode.D, true);
+        drive.Drive(tap, trail, steer: 0f, until: () =>
+        {
+            widest = MathF.Max(widest, drive.Car.Steering);
+            return false;
+        });
+        InputQueue.Key(KeyCode.D, false);
+        drive.Drive(1f, trail, steer: 0f);
+        var (turned, share) = (drive.Heading - heading, widest / drive.Car.maxSteeringAngle);
+        drive.Note($"tap {share:0.00} of the lock, {turned:0}°");
+        drive.Expect(share > 0.6f && turned > 10f, $"hardly turns for a tap at {trail} mph");
+
+        drive.StartAt(ProvingGround.Straight);
+        drive.Drive(12f, FlatOut, until: () => drive.Car.Speed > fast);
+        foreach (var key in (KeyCode[])[KeyCode.D, KeyCode.A, KeyCode.D])
+        {
+            InputQueue.Key(key, true);
+            drive.Drive(1f, FlatOut, steer: 0f);
+            InputQueue.Key(key, false);
+        }
+
+        drive.Expect(drive.StayedUp, $"rolls when the keys swerve it at {fast} mph");
     }
 
     private static void Drop(TestDrive drive)

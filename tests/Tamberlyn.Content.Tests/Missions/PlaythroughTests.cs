@@ -21,8 +21,8 @@ public sealed class PlaythroughTests : MissionTest
     }
 
     /// <summary>
-    /// Holding the throttle key all the way: degrees off the arrow that the driver lets be, and seconds that he takes to
-    /// react; then where he starts, in metres and degrees of heading, if not at the start (wide of the bend by the camp).
+    /// Holding the throttle key all the way and steering by taps of at most a second: degrees off the arrow that the driver
+    /// lets be, and seconds that he takes to react; then where he starts, in metres and degrees of heading, if not at the start (wide of the bend by the camp).
     /// </summary>
     [Theory]
     [InlineData(4, 0.15f, float.NaN, 0, 0)]
@@ -47,6 +47,7 @@ public sealed class PlaythroughTests : MissionTest
         RunSeconds(3);
         bool won = Mission.rewardedPanel.Active || Mission.CompletePanel.Active;
         Assert.True(won && !respawned, $"Ended at ({end.X:0}, {end.Z:0}), {Mission.timeLeft:0} s left, by {way}.");
+        Assert.InRange(pilot.LongestTap, 1, Time.FramesPerSecond);
     }
 
     [Theory]

@@ -79,6 +79,35 @@ public sealed class CameraTests : MapViewTest
         }
     }
 
+    /// <summary>
+    /// Degrees that a slab behind the truck rises by: a face that it backs up onto, and a wall that it backs into. Either way
+    /// the view comes back behind the truck, closer in where the slab leaves no room, and never looks down from above it.
+    /// </summary>
+    [Theory]
+    [InlineData(45)]
+    [InlineData(60)]
+    [InlineData(85)]
+    public void TheChaseViewComesBackBehindATruckThatStopsOnASteepFace(float rise)
+    {
+        Quaternion tilt = Quaternion.Euler(rise, 0, 0);
+        SceneObject face = Stage.Current.Create("Face", new Vector3(0, 0, -3) - tilt * new Vector3(0, 0.5f, 8));
+        face.Transform.Rotation = tilt;
+        face.Add(new BoxCollider { Size = new Vector3(12, 1, 16) });
+        VirtualInput.SetAxis("Vertical", -1);
+        RunSeconds(3);
+        VirtualInput.SetAxis("Vertical", 0);
+        VirtualInput.Press(DriveControls.Handbrake);
+        RunUntil(() => MathF.Abs(Car.Speed) < 0.3f);
+        RunSeconds(1.5f);
+
+        Vector3 sight = Rig.Transform.Position - Pivot;
+        float above = MathF.Atan2(sight.Y, sight.WithY(0).Length()) * Maths.RadToDeg;
+        Assert.True(
+            Rig.AngleX == 0 && Vector2.Dot(sight.XZ, Car.Transform.Forward.XZ) < 0 && above < 50,
+            $"Stopped {Car.Transform.EulerAngles.X:0} degrees nose down, the camera is {above:0} degrees above the truck.");
+        AssertInSight();
+    }
+
     [Fact]
     public void AnObstacleLiftsTheCameraUntilItIsGone()
     {

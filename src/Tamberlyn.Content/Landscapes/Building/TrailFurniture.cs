@@ -9,6 +9,9 @@ internal sealed class TrailFurniture(Track track, Palette palette, Relief relief
     /// <summary>A deck lies this far above the ground at its ends, so that the two do not flicker.</summary>
     private const float DeckLip = 0.03f;
 
+    /// <summary>Metres by which a worn slab stands above the ground. A worn stretch is edged with pebbles, not stones.</summary>
+    private const float WornSlab = 0.04f;
+
     private readonly SeededRandom random = new(track.Points.Length);
 
     public IEnumerable<Placement> All()
@@ -32,12 +35,27 @@ internal sealed class TrailFurniture(Track track, Palette palette, Relief relief
                 .Select(i => Beside(Clutter.Log, i, 0f, random.Range(-18f, 18f), 1f, -0.06f)),
             Going.Rocks => points.SelectMany(i => new[]
             {
-                Beside(palette.Rocks.Slab, i, random.Range(-half, half), random.Range(0f, 360f), random.Range(0.5f, 0.8f), -0.2f),
-                Beside(palette.Rocks.Stone, i, (half + random.Range(1.2f, 2.5f)) * (i % 2 * 2 - 1), i * 50f,
-                    random.Range(0.8f, 1.6f)),
+                Slab(i, random.Range(-half, half), random.Range(0f, 360f), random.Range(0.5f, 0.8f), IsWorn(first, last)),
+                Beside(IsWorn(first, last) ? palette.Rocks.Pebbles : palette.Rocks.Stone, i,
+                    (half + random.Range(1.2f, 2.5f)) * (i % 2 * 2 - 1), i * 50f, random.Range(0.8f, 1.6f)),
             }),
             _ => [],
         };
+    }
+
+    private Placement Slab(int along, float right, float yaw, float scale, bool worn)
+    {
+        Prop slab = palette.Rocks.Slab;
+        float lift = worn ? WornSlab - slab.Model.Mesh.Bounds.Max.Y * scale : -0.2f;
+        return Beside(slab, along, right, yaw, scale, lift);
+    }
+
+    /// <summary>Whether the rocky stretch of the plan nearest these points is worn.</summary>
+    private bool IsWorn(int first, int last)
+    {
+        float middle = (first + last) / 2f / (track.Points.Length - 1);
+        return track.Trail.Stretches.Where(stretch => stretch.Going == Going.Rocks)
+            .MinBy(stretch => MathF.Abs(stretch.At - middle)).Worn;
     }
 
     private Placement Bridge(Vector3 from, Vector3 to)

@@ -32,7 +32,8 @@ public enum Going
 }
 
 /// <summary>A stretch whose middle lies at a share, 0 to 1, of its trail's length.</summary>
-public readonly record struct Stretch(Going Going, float At, float Length);
+/// <param name="Worn">Its slabs are worn down nearly level with the ground, so that a vehicle at speed rides over them.</param>
+public readonly record struct Stretch(Going Going, float At, float Length, bool Worn = false);
 
 /// <summary>A prop that faces along its trail, at a share of the length and a distance to the right.</summary>
 public readonly record struct Wayside(Prop Prop, float At, float Right = 0f, float Scale = 1f);

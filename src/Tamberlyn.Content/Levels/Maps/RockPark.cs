@@ -36,10 +36,11 @@ internal static class RockPark
                 Stretches = [new(Going.Mud, 0.62f, 16)], Waysides = [new(Trackside.Gateway, 0.3f)],
             },
             // Nearly straight from the camp to the ford: a sharper bend sent a first-timer at full throttle wide of it, into
-            // the deep water beside the ford.
+            // the deep water beside the ford. No mud and worn rocks, as the truck reaches 40 mph on it: the lip at the end of a
+            // mud bed, and the slabs and stones past the ford, threw it over.
             new("Camp", "Quarry", (-59.5f, -98.2f), (-58, -86.6f), (-58, -52), (-60, -20), (-53.6f, 4), (-46.7f, 30))
             {
-                Stretches = [new(Going.Mud, 0.33f, 14), new(Going.Rocks, 0.62f, 14)],
+                Stretches = [new(Going.Rocks, 0.62f, 14, Worn: true)],
             },
             new("Gate", "Cabins", (-163, -120), (-146, -84), (-149, -58), (-150, -35), (-151, -12), (-162, 14))
                 { BridgeWidth = 6f },
@@ -62,7 +63,8 @@ internal static class RockPark
             .. Site.Row(Trackside.RailFence, Trackside.Section, (-119, -156), (-98, -144), (-86, -137)),
             new(Buildings.Tent, -73, -104, 110), new(Buildings.Tent, -68, -95, 150), new(Clutter.Campfire, -76, -100),
             new(Clutter.PicnicTable, -80, -108, 20), new(Trackside.Signpost, -76, -112), new(Towers.WaterTower, -26, -104),
-            new(Rocks.Granite.Crag, -52, 80, 0, 1.5f), new(Rocks.Granite.Spire, -32, 80), new(Rocks.Granite.Crag, -20, 76, 90),
+            // The spire stands clear of the run-out past the quarry's bay.
+            new(Rocks.Granite.Crag, -52, 80, 0, 1.5f), new(Rocks.Granite.Spire, -42, 92), new(Rocks.Granite.Crag, -20, 76, 90),
             new(Clutter.RedContainer, -22, 40, 30), new(Buildings.Shed, -62, 38, 60),
             new(Buildings.Cabin, -130, 28, -50), new(Buildings.Cabin, -172, 48, 100), new(Clutter.LogPile, -141, 64, 30),
             new(Towers.Lookout, 22, 170, 20), new(Rocks.Granite.Spire, 50, 64, 40, 0.8f), new(Rocks.Granite.Crag, 72, 14),

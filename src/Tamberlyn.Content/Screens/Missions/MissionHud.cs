@@ -56,7 +56,7 @@ internal static class MissionHud
 
     private static Panel Compass(M_GameManager mission) => Glass(Row(
         Plate(Theme.Ink, 32).Sized(64, 64).With(Image(Needle).Sized(60, 60).Named(NeedleName).Into(out Picture arrow)),
-        Column(Row(Caption("Finish").Growing(), Figure("", 22).Into(out Label distance)),
+        Column(Row(Caption("Finish").Growing(), Figure("", 22).Named("Distance to go").Into(out Label distance)),
             Bar(out Panel done).Tall(7)).Spaced(2).Growing()))
         .Padded((10, 8)).Wide(214).And(new CompassNeedle(mission, arrow.Widget, distance, done));
 
@@ -75,9 +75,20 @@ internal static class MissionHud
     /// <summary>Points along the level's route from where the vehicle heads, and counts down the way that is left.</summary>
     private sealed class CompassNeedle(M_GameManager mission, Widget arrow, Label distance, Graphic done) : Component
     {
+        /// <summary>Metres from the bay within which the distance counts whole metres rather than tens.</summary>
+        private const int Near = 50;
+
         private const int MetresPerStep = 10;
 
-        private int shownSteps = -1;
+        /// <summary>Metres in a frame past which the vehicle was put somewhere rather than driven there.</summary>
+        private const float Jump = 5f;
+
+        private int shownMetres = -1;
+        private bool snap = true;
+        private Vector3 last;
+
+        // The level went on while the HUD was hidden, as it is through a respawn.
+        protected override void OnEnable() => snap = true;
 
         protected override void OnLateFrame()
         {
@@ -90,13 +101,16 @@ internal static class MissionHud
             RouteGuide guide = mission.levelinfo.Require<RouteGuide>();
             Vector3 way = guide.Aim - vehicle.Position;
             float angle = Vector3.SignedAngle(way.WithY(0f), vehicle.Forward.WithY(0f), Vector3.Up);
-            arrow.Rotation = Maths.LerpAngle(arrow.Rotation, angle, 0.15f);
+            snap |= Vector3.Distance(vehicle.Position, last) > Jump;
+            arrow.Rotation = snap ? angle : Maths.LerpAngle(arrow.Rotation, angle, 0.15f);
+            (snap, last) = (false, vehicle.Position);
             done.FillAmount = guide.Progress;
-            int steps = Maths.RoundToInt(guide.MetresLeft / MetresPerStep);
-            if (steps != shownSteps)
+            float left = guide.MetresLeft;
+            int metres = left < Near ? Maths.CeilToInt(left) : Maths.RoundToInt(left / MetresPerStep) * MetresPerStep;
+            if (metres != shownMetres)
             {
-                shownSteps = steps;
-                distance.Text = Numbers.Write(steps * MetresPerStep) + " m";
+                shownMetres = metres;
+                distance.Text = Numbers.Write(metres) + " m";
             }
         }
     }

@@ -80,7 +80,6 @@ public sealed partial record HandlingPreset
         car.Ebrake = 1;
         HidePerfectTuning(car);
         car.maxSteeringAngle = SteeringAngle;
-        car.SteerLimitOnSpeed = SteerLimit(stance.Size.Z);
         car.LateralAntiroll = car.LongitudinalAntiroll = AntiRoll * Mass;
         car.MaximumHitDamageForce = 10f * Mass;
         car.DynoCurve = TorqueCurve(1f);
@@ -119,15 +118,6 @@ public sealed partial record HandlingPreset
         body.Mass = Mass;
         body.InertiaTensor = Mass * new Vector3(pitch * pitch, pitch * pitch * 1.1f, roll * roll);
         body.AngularDrag = AngularDrag;
-    }
-
-    /// <summary>
-    /// Narrows the steering to its least at the speed where even that is a little more than the tires can hold.
-    /// </summary>
-    private float SteerLimit(float wheelbase)
-    {
-        var widestCircle = wheelbase / MathF.Tan(CarController.LeastSteeringShare * SteeringAngle * Maths.DegToRad);
-        return TopSpeed / (MathF.Sqrt(1.2f * SideGrip * Gravity * widestCircle) * CarController.MphPerMetrePerSecond);
     }
 
     private void SetGears(CarController car, float finalDrive) =>

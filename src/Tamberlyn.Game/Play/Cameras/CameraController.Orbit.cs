@@ -28,6 +28,12 @@ public sealed partial class CameraController
     private const float PitchTolerance = 3;
     private const float ReturnDegreesPerSecond = 50;
 
+    /// <summary>
+    /// Degrees above the vehicle that the chase view rises to at most, with the vehicle's own pitch: on a steep face, or
+    /// against a wall, it comes in closer instead, or it would look down on the roof rather than from behind.
+    /// </summary>
+    private const float SteepestChase = 45;
+
     // Metres. The camera keeps this far off whatever hides the vehicle from it, and sees past things narrower than a
     // building or a large prop, such as a trunk or a post.
     private const float WallClearance = 0.35f;
@@ -94,7 +100,6 @@ public sealed partial class CameraController
 
     private void Orbit(Transform followed)
     {
-        AngleY = TargetYAngle = Maths.Clamp(TargetYAngle, LowestPitch, YMax);
         DistanceCam = Maths.Lerp(DistanceCam, DistanceCamTarget, Share(Briskly));
         float pitch = 0;
         if (carController is { } car && (car.WheelsOffTheGround < car.WheelsCount || !placed))
@@ -109,8 +114,13 @@ public sealed partial class CameraController
             CurrentYAngle = Maths.LerpAngle(CurrentYAngle, AngleX == 180 ? -pitch : pitch, Share(HeightDamping));
         }
 
+        float highest = cameraMode == CameraMode.Follow ? MathF.Max(LowestPitch, SteepestChase - CurrentYAngle) : YMax;
+        AngleY = TargetYAngle = Maths.Clamp(TargetYAngle, LowestPitch, MathF.Min(YMax, highest));
         Vector3 pivot = PivotOf(followed);
-        for (int i = 0; i < MostLiftDegrees && Blocked(pivot + OrbitRotation() * Vector3.Back * DistanceCam, LiftRadius); i++)
+        for (int i = 0;
+             i < MostLiftDegrees && TargetYAngle < highest
+             && Blocked(pivot + OrbitRotation() * Vector3.Back * DistanceCam, LiftRadius);
+             i++)
         {
             AngleY = ++TargetYAngle;
         }
