@@ -88,7 +88,7 @@ public static class InputQueue
                 Keyboard.Set((KeyCode)input.Code, input.Down);
                 break;
             case Kind.KeyRepeat:
-                Keyboard.Strike((KeyCode)input.Code, '\0');
+                Keyboard.Strike((KeyCode)input.Code, '\0', repeat: true);
                 break;
             case Kind.Character:
                 Keyboard.Strike(KeyCode.None, (char)input.Code);

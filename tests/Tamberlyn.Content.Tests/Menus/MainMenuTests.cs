@@ -109,14 +109,17 @@ public sealed class MainMenuTests : MenuTest
 
     /// <summary>
     /// A card that a button brings up closes by the back key, tapped or held as long as a player holds it, and the way
-    /// goes on.
+    /// goes on. A key held through a slow picture comes with its repeats in the frame of its press.
     /// </summary>
     [Theory]
-    [InlineData("Play", "Select", 1)]
-    [InlineData("Play", "Select", 8)]
-    [InlineData("Select", "Training", 1)]
-    [InlineData("Select", "Training", 8)]
-    public void ACardThatAButtonBringsUpTakesTheBackKeyAloneAndTheWayGoesOn(string pressed, string onward, int frames)
+    [InlineData("Play", "Select", 1, 0)]
+    [InlineData("Play", "Select", 8, 0)]
+    [InlineData("Play", "Select", 40, 2)]
+    [InlineData("Select", "Training", 1, 0)]
+    [InlineData("Select", "Training", 8, 0)]
+    [InlineData("Select", "Training", 40, 2)]
+    public void ACardThatAButtonBringsUpTakesTheBackKeyAloneAndTheWayGoesOn(
+        string pressed, string onward, int frames, int repeatsWithPress)
     {
         AdSupply.Unfilled = [];
         SettingsStore.SetString("RemoteConfiguration", pressed == "Play"
@@ -131,6 +134,11 @@ public sealed class MainMenuTests : MenuTest
         Click(pressed);
         Assert.True(AdSupply.IsShowing);
         InputQueue.Key(KeyCode.Escape, true);
+        for (int i = 0; i < repeatsWithPress; i++)
+        {
+            InputQueue.RepeatKey(KeyCode.Escape);
+        }
+
         RunFrames(frames);
         InputQueue.Key(KeyCode.Escape, false);
         RunSeconds(0.5f);
