@@ -16,9 +16,12 @@ internal sealed class WindowInput : IDisposable
 
     public WindowInput() => Clipboard.Connect(Raylib.GetClipboardText_, Raylib.SetClipboardText);
 
-    /// <summary>Call it each time that Raylib has gathered events, since it forgets them at the next.</summary>
+    /// <summary>
+    /// Call it each time that Raylib has gathered events, since it forgets them at the next: that is, after each picture.
+    /// </summary>
     public void Poll()
     {
+        InputQueue.PictureOnScreen = Display.PicturesDrawn - 1;
         PollKeys();
         XMouse.Order.ReportAll();
         InputQueue.MoveMouse(FromTopLeft(Raylib.GetMousePosition()));

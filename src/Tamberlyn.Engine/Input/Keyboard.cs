@@ -1,7 +1,10 @@
 namespace Tamberlyn.Engine.Input;
 
-/// <summary>A typed character, or an editing key with the modifiers held at that moment.</summary>
-public readonly record struct Keystroke(KeyCode Key, char Character, bool Control, bool Shift);
+/// <summary>
+/// A typed character, or an editing key with the modifiers held at that moment. A repeat is the window's auto-repeat of a
+/// held key: it edits text again, and is never a new press.
+/// </summary>
+public readonly record struct Keystroke(KeyCode Key, char Character, bool Control, bool Shift, bool Repeat = false);
 
 /// <summary>The keys in this game frame. While the player types into a field, they all read as up.</summary>
 public static class Keyboard
@@ -75,8 +78,8 @@ public static class Keyboard
         }
     }
 
-    internal static void Strike(KeyCode key, char character) =>
-        Keystrokes.Add(new Keystroke(key, character, ControlHeld, ShiftHeld));
+    internal static void Strike(KeyCode key, char character, bool repeat = false) =>
+        Keystrokes.Add(new Keystroke(key, character, ControlHeld, ShiftHeld, repeat));
 
     internal static void RampAxes(float frameTime)
     {

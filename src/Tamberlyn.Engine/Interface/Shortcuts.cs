@@ -22,9 +22,10 @@ internal static class Shortcuts
             }
         }
 
+        // A repeat that falls in the frame of its press would find the button beneath the one that the press has worked.
         foreach (Keystroke stroke in Keyboard.Keystrokes)
         {
-            if (Keyboard.WasPressed(stroke.Key) && Find(stroke.Key) is { IsPressed: false } button)
+            if (!stroke.Repeat && Keyboard.WasPressed(stroke.Key) && Find(stroke.Key) is { IsPressed: false } button)
             {
                 Held.Add((stroke.Key, button));
                 button.IsPressed = true;

@@ -143,6 +143,7 @@ public static class Stage
         Arrangement.Widgets.Clear();
         Physics.Simulation.Simulator.ForgetLastSearches();
         Current = scene;
+        InputQueue.SceneSwitched();
         scene.Activate();
         SceneLoaded?.Invoke(scene);
     }

@@ -107,6 +107,60 @@ public sealed class MainMenuTests : MenuTest
         Assert.True(CanClick("Training") && !AdSupply.IsShowing);
     }
 
+    /// <summary>
+    /// A card that a button brings up closes by the back key, tapped or held as long as a player holds it, and the way
+    /// goes on. A key held through a slow picture comes with its repeats in the frame of its press.
+    /// </summary>
+    [Theory]
+    [InlineData("Play", "Select", 1, 0)]
+    [InlineData("Play", "Select", 8, 0)]
+    [InlineData("Play", "Select", 40, 2)]
+    [InlineData("Select", "Training", 1, 0)]
+    [InlineData("Select", "Training", 8, 0)]
+    [InlineData("Select", "Training", 40, 2)]
+    public void ACardThatAButtonBringsUpTakesTheBackKeyAloneAndTheWayGoesOn(
+        string pressed, string onward, int frames, int repeatsWithPress)
+    {
+        AdSupply.Unfilled = [];
+        SettingsStore.SetString("RemoteConfiguration", pressed == "Play"
+            ? """{ "main_int_ad_interval": 0, "show_veh_type_panle_zorvel": false }"""
+            : """{ "main_int_ad_interval": 0, "show_veh_type_panle_zorvel": true, "vehicle_select_zorvel": true }""");
+        OpenMenu();
+        if (pressed == "Select")
+        {
+            Press("Play", "Trucks", "Close ad");
+        }
+
+        Click(pressed);
+        Assert.True(AdSupply.IsShowing);
+        InputQueue.Key(KeyCode.Escape, true);
+        for (int i = 0; i < repeatsWithPress; i++)
+        {
+            InputQueue.RepeatKey(KeyCode.Escape);
+        }
+
+        RunFrames(frames);
+        InputQueue.Key(KeyCode.Escape, false);
+        RunSeconds(0.5f);
+        Assert.True(!AdSupply.IsShowing && CanClick(onward));
+    }
+
+    /// <summary>The box of a claimed reward, whose one button only closes it, takes the back key as well.</summary>
+    [Fact]
+    public void TheBackKeyClosesTheBoxOfAClaimedReward()
+    {
+        SettingsStore.SetInt("openprofile", 1);
+        Stage.LoadNow(SceneNames.Menu);
+        RunFrames(2);
+        Press("Claim");
+        Assert.True(CanClick("Collect"));
+        InputQueue.Key(KeyCode.Escape, true);
+        RunFrames(6);
+        InputQueue.Key(KeyCode.Escape, false);
+        RunFrames(3);
+        Assert.False(CanClick("Collect"));
+    }
+
     [Fact]
     public void TheWayToALevelIsReportedScreenByScreen()
     {

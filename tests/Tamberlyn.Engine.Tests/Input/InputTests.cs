@@ -20,6 +20,38 @@ public sealed class InputTests : EngineTest
         Assert.True(VirtualInput.IsHeld("Horn"));
     }
 
+    /// <summary>
+    /// What the window hands out up to the first picture of a new scene was heard while the old one was on screen: its
+    /// presses count for nothing, a key held from before lets go as ever, and the next picture's presses count.
+    /// </summary>
+    [Fact]
+    public void APressHeardBeforeANewSceneWasSeenIsDropped()
+    {
+        Stage.Register("Next", _ => { });
+        InputQueue.Key(KeyCode.A, true);
+        RunFrames();
+        InputQueue.Key(KeyCode.Space, true);
+        InputQueue.Click(new Vector2(10, 20));
+        Stage.Load("Next");
+        Assert.Equal("...", Edges("Brake", 3));
+        Assert.Equal((true, false), (Keyboard.IsHeld(KeyCode.A), Mouse.IsHeld(MouseButton.Left) || Keyboard.IsHeld(KeyCode.Space)));
+
+        InputQueue.PictureOnScreen = Display.PicturesDrawn++;
+        InputQueue.Key(KeyCode.Space, false);
+        InputQueue.TapKey(KeyCode.Space);
+        InputQueue.Type("x");
+        InputQueue.Key(KeyCode.A, false);
+        Assert.Equal("....", Edges("Brake", 4));
+        Assert.False(Keyboard.IsHeld(KeyCode.A));
+
+        InputQueue.PictureOnScreen = Display.PicturesDrawn++;
+        InputQueue.TapKey(KeyCode.Space);
+        Assert.Equal("v^", Edges("Brake", 2));
+        InputQueue.Click(new Vector2(10, 20));
+        RunFrames();
+        Assert.True(Mouse.WasPressed(MouseButton.Left));
+    }
+
     [Fact]
     public void AClickIsSeenWhereItHappenedAlthoughTheMouseHasMovedOn()
     {

@@ -41,6 +41,47 @@ public sealed class PointerTests : InterfaceTest
         Assert.Equal(expected, clicks);
     }
 
+    /// <summary>
+    /// A key held past a slow picture reaches the game as its press and its repeats at once; the press works the topmost
+    /// button, which here goes away as it acts, and the repeats work nothing beneath it.
+    /// </summary>
+    /// <param name="repeatsWithPress">Repeats handed out in the frame of the press.</param>
+    /// <param name="repeatsAfter">Repeats in the frames after it, one a frame, before the release.</param>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(3, 0)]
+    [InlineData(0, 6)]
+    [InlineData(2, 6)]
+    public void OnePressOfAKeyWorksOneButtonHoweverItsRepeatsFall(int repeatsWithPress, int repeatsAfter)
+    {
+        Counting("Go");
+        Button top = Put(new Button { Shortcut = "Go" }, "Top");
+        int topClicks = 0;
+        top.Clicked += () =>
+        {
+            topClicks++;
+            top.Object.DestroyNow();
+        };
+
+        InputQueue.Key(KeyCode.G, true);
+        for (int i = 0; i < repeatsWithPress; i++)
+        {
+            InputQueue.RepeatKey(KeyCode.G);
+        }
+
+        RunFrames();
+        for (int i = 0; i < repeatsAfter; i++)
+        {
+            InputQueue.RepeatKey(KeyCode.G);
+            RunFrames();
+        }
+
+        InputQueue.Key(KeyCode.G, false);
+        RunFrames(3);
+        Assert.Equal((1, 0), (topClicks, clicks));
+    }
+
     [Fact]
     public void AKeyThatTheWorldReadsItselfStopsAtAModalWindowAsAShortcutDoes()
     {

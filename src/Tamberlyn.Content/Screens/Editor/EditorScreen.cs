@@ -117,6 +117,6 @@ internal static class EditorScreen
             Title("").Font(34).Into(out ui.messageCaption),
             480,
             Paragraph("").Into(out ui.messageText),
-            Actions(Primary("OK", () => ui.messageWindow.Active = false).OnKey(KeyBindings.Confirm))))
+            Actions(Primary("OK", () => ui.messageWindow.Active = false).OnKey(KeyBindings.Dismiss))))
         .ObjectInto(out ui.messageWindow);
 }

@@ -54,7 +54,7 @@ internal static class RoomWindows
             Row(Icon(Icons.Restart, 22, Theme.Muted), Text("Rematch offered: waiting for an answer").Tinted(Theme.Muted))
                 .Spaced(Theme.Tight).Hidden().ObjectInto(out hud.RestartAwaitedWindow),
             Row(
-                Leave(),
+                Leave().WithKey(KeyBindings.Back),
                 Spacer(),
                 Hold("WaitForAnotherPlayer", "New opponent", ButtonKind.Primary, Icons.Players).Hidden()
                     .ObjectInto(out hud.WaitForOtherPlayerButton),

@@ -101,7 +101,7 @@ internal static class DailyScreen
                 400,
                 Image(null).Tall(130).Into(out screen.imageReward),
                 Title("").Tinted(Theme.Gold).Centered().Into(out screen.textReward),
-                Actions(Primary("Collect", SoundManager.Click).WithKey(KeyBindings.Confirm).Into(out screen.buttonCloseReward)))
+                Actions(Primary("Collect", SoundManager.Click).WithKey(KeyBindings.Dismiss).Into(out screen.buttonCloseReward)))
             .ObjectInto(out screen.panelReward);
     }
 

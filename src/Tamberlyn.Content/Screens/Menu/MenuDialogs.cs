@@ -28,7 +28,7 @@ internal static class MenuDialogs
 
     public static Panel Notice(out Label text)
     {
-        Button okay = Primary("OK", SoundManager.Click).WithKey(KeyBindings.Confirm);
+        Button okay = Primary("OK", SoundManager.Click).WithKey(KeyBindings.Dismiss);
         Panel notice = MenuParts.Offer("Notice", Icons.Info, text = Paragraph(""), okay);
         okay.Clicked += () => notice.Object.Active = false;
         return notice;

@@ -108,5 +108,5 @@ internal static class ModeScreen
         "Not enough coins",
         Icons.Cart,
         Paragraph("Win levels and claim your daily reward to earn more."),
-        Primary("OK", SoundManager.Click).OnKey(KeyBindings.Confirm).Also(() => menu.NotEnoughCoinsPanel.Active = false));
+        Primary("OK", SoundManager.Click).OnKey(KeyBindings.Dismiss).Also(() => menu.NotEnoughCoinsPanel.Active = false));
 }

@@ -14,7 +14,7 @@ internal static class SearchWindows
         Label status = Paragraph(""), reason = Paragraph(""), title = Title("No room").Font(34);
         Panel searching = Dialog("Going online", 460, status, Actions(Button("Cancel", finder.Cancel).WithKey(KeyBindings.Back)));
         Panel failed = Modal("No room", Window(
-            title, 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Confirm).Into(out Button ok))).Named("No room"));
+            title, 460, reason, Actions(Primary("OK", null).WithKey(KeyBindings.Dismiss).Into(out Button ok))).Named("No room"));
         Panel loading = LoadingPanel.Face(out Panel fill, out Label percent, () => GameState.SceneName);
         ok.Clicked += () => failed.Object.Active = false;
         finder.Failed += (what, why) => (title.Text, reason.Text, failed.Object.Active) = (what, why, true);

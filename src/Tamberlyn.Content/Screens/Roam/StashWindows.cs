@@ -49,5 +49,5 @@ public static class StashWindows
         Row(MissionScreens.Medallion(icon, color), body.Growing()).Spaced(20).Aligned(Align.Start, Align.Center);
 
     private static Layout Close(string text, StashManager stash, Action? also = null) =>
-        Actions(Primary(text, stash.CloseStashMessage + also).WithKey(KeyBindings.Confirm));
+        Actions(Primary(text, stash.CloseStashMessage + also).WithKey(KeyBindings.Dismiss));
 }

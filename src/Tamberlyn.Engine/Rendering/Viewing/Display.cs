@@ -30,5 +30,6 @@ public static class Display
     /// <summary>Draws what a camera sees into a texture of a width and a height; set by the window.</summary>
     public static Func<Camera, int, int, Texture>? Photographer { get; set; }
 
-    private static void Reset() => (Width, Height, Quality, TargetFrameRate) = (1280, 720, DefaultQuality, 60);
+    private static void Reset() =>
+        (Width, Height, Quality, TargetFrameRate, PicturesDrawn) = (1280, 720, DefaultQuality, 60, 0);
 }
