@@ -1,3 +1,4 @@
+using Tamberlyn.Engine.Storage;
 using Tamberlyn.Game.Config;
 using Tamberlyn.Game.Play.Missions;
 using Tamberlyn.Game.Shell.DriveOut;
@@ -68,7 +69,9 @@ public sealed class DriveOutTests : MenuTest
         RunUntil(() => M_GameManager.instance is { } mission && mission.Object.Scene == Stage.Current, 30f);
         RunSeconds(3f);
         M_GameManager level = M_GameManager.instance!;
-        Assert.Equal((true, false, "02:15"), (level.objectivePanel.ActiveInScene, level.IsCountStarted, level.timerText.Text));
+        Assert.Equal(
+            (true, false, Numbers.Clock(level.levelinfo.LevelTime)),
+            (level.objectivePanel.ActiveInScene, level.IsCountStarted, level.timerText.Text));
 
         OnScreen.Tap(KeyCode.Enter);
         RunSeconds(1f);
