@@ -25,7 +25,7 @@ public sealed class GameServer : IDisposable
     private const int MaxRequestLineBytes = 64 * 1024;
 
     // What a connection may have sent ahead of its reading, such as a body that waits for its turn: Kestrel's own 1 MB, times
-    // a thousand waiting connections, came to a gigabyte. A longer head is gathered as it is read.
+    // a thousand waiting connections, came to a gigabyte. A longer head still arrives: the reader takes what it parses.
     private const int MaxBufferedBytes = 4 * 1024;
 
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);

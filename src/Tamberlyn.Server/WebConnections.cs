@@ -18,7 +18,7 @@ internal sealed class WebConnections(int perAddress)
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, int> open = [];
 
-    /// <summary>Counts the endpoint's connections, and has each read as it is asked for.</summary>
+    /// <summary>Counts the endpoint's connections.</summary>
     public void Use(ListenOptions listen) => listen.Use(next => async connection =>
     {
         IPAddress host = HostAddress.Of((connection.RemoteEndPoint as IPEndPoint)?.Address);
@@ -29,7 +29,6 @@ internal sealed class WebConnections(int perAddress)
 
         try
         {
-            DemandInput.Put(connection);
             await next(connection);
         }
         finally
