@@ -47,8 +47,13 @@ public sealed class GameServer : IDisposable
             database = new Database(Path.Combine(options.DataFolder, "tamberlyn.db"), options.LogNotice, options.LogError);
             Reports = new ReportStore(database, options.ReportBytes);
 
+            WebConnections connections = new(
+                options.WebConnections.PerAddress, WebConnections.Fitting(options.WebConnections.InAll), logError);
             web = BuildWebHost(
-                endPoint, logError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
+                endPoint,
+                connections,
+                logError,
+                new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteFloors routes = new(database);
             new MapEndpoints(new MapStore(database, routes, options.StarterMaps), options.Maps).Map(web);
@@ -106,14 +111,15 @@ public sealed class GameServer : IDisposable
         database?.Dispose();
     }
 
-    private static WebApplication BuildWebHost(IPEndPoint endPoint, Action<string> logError, BodyGate bodies)
+    private static WebApplication BuildWebHost(
+        IPEndPoint endPoint, WebConnections connections, Action<string> logError, BodyGate bodies)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies);
         builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(endPoint, new WebConnections(WebConnections.PerAddress).Use);
+            kestrel.Listen(endPoint, connections.Use);
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = MapProtocol.MaxMapBytes + MultipartOverheadBytes;
