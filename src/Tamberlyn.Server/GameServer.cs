@@ -33,6 +33,7 @@ public sealed class GameServer : IDisposable
     private readonly RoomHost rooms;
     private readonly Database? database;
     private readonly WebApplication? web;
+    private readonly BodyGate? bodies;
 
     private GameServer(ServerOptions options)
     {
@@ -53,7 +54,7 @@ public sealed class GameServer : IDisposable
                 endPoint,
                 connections,
                 logError,
-                new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
+                bodies = new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteFloors routes = new(database);
             new MapEndpoints(new MapStore(database, routes, options.StarterMaps), options.Maps).Map(web);
@@ -108,6 +109,7 @@ public sealed class GameServer : IDisposable
             ((IDisposable)web).Dispose();
         }
 
+        bodies?.Dispose();
         database?.Dispose();
     }
 

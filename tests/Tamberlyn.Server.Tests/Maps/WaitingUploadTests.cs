@@ -32,10 +32,11 @@ public sealed class WaitingUploadTests : EngineTest
         var socketsHold = (await held).Max(push => push.Sent) / 1024;
         Array.ForEach(await accepted, socket => socket.Dispose());
 
-        // Two are being read; the others wait, or have been told.
+        // Two are being read; the others wait, or have been told. One read whose body has stopped short of its end, while
+        // others wait, gives its slot up and hears that it took too long.
         var unanswered = uploads.Where(upload => upload.Status == null).OrderBy(upload => upload.Sent).ToList();
         Assert.InRange(unanswered.Count, Addresses, 2 + 64);
-        Assert.Equal(Addresses * PerAddress - unanswered.Count, uploads.Count(upload => upload.Status == "503"));
+        Assert.Equal(Addresses * PerAddress - unanswered.Count, uploads.Count(upload => upload.Status is "503" or "408"));
 
         // What a waiting body could send is what the two systems' sockets hold, and next to nothing of the server's own.
         var waiting = unanswered.SkipLast(2).Select(upload => upload.Sent / 1024).ToList();
