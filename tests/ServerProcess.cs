@@ -42,6 +42,17 @@ public sealed class ServerProcess : IDisposable
     public static ServerProcess WithDescriptors(int descriptors, string data, params string[] more) =>
         new(descriptors, data, more);
 
+    /// <summary>Lowers the most files and sockets that the running process may have open, as if others had taken them.</summary>
+    public void LimitDescriptors(int descriptors)
+    {
+        using var limit = Process.Start("prlimit", [$"--pid={process.Id}", $"--nofile={descriptors}:{descriptors}"]);
+        limit.WaitForExit();
+        if (limit.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"prlimit failed: {limit.ExitCode}");
+        }
+    }
+
     public void Dispose()
     {
         process.Kill();

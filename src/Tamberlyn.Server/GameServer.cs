@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -29,6 +30,7 @@ public sealed class GameServer : IDisposable
     private const int MaxBufferedBytes = 4 * 1024;
 
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
 
     private readonly RoomHost rooms;
     private readonly Database? database;
@@ -63,6 +65,7 @@ public sealed class GameServer : IDisposable
             new DataFolderFiles(options.DataFolder).Map(web);
             Reports.Map(web);
             Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+            Task.Run(() => AskOnce(endPoint)).GetAwaiter().GetResult();
         }
         catch (Exception error)
         {
@@ -117,8 +120,8 @@ public sealed class GameServer : IDisposable
         IPEndPoint endPoint, WebConnections connections, Action<string> logError, BodyGate bodies)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies);
-        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies)
+            .AddSingleton<IConnectionListenerFactory>(new WebListener(MaxBufferedBytes, logError));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Listen(endPoint, connections.Use);
@@ -147,6 +150,27 @@ public sealed class GameServer : IDisposable
             }
         });
         return web;
+    }
+
+    /// <summary>
+    /// Asks for the status once and reads the answer. The first request loads code from files, and a load that fails for want
+    /// of a descriptor fails for as long as the process lives: this one comes while descriptors are plenty.
+    /// </summary>
+    private static async Task AskOnce(IPEndPoint endPoint)
+    {
+        IPAddress to = endPoint.Address.Equals(IPAddress.Any) ? IPAddress.Loopback
+            : endPoint.Address.Equals(IPAddress.IPv6Any) ? IPAddress.IPv6Loopback
+            : endPoint.Address;
+        using var patience = new CancellationTokenSource(StartPatience);
+        using var socket = new Socket(to.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(new IPEndPoint(to, endPoint.Port), patience.Token);
+        await socket.SendAsync(
+            Encoding.ASCII.GetBytes($"GET /{ServerPaths.Status} HTTP/1.1\r\nHost: here\r\nConnection: close\r\n\r\n"),
+            patience.Token);
+        var answer = new byte[1024];
+        while (await socket.ReceiveAsync(answer, patience.Token) > 0)
+        {
+        }
     }
 
     /// <summary>

@@ -44,6 +44,41 @@ public sealed class WebConnectionTests : EngineTest
     }
 
     [Fact]
+    public async Task AnsweredAgainAfterTheDescriptorsRanOut()
+    {
+        using var data = new TempFolder();
+        using var server = new ServerProcess(data.Path);
+        var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
+
+        // Other files take what the web connections were sized for: the connections run out of descriptors before their
+        // bound.
+        server.LimitDescriptors(400);
+        List<Socket> held = [];
+        try
+        {
+            for (int host = 1; host <= 3; host++)
+            {
+                held.AddRange(await Task.WhenAll(Enumerable.Range(0, 200).Select(_ =>
+                    Open(endPoint, IPAddress.Parse($"127.0.11.{host}"), Page))));
+            }
+
+            Assert.False(server.HasExited);
+        }
+        finally
+        {
+            held.ForEach(socket => socket.Dispose());
+        }
+
+        await Task.Delay(500);
+        foreach (string from in (string[])["127.0.11.1", "127.0.11.101"])
+        {
+            Assert.Equal("200", await Status(endPoint, IPAddress.Parse(from)));
+        }
+
+        Assert.False(server.HasExited);
+    }
+
+    [Fact]
     public async Task LongHeadsAreAnswered()
     {
         using var data = new TempFolder();
