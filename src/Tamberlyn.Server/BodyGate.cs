@@ -7,11 +7,14 @@ namespace Tamberlyn.Server;
 
 /// <summary>
 /// The request bodies over 64 KB that one server reads at once. Each takes several times its size until it is read, so only a
-/// few are read together, and one address holds one slot at most. A body that comes slower than an honest upload, while
-/// another waits, gives its slot up, and its address waits behind the others for a minute; so slow bodies never keep the
-/// others out for long, however many addresses send them. Few may wait, from one address and in all, so that the waiting
-/// connections cannot take memory without bound: when all waiting places are taken, a newcomer takes one of the address
-/// that has the most, and past that a body is turned away at once. Safe on any thread.
+/// few are read together, and one address holds one slot at most. A free slot goes to the waiter whose address was answered
+/// longest ago, given a slot or turned away (never is longest), the latest of those first; so an address that has just had
+/// its turn, or asks again and again, waits behind one that has not, however many addresses it has. A body that comes
+/// slower than an honest upload, while another waits, gives its slot up, and its address waits behind all others for a
+/// minute. Few may wait, from one address and in all, so that the waiting connections cannot take memory without bound:
+/// when all waiting places are taken, a newcomer takes one of the address that holds most, of those the one answered most
+/// recently, if that one would then hold more than the newcomer or was answered no sooner; else the newcomer is turned
+/// away at once. Safe on any thread.
 /// </summary>
 internal sealed class BodyGate : IDisposable
 {
@@ -32,7 +35,7 @@ internal sealed class BodyGate : IDisposable
     // A body is first judged when it has been read this long, as a connection takes a moment to come up to speed.
     private static readonly long Grace = Stopwatch.Frequency * 2;
 
-    // How long an address whose body gave its slot up waits behind the others.
+    // How long an address whose body gave its slot up waits behind the others, and how long its last answer is kept.
     private static readonly long Memory = Stopwatch.Frequency * 60;
 
     private readonly Lock gate = new();
@@ -42,13 +45,14 @@ internal sealed class BodyGate : IDisposable
     private readonly List<Slot> holders = [];
     private readonly LinkedList<Waiter> waiters = [];
     private readonly Dictionary<IPAddress, long> slowSince = [];
+    private readonly Dictionary<IPAddress, long> answeredAt = [];
     private readonly Pool waiting;
     private readonly Timer judge;
 
     public BodyGate(int slots, TimeSpan queuePatience, TimeSpan readPatience)
     {
         (this.slots, this.queuePatience, this.readPatience) = (slots, queuePatience, readPatience);
-        waiting = new Pool(WaitingPerAddress, WaitingInAll, WasSlow);
+        waiting = new Pool(WaitingPerAddress, WaitingInAll, Standing);
         judge = new Timer(_ => Judge(), null, TimeSpan.FromSeconds(0.25), TimeSpan.FromSeconds(0.25));
     }
 
@@ -80,6 +84,7 @@ internal sealed class BodyGate : IDisposable
             Pool.Place? place = waiting.Take(address, () => { });
             if (place == null)
             {
+                Answered(address);
                 return null;
             }
 
@@ -131,14 +136,22 @@ internal sealed class BodyGate : IDisposable
 
     public void Dispose() => judge.Dispose();
 
-    private bool WasSlow(IPAddress address) => slowSince.ContainsKey(address);
+    /// <summary>
+    /// The higher, the later an address is served and the sooner it yields: slow last, then by when it was last answered, with
+    /// a slot or with a refusal; never is lowest.
+    /// </summary>
+    private long Standing(IPAddress address) =>
+        slowSince.ContainsKey(address) ? long.MaxValue : answeredAt.GetValueOrDefault(address, long.MinValue);
 
     private Slot Hold(IPAddress address, long length, CancellationToken aborted)
     {
         Slot slot = new(this, address, length, readPatience, aborted);
         holders.Add(slot);
+        Answered(address);
         return slot;
     }
+
+    private void Answered(IPAddress address) => answeredAt[address] = Stopwatch.GetTimestamp();
 
     /// <summary>Takes the waiter out of the queue, given a slot or turned away.</summary>
     private void Dequeue(Waiter waiter, bool turnedAway)
@@ -150,6 +163,11 @@ internal sealed class BodyGate : IDisposable
 
         waiters.Remove(waiter.Node);
         waiter.Place!.Dispose();
+        if (turnedAway)
+        {
+            Answered(waiter.Address);
+        }
+
         waiter.Turn.TrySetResult(!turnedAway);
     }
 
@@ -159,13 +177,15 @@ internal sealed class BodyGate : IDisposable
         {
             holders.Remove(slot);
             Waiter? next = null;
+            long nextStanding = long.MaxValue;
             foreach (Waiter waiter in waiters)
             {
-                // The latest first, and addresses that gave a slot up last: what fills the queue came before.
+                // In the order they came, so the latest of those that stand lowest: one answered never yet comes once.
+                long standing = Standing(waiter.Address);
                 if (!waiter.Place!.Lost && !holders.Exists(held => held.Address!.Equals(waiter.Address))
-                    && (next == null || WasSlow(next.Address) || !WasSlow(waiter.Address)))
+                    && (next == null || standing <= nextStanding))
                 {
-                    next = waiter;
+                    (next, nextStanding) = (waiter, standing);
                 }
             }
 
@@ -184,9 +204,12 @@ internal sealed class BodyGate : IDisposable
         Slot? slowest = null;
         lock (gate)
         {
-            foreach (IPAddress address in slowSince.Where(entry => now - entry.Value > Memory).Select(entry => entry.Key).ToList())
+            foreach (Dictionary<IPAddress, long> known in (Dictionary<IPAddress, long>[])[slowSince, answeredAt])
             {
-                slowSince.Remove(address);
+                foreach (IPAddress address in known.Where(entry => now - entry.Value > Memory).Select(entry => entry.Key).ToList())
+                {
+                    known.Remove(address);
+                }
             }
 
             foreach (Slot slot in holders)

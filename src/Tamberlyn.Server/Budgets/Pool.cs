@@ -5,11 +5,16 @@ namespace Tamberlyn.Server.Budgets;
 /// <summary>
 /// Places that clients hold now, such as open connections or bodies waiting to be read, bounded per host and in total. A
 /// place is taken before the work and given back after it. When all are taken, a newcomer takes the latest place of the host
-/// that holds most, while that host holds more than the newcomer would; a host that holds none takes the oldest place of a
-/// host that holds most, so that hosts holding one each never keep another out. Safe on any thread.
+/// that holds most, while that host holds more than the newcomer would. Where hosts have no standing, a host that holds none
+/// takes the oldest place of a host that holds most, so that hosts holding one each never keep another out. Where they have
+/// one, the host that holds most and stands highest yields, and a newcomer takes a place from a host that would then hold
+/// as many as it does only when that host stands no lower. Safe on any thread.
 /// </summary>
-/// <param name="yieldsFirst">Among hosts that hold as many, those that give their place first; none by default.</param>
-internal sealed class Pool(int perHost, int total, Func<IPAddress, bool>? yieldsFirst = null)
+/// <param name="standing">
+/// A host's standing: among hosts that hold as many, the highest yields first, such as the one served most recently; none by
+/// default.
+/// </param>
+internal sealed class Pool(int perHost, int total, Func<IPAddress, long>? standing = null)
 {
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, LinkedList<Place>> held = [];
@@ -50,7 +55,7 @@ internal sealed class Pool(int perHost, int total, Func<IPAddress, bool>? yields
 
             if (Count >= total)
             {
-                loser = Loser(holds);
+                loser = Loser(host, holds);
                 if (loser == null)
                 {
                     return null;
@@ -74,7 +79,7 @@ internal sealed class Pool(int perHost, int total, Func<IPAddress, bool>? yields
         return place;
     }
 
-    private Place? Loser(int newcomerHolds)
+    private Place? Loser(IPAddress newcomer, int newcomerHolds)
     {
         LinkedList<Place>? most = null;
         foreach (LinkedList<Place> places in held.Values)
@@ -85,9 +90,19 @@ internal sealed class Pool(int perHost, int total, Func<IPAddress, bool>? yields
             }
         }
 
-        return most == null ? null
-            : most.Count > newcomerHolds + 1 ? most.Last!.Value
-            : newcomerHolds == 0 ? most.First!.Value
+        if (most == null || most.Count <= newcomerHolds)
+        {
+            return null;
+        }
+
+        if (most.Count > newcomerHolds + 1)
+        {
+            return most.Last!.Value;
+        }
+
+        // Taking the place would leave both holding as many.
+        return standing == null ? (newcomerHolds == 0 ? most.First!.Value : null)
+            : standing(most.First!.Value.Host) >= standing(newcomer) ? most.Last!.Value
             : null;
     }
 
@@ -99,12 +114,13 @@ internal sealed class Pool(int perHost, int total, Func<IPAddress, bool>? yields
             return one.Count > other.Count;
         }
 
-        if (yieldsFirst != null)
+        if (standing != null)
         {
-            bool first = yieldsFirst(one.First!.Value.Host);
-            if (first != yieldsFirst(other.First!.Value.Host))
+            long first = standing(one.First!.Value.Host);
+            long second = standing(other.First!.Value.Host);
+            if (first != second)
             {
-                return first;
+                return first > second;
             }
         }
 

@@ -39,5 +39,34 @@ public sealed class PoolTests
         Assert.Equal(newcomer == null ? 0 : 1, pool.Count);
     }
 
+    /// <summary>
+    /// As above, with each host's standing given as a letter and a digit (a higher one yields first, as one served more
+    /// recently does); the newcomer "n" stands at 5.
+    /// </summary>
+    [Theory]
+    [InlineData("abcd", "a1b9c3d4", "b1")] // all hold one: the one that stands highest, and above the newcomer, yields
+    [InlineData("abcd", "a1b2c3d4", "refused")] // none stands above the newcomer
+    [InlineData("abcd", "a5b5c5d5", "a1")] // as high as the newcomer: the oldest
+    [InlineData("aabc", "a1b9c9", "a2")] // one holds most: it yields its latest, however it stands
+    [InlineData("aabb", "a1b9", "b2")] // as many: the one that stands highest
+    [InlineData("naab", "a9b9", "a2")] // a newcomer that holds one takes from one that would hold as many if it stands higher
+    [InlineData("nabc", "a1b1c1", "refused")]
+    public void WhoYieldsByStanding(string taken, string standings, string givesWay)
+    {
+        Dictionary<IPAddress, long> standing = Enumerable.Range(0, standings.Length / 2)
+            .ToDictionary(pair => Address(standings[2 * pair]), pair => (long)(standings[(2 * pair) + 1] - '0'));
+        Pool pool = new(3, 4, host => standing.GetValueOrDefault(host, 5));
+        string lost = "";
+        Dictionary<char, int> numbers = [];
+        foreach (char host in taken)
+        {
+            int number = numbers[host] = numbers.GetValueOrDefault(host) + 1;
+            Assert.NotNull(pool.Take(Address(host), () => lost += $"{host}{number}"));
+        }
+
+        Pool.Place? newcomer = pool.Take(Address('n'), () => { });
+        Assert.Equal(givesWay, newcomer == null ? "refused" : lost);
+    }
+
     private static IPAddress Address(char host) => IPAddress.Parse($"10.0.0.{(int)host}");
 }

@@ -31,6 +31,31 @@ public sealed class SlowBodyTests : EngineTest
         await Task.WhenAll(slow);
     }
 
+    [Fact]
+    public async Task HostsThatComeAgainAndAgainWaitBehindOneThatHasNotHadItsTurn()
+    {
+        using var data = new TempFolder();
+        using var server = new ServerProcess(data.Path);
+        var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+
+        // 80 hosts each keep one of the biggest bodies waiting or read at 1 KB/s, and send it again as soon as it is answered,
+        // so more hosts ask than may wait and every waiting place is always taken. Uploads from three hosts of their own, one
+        // after another, are each read within seconds.
+        var flood = Enumerable.Range(0, 80).Select(number =>
+            Trickle(endPoint, IPAddress.Parse($"127.0.14.{1 + number}"), stop.Token, again: true)).ToList();
+        await Task.Delay(2000);
+        var heard = new List<(string, bool)>();
+        for (int honest = 0; honest < 3; honest++)
+        {
+            heard.Add(await Upload(endPoint, IPAddress.Parse($"127.0.15.{1 + honest}")));
+        }
+
+        stop.Cancel();
+        await Task.WhenAll(flood);
+        Assert.All(heard, upload => Assert.Equal(("400", true), upload));
+    }
+
     /// <summary>The status of a 200 KB body that is no map, and whether it came within 10 s.</summary>
     private static async Task<(string Status, bool InTime)> Upload(IPEndPoint server, IPAddress from)
     {
@@ -61,26 +86,34 @@ public sealed class SlowBodyTests : EngineTest
         }
     }
 
-    /// <summary>The head of a 4 MB upload, then its body at 1 KB a second until stopped or cut.</summary>
-    private static async Task Trickle(IPEndPoint server, IPAddress from, CancellationToken stop)
+    /// <summary>
+    /// The head of a 4 MB upload, then its body at 1 KB a second until stopped or cut; <paramref name="again"/>, sent anew
+    /// as soon as it is answered or cut, until stopped.
+    /// </summary>
+    private static async Task Trickle(IPEndPoint server, IPAddress from, CancellationToken stop, bool again = false)
     {
-        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-        socket.Bind(new IPEndPoint(from, 0));
-        try
+        do
         {
-            await socket.ConnectAsync(server, stop);
-            await socket.SendAsync(Encoding.ASCII.GetBytes(
-                "POST /UploadFile.php HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=b\r\n"
-                + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n"), stop);
-            var chunk = new byte[1024];
-            for (int second = 0; second < 60; second++)
+            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(from, 0));
+            try
             {
-                await socket.SendAsync(chunk, stop);
-                await Task.Delay(1000, stop);
+                await socket.ConnectAsync(server, stop);
+                await socket.SendAsync(Encoding.ASCII.GetBytes(
+                    "POST /UploadFile.php HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=b\r\n"
+                    + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n"), stop);
+                var answer = socket.ReceiveAsync(new byte[1], stop).AsTask();
+                var chunk = new byte[1024];
+                for (int second = 0; second < 60 && !answer.IsCompleted; second++)
+                {
+                    await socket.SendAsync(chunk, stop);
+                    await Task.WhenAny(answer, Task.Delay(1000, stop));
+                }
+            }
+            catch (Exception ended) when (ended is OperationCanceledException or SocketException)
+            {
             }
         }
-        catch (Exception ended) when (ended is OperationCanceledException or SocketException)
-        {
-        }
+        while (again && !stop.IsCancellationRequested);
     }
 }
