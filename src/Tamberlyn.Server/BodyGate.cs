@@ -29,6 +29,9 @@ internal sealed class BodyGate : IDisposable
     /// <summary>What a body must come at, over the last two seconds, to keep its slot while another waits: 16 KB/s.</summary>
     public const int SlowestKept = 16 * 1024;
 
+    // Hosts whose answers, and whose slowness, are kept: about 150 bytes each.
+    private const int Remembered = 4096;
+
     private static readonly long Tick = Stopwatch.Frequency / 4;
     private static readonly long Window = Stopwatch.Frequency * 2;
 
@@ -44,8 +47,8 @@ internal sealed class BodyGate : IDisposable
     private readonly TimeSpan readPatience;
     private readonly List<Slot> holders = [];
     private readonly LinkedList<Waiter> waiters = [];
-    private readonly Dictionary<IPAddress, long> slowSince = [];
-    private readonly Dictionary<IPAddress, long> answeredAt = [];
+    private readonly Recency slow = new(Remembered, Memory);
+    private readonly Recency answered = new(Remembered, Memory);
     private readonly Pool waiting;
     private readonly Timer judge;
 
@@ -140,8 +143,27 @@ internal sealed class BodyGate : IDisposable
     /// The higher, the later an address is served and the sooner it yields: slow last, then by when it was last answered, with
     /// a slot or with a refusal; never is lowest.
     /// </summary>
-    private long Standing(IPAddress address) =>
-        slowSince.ContainsKey(address) ? long.MaxValue : answeredAt.GetValueOrDefault(address, long.MinValue);
+    private long Standing(IPAddress address) => slow.Holds(address) ? long.MaxValue : answered.Of(address);
+
+    /// <summary>Hosts and blocks kept of the answers, and of the slow.</summary>
+    internal ((int Hosts, int Blocks) Answered, (int Hosts, int Blocks) Slow) Kept
+    {
+        get
+        {
+            lock (gate)
+            {
+                return (answered.Count, slow.Count);
+            }
+        }
+    }
+
+    internal long StandingOf(IPAddress address)
+    {
+        lock (gate)
+        {
+            return Standing(address);
+        }
+    }
 
     private Slot Hold(IPAddress address, long length, CancellationToken aborted)
     {
@@ -151,7 +173,7 @@ internal sealed class BodyGate : IDisposable
         return slot;
     }
 
-    private void Answered(IPAddress address) => answeredAt[address] = Stopwatch.GetTimestamp();
+    private void Answered(IPAddress address) => answered.Mark(address, Stopwatch.GetTimestamp());
 
     /// <summary>Takes the waiter out of the queue, given a slot or turned away.</summary>
     private void Dequeue(Waiter waiter, bool turnedAway)
@@ -204,13 +226,8 @@ internal sealed class BodyGate : IDisposable
         Slot? slowest = null;
         lock (gate)
         {
-            foreach (Dictionary<IPAddress, long> known in (Dictionary<IPAddress, long>[])[slowSince, answeredAt])
-            {
-                foreach (IPAddress address in known.Where(entry => now - entry.Value > Memory).Select(entry => entry.Key).ToList())
-                {
-                    known.Remove(address);
-                }
-            }
+            slow.Trim(now);
+            answered.Trim(now);
 
             foreach (Slot slot in holders)
             {
@@ -226,7 +243,7 @@ internal sealed class BodyGate : IDisposable
                 return;
             }
 
-            slowSince[slowest.Address!] = now;
+            slow.Mark(slowest.Address!, now);
             holders.Remove(slowest);
             slowest.GaveUp = true;
         }
