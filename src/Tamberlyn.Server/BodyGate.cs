@@ -26,6 +26,11 @@ internal sealed class BodyGate : IDisposable
     /// <summary>Bodies that may wait for a slot, in all.</summary>
     public const int WaitingInAll = 64;
 
+    /// <summary>Refused bodies drained at once, from one address and in all.</summary>
+    public const int DrainingPerAddress = 2;
+
+    public const int DrainingInAll = 32;
+
     /// <summary>What a body must come at, over the last two seconds, to keep its slot while another waits: 16 KB/s.</summary>
     public const int SlowestKept = 16 * 1024;
 
@@ -58,6 +63,9 @@ internal sealed class BodyGate : IDisposable
         waiting = new Pool(WaitingPerAddress, WaitingInAll, Standing);
         judge = new Timer(_ => Judge(), null, TimeSpan.FromSeconds(0.25), TimeSpan.FromSeconds(0.25));
     }
+
+    /// <summary>Refusals whose body is still taken in for a moment, so that their reply is read: a few per host, and in all.</summary>
+    public Pool Draining { get; } = new(DrainingPerAddress, DrainingInAll);
 
     public static BodyGate Of(HttpRequest request) => request.HttpContext.RequestServices.GetRequiredService<BodyGate>();
 
