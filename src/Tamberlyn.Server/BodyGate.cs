@@ -14,7 +14,8 @@ namespace Tamberlyn.Server;
 /// minute. Few may wait, from one address and in all, so that the waiting connections cannot take memory without bound:
 /// when all waiting places are taken, a newcomer takes one of the address that holds most, of those the one answered most
 /// recently, if that one would then hold more than the newcomer or was answered no sooner; else the newcomer is turned
-/// away at once. Safe on any thread.
+/// away at once. What is known of addresses is kept for a few thousand of them (see <see cref="Recency"/>). Safe on any
+/// thread.
 /// </summary>
 internal sealed class BodyGate : IDisposable
 {
