@@ -9,9 +9,19 @@ public sealed class ServerProcess : IDisposable
     private readonly Process process;
 
     public ServerProcess(string data, params string[] more)
+        : this(null, data, more)
+    {
+    }
+
+    /// <param name="descriptors">The most files and sockets that the process may have open, or null for the usual.</param>
+    private ServerProcess(int? descriptors, string data, string[] more)
     {
         string[] arguments = [typeof(GameServer).Assembly.Location, "--urls", "http://localhost:0", "--data", data, .. more];
-        process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+        ProcessStartInfo start = descriptors is { } limit
+            ? new ProcessStartInfo("prlimit", [$"--nofile={limit}:{limit}", "dotnet", .. arguments])
+            : new ProcessStartInfo("dotnet", arguments);
+        start.RedirectStandardOutput = true;
+        process = Process.Start(start)!;
         try
         {
             // "Listening on ADDRESS ..."
@@ -25,6 +35,23 @@ public sealed class ServerProcess : IDisposable
     }
 
     public Uri Address { get; }
+
+    public bool HasExited => process.HasExited;
+
+    /// <summary>A server that may have no more than so many files and sockets open at once.</summary>
+    public static ServerProcess WithDescriptors(int descriptors, string data, params string[] more) =>
+        new(descriptors, data, more);
+
+    /// <summary>Lowers the most files and sockets that the running process may have open, as if others had taken them.</summary>
+    public void LimitDescriptors(int descriptors)
+    {
+        using var limit = Process.Start("prlimit", [$"--pid={process.Id}", $"--nofile={descriptors}:{descriptors}"]);
+        limit.WaitForExit();
+        if (limit.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"prlimit failed: {limit.ExitCode}");
+        }
+    }
 
     public void Dispose()
     {

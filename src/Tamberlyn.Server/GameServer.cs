@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
@@ -25,14 +26,16 @@ public sealed class GameServer : IDisposable
     private const int MaxRequestLineBytes = 64 * 1024;
 
     // What a connection may have sent ahead of its reading, such as a body that waits for its turn: Kestrel's own 1 MB, times
-    // a thousand waiting connections, came to a gigabyte. A longer head is gathered as it is read.
+    // a thousand waiting connections, came to a gigabyte. A longer head still arrives: the reader takes what it parses.
     private const int MaxBufferedBytes = 4 * 1024;
 
     private static readonly TimeSpan StopPatience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(10);
 
     private readonly RoomHost rooms;
     private readonly Database? database;
     private readonly WebApplication? web;
+    private readonly BodyGate? bodies;
 
     private GameServer(ServerOptions options)
     {
@@ -47,8 +50,13 @@ public sealed class GameServer : IDisposable
             database = new Database(Path.Combine(options.DataFolder, "tamberlyn.db"), options.LogNotice, options.LogError);
             Reports = new ReportStore(database, options.ReportBytes);
 
+            WebConnections connections = new(
+                options.WebConnections.PerAddress, WebConnections.Fitting(options.WebConnections.InAll), logError);
             web = BuildWebHost(
-                endPoint, logError, new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
+                endPoint,
+                connections,
+                logError,
+                bodies = new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteFloors routes = new(database);
             new MapEndpoints(new MapStore(database, routes, options.StarterMaps), options.Maps).Map(web);
@@ -57,6 +65,7 @@ public sealed class GameServer : IDisposable
             new DataFolderFiles(options.DataFolder).Map(web);
             Reports.Map(web);
             Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+            Task.Run(() => AskOnce(endPoint)).GetAwaiter().GetResult();
         }
         catch (Exception error)
         {
@@ -103,17 +112,19 @@ public sealed class GameServer : IDisposable
             ((IDisposable)web).Dispose();
         }
 
+        bodies?.Dispose();
         database?.Dispose();
     }
 
-    private static WebApplication BuildWebHost(IPEndPoint endPoint, Action<string> logError, BodyGate bodies)
+    private static WebApplication BuildWebHost(
+        IPEndPoint endPoint, WebConnections connections, Action<string> logError, BodyGate bodies)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies);
-        builder.WebHost.UseSockets(sockets => sockets.MaxReadBufferSize = MaxBufferedBytes);
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies)
+            .AddSingleton<IConnectionListenerFactory>(new WebListener(MaxBufferedBytes, logError));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(endPoint, new WebConnections(WebConnections.PerAddress).Use);
+            kestrel.Listen(endPoint, connections.Use);
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestLineSize = MaxRequestLineBytes;
             kestrel.Limits.MaxRequestBodySize = MapProtocol.MaxMapBytes + MultipartOverheadBytes;
@@ -139,6 +150,27 @@ public sealed class GameServer : IDisposable
             }
         });
         return web;
+    }
+
+    /// <summary>
+    /// Asks for the status once and reads the answer. The first request loads code from files, and a load that fails for want
+    /// of a descriptor fails for as long as the process lives: this one comes while descriptors are plenty.
+    /// </summary>
+    private static async Task AskOnce(IPEndPoint endPoint)
+    {
+        IPAddress to = endPoint.Address.Equals(IPAddress.Any) ? IPAddress.Loopback
+            : endPoint.Address.Equals(IPAddress.IPv6Any) ? IPAddress.IPv6Loopback
+            : endPoint.Address;
+        using var patience = new CancellationTokenSource(StartPatience);
+        using var socket = new Socket(to.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(new IPEndPoint(to, endPoint.Port), patience.Token);
+        await socket.SendAsync(
+            Encoding.ASCII.GetBytes($"GET /{ServerPaths.Status} HTTP/1.1\r\nHost: here\r\nConnection: close\r\n\r\n"),
+            patience.Token);
+        var answer = new byte[1024];
+        while (await socket.ReceiveAsync(answer, patience.Token) > 0)
+        {
+        }
     }
 
     /// <summary>

@@ -11,6 +11,7 @@ if (ServerOptions.Parse(args) is not { } options)
 {
     Console.Error.WriteLine(
         $"Usage: Tamberlyn.Server [--urls {ServerPaths.DefaultAddress}] [--data DIR] [--reports MB] [--peers-per-address N]"
+        + " [--web-per-address N] [--web-connections N]"
         + " [--maps-per-address MB] [--maps-per-profile MB] [--maps-total MB]");
     Console.Error.WriteLine(MapsCommand.Usage);
     return 2;

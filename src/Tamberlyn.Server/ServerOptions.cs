@@ -25,6 +25,13 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// </summary>
     internal (TimeSpan Turn, TimeSpan Arrival) BodyPatience { get; init; } = (TimeSpan.FromSeconds(20), TimeSpan.FromSeconds(60));
 
+    /// <summary>
+    /// The web connections that one address may hold at once, and all addresses together; the second is lowered to what the
+    /// process's descriptor limit leaves room for.
+    /// </summary>
+    public (int PerAddress, int InAll) WebConnections { get; init; } =
+        (Server.WebConnections.PerAddress, Server.WebConnections.InAll);
+
     public RoomLimits Rooms { get; init; } = new();
 
     /// <summary>What uploads may add to the stored maps, an hour per address and per profile, and all in all.</summary>
@@ -52,6 +59,10 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
                 "--maps-per-profile" when Megabytes(args[i + 1]) is { } bytes =>
                     options with { Maps = options.Maps with { PerProfile = bytes } },
                 "--maps-total" when Megabytes(args[i + 1]) is { } bytes => options with { Maps = options.Maps with { Total = bytes } },
+                "--web-per-address" when Count(args[i + 1]) is { } count =>
+                    options with { WebConnections = options.WebConnections with { PerAddress = count } },
+                "--web-connections" when Count(args[i + 1]) is { } count =>
+                    options with { WebConnections = options.WebConnections with { InAll = count } },
                 "--peers-per-address" when int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int peers)
                     && peers > 0 => options with { Rooms = options.Rooms with { PeersPerAddress = peers } },
                 _ => null,
@@ -60,6 +71,9 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
 
         return options;
     }
+
+    private static int? Count(string text) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count > 0 ? count : null;
 
     private static long? Megabytes(string text) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long megabytes) && megabytes is > 0 and < 1L << 30

@@ -1,7 +1,10 @@
+using System.Buffers;
+using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Budgets;
 
 namespace Tamberlyn.Server;
 
@@ -14,6 +17,11 @@ internal static class Web
 
     // How long the rest of a body that took too long is still taken in, so that its reply is read before the connection ends.
     private static readonly TimeSpan ReplyGrace = TimeSpan.FromSeconds(2);
+
+    // What the rest of a refused body may take of the server: at most 1 MB, and 1 MB/s, for each refusal.
+    private const int DrainedBytes = 1024 * 1024;
+    private const int DrainedPerSecond = 1024 * 1024;
+    private const int DrainChunk = 16 * 1024;
 
     public static IResult Text(string text, int status = StatusCodes.Status200OK) => Results.Text(text, PlainText, null, status);
 
@@ -47,7 +55,10 @@ internal static class Web
 
     /// <summary>
     /// Answers a request whose body has taken too long. A connection closed with a body still coming is reset, which drops the
-    /// reply on its way, so what the client goes on sending is taken in for a moment after the reply has left.
+    /// reply on its way, so the connection stays open for a moment after the reply has left, and while a draining place is
+    /// free, a little of what the client goes on sending is taken in, slowly, so that a client that reads only once it has
+    /// sent can read it too. What is drained thus is bounded per refusal, per host and in all, and the bodies being read
+    /// are not starved by refusals.
     /// </summary>
     /// <param name="body">The body as it comes in, not a buffer that a reader has put in its place.</param>
     /// <param name="reason">A fixed text.</param>
@@ -59,15 +70,29 @@ internal static class Web
         context.Response.Headers.Connection = "close";
         await context.Response.WriteAsync(reason, context.RequestAborted);
         await context.Response.CompleteAsync();
+        long start = Stopwatch.GetTimestamp();
         using CancellationTokenSource grace = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted);
         grace.CancelAfter(ReplyGrace);
+        using CancellationTokenSource draining = CancellationTokenSource.CreateLinkedTokenSource(grace.Token);
+        using (Pool.Place? place = BodyGate.Of(context.Request).Draining.Take(
+            HostAddress.Of(context.Connection.RemoteIpAddress), () => Cancel(draining)))
+        {
+            if (place != null && await Drain(body, start, draining.Token))
+            {
+                return;
+            }
+        }
+
         try
         {
-            await body.CopyToAsync(Stream.Null, grace.Token);
+            await Task.Delay(Timeout.Infinite, grace.Token);
         }
-        catch (Exception ended) when (ended is OperationCanceledException or IOException or BadHttpRequestException)
+        catch (OperationCanceledException)
         {
         }
+
+        // Else the server would take in the rest of the body, at full speed, once the request has ended.
+        context.Abort();
     }
 
     /// <summary>
@@ -95,6 +120,52 @@ internal static class Web
 
     /// <summary>The stored form of a key or token. These are long and random, so one round is enough.</summary>
     public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
+
+    /// <summary>Takes in at most <see cref="DrainedBytes"/>, at <see cref="DrainedPerSecond"/> at most; whether the body ended.</summary>
+    private static async Task<bool> Drain(Stream body, long start, CancellationToken ct)
+    {
+        byte[] chunk = ArrayPool<byte>.Shared.Rent(DrainChunk);
+        try
+        {
+            for (long drained = 0; drained < DrainedBytes;)
+            {
+                double ahead = (drained / (double)DrainedPerSecond) - Stopwatch.GetElapsedTime(start).TotalSeconds;
+                if (ahead > 0)
+                {
+                    await Task.Delay(TimeSpan.FromSeconds(ahead), ct);
+                }
+
+                int read = await body.ReadAsync(chunk.AsMemory(0, DrainChunk), ct);
+                if (read == 0)
+                {
+                    return true;
+                }
+
+                drained += read;
+            }
+        }
+        catch (Exception ended) when (ended is OperationCanceledException or IOException or BadHttpRequestException)
+        {
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(chunk);
+        }
+
+        return false;
+    }
+
+    private static void Cancel(CancellationTokenSource source)
+    {
+        try
+        {
+            source.Cancel();
+        }
+        catch (ObjectDisposedException)
+        {
+            // Its refusal has ended.
+        }
+    }
 
     private sealed class UnreadRefusal(string reason, int status) : IResult
     {

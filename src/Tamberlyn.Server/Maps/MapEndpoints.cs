@@ -116,7 +116,9 @@ internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
         }
         catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
         {
-            throw new BadHttpRequestException("The upload took too long.", StatusCodes.Status408RequestTimeout);
+            throw new BadHttpRequestException(
+                slot.GaveUp ? "The upload came too slowly while others waited." : "The upload took too long.",
+                StatusCodes.Status408RequestTimeout);
         }
     }
 

@@ -32,10 +32,11 @@ public sealed class WaitingUploadTests : EngineTest
         var socketsHold = (await held).Max(push => push.Sent) / 1024;
         Array.ForEach(await accepted, socket => socket.Dispose());
 
-        // Two are being read; the others wait, or have been told.
+        // Two are being read; the others wait, or have been told. One read whose body has stopped short of its end, while
+        // others wait, gives its slot up and hears that it took too long.
         var unanswered = uploads.Where(upload => upload.Status == null).OrderBy(upload => upload.Sent).ToList();
         Assert.InRange(unanswered.Count, Addresses, 2 + 64);
-        Assert.Equal(Addresses * PerAddress - unanswered.Count, uploads.Count(upload => upload.Status == "503"));
+        Assert.Equal(Addresses * PerAddress - unanswered.Count, uploads.Count(upload => upload.Status is "503" or "408"));
 
         // What a waiting body could send is what the two systems' sockets hold, and next to nothing of the server's own.
         var waiting = unanswered.SkipLast(2).Select(upload => upload.Sent / 1024).ToList();
@@ -82,6 +83,68 @@ public sealed class WaitingUploadTests : EngineTest
         {
             Array.ForEach(sockets, socket => socket.Dispose());
         }
+    }
+
+    [Fact]
+    public async Task RefusedBodiesAreTakenInLittleAndByFewButTheirReplyIsRead()
+    {
+        using var data = new TempFolder();
+        using var server = new ServerProcess(data.Path);
+        var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
+        var host = IPAddress.Parse("127.0.7.60");
+
+        // One host's body is read while sixteen more of its own wait; then six more of it are turned away at once, and each
+        // of those goes on pushing its body as fast as it is taken, reply or not.
+        using var sink = new TcpListener(IPAddress.Loopback, 0);
+        sink.Start();
+        var accepted = sink.AcceptSocketAsync();
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var socketsHold = Firehose((IPEndPoint)sink.LocalEndpoint, host, stop.Token);
+        var held = Enumerable.Range(0, 1 + BodyGate.WaitingPerAddress).Select(_ => Push(endPoint, host, stop.Token)).ToList();
+        await Task.Delay(1000);
+        var refused = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => Firehose(endPoint, host, stop.Token)));
+        (await accepted).Dispose();
+        long alone = (await socketsHold).Sent;
+        stop.Cancel();
+        await Task.WhenAll(held);
+
+        // Each hears why; at most two of the host have more than what the sockets hold taken in, and none more than 1 MB.
+        Assert.All(refused, upload => Assert.Equal("503", upload.Status));
+        var sent = refused.Select(upload => upload.Sent / 1024).ToList();
+        string report = $"KB sent: {string.Join(' ', sent)}; to a socket that is never read: {alone / 1024}";
+        Assert.True(sent.Count(kb => kb > (alone / 1024) + 64) <= BodyGate.DrainingPerAddress, report);
+        Assert.True(sent.Max() < (alone / 1024) + 1024 + 64, report);
+    }
+
+    /// <summary>
+    /// The head of a 4 MB upload, then its body as fast as the server takes it in, until the server ends the connection, the
+    /// body is sent or it is stopped; the reply's status, if any, and the bytes of the body sent.
+    /// </summary>
+    private static async Task<(string? Status, long Sent)> Firehose(IPEndPoint server, IPAddress from, CancellationToken ct)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { SendBufferSize = ChunkBytes };
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(server);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(
+            $"POST /UploadFile.php HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=b\r\n"
+            + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n"));
+        var reply = new byte[12];
+        var answer = socket.ReceiveAsync(reply, ct).AsTask();
+        var chunk = new byte[ChunkBytes];
+        long sent = 0;
+        try
+        {
+            while (sent < MapProtocol.MaxMapBytes - ChunkBytes)
+            {
+                sent += await socket.SendAsync(chunk, ct);
+            }
+        }
+        catch (Exception error) when (error is OperationCanceledException or SocketException)
+        {
+        }
+
+        return (answer.IsCompletedSuccessfully && answer.Result >= reply.Length ? Encoding.ASCII.GetString(reply)[9..12] : null,
+            sent);
     }
 
     /// <summary>The head of a 4 MB upload, then its body for as long as the server takes it in; the reply's status, if any.</summary>
