@@ -84,11 +84,7 @@ public sealed class Database : IDisposable
             {
                 while (TakeTrimTurn())
                 {
-                    do
-                    {
-                        BeforeTrimStep();
-                    }
-                    while (Step());
+                    GiveBackInSteps();
                 }
             }
             catch (Exception error)
@@ -104,7 +100,7 @@ public sealed class Database : IDisposable
         });
     }
 
-    /// <summary>Waited for before each step of a trim that runs on its worker, outside the file's lock.</summary>
+    /// <summary>Waited for before each step of a trim, outside the file's lock.</summary>
     internal Action BeforeTrimStep { get; set; } = () => { };
 
     /// <summary>Returns the number of rows changed.</summary>
@@ -228,6 +224,7 @@ public sealed class Database : IDisposable
 
     private bool Step()
     {
+        BeforeTrimStep();
         if (!GiveBackSomeFreePages())
         {
             return false;

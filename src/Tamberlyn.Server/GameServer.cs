@@ -80,6 +80,8 @@ public sealed class GameServer : IDisposable
 
     public ReportStore Reports { get; }
 
+    internal Database Data => database!;
+
     /// <summary>The most that the rooms have held for their clients at once, in bytes.</summary>
     public long RoomBytesPeak => rooms.HeldPeak;
 

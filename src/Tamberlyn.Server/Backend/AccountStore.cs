@@ -83,14 +83,20 @@ internal sealed class AccountStore
         player, code, amount).Single();
 
     /// <summary>Returns the player's highest value of the statistic.</summary>
-    public int Submit(string player, Statistic statistic, RowAllowance.Hold row)
+    /// <param name="row">What a first value is charged to; null when none may be added, and then the result is null.</param>
+    public int? Submit(string player, Statistic statistic, RowAllowance.Hold? row)
     {
-        int highest = 0;
+        int? highest = null;
         database.InTransaction(() =>
         {
             if (database.Query(
                 "SELECT 1 FROM statistics WHERE name = $1 AND player = $2", _ => true, statistic.Name, player).Count == 0)
             {
+                if (row == null)
+                {
+                    return;
+                }
+
                 row.Added();
             }
 

@@ -74,9 +74,10 @@ internal sealed class BackendEndpoints(AccountStore accounts, RowAllowance rows)
             return Invalid("The statistic's name is empty or too long.");
         }
 
+        // A player's later value adds no row, and is taken whatever the address has left.
         using RowAllowance.Hold? row = rows.Reserve(host, out string? refusal);
-        return row == null ? Error(BackendError.InvalidRequest, refusal!, StatusCodes.Status429TooManyRequests)
-            : Web.Reply(statistic with { Value = accounts.Submit(player, statistic, row) });
+        return accounts.Submit(player, statistic, row) is { } highest ? Web.Reply(statistic with { Value = highest })
+            : Error(BackendError.InvalidRequest, refusal!, StatusCodes.Status429TooManyRequests);
     }
 
     private IResult Leaderboard(string player, LeaderboardRequest request) =>

@@ -104,10 +104,17 @@ internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAll
             return NotFound;
         }
 
+        // A changed vote adds no row, and is taken whatever the address has left.
         using RowAllowance.Hold? row = rows.Reserve(Web.HostOf(request), out string? refusal);
-        return row == null ? Web.Refuse(refusal!, StatusCodes.Status429TooManyRequests)
-            : maps.Rate(id, request.Value("amount") == "1" ? 1 : -1, voter, row.Added) ? Web.Success
-            : NotFound;
+        bool Added()
+        {
+            row?.Added();
+            return row != null;
+        }
+
+        return maps.Rate(id, request.Value("amount") == "1" ? 1 : -1, voter, Added) ? Web.Success
+            : maps.Find(id) == null ? NotFound
+            : Web.Refuse(refusal!, StatusCodes.Status429TooManyRequests);
     }
 
     private async Task<IResult> Upload(HttpRequest request)

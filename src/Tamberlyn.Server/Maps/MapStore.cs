@@ -163,9 +163,12 @@ internal sealed class MapStore
         }
     }
 
-    /// <summary>Counts the voter's vote in place of any they gave the map before. False when there is no such map.</summary>
-    /// <param name="added">Called in the vote's transaction when it is the voter's first on the map, a new row.</param>
-    public bool Rate(string id, int amount, string voterKey, Action added)
+    /// <summary>
+    /// Counts the voter's vote in place of any they gave the map before. False when there is no such map, or when the vote
+    /// would be the voter's first on it, a new row, and <paramref name="added"/> refuses it.
+    /// </summary>
+    /// <param name="added">Asked in the vote's transaction whether a new row may be added.</param>
+    public bool Rate(string id, int amount, string voterKey, Func<bool> added)
     {
         lock (gate)
         {
@@ -176,20 +179,27 @@ internal sealed class MapStore
             }
 
             int change = 0;
+            bool refused = false;
             database.InTransaction(() =>
             {
                 string voter = Web.Hash(voterKey);
                 List<int> before = database.Query(
                     "SELECT amount FROM votes WHERE map = $1 AND voter = $2", row => row.GetInt32(0), id, voter);
                 change = amount - before.SingleOrDefault();
-                if (before.Count == 0)
+                if (before.Count == 0 && !added())
                 {
-                    added();
+                    refused = true;
+                    return;
                 }
 
                 database.Execute("INSERT OR REPLACE INTO votes VALUES ($1, $2, $3)", id, voter, amount);
                 database.Execute("UPDATE maps SET rating = rating + $2 WHERE id = $1", id, change);
             });
+            if (refused)
+            {
+                return false;
+            }
+
             index.Put(map with { Rating = map.Rating + change });
             return true;
         }

@@ -73,16 +73,19 @@ internal sealed class RouteRecords
         }
 
         using RowAllowance.Hold? row = rows!.Reserve(host, out string? refusal);
-        if (row == null)
-        {
-            return Web.Refuse(refusal!, StatusCodes.Status429TooManyRequests);
-        }
-
         string keeper = Web.Field(player, MaxKeeperLength);
+        bool refused = false;
         database.InTransaction(() =>
         {
+            // A time that replaces the player's own adds no row, and is taken whatever the address has left.
             if (database.Query("SELECT 1 FROM best_times WHERE route = $1 AND player = $2", _ => true, route, keeper).Count == 0)
             {
+                if (row == null)
+                {
+                    refused = true;
+                    return;
+                }
+
                 row.Added();
             }
 
@@ -93,6 +96,6 @@ internal sealed class RouteRecords
                 """,
                 route, keeper, time, DateTime.UtcNow.Ticks, floor);
         });
-        return Web.Success;
+        return refused ? Web.Refuse(refusal!, StatusCodes.Status429TooManyRequests) : Web.Success;
     }
 }
