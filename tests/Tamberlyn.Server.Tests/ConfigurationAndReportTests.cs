@@ -133,6 +133,37 @@ public sealed class ConfigurationAndReportTests : ServerTest
         Assert.Equal(2, notices.Count);
     }
 
+    [Fact]
+    public async Task ABatchIsAnsweredWhileTheSpaceOfDroppedReportsIsGivenBack()
+    {
+        using var data = new TempFolder();
+        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = Log.Error,
+            ReportBytes = 1 << 20,
+        });
+        Address = server.Address;
+        var values = $$"""{"Text":"{{new string('x', 30_000)}}"}""";
+        string Batch(int number) => $"[{string.Join(',', Enumerable.Range(0, Report.MaxBatch).Select(i =>
+            $$"""{"kind":"Event","name":"{{number}}","time":"2026-01-01T00:00:00+00:00","values":{{values}}}"""))}]";
+
+        // Every step of a trim waits until the batches are answered; a trim on a request's path would hold its reply.
+        var answered = new ManualResetEventSlim();
+        int steps = 0;
+        server.Data.BeforeTrimStep = () =>
+        {
+            Interlocked.Increment(ref steps);
+            answered.Wait(TimeSpan.FromSeconds(30));
+        };
+        var batches = Task.Run(() => Enumerable.Range(0, 4).Select(number => Post("reports", Batch(number))).ToList());
+        bool before = await Task.WhenAny(batches, Task.Delay(TimeSpan.FromSeconds(20))) == batches;
+        answered.Set();
+        Assert.True(before, "A batch waited for a trim.");
+        Assert.All(await batches, reply => Assert.Equal("success", reply));
+        AwaitOutside(() => Volatile.Read(ref steps) > 0);
+    }
+
     private FetchInfo Fetch(string serversFile)
     {
         File.WriteAllText(Path.Combine(Server.DataFolder, "configuration.json"), serversFile);

@@ -171,7 +171,7 @@ public sealed class RouteRecordTests : ServerTest
             command.ExecuteNonQuery();
             for (int i = 0; i < Fillers; i++)
             {
-                string letters = $"{(char)('a' + i / 676 % 26)}{(char)('a' + i / 26 % 26)}{(char)('a' + i % 26)}";
+                string letters = Letters(i);
                 (id.Value, owner.Value) = ($"fillers{letters}", "fillers hash");
                 text.Value = MapText(blocks: Routes([$"Run|{Route}|5;0;5|5;0;5|", .. Enumerable.Range(0, 20).Select(route =>
                     $"Own|own{letters}{(char)('a' + route)}abc|0;0;0|100;0;0|100;0;100|")]));
@@ -189,6 +189,11 @@ public sealed class RouteRecordTests : ServerTest
                 Assert.Equal(("Ann\n95.5", "Cy\n50"), (Record(Route), Record("otherRunAA")));
                 Assert.Equal(("400", "400"), (Submit("Eve", Route, "1.0"), Submit("Eve", "otherRunAA", "1.0")));
                 Assert.EndsWith($"\n{Fillers + 1}", Page());
+
+                // The later maps' own routes, 168 m each, are measured too: 2.1 s at 80 m/s.
+                Assert.All(
+                    new[] { "ownaaaaabc", $"own{Letters(Fillers / 2)}kabc", $"own{Letters(Fillers - 1)}tabc" },
+                    route => Assert.Equal("400", Submit("Eve", route, "1.5")));
             }
 
             using var file = new SqliteConnection($"Data Source={Path.Combine(data, "tamberlyn.db")};Pooling=False");
@@ -285,6 +290,9 @@ public sealed class RouteRecordTests : ServerTest
 
         Assert.True(lost.Count == 0, string.Join('\n', lost));
     }
+
+    private static string Letters(int filler) =>
+        $"{(char)('a' + filler / 676 % 26)}{(char)('a' + filler / 26 % 26)}{(char)('a' + filler % 26)}";
 
     private static string Routes(params string[] lines) =>
         $"0\n0\n0\n{SpawnPoint}{lines.Length}\n{string.Concat(lines.Select(line => line + '\n'))}";
