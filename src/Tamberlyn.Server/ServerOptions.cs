@@ -34,7 +34,7 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// <summary>The new rows of records, votes, accounts and statistics, an hour per address and all in all.</summary>
     public RowQuota Rows { get; init; } = RowQuota.Default;
 
-    /// <summary>The hour over which the amounts per address and per profile refill; shorter only for trials.</summary>
+    /// <summary>The hour of the amounts per address and per profile; shorter only for trials.</summary>
     public TimeSpan BudgetWindow { get; init; } = TimeSpan.FromHours(1);
 
     /// <summary>Milliseconds since 1970 for the budgets that outlive a restart; null for the run's own clock.</summary>

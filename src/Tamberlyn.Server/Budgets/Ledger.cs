@@ -1,17 +1,19 @@
 namespace Tamberlyn.Server.Budgets;
 
 /// <summary>
-/// An amount that each key, such as a host or a profile, may draw within a window, refilled evenly over it. Work reserves
-/// what it may take before it starts, while the key has some of its amount left, so that one piece of work overdraws by its
-/// own size at most; it settles what it took in the transaction that keeps its writes, and what it does not settle goes
-/// back. What is drawn lives in the data file, so that a restart or a kill forgets none of it. Safe on any thread.
+/// An amount that each key, such as a host or a profile, may draw within a window. What a key has drawn is forgotten a
+/// whole window after its last draw, so that no window, wherever it begins, holds more than the amount and one piece of
+/// work: a refill that runs while the key draws would let a window hold twice the amount. Work reserves what it may take
+/// before it starts, while the key has some of its amount left, so that one piece of work overdraws by its own size at
+/// most; it settles what it took in the transaction that keeps its writes, and what it does not settle goes back. What is
+/// drawn lives in the data file, so that a restart or a kill forgets none of it. Safe on any thread.
 /// </summary>
 internal sealed class Ledger
 {
     // Keys held in memory past this are dropped when nothing is reserved on them; the file still has them.
     private const int KeptInMemory = 4096;
 
-    // Settlements between two sweeps of the file for keys that have refilled.
+    // Settlements between two sweeps of the file for keys whose draws are forgotten.
     private const int SweepEvery = 1024;
 
     private readonly Lock gate = new();
@@ -62,7 +64,7 @@ internal sealed class Ledger
             }
 
             Account account = accounts[key];
-            if (account.Drawn(clock(), amount, window) + account.Held >= amount)
+            if (account.Drawn(clock(), window) + account.Held >= amount)
             {
                 return null;
             }
@@ -82,10 +84,8 @@ internal sealed class Ledger
             key).SingleOrDefault() ?? new Account(0, now);
     }
 
-    /// <summary>Drops the keys that have refilled, as they say no more than a key never seen.</summary>
-    private void Sweep() => database.Execute(
-        "DELETE FROM ledgers WHERE budget = $1 AND CAST(drawn AS REAL) * $2 <= CAST($3 AS REAL) * max(0, $4 - at)",
-        name, window, amount, clock());
+    /// <summary>Drops the keys whose draws are forgotten, as they say no more than a key never seen.</summary>
+    private void Sweep() => database.Execute("DELETE FROM ledgers WHERE budget = $1 AND at <= $2", name, clock() - window);
 
     private void Settle(Hold hold, long size)
     {
@@ -93,7 +93,7 @@ internal sealed class Ledger
         long drawn;
         lock (gate)
         {
-            drawn = hold.Account.Drawn(now, amount, window) + size;
+            drawn = hold.Account.Drawn(now, window) + size;
         }
 
         database.Execute(
@@ -154,7 +154,7 @@ internal sealed class Ledger
         }
     }
 
-    /// <summary>What a key had drawn at a moment, and what it holds reserved now.</summary>
+    /// <summary>What a key had drawn by its last draw, and what it holds reserved now.</summary>
     internal sealed class Account(long drawn, long at)
     {
         public long DrawnAt { get; set; } = drawn;
@@ -163,7 +163,6 @@ internal sealed class Ledger
 
         public long Held { get; set; }
 
-        public long Drawn(long now, long amount, long window) =>
-            Math.Max(0, DrawnAt - (long)(amount * (double)Math.Max(0, now - At) / window));
+        public long Drawn(long now, long window) => now - At >= window ? 0 : DrawnAt;
     }
 }

@@ -17,7 +17,8 @@ public sealed record MapQuota(long PerAddress, long PerProfile, long Total)
 /// body is read, and is taken while its address and its profile have some of their hour's amount left and the store is
 /// under its total with what others hold, so that one overdraws by a map at most. It is charged what it adds in the
 /// transaction that stores it, and what it does not add goes back. A map that replaces a bigger one adds nothing, and
-/// nothing stored is ever dropped to make room. The hour's amounts refill evenly, and outlive a restart. Safe on any thread.
+/// nothing stored is ever dropped to make room. What an hour has drawn is forgotten an hour after the last draw, and outlives
+/// a restart. Safe on any thread.
 /// </summary>
 internal sealed class MapAllowance(MapQuota limits, Ledger addresses, Ledger profiles, Standing total)
 {

@@ -4,6 +4,7 @@ using System.Text;
 using Tamberlyn.Protocol;
 using Tamberlyn.Protocol.Backend;
 using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Budgets;
 using Tamberlyn.Server.Maps;
 
 namespace Tamberlyn.Server.Tests.Maps;
@@ -123,6 +124,49 @@ public sealed class DiskBudgetTests : ServerTest
             Assert.All(fresh.Skip(24), reply => Assert.Contains("The server holds as many", reply));
         }
     }
+
+    [Fact]
+    public void NoHourWhereverItBeginsHoldsMoreThanTheShareOfAnAddress()
+    {
+        using var data = new TempFolder();
+        long[] now = [1_000_000_000];
+        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = Log.Error,
+            Maps = new MapQuota(PerAddress: 100 * Kilobyte, PerProfile: 1 << 30, Total: 1 << 30),
+            Rows = new RowQuota(PerAddress: 4, Total: 1000),
+            BudgetClock = () => Volatile.Read(ref now[0]),
+        });
+        Address = server.Address;
+        var map = MapText(new string('x', 30 * Kilobyte));
+        int added = 0;
+
+        // Four maps of 30 KB fill a share of 100 KB, as do four new records one of 4 rows.
+        (string Kind, Func<string> Add)[] kinds =
+        [
+            ("maps", () => UploadFrom("127.0.12.1", $"hour{Letters(Interlocked.Increment(ref added))}abc", map, $"key {added}")),
+            ("records", () => GetFrom("127.0.12.2", $"RoutesHandlerNew.php?submit&playerID=P{Interlocked.Increment(ref added)}&routeID=anyRouteAA&time=50")),
+        ];
+        Assert.All(kinds, kind =>
+        {
+            Assert.All(Enumerable.Range(0, 4), _ => Assert.Equal("success", kind.Add()));
+            Assert.Contains("your address", kind.Add(), StringComparison.OrdinalIgnoreCase);
+        });
+
+        // Half an hour on, and just short of an hour on, the share is still spent: an hour from then may hold no more.
+        foreach (long minutes in new[] { 30, 30 })
+        {
+            Interlocked.Add(ref now[0], minutes * 60_000 - 1_000);
+            Assert.All(kinds, kind => Assert.Contains("your address", kind.Add(), StringComparison.OrdinalIgnoreCase));
+        }
+
+        // An hour after the last that was taken, the refusals in between having drawn nothing.
+        Interlocked.Add(ref now[0], 2_000);
+        Assert.All(kinds, kind => Assert.Equal("success", kind.Add()));
+    }
+
+    private static string Letters(int number) => $"{(char)('a' + number / 676 % 26)}{(char)('a' + number / 26 % 26)}{(char)('a' + number % 26)}";
 
     private static string StarterId() => StarterMap.Shipped().First().Id;
 
