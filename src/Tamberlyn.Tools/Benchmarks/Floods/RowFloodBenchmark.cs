@@ -8,7 +8,7 @@ namespace Tamberlyn.Tools.Benchmarks.Floods;
 
 /// <summary>
 /// What a real server's data folder grows by, and its peak memory, in a minute of new route records, votes and accounts from
-/// 200 addresses at once, each as fast as it is answered, on the server's own bounds; and how many rows it took. An honest
+/// 200 addresses at once, each kind as fast as it is answered, on the server's own bounds; and how many rows it took. An honest
 /// player at a new address is still taken afterwards.
 /// </summary>
 public sealed class RowFloodBenchmark : IBenchmark
@@ -28,10 +28,11 @@ public sealed class RowFloodBenchmark : IBenchmark
         try
         {
             using var patience = new CancellationTokenSource(Duration * 3);
-            string map = FloodMaps.Id(new Random(1));
+            string map = ReportDiskBenchmark.HonestId(0);
             using (var client = FloodMaps.Client(address))
             {
-                if (!FloodMaps.Upload(client, map, FloodMaps.Biggest(1), "map maker", patience.Token).GetAwaiter().GetResult())
+                if (!FloodMaps.Upload(client, map, Encoding.UTF8.GetBytes(ReportDiskBenchmark.HonestMap(0)), "map maker", patience.Token)
+                    .GetAwaiter().GetResult())
                 {
                     throw new InvalidOperationException("The map to vote on was refused.");
                 }
@@ -77,18 +78,20 @@ public sealed class RowFloodBenchmark : IBenchmark
         HttpClient[] clients = [.. Enumerable.Range(0, Addresses).Select(number =>
             FloodMaps.Client(server, RoomAddresses.From(endPoint, Block, number)))];
         string padding = new('n', 90);
+        Random[] routes = [.. Enumerable.Range(0, Addresses).Select(number => new Random(number))];
         int taken = 0;
         try
         {
-            // Each row as big as is taken: a keeper's name of 100 characters under a fresh route id, a fresh profile's vote,
-            // a fresh device's account.
-            await FloodMaps.Repeat(Addresses, Duration, ct, async (number, round, token) =>
+            // Each address sends each kind on a client of its own, each row as big as is taken: a keeper's name of 100
+            // characters under a fresh route id, a fresh profile's vote on a small map, a fresh device's account.
+            await FloodMaps.Repeat(Addresses * 3, Duration, ct, async (client, round, token) =>
             {
-                string unique = $"{number:D3}x{round:D6}";
-                using var request = (round % 3) switch
+                int number = client % Addresses;
+                string unique = $"{client:D3}x{round:D6}";
+                using var request = (client / Addresses) switch
                 {
                     0 => new HttpRequestMessage(HttpMethod.Get,
-                        $"{ServerPaths.RouteRecords}?submit&playerID={padding}{unique}&routeID=r{unique}&time=60"),
+                        $"{ServerPaths.RouteRecords}?submit&playerID={padding}{unique}&routeID={FloodMaps.Id(routes[number])}&time=60"),
                     1 => new HttpRequestMessage(HttpMethod.Get, $"{ServerPaths.MapRating}?ID={map}&amount=1"),
                     _ => new HttpRequestMessage(HttpMethod.Post, ServerPaths.Login)
                     {
