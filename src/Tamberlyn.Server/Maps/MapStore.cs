@@ -14,7 +14,10 @@ internal sealed class MapStore
 {
     private const int MaxNameLength = 200;
     private const int MaxDescriptionLength = 1000;
-    private const string SummaryColumns = "number, id, name, description, rating, visible, author, owner";
+    private const string Summaries = """
+        SELECT maps.number, maps.id, maps.name, maps.description, IFNULL(ratings.rating, 0), maps.visible, maps.author, maps.owner
+        FROM maps LEFT JOIN ratings ON ratings.map = maps.id
+        """;
 
     /// <summary>The owner of a map that answers to nobody; no key hashes to it.</summary>
     public const string OwnedByNobody = "-";
@@ -35,6 +38,7 @@ internal sealed class MapStore
         (this.database, this.routes) = (database, routes);
         database.InTransaction(() =>
         {
+            MoveRatings();
             if (database.Query("SELECT 1 FROM sqlite_schema WHERE name = 'maps'", _ => true).Count == 0)
             {
                 Create(starters);
@@ -53,7 +57,7 @@ internal sealed class MapStore
             routes.Open(Stored);
         });
 
-        index = new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary));
+        index = new MapIndex(database.Query(Summaries, ReadSummary));
         seenVersion = database.Query("PRAGMA data_version", row => row.GetInt64(0)).Single();
         Total = new Standing(
             database,
@@ -152,7 +156,7 @@ internal sealed class MapStore
                 List<long> freed = database.Query("DELETE FROM maps WHERE id = $1 RETURNING length(text)", row => row.GetInt64(0), id);
                 if (freed is [long bytes])
                 {
-                    database.Execute("DELETE FROM votes WHERE map = $1", id);
+                    database.Execute("DELETE FROM votes WHERE map = $1; DELETE FROM ratings WHERE map = $1", id);
                     routes.Remove(id);
                     Total.Change(-bytes);
                     removed = true;
@@ -193,7 +197,10 @@ internal sealed class MapStore
                 }
 
                 database.Execute("INSERT OR REPLACE INTO votes VALUES ($1, $2, $3)", id, voter, amount);
-                database.Execute("UPDATE maps SET rating = rating + $2 WHERE id = $1", id, change);
+                database.Execute(
+                    "INSERT INTO ratings VALUES ($1, $2) ON CONFLICT (map) DO UPDATE SET rating = rating + excluded.rating",
+                    id,
+                    change);
             });
             if (refused)
             {
@@ -232,7 +239,7 @@ internal sealed class MapStore
         long version = database.Query("PRAGMA data_version", row => row.GetInt64(0)).Single();
         if (version != seenVersion)
         {
-            (seenVersion, index) = (version, new MapIndex(database.Query($"SELECT {SummaryColumns} FROM maps", ReadSummary)));
+            (seenVersion, index) = (version, new MapIndex(database.Query(Summaries, ReadSummary)));
             Total.Recount();
         }
     }
@@ -242,12 +249,12 @@ internal sealed class MapStore
 
     private void Create(IEnumerable<StarterMap> starters)
     {
-        // The text comes last, so that reading the summaries never walks through it.
+        // The text comes last, so that reading the summaries never walks through it. The rating is kept apart, as a change
+        // to a row rewrites all of it, text and all.
         database.Execute("""
             CREATE TABLE maps (
                 number INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL UNIQUE, name TEXT NOT NULL, description TEXT NOT NULL,
-                rating INTEGER NOT NULL DEFAULT 0, visible INTEGER NOT NULL, author TEXT NOT NULL, owner TEXT, host TEXT,
-                uploaded INTEGER, text BLOB NOT NULL)
+                visible INTEGER NOT NULL, author TEXT NOT NULL, owner TEXT, host TEXT, uploaded INTEGER, text BLOB NOT NULL)
             """);
         foreach (StarterMap starter in starters)
         {
@@ -261,19 +268,39 @@ internal sealed class MapStore
         }
     }
 
+    /// <summary>
+    /// Gives a file whose maps kept their ratings in their own rows a table of ratings, holding what the rows held; they are not
+    /// read again. A map with no rating in the table has a rating of 0.
+    /// </summary>
+    private void MoveRatings()
+    {
+        if (database.Query("SELECT 1 FROM sqlite_schema WHERE name = 'ratings'", _ => true).Count != 0)
+        {
+            return;
+        }
+
+        database.Execute("CREATE TABLE ratings (map TEXT PRIMARY KEY, rating INTEGER NOT NULL) WITHOUT ROWID");
+        if (database.Query("SELECT 1 FROM pragma_table_info('maps') WHERE name = 'rating'", _ => true).Count != 0)
+        {
+            database.Execute("INSERT INTO ratings SELECT id, rating FROM maps WHERE rating <> 0");
+        }
+    }
+
     /// <param name="host">Null for a starter map.</param>
-    private MapSummary Write(string id, byte[] bytes, MapText text, string? ownerHash, string? host) => database.Query(
-        $"""
-        INSERT INTO maps (id, name, description, visible, author, owner, text, host, uploaded)
-        VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9)
-        ON CONFLICT (id) DO UPDATE SET name = $2, description = $3, visible = $4, author = $5, owner = $6, text = $7, host = $8,
-            uploaded = $9
-        RETURNING {SummaryColumns}
-        """,
-        ReadSummary,
-        id, Web.Field(text.Name, MaxNameLength), Web.Field(text.Description, MaxDescriptionLength), text.Visible,
-        Web.Field(text.Author, MaxNameLength), ownerHash, bytes, host,
-        host == null ? null : DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()).Single();
+    private MapSummary Write(string id, byte[] bytes, MapText text, string? ownerHash, string? host)
+    {
+        database.Execute(
+            """
+            INSERT INTO maps (id, name, description, visible, author, owner, text, host, uploaded)
+            VALUES ($1, $2, $3, $4, $5, $6, $7, $8, $9)
+            ON CONFLICT (id) DO UPDATE SET name = $2, description = $3, visible = $4, author = $5, owner = $6, text = $7,
+                host = $8, uploaded = $9
+            """,
+            id, Web.Field(text.Name, MaxNameLength), Web.Field(text.Description, MaxDescriptionLength), text.Visible,
+            Web.Field(text.Author, MaxNameLength), ownerHash, bytes, host,
+            host == null ? null : DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        return database.Query($"{Summaries} WHERE maps.id = $1", ReadSummary, id).Single();
+    }
 
     private static MapSummary ReadSummary(SqliteDataReader row) => new(
         row.GetInt64(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetInt32(4), row.GetBoolean(5),
