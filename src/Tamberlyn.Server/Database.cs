@@ -27,6 +27,9 @@ public sealed class Database : IDisposable
     private bool trimAgain;
     private bool closed;
 
+    // What the open transaction has to do once its writes are on disk; emptied when it rolls back.
+    private List<Action>? committed;
+
     /// <param name="logNotice">Told of what takes long and is no fault, such as the rewrite of an older file.</param>
     /// <param name="logError">Told of faults in work that no caller waits for.</param>
     public Database(string path, Action<string>? logNotice = null, Action<string>? logError = null)
@@ -84,8 +87,9 @@ public sealed class Database : IDisposable
                     GiveBackInSteps();
                 }
             }
-            catch (SqliteException error)
+            catch (Exception error)
             {
+                // Whatever went wrong, the next batch that drops rows starts a trim again.
                 lock (trimGate)
                 {
                     trimming = false;
@@ -95,6 +99,9 @@ public sealed class Database : IDisposable
             }
         });
     }
+
+    /// <summary>Waited for before each step of a trim, outside the file's lock.</summary>
+    internal Action BeforeTrimStep { get; set; } = () => { };
 
     /// <summary>Returns the number of rows changed.</summary>
     public int Execute(string sql, params ReadOnlySpan<object?> values)
@@ -122,14 +129,51 @@ public sealed class Database : IDisposable
         }
     }
 
-    /// <summary>Keeps all of the writes that <paramref name="work"/> makes, or none.</summary>
+    /// <summary>
+    /// Keeps all of the writes that <paramref name="work"/> makes, or none. A transaction inside another is part of it.
+    /// </summary>
     public void InTransaction(Action work)
     {
         lock (gate)
         {
-            using SqliteTransaction transaction = connection.BeginTransaction();
-            work();
-            transaction.Commit();
+            if (committed != null)
+            {
+                work();
+                return;
+            }
+
+            List<Action> then = committed = [];
+            try
+            {
+                using SqliteTransaction transaction = connection.BeginTransaction();
+                work();
+                transaction.Commit();
+            }
+            finally
+            {
+                committed = null;
+            }
+
+            then.ForEach(action => action());
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once the open transaction is on disk, and never when it fails, so that what is
+    /// counted in memory follows the file; with no transaction open, at once.
+    /// </summary>
+    public void AfterCommit(Action action)
+    {
+        lock (gate)
+        {
+            if (committed == null)
+            {
+                action();
+            }
+            else
+            {
+                committed.Add(action);
+            }
         }
     }
 
@@ -156,10 +200,8 @@ public sealed class Database : IDisposable
 
     private void GiveBackInSteps()
     {
-        while (GiveBackSomeFreePages())
+        while (Step())
         {
-            // Lets whoever waits for the file go first.
-            Thread.Sleep(1);
         }
     }
 
@@ -178,6 +220,19 @@ public sealed class Database : IDisposable
             long after = FreePages();
             return after > 0 && after < before;
         }
+    }
+
+    private bool Step()
+    {
+        BeforeTrimStep();
+        if (!GiveBackSomeFreePages())
+        {
+            return false;
+        }
+
+        // Lets whoever waits for the file go first.
+        Thread.Sleep(1);
+        return true;
     }
 
     private long FreePages() => Query("PRAGMA freelist_count", row => row.GetInt64(0)).Single();

@@ -4,14 +4,15 @@ namespace Tamberlyn.Server;
 /// Passes faults on to the host's log at most once in an interval, so that whatever clients make happen, the log grows by a
 /// line now and then; what it held back is counted in the next line. Safe on any thread.
 /// </summary>
-internal sealed class FaultLog(Action<string> log, TimeSpan interval, Func<DateTime> clock)
+/// <param name="clock">Milliseconds of a clock that never steps back, as <see cref="Environment.TickCount64"/>.</param>
+internal sealed class FaultLog(Action<string> log, TimeSpan interval, Func<long> clock)
 {
     private readonly Lock gate = new();
-    private DateTime next = DateTime.MinValue;
+    private long next = long.MinValue;
     private int held;
 
     public FaultLog(Action<string> log)
-        : this(log, TimeSpan.FromSeconds(10), () => DateTime.UtcNow)
+        : this(log, TimeSpan.FromSeconds(10), () => Environment.TickCount64)
     {
     }
 
@@ -20,14 +21,14 @@ internal sealed class FaultLog(Action<string> log, TimeSpan interval, Func<DateT
         int before;
         lock (gate)
         {
-            DateTime now = clock();
+            long now = clock();
             if (now < next)
             {
                 held++;
                 return;
             }
 
-            (before, held, next) = (held, 0, now + interval);
+            (before, held, next) = (held, 0, now + (long)interval.TotalMilliseconds);
         }
 
         log(before == 0 ? fault : $"{fault} ({before} more faults since the last entry)");

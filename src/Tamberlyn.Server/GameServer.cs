@@ -8,6 +8,7 @@ using Microsoft.Extensions.Hosting;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Backend;
+using Tamberlyn.Server.Budgets;
 using Tamberlyn.Server.Maps;
 using Tamberlyn.Server.Rooms;
 
@@ -59,9 +60,14 @@ public sealed class GameServer : IDisposable
                 bodies = new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteFloors routes = new(database);
-            new MapEndpoints(new MapStore(database, routes, options.StarterMaps), options.Maps).Map(web);
-            new RouteRecords(database, routes).Map(web);
-            new BackendEndpoints(new AccountStore(database)).Map(web);
+            MapStore maps = new(database, routes, options.StarterMaps, options.Maps.Total);
+            RouteRecords records = new(database, routes);
+            AccountStore accounts = new(database);
+            RowAllowance rows = new(database, options.Rows, options.BudgetWindow, options.BudgetClock);
+            new MapEndpoints(
+                maps, new MapAllowance(database, options.Maps, options.BudgetWindow, maps.Total, options.BudgetClock), rows).Map(web);
+            records.Map(web, rows);
+            new BackendEndpoints(accounts, rows).Map(web);
             new DataFolderFiles(options.DataFolder).Map(web);
             Reports.Map(web);
             Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
@@ -82,6 +88,8 @@ public sealed class GameServer : IDisposable
     public Uri Address { get; }
 
     public ReportStore Reports { get; }
+
+    internal Database Data => database!;
 
     /// <summary>The most that the rooms have held for their clients at once, in bytes.</summary>
     public long RoomBytesPeak => rooms.HeldPeak;

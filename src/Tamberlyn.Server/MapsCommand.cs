@@ -12,20 +12,31 @@ namespace Tamberlyn.Server;
 public static class MapsCommand
 {
     public const string Usage = """
-        Usage: Tamberlyn.Server maps list [--owner OWNER | --keyless] [--data DIR]
-               Tamberlyn.Server maps owners [--data DIR]
-               Tamberlyn.Server maps remove ID... | --owner OWNER | --keyless [--data DIR]
+        Usage: Tamberlyn.Server maps list [--owner OWNER | --keyless | --host HOST | --since TIME] [--data DIR]
+               Tamberlyn.Server maps owners|hosts [--data DIR]
+               Tamberlyn.Server maps remove ID... | --owner OWNER | --keyless | --host HOST | --since TIME [--data DIR]
+        TIME is a UTC time such as 2030-06-01T18:30, or a while ago such as 30m, 2h or 3d.
         """;
 
     private const string DefaultFolder = "server-data";
     private const string Nobody = "nobody";
+    private const string Unknown = "unknown";
 
     /// <summary>Returns the exit code: 0 done, 1 the data folder holds no server's data, 2 not understood.</summary>
-    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    public static int Run(string[] args, TextWriter output, TextWriter errors) => Run(args, output, errors, DateTimeOffset.UtcNow);
+
+    internal static int Run(string[] args, TextWriter output, TextWriter errors, DateTimeOffset now)
     {
         string folder = DefaultFolder;
-        string? owner = null;
+        Selection? selection = null;
+        bool understood = true;
         List<string> words = [];
+        void Select(Selection? chosen)
+        {
+            understood &= selection == null && chosen != null;
+            selection = chosen;
+        }
+
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -34,10 +45,22 @@ public static class MapsCommand
                     folder = args[++i];
                     break;
                 case "--owner" when i + 1 < args.Length:
-                    owner = args[++i] == Nobody ? MapStore.OwnedByNobody : args[i];
+                    string owner = args[++i] == Nobody ? MapStore.OwnedByNobody : args[i];
+                    Select(new Selection(
+                        "IFNULL(owner, '-') = $1", owner, owner == MapStore.OwnedByNobody ? " without a key" : $" of {owner}"));
                     break;
                 case "--keyless":
-                    owner = MapStore.OwnedByNobody;
+                    Select(new Selection("IFNULL(owner, '-') = $1", MapStore.OwnedByNobody, " without a key"));
+                    break;
+                case "--host" when i + 1 < args.Length:
+                    Select(System.Net.IPAddress.TryParse(args[++i], out System.Net.IPAddress? host)
+                        ? new Selection("host = $1", HostAddress.Of(host).ToString(), $" uploaded from {HostAddress.Of(host)}")
+                        : null);
+                    break;
+                case "--since" when i + 1 < args.Length:
+                    Select(Since(args[++i], now) is { } since
+                        ? new Selection("uploaded >= $1", since.ToUnixTimeMilliseconds(), $" uploaded since {Time(since)}")
+                        : null);
                     break;
                 default:
                     words.Add(args[i]);
@@ -46,12 +69,12 @@ public static class MapsCommand
         }
 
         string file = Path.Combine(folder, "tamberlyn.db");
-        bool understood = words switch
+        understood &= words switch
         {
             ["list"] => true,
-            ["owners"] => owner == null,
-            ["remove"] => owner != null,
-            ["remove", .. var ids] => owner == null && ids.All(MapProtocol.IsId),
+            ["owners" or "hosts"] => selection == null,
+            ["remove"] => selection != null,
+            ["remove", .. var ids] => selection == null && ids.All(MapProtocol.IsId),
             _ => false,
         };
         if (!understood)
@@ -69,16 +92,20 @@ public static class MapsCommand
         try
         {
             using Database database = new(file);
+            MapStore maps = new(database, new RouteFloors(database), []);
             switch (words[0])
             {
                 case "list":
-                    List(database, owner, output);
+                    List(database, selection, output);
                     break;
                 case "owners":
-                    Owners(database, output);
+                    Totals(database, "owner", "IFNULL(owner, '-')", Name, output);
+                    break;
+                case "hosts":
+                    Totals(database, "host", $"IFNULL(host, '{Unknown}')", host => host, output);
                     break;
                 default:
-                    Remove(database, owner is null ? [.. words.Skip(1)] : MapsOf(database, owner), owner, output);
+                    Remove(maps, selection is null ? [.. words.Skip(1)] : MapsOf(database, selection), selection, output);
                     break;
             }
 
@@ -91,70 +118,91 @@ public static class MapsCommand
         }
     }
 
-    private static void List(Database database, string? owner, TextWriter output)
+    private static void List(Database database, Selection? selection, TextWriter output)
     {
-        output.WriteLine("id\tKB\towner\tname");
+        output.WriteLine("id\tKB\towner\thost\tuploaded\tname");
         var maps = database.Query(
-            "SELECT id, length(text), IFNULL(owner, $1), name FROM maps WHERE $2 IS NULL OR IFNULL(owner, $1) = $2 ORDER BY number",
-            row => (Id: row.GetString(0), Bytes: row.GetInt64(1), Owner: row.GetString(2), Name: row.GetString(3)),
-            MapStore.OwnedByNobody,
-            owner);
+            $"""
+            SELECT id, length(text), IFNULL(owner, '-'), IFNULL(host, '{Unknown}'), uploaded, name FROM maps
+            WHERE {selection?.Where ?? "$1 IS NULL"} ORDER BY number
+            """,
+            row => (Id: row.GetString(0), Bytes: row.GetInt64(1), Owner: row.GetString(2), Host: row.GetString(3),
+                Uploaded: row.IsDBNull(4) ? Unknown : Time(DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(4))),
+                Name: row.GetString(5)),
+            selection?.Value);
         foreach (var map in maps)
         {
-            output.WriteLine($"{map.Id}\t{Kilobytes(map.Bytes)}\t{Name(map.Owner)}\t{map.Name}");
+            output.WriteLine($"{map.Id}\t{Kilobytes(map.Bytes)}\t{Name(map.Owner)}\t{map.Host}\t{map.Uploaded}\t{map.Name}");
         }
 
         output.WriteLine($"{maps.Count} maps, {Kilobytes(maps.Sum(map => map.Bytes))} KB");
     }
 
-    private static void Owners(Database database, TextWriter output)
+    private static void Totals(Database database, string heading, string column, Func<string, string> name, TextWriter output)
     {
-        output.WriteLine("owner\tmaps\tKB");
-        foreach (var owner in database.Query(
-            """
-            SELECT IFNULL(owner, $1), COUNT(*), SUM(length(text)) AS bytes FROM maps GROUP BY IFNULL(owner, $1)
-            ORDER BY bytes DESC
-            """,
-            row => (Owner: row.GetString(0), Maps: row.GetInt64(1), Bytes: row.GetInt64(2)),
-            MapStore.OwnedByNobody))
+        output.WriteLine($"{heading}\tmaps\tKB");
+        foreach (var total in database.Query(
+            $"SELECT {column} AS who, COUNT(*), SUM(length(text)) AS bytes FROM maps GROUP BY who ORDER BY bytes DESC",
+            row => (Who: row.GetString(0), Maps: row.GetInt64(1), Bytes: row.GetInt64(2))))
         {
-            output.WriteLine($"{Name(owner.Owner)}\t{owner.Maps}\t{Kilobytes(owner.Bytes)}");
+            output.WriteLine($"{name(total.Who)}\t{total.Maps}\t{Kilobytes(total.Bytes)}");
         }
     }
 
-    /// <summary>The maps of an owner, by the name that the listing gives it. The starter maps answer to nobody, and stay.</summary>
-    private static string[] MapsOf(Database database, string owner)
+    /// <summary>The maps that a selection names. The starter maps answer to nobody, and stay.</summary>
+    private static string[] MapsOf(Database database, Selection selection)
     {
         HashSet<string> starters = [.. StarterMap.Shipped().Select(starter => starter.Id)];
-        return [.. database.Query(
-                "SELECT id FROM maps WHERE IFNULL(owner, $1) = $2",
-                row => row.GetString(0),
-                MapStore.OwnedByNobody,
-                owner)
+        return [.. database.Query($"SELECT id FROM maps WHERE {selection.Where}", row => row.GetString(0), selection.Value)
             .Where(id => !starters.Contains(id))];
     }
 
-    private static void Remove(Database database, string[] ids, string? owner, TextWriter output)
+    private static void Remove(MapStore maps, string[] ids, Selection? selection, TextWriter output)
     {
-        MapStore maps = new(database, new RouteFloors(database), []);
         int removed = 0;
         foreach (string id in ids)
         {
-            if (maps.Find(id) == null)
+            if (maps.RemoveAny(id))
+            {
+                removed++;
+            }
+            else
             {
                 output.WriteLine($"{id}: no such map");
-                continue;
             }
-
-            maps.RemoveAny(id);
-            removed++;
         }
 
-        string whose = owner == null ? "" : owner == MapStore.OwnedByNobody ? " without a key (the starter maps stay)" : $" of {owner}";
+        string whose = selection == null ? ""
+            : selection.Value is MapStore.OwnedByNobody ? $"{selection.Words} (the starter maps stay)"
+            : selection.Words;
         output.WriteLine($"Removed {removed} maps{whose}.");
     }
+
+    /// <summary>A UTC time, or a while before now: a number of minutes, hours or days.</summary>
+    private static DateTimeOffset? Since(string text, DateTimeOffset now)
+    {
+        if (text.Length > 1 && int.TryParse(text[..^1], NumberStyles.None, CultureInfo.InvariantCulture, out int count))
+        {
+            TimeSpan? unit = text[^1] switch { 'm' => TimeSpan.FromMinutes(1), 'h' => TimeSpan.FromHours(1), 'd' => TimeSpan.FromDays(1), _ => null };
+            if (unit is { } each)
+            {
+                return now - each * count;
+            }
+        }
+
+        return DateTimeOffset.TryParse(
+            text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out DateTimeOffset time)
+            ? time
+            : null;
+    }
+
+    private static string Time(DateTimeOffset time) => time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
 
     private static string Name(string owner) => owner == MapStore.OwnedByNobody ? Nobody : owner;
 
     private static string Kilobytes(long bytes) => ((bytes + 1023) / 1024).ToString(CultureInfo.InvariantCulture);
+
+    /// <param name="Where">A condition on the maps table, on the value $1.</param>
+    /// <param name="Words">How the removal's report names the maps.</param>
+    private sealed record Selection(string Where, object Value, string Words);
 }

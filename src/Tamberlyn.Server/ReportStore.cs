@@ -31,8 +31,9 @@ public sealed class ReportStore
             """);
         database.InTransaction(() =>
         {
-            stored = database.Query($"SELECT coalesce(sum({RowBytes}), 0) FROM reports", row => row.GetInt64(0)).Single();
-            DropOldest();
+            long count = database.Query($"SELECT coalesce(sum({RowBytes}), 0) FROM reports", row => row.GetInt64(0)).Single();
+            (_, count) = DropOldest(count);
+            database.AfterCommit(() => stored = count);
         });
         database.GiveBackFreePages();
     }
@@ -56,15 +57,19 @@ public sealed class ReportStore
         bool dropped = false;
         database.InTransaction(() =>
         {
+            long count = stored;
             foreach (Report report in batch)
             {
-                stored += database.Query(
+                count += database.Query(
                     $"INSERT INTO reports (kind, name, time, json) VALUES ($1, $2, $3, $4) RETURNING {RowBytes}",
                     row => row.GetInt64(0),
                     report.Kind.ToString(), report.Name, report.Time, report.Values.GetRawText()).Single();
             }
 
-            dropped = DropOldest();
+            (dropped, count) = DropOldest(count);
+
+            // Counted once on disk: a commit that fails, as on a full disk, adds nothing.
+            database.AfterCommit(() => stored = count);
         });
         // Off the request's path: a trim moves pages about, and no request waits for it.
         if (dropped)
@@ -75,16 +80,16 @@ public sealed class ReportStore
         return Web.Success;
     }
 
-    /// <summary>Called inside a transaction. True when rows were dropped.</summary>
-    private bool DropOldest()
+    /// <summary>Called inside a transaction, with what the table holds. Whether rows were dropped, and what it then holds.</summary>
+    private (bool Dropped, long Stored) DropOldest(long held)
     {
-        if (stored <= bound)
+        if (held <= bound)
         {
-            return false;
+            return (false, held);
         }
 
         long last = 0;
-        while (stored > bound - slack)
+        while (held > bound - slack)
         {
             List<(long Number, long Bytes)> oldest = database.Query(
                 $"SELECT number, {RowBytes} FROM reports WHERE number > $1 ORDER BY number LIMIT {DropChunk}",
@@ -92,17 +97,17 @@ public sealed class ReportStore
                 last);
             if (oldest.Count == 0)
             {
-                stored = 0;
+                held = 0;
                 break;
             }
 
-            foreach ((long number, long bytes) in oldest.TakeWhile(_ => stored > bound - slack))
+            foreach ((long number, long bytes) in oldest.TakeWhile(_ => held > bound - slack))
             {
-                (last, stored) = (number, stored - bytes);
+                (last, held) = (number, held - bytes);
             }
         }
 
         database.Execute("DELETE FROM reports WHERE number <= $1", last);
-        return true;
+        return (true, held);
     }
 }

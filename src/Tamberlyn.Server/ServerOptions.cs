@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using Tamberlyn.Server.Budgets;
 using Tamberlyn.Server.Maps;
 using Tamberlyn.Server.Rooms;
 
@@ -37,6 +38,15 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
     /// <summary>What uploads may add to the stored maps, an hour per address and per profile, and all in all.</summary>
     public MapQuota Maps { get; init; } = MapQuota.Default;
 
+    /// <summary>The new rows of records, votes, accounts and statistics, an hour per address and all in all.</summary>
+    public RowQuota Rows { get; init; } = RowQuota.Default;
+
+    /// <summary>The hour of the amounts per address and per profile; shorter only for trials.</summary>
+    public TimeSpan BudgetWindow { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>Milliseconds since 1970 for the budgets that outlive a restart; null for the run's own clock.</summary>
+    internal Func<long>? BudgetClock { get; init; }
+
     /// <summary>Told of faults inside the server, on any thread. Bad requests are no faults.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
@@ -59,10 +69,14 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
                 "--maps-per-profile" when Megabytes(args[i + 1]) is { } bytes =>
                     options with { Maps = options.Maps with { PerProfile = bytes } },
                 "--maps-total" when Megabytes(args[i + 1]) is { } bytes => options with { Maps = options.Maps with { Total = bytes } },
-                "--web-per-address" when Count(args[i + 1]) is { } count =>
-                    options with { WebConnections = options.WebConnections with { PerAddress = count } },
-                "--web-connections" when Count(args[i + 1]) is { } count =>
-                    options with { WebConnections = options.WebConnections with { InAll = count } },
+                "--web-per-address" when Count(args[i + 1]) is { } count and <= int.MaxValue =>
+                    options with { WebConnections = options.WebConnections with { PerAddress = (int)count } },
+                "--web-connections" when Count(args[i + 1]) is { } count and <= int.MaxValue =>
+                    options with { WebConnections = options.WebConnections with { InAll = (int)count } },
+                "--rows-per-address" when Count(args[i + 1]) is { } rows =>
+                    options with { Rows = options.Rows with { PerAddress = rows } },
+                "--rows-total" when Count(args[i + 1]) is { } rows => options with { Rows = options.Rows with { Total = rows } },
+                "--budget-hour" when Count(args[i + 1]) is { } seconds => options with { BudgetWindow = TimeSpan.FromSeconds(seconds) },
                 "--peers-per-address" when int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int peers)
                     && peers > 0 => options with { Rooms = options.Rooms with { PeersPerAddress = peers } },
                 _ => null,
@@ -72,8 +86,10 @@ public sealed record ServerOptions(IPEndPoint EndPoint, string DataFolder)
         return options;
     }
 
-    private static int? Count(string text) =>
-        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int count) && count > 0 ? count : null;
+    private static long? Count(string text) =>
+        long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long count) && count is > 0 and < 1L << 40
+            ? count
+            : null;
 
     private static long? Megabytes(string text) =>
         long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long megabytes) && megabytes is > 0 and < 1L << 30

@@ -33,6 +33,10 @@ internal static class Web
 
     public static string Value(this HttpRequest request, string name) => request.Query[name].ToString();
 
+    /// <summary>The host that sent the request, as <see cref="HostAddress"/> counts it, in text.</summary>
+    public static string HostOf(HttpRequest request) =>
+        HostAddress.Of(request.HttpContext.Connection.RemoteIpAddress).ToString();
+
     /// <summary>The record in the body, or null when it holds anything else.</summary>
     /// <exception cref="BadHttpRequestException">
     /// A big body has waited too long to be read, or taken too long to arrive; Kestrel answers with the status.

@@ -133,6 +133,95 @@ public sealed class ConfigurationAndReportTests : ServerTest
         Assert.Equal(2, notices.Count);
     }
 
+    [Fact]
+    public async Task ABatchIsAnsweredWhileTheSpaceOfDroppedReportsIsGivenBack()
+    {
+        using var data = new TempFolder();
+        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = Log.Error,
+            ReportBytes = 1 << 20,
+        });
+        Address = server.Address;
+        var values = $$"""{"Text":"{{new string('x', 30_000)}}"}""";
+        string Batch(int number) => $"[{string.Join(',', Enumerable.Range(0, Report.MaxBatch).Select(i =>
+            $$"""{"kind":"Event","name":"{{number}}","time":"2026-01-01T00:00:00+00:00","values":{{values}}}"""))}]";
+
+        // Every step of a trim waits until the batches are answered; a trim on a request's path would hold its reply.
+        var answered = new ManualResetEventSlim();
+        int steps = 0;
+        server.Data.BeforeTrimStep = () =>
+        {
+            Interlocked.Increment(ref steps);
+            answered.Wait(TimeSpan.FromSeconds(30));
+        };
+        var batches = Task.Run(() => Enumerable.Range(0, 4).Select(number => Post("reports", Batch(number))).ToList());
+        bool before = await Task.WhenAny(batches, Task.Delay(TimeSpan.FromSeconds(20))) == batches;
+        answered.Set();
+        Assert.True(before, "A batch waited for a trim.");
+        Assert.All(await batches, reply => Assert.Equal("success", reply));
+        AwaitOutside(() => Volatile.Read(ref steps) > 0);
+    }
+
+    [Fact]
+    public void BatchesThatAFullDiskRefusesCountForNothing()
+    {
+        using var data = new TempFolder();
+        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = _ => { },
+            ReportBytes = 1 << 20,
+        });
+        Address = server.Address;
+        Assert.Equal("success", Post("reports", Batch("kept", 10)));
+
+        // The file may grow by about two reports more: each batch of ten writes two, and then finds the disk full. What the
+        // two count for, had they been kept, is past the bound by now.
+        long pages = server.Data.Query("PRAGMA page_count", row => row.GetInt64(0)).Single();
+        server.Data.Execute($"PRAGMA max_page_count = {pages + 16}");
+        Assert.All(Enumerable.Range(0, 30), _ => Assert.NotEqual("success", Post("reports", Batch("lost", 10))));
+        server.Data.Execute("PRAGMA max_page_count = 1073741823");
+
+        // Far under the bound: nothing is dropped.
+        Assert.Equal("success", Post("reports", Batch("later", 1)));
+        Assert.Equal(
+            [.. Enumerable.Repeat("kept", 10), "later"], server.Reports.Read(ReportKind.Event).ConvertAll(report => report.Name));
+    }
+
+    [Fact]
+    public void AFaultInATrimEndsNoLaterTrim()
+    {
+        using var data = new TempFolder();
+        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = _ => { },
+            ReportBytes = 1 << 20,
+        });
+        Address = server.Address;
+        long FreePages() => server.Data.Query("PRAGMA freelist_count", row => row.GetInt64(0)).Single();
+
+        // The first trim meets a fault that is not the file's; the next batch that drops rows trims again.
+        int steps = 0;
+        server.Data.BeforeTrimStep = () =>
+        {
+            if (Interlocked.Increment(ref steps) == 1)
+            {
+                throw new InvalidOperationException("A fault of the trim's own.");
+            }
+        };
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal("success", Post("reports", Batch("first", 20))));
+        AwaitOutside(() => Volatile.Read(ref steps) > 0);
+        Assert.All(Enumerable.Range(0, 3), _ => Assert.Equal("success", Post("reports", Batch("again", 20))));
+        AwaitOutside(() => Volatile.Read(ref steps) > 1 && FreePages() == 0);
+    }
+
+    /// <summary>Reports of 30 KB each.</summary>
+    private static string Batch(string name, int count) => $"[{string.Join(',', Enumerable.Range(0, count).Select(_ =>
+        $$$"""{"kind":"Event","name":"{{{name}}}","time":"2026-01-01T00:00:00+00:00","values":{"Text":"{{{new string('x', 30_000)}}}"}}"""))}]";
+
     private FetchInfo Fetch(string serversFile)
     {
         File.WriteAllText(Path.Combine(Server.DataFolder, "configuration.json"), serversFile);

@@ -47,7 +47,7 @@ public sealed class CutBodyTests : EngineTest
     public void FaultsReachTheLogAtMostOnceInAWhile()
     {
         List<string> lines = [];
-        var now = DateTime.UnixEpoch;
+        long now = 0;
         var log = new FaultLog(lines.Add, TimeSpan.FromSeconds(10), () => now);
 
         for (int i = 0; i < 1000; i++)
@@ -55,7 +55,7 @@ public sealed class CutBodyTests : EngineTest
             log.Write($"fault {i}");
         }
 
-        now += TimeSpan.FromSeconds(11);
+        now += 11_000;
         log.Write("a later fault");
         Assert.Equal(["fault 0", "a later fault (999 more faults since the last entry)"], lines);
     }

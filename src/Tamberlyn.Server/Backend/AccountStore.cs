@@ -1,9 +1,13 @@
 using System.Security.Cryptography;
 using Tamberlyn.Protocol.Backend;
+using Tamberlyn.Server.Budgets;
 
 namespace Tamberlyn.Server.Backend;
 
-/// <summary>Player accounts with their currencies and statistics. Device ids and tokens are kept only as hashes.</summary>
+/// <summary>
+/// Player accounts with their currencies and statistics. Device ids and tokens are kept only as hashes. A new account and a
+/// player's first value of a statistic are new rows, which the asking address pays for.
+/// </summary>
 internal sealed class AccountStore
 {
     // Several, because two copies of the game may share a profile.
@@ -29,12 +33,25 @@ internal sealed class AccountStore
     }
 
     /// <summary>Null when the device has no account and none is to be made.</summary>
-    public LoginResult? Login(LoginRequest request)
+    /// <param name="row">What a new account is charged to; null when the account may only be found.</param>
+    public LoginResult? Login(LoginRequest request, RowAllowance.Hold? row)
     {
         string device = Web.Hash(request.DeviceId);
-        bool created = request.CreateAccount && database.Execute(
-            "INSERT OR IGNORE INTO players VALUES ($1, $2, $3, '')",
-            RandomNumberGenerator.GetHexString(16), request.TitleId, device) > 0;
+        bool created = false;
+        if (request.CreateAccount && row != null)
+        {
+            database.InTransaction(() =>
+            {
+                created = database.Execute(
+                    "INSERT OR IGNORE INTO players VALUES ($1, $2, $3, '')",
+                    RandomNumberGenerator.GetHexString(16), request.TitleId, device) > 0;
+                if (created)
+                {
+                    row.Added();
+                }
+            });
+        }
+
         List<string> players = database.Query(
             "SELECT id FROM players WHERE title = $1 AND device = $2", row => row.GetString(0), request.TitleId, device);
         if (players is not [string player])
@@ -66,13 +83,33 @@ internal sealed class AccountStore
         player, code, amount).Single();
 
     /// <summary>Returns the player's highest value of the statistic.</summary>
-    public int Submit(string player, Statistic statistic) => database.Query(
-        """
-        INSERT INTO statistics VALUES ($2, $1, $3, $4)
-        ON CONFLICT DO UPDATE SET reached = iif($3 > value, $4, reached), value = max(value, $3) RETURNING value
-        """,
-        row => row.GetInt32(0),
-        player, statistic.Name, statistic.Value, DateTime.UtcNow.Ticks).Single();
+    /// <param name="row">What a first value is charged to; null when none may be added, and then the result is null.</param>
+    public int? Submit(string player, Statistic statistic, RowAllowance.Hold? row)
+    {
+        int? highest = null;
+        database.InTransaction(() =>
+        {
+            if (database.Query(
+                "SELECT 1 FROM statistics WHERE name = $1 AND player = $2", _ => true, statistic.Name, player).Count == 0)
+            {
+                if (row == null)
+                {
+                    return;
+                }
+
+                row.Added();
+            }
+
+            highest = database.Query(
+                """
+                INSERT INTO statistics VALUES ($2, $1, $3, $4)
+                ON CONFLICT DO UPDATE SET reached = iif($3 > value, $4, reached), value = max(value, $3) RETURNING value
+                """,
+                r => r.GetInt32(0),
+                player, statistic.Name, statistic.Value, DateTime.UtcNow.Ticks).Single();
+        });
+        return highest;
+    }
 
     /// <summary>The board among the players of the asker's title. A statistic exists once somebody has a value in it.</summary>
     public List<LeaderboardEntry> Leaderboard(string asker, LeaderboardRequest request)

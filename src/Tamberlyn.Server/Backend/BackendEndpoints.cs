@@ -1,9 +1,10 @@
 using Tamberlyn.Protocol.Backend;
+using Tamberlyn.Server.Budgets;
 
 namespace Tamberlyn.Server.Backend;
 
 /// <summary>The back-end's web requests: JSON in, and either a result or a <see cref="BackendError"/> out.</summary>
-internal sealed class BackendEndpoints(AccountStore accounts)
+internal sealed class BackendEndpoints(AccountStore accounts, RowAllowance rows)
 {
     private const string TokenScheme = "Bearer ";
     private const int MaxNameLength = 100;
@@ -15,28 +16,39 @@ internal sealed class BackendEndpoints(AccountStore accounts)
         web.MapPost(ServerPaths.Login, Login);
         MapForPlayer<DisplayNameChange>(web, ServerPaths.DisplayName, Rename);
         MapForPlayer<CurrencyRequest>(web, ServerPaths.Currency, AddCurrency);
-        MapForPlayer<Statistic>(web, ServerPaths.Statistic, Submit);
+        web.MapPost(ServerPaths.Statistic, (HttpRequest request) => ForPlayer<Statistic>(request, (player, statistic) =>
+            Submit(Web.HostOf(request), player, statistic)));
         MapForPlayer<LeaderboardRequest>(web, ServerPaths.Leaderboard, Leaderboard);
     }
 
     private void MapForPlayer<T>(IEndpointRouteBuilder web, string path, Func<string, T, IResult> answer) where T : class =>
-        web.MapPost(path, async (HttpRequest request) =>
+        web.MapPost(path, (HttpRequest request) => ForPlayer(request, answer));
+
+    private async Task<IResult> ForPlayer<T>(HttpRequest request, Func<string, T, IResult> answer) where T : class
+    {
+        string header = request.Headers.Authorization.ToString();
+        if (!header.StartsWith(TokenScheme, StringComparison.Ordinal)
+            || accounts.PlayerOf(header[TokenScheme.Length..]) is not { } player)
         {
-            string header = request.Headers.Authorization.ToString();
-            if (!header.StartsWith(TokenScheme, StringComparison.Ordinal)
-                || accounts.PlayerOf(header[TokenScheme.Length..]) is not { } player)
-            {
-                return Error(BackendError.NotLoggedIn, "Log in first.", StatusCodes.Status401Unauthorized);
-            }
+            return Error(BackendError.NotLoggedIn, "Log in first.", StatusCodes.Status401Unauthorized);
+        }
 
-            return await request.ReadJson<T>() is { } body ? answer(player, body) : Invalid("The request is malformed.");
-        });
+        return await request.ReadJson<T>() is { } body ? answer(player, body) : Invalid("The request is malformed.");
+    }
 
-    private async Task<IResult> Login(HttpRequest request) =>
-        await request.ReadJson<LoginRequest>() is not { TitleId.Length: 4, DeviceId.Length: > 0 } login
-            ? Invalid("A login needs a title id of four characters and a device id.")
-        : accounts.Login(login) is { } result ? Web.Reply(result)
-        : Error(BackendError.NoSuchAccount, "This device has no account.", StatusCodes.Status404NotFound);
+    private async Task<IResult> Login(HttpRequest request)
+    {
+        if (await request.ReadJson<LoginRequest>() is not { TitleId.Length: 4, DeviceId.Length: > 0 } login)
+        {
+            return Invalid("A login needs a title id of four characters and a device id.");
+        }
+
+        string? refusal = null;
+        using RowAllowance.Hold? row = login.CreateAccount ? rows.Reserve(Web.HostOf(request), out refusal) : null;
+        return accounts.Login(login, row) is { } result ? Web.Reply(result)
+            : refusal != null ? Error(BackendError.InvalidRequest, refusal, StatusCodes.Status429TooManyRequests)
+            : Error(BackendError.NoSuchAccount, "This device has no account.", StatusCodes.Status404NotFound);
+    }
 
     private IResult Rename(string player, DisplayNameChange change)
     {
@@ -55,9 +67,18 @@ internal sealed class BackendEndpoints(AccountStore accounts)
             ? Web.Reply(new CurrencyResult(request.Code, accounts.AddCurrency(player, request.Code, request.Amount)))
             : Invalid("No such currency.");
 
-    private IResult Submit(string player, Statistic statistic) => statistic.Name.Length is > 0 and <= MaxStatisticNameLength
-        ? Web.Reply(statistic with { Value = accounts.Submit(player, statistic) })
-        : Invalid("The statistic's name is empty or too long.");
+    private IResult Submit(string host, string player, Statistic statistic)
+    {
+        if (statistic.Name.Length is not (> 0 and <= MaxStatisticNameLength))
+        {
+            return Invalid("The statistic's name is empty or too long.");
+        }
+
+        // A player's later value adds no row, and is taken whatever the address has left.
+        using RowAllowance.Hold? row = rows.Reserve(host, out string? refusal);
+        return accounts.Submit(player, statistic, row) is { } highest ? Web.Reply(statistic with { Value = highest })
+            : Error(BackendError.InvalidRequest, refusal!, StatusCodes.Status429TooManyRequests);
+    }
 
     private IResult Leaderboard(string player, LeaderboardRequest request) =>
         request is not { StartPosition: >= 0, MaxCount: > 0 and <= MaxBoardLength } ? Invalid("No such part of a leaderboard.")

@@ -1,4 +1,5 @@
 using System.Net;
+using Tamberlyn.Server.Budgets;
 
 namespace Tamberlyn.Server.Maps;
 
@@ -12,112 +13,82 @@ public sealed record MapQuota(long PerAddress, long PerProfile, long Total)
 }
 
 /// <summary>
-/// Keeps what uploads add to the stored map texts within <see cref="MapQuota"/>. An upload is taken while its address and its
-/// profile have some of their hour's amount left and the store is not full, and is then charged what it adds, so that each is
-/// judged by its head, before its body is read; one upload may overdraw by a map at most. A map that replaces a bigger one
-/// adds nothing, and nothing stored is ever dropped to make room. The amounts refill evenly over the hour. Safe on any thread.
+/// Keeps what uploads add to the stored map texts within <see cref="MapQuota"/>. An upload reserves its size before its
+/// body is read, and is taken while its address and its profile have some of their hour's amount left and the store is
+/// under its total with what others hold, so that one overdraws by a map at most. It is charged what it adds in the
+/// transaction that stores it, and what it does not add goes back. A map that replaces a bigger one adds nothing, and
+/// nothing stored is ever dropped to make room. What an hour has drawn is forgotten an hour after the last draw, and outlives
+/// a restart. Safe on any thread.
 /// </summary>
-internal sealed class MapAllowance(MapQuota limits, Func<long> storedBytes, Func<DateTime> clock)
+internal sealed class MapAllowance(MapQuota limits, Ledger addresses, Ledger profiles, Standing total)
 {
-    private static readonly TimeSpan Refill = TimeSpan.FromHours(1);
-
     // How often a full store is measured again, as a host may have removed maps from outside.
-    private static readonly TimeSpan Recount = TimeSpan.FromSeconds(10);
+    private const long RecountMilliseconds = 10_000;
 
     private readonly Lock gate = new();
-    private readonly Dictionary<IPAddress, Account> addresses = [];
-    private readonly Dictionary<string, Account> profiles = [];
-    private long stored = storedBytes();
-    private DateTime counted = clock();
+    private long counted = Environment.TickCount64;
 
-    public MapAllowance(MapQuota limits, Func<long> storedBytes)
-        : this(limits, storedBytes, () => DateTime.UtcNow)
+    public MapAllowance(Database database, MapQuota limits, TimeSpan window, Standing total, Func<long>? clock = null)
+        : this(
+            limits,
+            new Ledger(database, "map bytes of an address", limits.PerAddress, window, clock),
+            new Ledger(database, "map bytes of a profile", limits.PerProfile, window, clock),
+            total)
     {
     }
 
-    /// <summary>Why an upload from this address and profile is not taken now, or null when it is.</summary>
+    /// <summary>Holds what an upload may add, or says why it is not taken now.</summary>
     /// <param name="ownerHash">The profile's stored form, or null for an upload without a key.</param>
-    public string? Refusal(IPAddress address, string? ownerHash)
+    /// <param name="size">The most that the upload may add: its length as the head gives it, or the largest map.</param>
+    public Charge? Reserve(IPAddress address, string? ownerHash, long size, out string? refusal)
     {
-        lock (gate)
+        if (total.Stored >= total.Bound)
         {
-            DateTime now = clock();
-            if (stored >= limits.Total && now - counted >= Recount)
+            lock (gate)
             {
-                (stored, counted) = (storedBytes(), now);
-            }
-
-            return stored >= limits.Total ? "The server holds as many maps as it may. No more can be uploaded for now."
-                : Left(addresses, address, limits.PerAddress, now) <= 0
-                    ? $"Uploads from your address have added {Megabytes(limits.PerAddress)} of maps within the hour. Try again later."
-                : ownerHash != null && Left(profiles, ownerHash, limits.PerProfile, now) <= 0
-                    ? $"Your uploads have added {Megabytes(limits.PerProfile)} of maps within the hour. Try again later."
-                : null;
-        }
-    }
-
-    /// <summary>Counts a stored upload against its address and profile, by what it has added to the store.</summary>
-    public void Charge(IPAddress address, string? ownerHash, long added)
-    {
-        lock (gate)
-        {
-            DateTime now = clock();
-            Forget(now);
-            stored += added;
-            if (added > 0)
-            {
-                Take(addresses, address, limits.PerAddress, now, added);
-                if (ownerHash != null)
+                if (Environment.TickCount64 - counted >= RecountMilliseconds)
                 {
-                    Take(profiles, ownerHash, limits.PerProfile, now, added);
+                    counted = Environment.TickCount64;
+                    total.Recount();
                 }
             }
         }
-    }
 
-    /// <summary>Notes a removed map's text.</summary>
-    public void Freed(long bytes)
-    {
-        lock (gate)
+        Standing.Hold? whole = total.Reserve(size);
+        Ledger.Hold? host = whole == null ? null : addresses.Reserve(address.ToString(), size);
+        Ledger.Hold? profile = host == null || ownerHash == null ? null : profiles.Reserve(ownerHash, size);
+        refusal = whole == null ? "The server holds as many maps as it may. No more can be uploaded for now."
+            : host == null ? $"Uploads from your address have added {Megabytes(limits.PerAddress)} of maps within the hour. Try again later."
+            : ownerHash != null && profile == null
+                ? $"Your uploads have added {Megabytes(limits.PerProfile)} of maps within the hour. Try again later."
+            : null;
+        if (refusal != null)
         {
-            stored -= bytes;
+            whole?.Dispose();
+            host?.Dispose();
+            return null;
         }
+
+        return new Charge(whole!, host!, profile);
     }
 
     private static string Megabytes(long bytes) => FormattableString.Invariant($"{bytes / (1024.0 * 1024.0):0.#} MB");
 
-    private static long Left<TKey>(Dictionary<TKey, Account> accounts, TKey key, long amount, DateTime now)
-        where TKey : notnull => accounts.TryGetValue(key, out Account? account) ? account.Left(amount, now) : amount;
-
-    private static void Take<TKey>(Dictionary<TKey, Account> accounts, TKey key, long amount, DateTime now, long bytes)
-        where TKey : notnull
+    /// <summary>What one upload holds until it is stored or refused.</summary>
+    public sealed class Charge(Standing.Hold whole, Ledger.Hold host, Ledger.Hold? profile) : IDisposable
     {
-        if (!accounts.TryGetValue(key, out Account? account))
+        /// <summary>Called in the transaction that stores the map, with what it adds; the store counts its own total.</summary>
+        public void Settle(long added)
         {
-            accounts[key] = account = new Account(amount, now);
+            host.Settle(added);
+            profile?.Settle(added);
         }
 
-        account.Take(amount, now, bytes);
-    }
-
-    // An account that has refilled says no more than a new one would: only those still short are kept.
-    private void Forget(DateTime now)
-    {
-        if (addresses.Count + profiles.Count > 1000)
+        public void Dispose()
         {
-            addresses.Where(entry => entry.Value.Left(limits.PerAddress, now) >= limits.PerAddress).Select(entry => entry.Key)
-                .ToList().ForEach(key => addresses.Remove(key));
-            profiles.Where(entry => entry.Value.Left(limits.PerProfile, now) >= limits.PerProfile).Select(entry => entry.Key)
-                .ToList().ForEach(key => profiles.Remove(key));
+            whole.Dispose();
+            host.Dispose();
+            profile?.Dispose();
         }
-    }
-
-    /// <summary>What is left of an hour's amount, as of a moment; below zero when the last upload overdrew it.</summary>
-    private sealed class Account(long left, DateTime at)
-    {
-        public long Left(long amount, DateTime now) =>
-            Math.Min(amount, left + (long)(amount * Math.Max(0, (now - at) / Refill)));
-
-        public void Take(long amount, DateTime now, long bytes) => (left, at) = (Left(amount, now) - bytes, now);
     }
 }

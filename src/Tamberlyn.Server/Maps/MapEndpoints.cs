@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Budgets;
 using Tamberlyn.Server.Maps.Pictures;
 
 namespace Tamberlyn.Server.Maps;
@@ -8,7 +9,7 @@ namespace Tamberlyn.Server.Maps;
 /// The web requests for community maps: texts, list pages, pictures, upload, removal and rating. The player is known by the
 /// profile's key, as for ownership: a player's hidden maps are listed to that player alone, and a vote needs the key.
 /// </summary>
-internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
+internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAllowance rows)
 {
     private static readonly IResult BadId = Web.Refuse("An id is ten letters.");
     private static readonly IResult NotFound = Web.Refuse("No such map.", StatusCodes.Status404NotFound);
@@ -19,7 +20,6 @@ internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
     private static readonly IResult Busy = Web.Refuse(BusyText, StatusCodes.Status503ServiceUnavailable);
 
     private readonly PictureCache pictures = new();
-    private readonly MapAllowance allowance = new(quota, maps.StoredBytes);
 
     public void Map(IEndpointRouteBuilder web)
     {
@@ -78,30 +78,56 @@ internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
             return BadId;
         }
 
-        long length = maps.TextLength(id);
-        if (!maps.Remove(id, OwnerKey(request)))
-        {
-            return NotYours;
-        }
-
-        allowance.Freed(length);
-        return Web.Success;
+        return maps.Remove(id, OwnerKey(request)) ? Web.Success : NotYours;
     }
 
-    private IResult Rate(HttpRequest request) =>
-        !MapProtocol.IsId(request.Value("ID")) ? BadId
-        : request.Value("amount") is not ("1" or "-1") ? Web.Refuse("The amount is 1 or -1.")
-        : OwnerKey(request) is not { } voter ? Web.Refuse("A vote needs the player's key.", StatusCodes.Status403Forbidden)
-        : maps.Rate(request.Value("ID"), request.Value("amount") == "1" ? 1 : -1, voter) ? Web.Success
-        : NotFound;
+    private IResult Rate(HttpRequest request)
+    {
+        string id = request.Value("ID");
+        if (!MapProtocol.IsId(id))
+        {
+            return BadId;
+        }
+
+        if (request.Value("amount") is not ("1" or "-1"))
+        {
+            return Web.Refuse("The amount is 1 or -1.");
+        }
+
+        if (OwnerKey(request) is not { } voter)
+        {
+            return Web.Refuse("A vote needs the player's key.", StatusCodes.Status403Forbidden);
+        }
+
+        if (maps.Find(id) == null)
+        {
+            return NotFound;
+        }
+
+        // A changed vote adds no row, and is taken whatever the address has left.
+        using RowAllowance.Hold? row = rows.Reserve(Web.HostOf(request), out string? refusal);
+        bool Added()
+        {
+            row?.Added();
+            return row != null;
+        }
+
+        return maps.Rate(id, request.Value("amount") == "1" ? 1 : -1, voter, Added) ? Web.Success
+            : maps.Find(id) == null ? NotFound
+            : Web.Refuse(refusal!, StatusCodes.Status429TooManyRequests);
+    }
 
     private async Task<IResult> Upload(HttpRequest request)
     {
         Uploader uploader = new(
             HostAddress.Of(request.HttpContext.Connection.RemoteIpAddress), OwnerKey(request) is { } key ? Web.Hash(key) : null);
-        if (allowance.Refusal(uploader.Address, uploader.OwnerHash) is { } refusal)
+
+        // Reserved before the body is read, so that uploads at once cannot all pass on what is left.
+        long most = Math.Min(request.ContentLength ?? MapProtocol.MaxMapBytes, MapProtocol.MaxMapBytes);
+        using MapAllowance.Charge? charge = allowance.Reserve(uploader.Address, uploader.OwnerHash, most, out string? refusal);
+        if (charge == null)
         {
-            return Web.RefuseUnread(refusal, StatusCodes.Status429TooManyRequests);
+            return Web.RefuseUnread(refusal!, StatusCodes.Status429TooManyRequests);
         }
 
         using BodyGate.Slot? slot = await BodyGate.Of(request).Enter(request);
@@ -112,7 +138,7 @@ internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
 
         try
         {
-            return await Store(request, uploader, slot.Patience);
+            return await Store(request, uploader, charge, slot.Patience);
         }
         catch (OperationCanceledException) when (!request.HttpContext.RequestAborted.IsCancellationRequested)
         {
@@ -122,7 +148,8 @@ internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
         }
     }
 
-    private async Task<IResult> Store(HttpRequest request, Uploader uploader, CancellationToken patience)
+    private async Task<IResult> Store(
+        HttpRequest request, Uploader uploader, MapAllowance.Charge charge, CancellationToken patience)
     {
         IFormFile? file;
         try
@@ -157,19 +184,8 @@ internal sealed class MapEndpoints(MapStore maps, MapQuota quota)
         await file.OpenReadStream().ReadExactlyAsync(bytes, patience);
         return !MapProtocol.IsId(file.FileName) ? BadId
             : MapTextCheck.Refusal(bytes, out MapText? text) is { } refusal ? Web.Refuse(refusal)
-            : Keep(file.FileName, bytes, text!, request, uploader);
-    }
-
-    private IResult Keep(string id, byte[] bytes, MapText text, HttpRequest request, Uploader uploader)
-    {
-        long before = maps.TextLength(id);
-        if (!maps.Save(id, bytes, text, OwnerKey(request)))
-        {
-            return NotYours;
-        }
-
-        allowance.Charge(uploader.Address, uploader.OwnerHash, bytes.Length - before);
-        return Web.Success;
+            : maps.Save(file.FileName, bytes, text!, OwnerKey(request), uploader.Address.ToString(), charge.Settle) ? Web.Success
+            : NotYours;
     }
 
     private static string? OwnerKey(HttpRequest request) =>

@@ -1,18 +1,26 @@
 using Tamberlyn.Protocol.Maps;
+using Tamberlyn.Server.Budgets;
 
 namespace Tamberlyn.Server.Maps;
 
 /// <summary>
 /// The record of each player route: the lowest time at or above the route's floor, and who drove it first. A time under the
 /// floor is refused. Each player's best time on each route is kept, so that a time under a floor that has since risen uncovers
-/// the next.
+/// the next. A route that no stored map holds, as in a map that its editor test-drives before the upload, takes times too,
+/// at the least floor; each player's first time on a route is a new row, which its address pays for.
 /// </summary>
-internal sealed class RouteRecords(Database database, RouteFloors floors)
+internal sealed class RouteRecords
 {
     private const int MaxKeeperLength = 100;
 
-    public void Map(IEndpointRouteBuilder web)
+    private readonly Database database;
+    private readonly RouteFloors floors;
+    private RowAllowance? rows;
+
+    public RouteRecords(Database database, RouteFloors floors)
     {
+        (this.database, this.floors) = (database, floors);
+
         // "since" orders equal times: who drove one first keeps the record.
         database.InTransaction(() =>
         {
@@ -31,6 +39,12 @@ internal sealed class RouteRecords(Database database, RouteFloors floors)
                     """);
             }
         });
+    }
+
+    /// <param name="rows">What a player's first time on a route is charged to.</param>
+    public void Map(IEndpointRouteBuilder web, RowAllowance rows)
+    {
+        this.rows = rows;
         web.MapGet(ServerPaths.RouteRecords, Answer);
     }
 
@@ -39,7 +53,8 @@ internal sealed class RouteRecords(Database database, RouteFloors floors)
         string route = request.Value("routeID");
         return !MapProtocol.IsId(route) ? Web.Refuse("A route id is ten letters.")
             : request.Query.ContainsKey("record") ? Record(route)
-            : request.Query.ContainsKey("submit") ? Submit(route, request.Value("playerID"), Web.Number(request.Value("time")))
+            : request.Query.ContainsKey("submit")
+                ? Submit(Web.HostOf(request), route, request.Value("playerID"), Web.Number(request.Value("time")))
             : Web.Refuse("Ask for record or submit.");
     }
 
@@ -49,7 +64,7 @@ internal sealed class RouteRecords(Database database, RouteFloors floors)
         route, floors.Floor(route))));
 
     /// <summary>A player's time takes the place of their own when it is better, or when their own no longer counts.</summary>
-    private IResult Submit(string route, string player, float? seconds)
+    private IResult Submit(string host, string route, string player, float? seconds)
     {
         float floor = floors.Floor(route);
         if (seconds is not { } time || time < floor)
@@ -57,12 +72,30 @@ internal sealed class RouteRecords(Database database, RouteFloors floors)
             return Web.Refuse("No vehicle drives the route that fast.");
         }
 
-        database.Execute(
-            """
-            INSERT INTO best_times VALUES ($1, $2, $3, $4)
-            ON CONFLICT DO UPDATE SET seconds = $3, since = $4 WHERE $3 < seconds OR seconds < $5
-            """,
-            route, Web.Field(player, MaxKeeperLength), time, DateTime.UtcNow.Ticks, floor);
-        return Web.Success;
+        using RowAllowance.Hold? row = rows!.Reserve(host, out string? refusal);
+        string keeper = Web.Field(player, MaxKeeperLength);
+        bool refused = false;
+        database.InTransaction(() =>
+        {
+            // A time that replaces the player's own adds no row, and is taken whatever the address has left.
+            if (database.Query("SELECT 1 FROM best_times WHERE route = $1 AND player = $2", _ => true, route, keeper).Count == 0)
+            {
+                if (row == null)
+                {
+                    refused = true;
+                    return;
+                }
+
+                row.Added();
+            }
+
+            database.Execute(
+                """
+                INSERT INTO best_times VALUES ($1, $2, $3, $4)
+                ON CONFLICT DO UPDATE SET seconds = $3, since = $4 WHERE $3 < seconds OR seconds < $5
+                """,
+                route, keeper, time, DateTime.UtcNow.Ticks, floor);
+        });
+        return refused ? Web.Refuse(refusal!, StatusCodes.Status429TooManyRequests) : Web.Success;
     }
 }

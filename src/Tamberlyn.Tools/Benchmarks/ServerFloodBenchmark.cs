@@ -91,7 +91,7 @@ public sealed class ServerFloodBenchmark : IBenchmark
         return server;
     }
 
-    private static long PeakResidentKilobytes(Process process) => File.ReadLines($"/proc/{process.Id}/status")
+    internal static long PeakResidentKilobytes(Process process) => File.ReadLines($"/proc/{process.Id}/status")
         .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
         .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
         .Single();

@@ -149,7 +149,16 @@ public sealed class MapServerTests : ServerTest
     [Fact]
     public async Task BigUploadsAtOnceAreEachStoredWhole()
     {
-        // A name up to the largest text taken, each upload under an id and a key of its own.
+        // A name up to the largest text taken, each upload under an id and a key of its own, from an address whose hour's
+        // share takes them all.
+        using var data = new TempFolder();
+        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = Log.Error,
+            Maps = MapQuota.Default with { PerAddress = 1L << 30 },
+        });
+        Address = server.Address;
         var text = MapText(new string('x', MapProtocol.MaxMapBytes - 1024));
         string[] ids = [.. Enumerable.Range(0, 10).Select(i => new string((char)('a' + i), 10))];
 

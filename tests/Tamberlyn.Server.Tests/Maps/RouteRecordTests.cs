@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Tamberlyn.Protocol.Maps;
 
 namespace Tamberlyn.Server.Tests.Maps;
 
@@ -135,9 +137,9 @@ public sealed class RouteRecordTests : ServerTest
     }
 
     [Fact]
-    public void AKillAtAnyMomentOfAStartOnAnOldDatabaseLeavesItWhole()
+    public void AKillAtAnyMomentOfAStartOnAnOldDatabaseLeavesItWholeWithItsRatings()
     {
-        const int Fillers = 600, OldReports = 600;
+        const int Fillers = 600, OldReports = 600, Best = 50;
         using var seed = new TempFolder();
         using (var old = new SqliteConnection($"Data Source={Path.Combine(seed.Path, "tamberlyn.db")};Pooling=False"))
         {
@@ -157,22 +159,23 @@ public sealed class RouteRecordTests : ServerTest
             command.ExecuteNonQuery();
 
             // The honest maker first, then many maps of another owner that carry the route at no length, and routes of their
-            // own: a start that measures them all takes a while.
+            // own: a start that measures them all takes a while. Each keeps its rating in its own row.
             command.CommandText = """
-                INSERT INTO maps (id, name, description, visible, author, owner, text)
-                VALUES ($id, 'Hill', 'A test', 1, 'Ann', $owner, CAST($text AS BLOB))
+                INSERT INTO maps (id, name, description, rating, visible, author, owner, text)
+                VALUES ($id, 'Hill', 'A test', $rating, 1, 'Ann', $owner, CAST($text AS BLOB))
                 """;
             command.Parameters.Clear();
             SqliteParameter id = command.Parameters.Add("$id", SqliteType.Text);
+            SqliteParameter rating = command.Parameters.Add("$rating", SqliteType.Integer);
             SqliteParameter owner = command.Parameters.Add("$owner", SqliteType.Text);
             SqliteParameter text = command.Parameters.Add("$text", SqliteType.Text);
-            (id.Value, owner.Value) = ("honestMapA", "makers hash");
+            (id.Value, rating.Value, owner.Value) = ("honestMapA", Best, "makers hash");
             text.Value = MapText(blocks: Routes(Long, "Other|otherRunAA|0;0;0|1016;0;0|1016;0;1016|"));
             command.ExecuteNonQuery();
             for (int i = 0; i < Fillers; i++)
             {
-                string letters = $"{(char)('a' + i / 676 % 26)}{(char)('a' + i / 26 % 26)}{(char)('a' + i % 26)}";
-                (id.Value, owner.Value) = ($"fillers{letters}", "fillers hash");
+                string letters = Letters(i);
+                (id.Value, rating.Value, owner.Value) = ($"fillers{letters}", OldRating(i), "fillers hash");
                 text.Value = MapText(blocks: Routes([$"Run|{Route}|5;0;5|5;0;5|", .. Enumerable.Range(0, 20).Select(route =>
                     $"Own|own{letters}{(char)('a' + route)}abc|0;0;0|100;0;0|100;0;100|")]));
                 command.ExecuteNonQuery();
@@ -189,6 +192,23 @@ public sealed class RouteRecordTests : ServerTest
                 Assert.Equal(("Ann\n95.5", "Cy\n50"), (Record(Route), Record("otherRunAA")));
                 Assert.Equal(("400", "400"), (Submit("Eve", Route, "1.0"), Submit("Eve", "otherRunAA", "1.0")));
                 Assert.EndsWith($"\n{Fillers + 1}", Page());
+
+                // Every old rating stands, in its order, and a vote counts on top of it.
+                string[] best = Page("ratingDesc", count: Fillers + 1).Split('\n');
+                Assert.Equal($"honestMapA|Hill|A test|{Best}|True|Ann", best[0]);
+                Assert.Equal(
+                    Enumerable.Range(0, Fillers).Sum(OldRating),
+                    best[1..^1].Sum(line => int.Parse(line.Split('|')[3], CultureInfo.InvariantCulture)));
+                Assert.Equal(
+                    [$"fillers{Letters(7)}|Hill|A test|{OldRating(7)}|True|Ann", "1"],
+                    Page(filter: MapProtocol.WriteFilter([$"fillers{Letters(7)}"])).Split('\n'));
+                Vote("honestMapA", -1, "a new voter");
+                Assert.StartsWith($"honestMapA|Hill|A test|{Best - 1}|", Page("ratingDesc"));
+
+                // The later maps' own routes, 168 m each, are measured too: 2.1 s at 80 m/s.
+                Assert.All(
+                    new[] { "ownaaaaabc", $"own{Letters(Fillers / 2)}kabc", $"own{Letters(Fillers - 1)}tabc" },
+                    route => Assert.Equal("400", Submit("Eve", route, "1.5")));
             }
 
             using var file = new SqliteConnection($"Data Source={Path.Combine(data, "tamberlyn.db")};Pooling=False");
@@ -197,6 +217,8 @@ public sealed class RouteRecordTests : ServerTest
             count.CommandText = "SELECT count(*) FROM reports";
             Assert.Equal(OldReports, Convert.ToInt32(count.ExecuteScalar()));
         });
+
+        static int OldRating(int filler) => (filler % 7) - 3;
     }
 
     [Fact]
@@ -285,6 +307,9 @@ public sealed class RouteRecordTests : ServerTest
 
         Assert.True(lost.Count == 0, string.Join('\n', lost));
     }
+
+    private static string Letters(int filler) =>
+        $"{(char)('a' + filler / 676 % 26)}{(char)('a' + filler / 26 % 26)}{(char)('a' + filler % 26)}";
 
     private static string Routes(params string[] lines) =>
         $"0\n0\n0\n{SpawnPoint}{lines.Length}\n{string.Concat(lines.Select(line => line + '\n'))}";

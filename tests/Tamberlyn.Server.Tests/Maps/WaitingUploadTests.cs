@@ -14,8 +14,9 @@ public sealed class WaitingUploadTests : EngineTest
     [Fact]
     public async Task FewUploadsWaitAndThoseThatWaitAreHeldInNoBuffer()
     {
+        // Each host's hour takes all of its uploads, so that only the waiting is tried.
         using var data = new TempFolder();
-        using var server = new ServerProcess(data.Path);
+        using var server = new ServerProcess(data.Path, "--maps-per-address", "1000", "--maps-per-profile", "1000");
         var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
 
         // Six hosts each start 20 of the biggest uploads and push their bodies for three seconds: one of each host is read,
