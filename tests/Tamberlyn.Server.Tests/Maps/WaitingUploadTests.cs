@@ -90,7 +90,9 @@ public sealed class WaitingUploadTests : EngineTest
     public async Task RefusedBodiesAreTakenInLittleAndByFewButTheirReplyIsRead()
     {
         using var data = new TempFolder();
-        using var server = new ServerProcess(data.Path);
+
+        // Shares large enough that only the waiting turns bodies away.
+        using var server = new ServerProcess(data.Path, "--maps-per-address", "1000", "--maps-per-profile", "1000");
         var endPoint = new IPEndPoint(IPAddress.Loopback, server.Address.Port);
         var host = IPAddress.Parse("127.0.7.60");
 
