@@ -6,7 +6,8 @@ namespace Tamberlyn.Server.Rooms;
 /// <summary>
 /// A room's players and properties. The players are kept in the order of their entry; the first is the master client.
 /// </summary>
-internal sealed class Room(string name, RoomOptions options, Backlog backlog)
+/// <param name="game">The public game of a room that the server holds; none for a room that a client made.</param>
+internal sealed class Room(string name, RoomOptions options, Backlog backlog, PublicGame? game = null)
 {
     private readonly WireWriter writer = new();
     private readonly List<Player> players = [];
@@ -17,6 +18,10 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
     public bool IsVisible { get; private set; } = true;
 
     public bool IsEmpty => players.Count == 0;
+
+    public PublicGame? Game => game;
+
+    public int PlayerCount => players.Count;
 
     public RoomObjects Objects => field ??= new RoomObjects(this, backlog);
 
@@ -30,6 +35,12 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
 
     public bool IsMaster(Player player) => players.Count > 0 && players[0] == player;
 
+    /// <summary>The places that the connections of one address hold here.</summary>
+    public int PlacesOf(string address) => players.Count(player => player.Address == address);
+
+    /// <summary>The addresses that hold places here.</summary>
+    public int Addresses => players.Select(player => player.Address).Distinct().Count();
+
     /// <summary>Whether the password is this private room's.</summary>
     public bool Opens(string password) => IsPrivate && Password == password;
 
@@ -37,7 +48,11 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
     public RoomInfo Listing(string password)
     {
         PropertyTable listed = new();
-        foreach (string property in options.LobbyProperties)
+
+        // A private room shows that it is one, whatever it asks to list.
+        IEnumerable<string> names = IsPrivate ? options.LobbyProperties.Append(RoomProtocol.PasswordProperty).Distinct()
+            : options.LobbyProperties;
+        foreach (string property in names)
         {
             bool masked = property == RoomProtocol.PasswordProperty && !Admits(password);
             listed[property] = masked ? RoomProtocol.PasswordMask : options.Properties[property];
@@ -96,16 +111,42 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
             return false;
         }
 
+        bool changed = true;
         if (change == ClientMessage.SetRoomProperties)
         {
             PropertyTable changes = PropertyTable.Read(reader);
             WireReader.Require(
                 options.Properties.Names.Union(changes.Names).Count() <= PropertyTable.MaxCount, "too many properties");
-            options.Properties.Merge(changes);
+
+            // Only the server marks a room as one of its public games, and nobody changes what game that is.
+            changed = !changes.Names.Contains(PublicGame.HeldProperty)
+                && (game is null || !changes.Names.Any(PublicGame.GameProperties.Contains));
+            if (changed)
+            {
+                options.Properties.Merge(changes);
+            }
+        }
+        else if (change == ClientMessage.SetRoomOpen)
+        {
+            // A public game's room closes only by the game's rule, once it holds the players that start it.
+            bool open = reader.GetBool();
+            changed = game is null || open || players.Count >= game.ClosesAt;
+            isOpen = changed ? open : isOpen;
+        }
+        else if (change == ClientMessage.SetRoomVisible)
+        {
+            // A public game's room stays listed, so that old and new clients alike see how it stands.
+            bool visible = reader.GetBool();
+            changed = game is null;
+            IsVisible = changed ? visible : IsVisible;
         }
 
-        isOpen = change == ClientMessage.SetRoomOpen ? reader.GetBool() : isOpen;
-        IsVisible = change == ClientMessage.SetRoomVisible ? reader.GetBool() : IsVisible;
+        if (!changed)
+        {
+            Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
+            sender.Send(writer);
+            return false;
+        }
         Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
         SendToOthers(null, writer.Written);
         sender.Charge(writer.Written.Length * players.Count);

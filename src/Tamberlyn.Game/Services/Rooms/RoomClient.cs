@@ -112,6 +112,9 @@ public static partial class RoomClient
 
     public static bool JoinOrCreateRoom(string name, RoomOptions options) => Enter(name, RoomEntry.JoinOrCreate, options);
 
+    /// <summary>Asks for a place in the public game that the options' properties describe, in a room that the server holds.</summary>
+    public static bool EnterPublicGame(RoomOptions options) => Enter("", RoomEntry.Public, options);
+
     /// <summary>
     /// Leaves the room, or calls off a join. The copies go at once; the player's own objects stay, as local ones.
     /// </summary>
