@@ -61,7 +61,7 @@ public sealed class PublicGamesTests : EngineTest
         Together([ann, bob], player => player.Do($"menu"));
         using BareClient carol = new(endPoint, Version, from: RoomAddresses.From(endPoint, Block + 1, 0));
         Assert.Null(carol.Enter("Carol's", Options(Roam with { Password = "mud" }), "mud"));
-        bob.Await(state => state.Scene == "Menu" && state.Controls.Contains("Join private"));
+        bob.Await(state => state.Scene == "Menu" && state.Controls.Contains("Start"));
         var clock = Stopwatch.StartNew();
         bob.Type("Password", "mud");
         bob.Click("Join private");
