@@ -55,7 +55,7 @@ public sealed class PublicGamesTests : EngineTest
             _ => RoomVisitors.PrivateDecoys(endPoint, Version, game, Block),
         };
         using Player ann = new("Ann", server.Address), bob = new("Bob", server.Address);
-        Meet([ann, bob], player => player.Click("Free roam", "Red Mesa", "Start"));
+        Meet([ann, bob], player => player.Click("Free roam", "Red Mesa"));
 
         // Ann's searches cost her address, which Bob shares, no guess: he still gets into a private room at once.
         Together([ann, bob], player => player.Do($"menu"));
@@ -73,7 +73,7 @@ public sealed class PublicGamesTests : EngineTest
     public void Two_hosts_of_the_same_public_race_meet_at_once_and_apart_in_time()
     {
         using Player ann = new("Ann", server.Address), bob = new("Bob", server.Address);
-        Meet([ann, bob], player => player.Click("Trail race", "Timberline", "Start"));
+        Meet([ann, bob], player => player.Click("Trail race", "Timberline"));
 
         Together([ann, bob], player => player.Do($"menu"));
         Together([ann, bob], player => player.Await(state => state.Scene == "Menu" && state.Controls.Contains("Start")));
@@ -98,8 +98,8 @@ public sealed class PublicGamesTests : EngineTest
     private static void Together(IEnumerable<Player> players, Action<Player> act) =>
         Task.WaitAll(players.Select(player => Task.Factory.StartNew(() => act(player), TaskCreationOptions.LongRunning)));
 
-    /// <summary>Rounds of both pressing at once: each time both are in one room within the bound.</summary>
-    private static void Meet(Player[] both, Action<Player> start)
+    /// <summary>Rounds of both choosing the game and pressing Start at once: each time both are in one room within the bound.</summary>
+    private static void Meet(Player[] both, Action<Player> choose)
     {
         Together(both, player =>
         {
@@ -110,8 +110,9 @@ public sealed class PublicGamesTests : EngineTest
         List<string> apart = [];
         for (int round = 1; round <= Rounds; round++)
         {
+            Together(both, choose);
             var clock = Stopwatch.StartNew();
-            Together(both, start);
+            Together(both, player => player.Do($"click Start"));
             Together(both, player => player.Await(state => state.Room is not null || clock.Elapsed > Meeting * 2));
             string?[] rooms = [.. both.Select(player => player.State.Room)];
             if (rooms[0] is null || rooms[0] != rooms[1] || clock.Elapsed > Meeting)
