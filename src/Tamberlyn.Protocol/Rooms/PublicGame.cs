@@ -43,6 +43,12 @@ public sealed record PublicGame(int Type, string Scene, string MapId, int TrailI
         HeldProperty,
     ];
 
+    /// <summary>
+    /// Whether the game starts as its room fills, as capture the flag and a race do, so that its last place is worth
+    /// taking to whoever asks.
+    /// </summary>
+    public bool StartsWhenFull => Type != FreeRoam;
+
     /// <summary>The properties that make the game, which nobody changes in its rooms.</summary>
     public static readonly IReadOnlySet<string> GameProperties = new HashSet<string>
     {

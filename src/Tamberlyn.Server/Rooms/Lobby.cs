@@ -10,6 +10,9 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     // has taken in the last.
     private static readonly long ListInterval = Stopwatch.Frequency / 4;
 
+    /// <summary>Players who ask for one public game within this of each other are put together; 5 s.</summary>
+    private static readonly long Together = Stopwatch.Frequency * 5;
+
     private readonly WireWriter writer = new();
     private readonly WireWriter scratch = new();
     private readonly WireReader reader = new();
@@ -240,16 +243,23 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     }
 
     /// <summary>
-    /// Puts the player in the room of the game that holds the most addresses, then the most players, then the oldest,
-    /// of those that are open with a place for its address; or in a new one of the game when none is.
+    /// Puts the player where one who comes just after can follow: in the room of the game that took a player in the last
+    /// few seconds, while it has a place; else in the one that holds the most addresses, then the most players, of those
+    /// with two places free (one, for a game that starts when it fills); else in a new one. Only rooms that are open with a
+    /// place for its address count.
     /// </summary>
     private bool Place(Player player, PublicGame game, RoomOptions asked)
     {
-        Room? room = rooms.Values
-            .Where(held => held.Game == game && held.Refusal("") is null
-                && held.PlacesOf(player.Address) < PublicGame.PlacesPerAddress)
-            .OrderByDescending(held => (held.Addresses, held.PlayerCount))
-            .FirstOrDefault();
+        long now = Stopwatch.GetTimestamp();
+        List<Room> open = [.. rooms.Values.Where(held => held.Game == game && held.Refusal("") is null
+            && held.PlacesOf(player.Address) < PublicGame.PlacesPerAddress)];
+
+        // A free roam's last place would part two who press Start together, the second being put elsewhere.
+        int spare = game.StartsWhenFull ? 1 : 2;
+        Room? room = open.Where(held => now - held.LastEntry < Together).MaxBy(held => held.LastEntry)
+            ?? open.Where(held => held.FreePlaces >= spare)
+                .OrderByDescending(held => (held.Addresses, held.PlayerCount))
+                .FirstOrDefault();
         if (numbers.Count >= playerNumbers)
         {
             return Refuse(player, RoomEntry.Public, RoomRefusal.Full);

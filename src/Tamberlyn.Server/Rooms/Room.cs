@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using LiteNetLib;
 using Tamberlyn.Protocol.Rooms;
 
@@ -22,6 +23,11 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
     public PublicGame? Game => game;
 
     public int PlayerCount => players.Count;
+
+    public int FreePlaces => options.MaxPlayers - players.Count;
+
+    /// <summary>When a player last came in, as a <see cref="Stopwatch"/> timestamp.</summary>
+    public long LastEntry { get; private set; }
 
     public RoomObjects Objects => field ??= new RoomObjects(this, backlog);
 
@@ -72,6 +78,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
         Announce(ServerMessage.PlayerJoined, player);
         players.Add(player);
         player.Room = this;
+        LastEntry = Stopwatch.GetTimestamp();
 
         Info(options.Properties).Write(writer.Begin(ServerMessage.JoinedRoom).Put(player.Number).Put(players.Count == 1));
         foreach (Player member in players)

@@ -65,6 +65,27 @@ public sealed class RoomVisitors : IDisposable
         });
     }
 
+    /// <summary>
+    /// Connections of two addresses that take places in the public game as a player does, two of each in a room, until
+    /// each of five of its rooms has one place left: a newcomer who takes the last place of one leaves no room for who
+    /// comes next.
+    /// </summary>
+    public static RoomVisitors Occupiers(IPEndPoint server, string version, RoomOptions game, int block)
+    {
+        List<BareClient> made = [];
+        for (int room = 0; room < 5; room++)
+        {
+            for (int place = 0; place < 4; place++)
+            {
+                BareClient client = new(server, version, from: RoomAddresses.From(server, block, place / 2));
+                made.Add(client);
+                client.EnterPublic(game);
+            }
+        }
+
+        return new RoomVisitors(made, null);
+    }
+
     /// <summary>Ten closed rooms from each of so many addresses that list the game and a free place.</summary>
     public static RoomVisitors ClosedDecoys(IPEndPoint server, string version, RoomOptions game, int addresses, int block) =>
         new(Rooms(server, version, addresses, block, (client, name) =>
