@@ -29,6 +29,9 @@ public sealed record PublicGame(int Type, string Scene, string MapId, int TrailI
     /// </summary>
     public const int PlacesPerAddress = 2;
 
+    /// <summary>Players who ask for one such game within this many seconds of each other are put in one room.</summary>
+    public const int TogetherSeconds = 2;
+
     // A scene or map id is a word; these leave a held room's listing far below what a room may list.
     private const int MaxSceneLength = 64;
     private const int MaxHostLength = 64;

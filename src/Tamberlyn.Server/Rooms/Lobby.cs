@@ -10,8 +10,7 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     // has taken in the last.
     private static readonly long ListInterval = Stopwatch.Frequency / 4;
 
-    /// <summary>Players who ask for one public game within this of each other are put together; 5 s.</summary>
-    private static readonly long Together = Stopwatch.Frequency * 5;
+    private static readonly long Together = Stopwatch.Frequency * PublicGame.TogetherSeconds;
 
     private readonly WireWriter writer = new();
     private readonly WireWriter scratch = new();
@@ -243,23 +242,23 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     }
 
     /// <summary>
-    /// Puts the player where one who comes just after can follow: in the room of the game that took a player in the last
-    /// few seconds, while it has a place; else in the one that holds the most addresses, then the most players, of those
-    /// with two places free (one, for a game that starts when it fills); else in a new one. Only rooms that are open with a
-    /// place for its address count.
+    /// Puts the player where one who comes just after can follow: in a room of the game whose latest player came in the
+    /// last few seconds and is still there; else in one with two places free (one, for a game that starts when it fills);
+    /// else in a new one. Of several, the one that holds the most addresses, then the most players. Only rooms that are
+    /// open with a place for its address count.
     /// </summary>
     private bool Place(Player player, PublicGame game, RoomOptions asked)
     {
         long now = Stopwatch.GetTimestamp();
-        List<Room> open = [.. rooms.Values.Where(held => held.Game == game && held.Refusal("") is null
-            && held.PlacesOf(player.Address) < PublicGame.PlacesPerAddress)];
+        var open = rooms.Values.Where(held => held.Game == game && held.Refusal("") is null
+                && held.PlacesOf(player.Address) < PublicGame.PlacesPerAddress)
+            .OrderByDescending(held => (held.Addresses, held.PlayerCount))
+            .ToList();
 
-        // A free roam's last place would part two who press Start together, the second being put elsewhere.
+        // A free roam's last place, taken by one who comes alone, would leave no room for a friend just behind them.
         int spare = game.StartsWhenFull ? 1 : 2;
-        Room? room = open.Where(held => now - held.LastEntry < Together).MaxBy(held => held.LastEntry)
-            ?? open.Where(held => held.FreePlaces >= spare)
-                .OrderByDescending(held => (held.Addresses, held.PlayerCount))
-                .FirstOrDefault();
+        Room? room = open.FirstOrDefault(held => held.LastEntry > 0 && now - held.LastEntry < Together)
+            ?? open.FirstOrDefault(held => held.FreePlaces >= spare);
         if (numbers.Count >= playerNumbers)
         {
             return Refuse(player, RoomEntry.Public, RoomRefusal.Full);

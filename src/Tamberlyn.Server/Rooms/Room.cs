@@ -26,8 +26,10 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
 
     public int FreePlaces => options.MaxPlayers - players.Count;
 
-    /// <summary>When a player last came in, as a <see cref="Stopwatch"/> timestamp.</summary>
+    /// <summary>When the latest player to come in did so, as a <see cref="Stopwatch"/> timestamp; 0 once they have left.</summary>
     public long LastEntry { get; private set; }
+
+    private Player? latest;
 
     public RoomObjects Objects => field ??= new RoomObjects(this, backlog);
 
@@ -78,7 +80,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
         Announce(ServerMessage.PlayerJoined, player);
         players.Add(player);
         player.Room = this;
-        LastEntry = Stopwatch.GetTimestamp();
+        (latest, LastEntry) = (player, Stopwatch.GetTimestamp());
 
         Info(options.Properties).Write(writer.Begin(ServerMessage.JoinedRoom).Put(player.Number).Put(players.Count == 1));
         foreach (Player member in players)
@@ -94,6 +96,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
     {
         players.Remove(player);
         player.Room = null;
+        (latest, LastEntry) = latest == player ? (null, 0) : (latest, LastEntry);
         player.Details = player.Details with { Team = Team.None };
         Objects.Forget(player);
         SendToOthers(player, writer.Begin(ServerMessage.PlayerLeft).Put(player.Number).Written);

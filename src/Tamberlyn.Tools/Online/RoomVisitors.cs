@@ -66,21 +66,24 @@ public sealed class RoomVisitors : IDisposable
     }
 
     /// <summary>
-    /// Connections of two addresses that take places in the public game as a player does, two of each in a room, until
-    /// each of five of its rooms has one place left: a newcomer who takes the last place of one leaves no room for who
-    /// comes next.
+    /// Connections of two addresses that take places in the public game as a player does, two of each in a room at most,
+    /// until each of five of its rooms has only so many places free: a newcomer who takes one of them leaves too few for
+    /// who comes next. Each room is filled once the last has stood long enough for newcomers to be put elsewhere.
     /// </summary>
-    public static RoomVisitors Occupiers(IPEndPoint server, string version, RoomOptions game, int block)
+    public static RoomVisitors Occupiers(IPEndPoint server, string version, RoomOptions game, int free, int block)
     {
+        TimeSpan settle = TimeSpan.FromSeconds(PublicGame.TogetherSeconds + 0.5);
         List<BareClient> made = [];
         for (int room = 0; room < 5; room++)
         {
-            for (int place = 0; place < 4; place++)
+            for (int place = 0; place < game.MaxPlayers - free; place++)
             {
                 BareClient client = new(server, version, from: RoomAddresses.From(server, block, place / 2));
                 made.Add(client);
                 client.EnterPublic(game);
             }
+
+            Thread.Sleep(settle);
         }
 
         return new RoomVisitors(made, null);

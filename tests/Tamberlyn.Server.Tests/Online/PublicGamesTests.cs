@@ -45,6 +45,7 @@ public sealed class PublicGamesTests : EngineTest
     [InlineData("closed decoys")]
     [InlineData("private decoys")]
     [InlineData("occupiers who leave one place in each room")]
+    [InlineData("occupiers who leave two places in each room")]
     public void Two_players_who_start_the_same_public_game_meet_whatever_a_visitor_does(string visitor)
     {
         RoomOptions game = Options(Roam);
@@ -53,7 +54,8 @@ public sealed class PublicGamesTests : EngineTest
             "a splitter" => RoomVisitors.Splitter(endPoint, Version, game, Block),
             "squatters of the public names" => RoomVisitors.Squatters(endPoint, Version, game, "FreeRoam MapDesertNG", 8, Block),
             "closed decoys" => RoomVisitors.ClosedDecoys(endPoint, Version, game, 30, Block),
-            "occupiers who leave one place in each room" => RoomVisitors.Occupiers(endPoint, Version, game, Block),
+            "occupiers who leave one place in each room" => RoomVisitors.Occupiers(endPoint, Version, game, 1, Block),
+            "occupiers who leave two places in each room" => RoomVisitors.Occupiers(endPoint, Version, game, 2, Block),
             _ => RoomVisitors.PrivateDecoys(endPoint, Version, game, Block),
         };
         using Player ann = new("Ann", server.Address), bob = new("Bob", server.Address);
