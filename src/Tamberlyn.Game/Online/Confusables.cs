@@ -5,9 +5,10 @@ namespace Tamberlyn.Game.Online;
 
 /// <summary>
 /// Unicode's table of characters that look like others: each maps to the characters of the one it is taken for, so that
-/// two texts that look alike map to the same text, their skeleton. The texts are decomposed first and after, so that a
-/// letter with its accent in one character and the same as two look alike too. Read from the published tables on first
-/// use; the runtime's own normalisation is not there in invariant globalisation.
+/// two texts that look alike map to the same text, their skeleton. The text is decomposed, stripped of the characters that
+/// are drawn as nothing, mapped, and decomposed again, so that a letter with its accent in one character and the same as
+/// two look alike too. Case is kept: the table pairs letters of one case, such as "rn" with "m" and "I" with "l". Read from
+/// the published tables on first use; the runtime's own normalisation is not there in invariant globalisation.
 /// </summary>
 public static class Confusables
 {
@@ -17,12 +18,25 @@ public static class Confusables
 
     private static readonly Lazy<Tables> Data = new(Tables.Read);
 
+    // The default-ignorable code points: marks, joiners, fillers, variation selectors and tags that a text may hold and a
+    // reader cannot see, first and last of each run.
+    private static readonly (int First, int Last)[] Ignorable =
+    [
+        (0x00AD, 0x00AD), (0x034F, 0x034F), (0x061C, 0x061C), (0x115F, 0x1160), (0x17B4, 0x17B5), (0x180B, 0x180F),
+        (0x200B, 0x200F), (0x202A, 0x202E), (0x2060, 0x206F), (0x3164, 0x3164), (0xFE00, 0xFE0F), (0xFEFF, 0xFEFF),
+        (0xFFA0, 0xFFA0), (0xFFF0, 0xFFF8), (0x1BCA0, 0x1BCA3), (0x1D173, 0x1D17A), (0xE0000, 0xE0FFF),
+    ];
+
+    /// <summary>Whether the code point is one that Unicode lets a text hold and asks that it be drawn as nothing.</summary>
+    public static bool IsIgnorable(int point) => Ignorable.Any(run => point >= run.First && point <= run.Last);
+
     /// <summary>The text with every character replaced by the one that it looks like.</summary>
     public static string Skeleton(string text)
     {
         Tables tables = Data.Value;
         List<int> mapped = [];
-        foreach (int point in Decompose(text.EnumerateRunes().Select(letter => letter.Value), tables))
+        List<int> decomposed = Decompose(text.EnumerateRunes().Select(letter => letter.Value), tables);
+        foreach (int point in decomposed.Where(point => !IsIgnorable(point)))
         {
             if (tables.Prototypes.TryGetValue(point, out int[]? prototype))
             {

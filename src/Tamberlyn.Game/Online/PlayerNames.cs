@@ -1,4 +1,7 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
+using Tamberlyn.Engine.Interface.Text;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
 
@@ -11,6 +14,9 @@ public static class PlayerNames
 
     private const int MaxLength = 32;
 
+    // The braille pattern of no dots, a letter that prints as a space.
+    private const int BlankPattern = 0x2800;
+
     public static string Own => Clean(GameState.playerName);
 
     /// <summary>The player's "DisplayName" property, as the room shows it (see <see cref="Apart"/>).</summary>
@@ -19,43 +25,81 @@ public static class PlayerNames
     /// <summary>The player's name, as the room shows it (see <see cref="Apart"/>).</summary>
     public static string NameOf(NetPlayer player) => Apart(player, member => Clean(member.Name));
 
-    /// <summary>
-    /// A name that no other player of the room shows: a player whose name looks like that of one who entered earlier
-    /// gets a number after it, "Ann 2", from the order of entry that every member's game shares.
-    /// </summary>
+    /// <summary>The name of the player as the room shows it, among the others (see <see cref="ShownApart"/>).</summary>
     public static string Apart(NetPlayer player, Func<NetPlayer, string> nameOf)
     {
-        HashSet<string> shown = [];
-        foreach (NetPlayer member in RoomClient.Players)
+        List<NetPlayer> members = [.. RoomClient.Players];
+        int place = members.IndexOf(player);
+        return place < 0 ? nameOf(player) : ShownApart([.. members.Select(nameOf)])[place];
+    }
+
+    /// <summary>
+    /// Names in their players' order of entry, which every member's game shares, as shown: a name that looks like one
+    /// shown earlier gets a number after it, "Ann 2".
+    /// </summary>
+    public static string[] ShownApart(IReadOnlyList<string> names)
+    {
+        HashSet<string> looks = [];
+        string[] shown = new string[names.Count];
+        for (int i = 0; i < names.Count; i++)
         {
-            string name = nameOf(member);
-            string apart = name;
-            for (int number = 2; !shown.Add(LooksOf(apart)); number++)
+            string apart = names[i];
+            for (int number = 2; LooksOf(apart).Any(looks.Contains); number++)
             {
-                apart = $"{name.TrimEnd()} {number}";
+                apart = $"{names[i].TrimEnd()} {number}";
             }
 
-            if (member == player)
-            {
-                return apart;
-            }
+            looks.UnionWith(LooksOf(apart));
+            shown[i] = apart;
         }
 
-        return nameOf(player);
+        return shown;
     }
+
+    /// <summary>Whether two names pass for each other to the eye, so that the later is shown apart.</summary>
+    public static bool LookAlike(string one, string other) => LooksOf(one).Intersect(LooksOf(other)).Any();
 
     public static string Clean(string? name)
     {
-        string kept =
-            string.Concat((name ?? "").Where(letter => letter is not ('|' or '<') && StaysInLine(letter)).Take(MaxLength));
-        return string.IsNullOrWhiteSpace(kept) ? Unknown : kept;
+        // Whole letters only: half of a surrogate pair is none, and the length is cut between letters.
+        StringBuilder kept = new();
+        ReadOnlySpan<char> rest = name;
+        while (!rest.IsEmpty)
+        {
+            bool whole = Rune.DecodeFromUtf16(rest, out Rune letter, out int length) == OperationStatus.Done;
+            rest = rest[length..];
+            if (whole && !(letter.IsBmp && (letter.Value is '|' or '<' || !StaysInLine((char)letter.Value))))
+            {
+                if (kept.Length + length > MaxLength)
+                {
+                    break;
+                }
+
+                kept.Append(letter.ToString());
+            }
+        }
+
+        return string.IsNullOrWhiteSpace(kept.ToString()) ? Unknown : kept.ToString();
     }
 
-    // Case, spaces and invisible letters do not tell two names apart to the eye, nor do letters of other scripts that look
-    // the same, such as the "А" of Cyrillic and "A". The case is folded first: the table keeps cases apart.
-    private static string LooksOf(string name) => Confusables.Skeleton(string.Concat(name
-        .Where(letter => !char.IsWhiteSpace(letter) && char.GetUnicodeCategory(letter) != UnicodeCategory.Format)
-        .Select(char.ToUpperInvariant)));
+    // What a name looks like, in a few forms of which two names that look alike share one. Spaces and what is drawn as
+    // nothing (marks, joiners, fillers, blank patterns) do not count, nor letters that the game's typefaces lack, since
+    // they draw nothing; the rest is taken to its skeleton by Unicode's table, once as written and once in lower case,
+    // as the table pairs letters of one case only: "I" with "l", yet not "I" with "i".
+    private static string[] LooksOf(string name)
+    {
+        string held = string.Concat(name.EnumerateRunes().Where(letter => !IsBlank(letter)).Select(letter => letter.ToString()));
+        string drawn = string.Concat(held.Where(letter => Typeface.All.Any(face => face.Inks(letter))));
+        return [.. new[] { held, drawn }.SelectMany(form => new[] { Lower(form), Lower(Confusables.Skeleton(form)) })
+            .Select(Confusables.Skeleton).Distinct()];
+    }
+
+    private static bool IsBlank(Rune letter) =>
+        Rune.IsWhiteSpace(letter) || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format ||
+        Confusables.IsIgnorable(letter.Value) || letter.Value == BlankPattern;
+
+    private static string Lower(string text) =>
+        string.Concat(text.EnumerateRunes().Select(letter => Rune.ToLowerInvariant(letter).ToString()));
 
     internal static bool StaysInLine(char letter) => !char.IsControl(letter) && letter is not ('\u2028' or '\u2029');
 }

@@ -3,13 +3,18 @@ using System.Diagnostics;
 namespace Tamberlyn.Server.Rooms;
 
 /// <summary>A budget that spending empties and time fills again, at a steady rate, up to its size.</summary>
-internal sealed class Allowance(double size, double perSecond)
+/// <param name="start">What there is to spend at first; all of it unless said.</param>
+internal sealed class Allowance(double size, double perSecond, double? start = null)
 {
     private readonly double size = size;
-    private double left = size;
+    private double left = start ?? size;
     private long updated = Stopwatch.GetTimestamp();
 
+    public double Size => size;
+
     public bool IsFull(long now) => Left(now) >= size;
+
+    public bool Has(double amount, long now) => Left(now) >= amount;
 
     /// <summary>Stopwatch ticks until <paramref name="amount"/> is there to spend; 0 when it is there now.</summary>
     public long TicksUntil(double amount, long now) =>
@@ -23,7 +28,7 @@ internal sealed class Allowance(double size, double perSecond)
         return enough;
     }
 
-    private double Left(long now)
+    public double Left(long now)
     {
         left = Math.Min(size, left + ((now - updated) * perSecond / Stopwatch.Frequency));
         updated = now;

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using Tamberlyn.Protocol.Rooms;
 
@@ -21,6 +22,9 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     private readonly Dictionary<Room, string> makers = [];
     private readonly HashSet<Player> watchers = [];
     private readonly HashSet<Player> owedList = [];
+
+    // New watchers who are told that they are in the lobby after their first list, which waits its turn.
+    private readonly HashSet<Player> joining = [];
     private readonly HashSet<Player> holding = [];
     private readonly HashSet<int> numbers = [];
     private int lastNumber;
@@ -54,6 +58,7 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     {
         watchers.Remove(player);
         owedList.Remove(player);
+        joining.Remove(player);
         if (player.Room is { } room)
         {
             room.Remove(player);
@@ -85,18 +90,22 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
             owedList.UnionWith(watchers);
         }
 
-        // Watchers who have presented the same password are sent the same list.
+        // Watchers who have presented the same password are sent the same list; while all that lists may draw is short,
+        // the addresses take turns.
         Dictionary<string, Shared> lists = [];
-        owedList.RemoveWhere(player =>
+        foreach (Player player in owedList.Count == 0 ? [] : owedList.OrderBy(draws.Last).ToList())
         {
-            bool due = player.HasRoomForList && now >= player.NextList && draws.Wait(player, now) == 0;
-            if (due)
+            if (player.HasRoomForList && now >= player.NextList && draws.Wait(player, now) == 0)
             {
                 Send(player, lists.TryGetValue(player.Password, out Shared? list) ? list : lists[player.Password] = List(player));
+                owedList.Remove(player);
+                if (joining.Remove(player))
+                {
+                    player.Send(writer.Begin(ServerMessage.JoinedLobby));
+                }
             }
+        }
 
-            return due;
-        });
         holding.RemoveWhere(player => now >= player.HeldUntil && HandleHeld(player));
         draws.Prune(now);
     }
@@ -106,6 +115,22 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     {
         reader.Begin(message);
         ClientMessage kind = (ClientMessage)reader.GetByte();
+        if (player.Room is { } sentTo && Relayed(kind, sentTo, player, message.Span) is > 0 and var bytes)
+        {
+            long wait = player.Reserve(sentTo, bytes, kind != ClientMessage.Stream);
+            if (wait > 0)
+            {
+                player.HeldUntil = Stopwatch.GetTimestamp() + wait;
+                player.HeldFor = DropReason.Flooding;
+                return false;
+            }
+
+            if (wait < 0)
+            {
+                return true;
+            }
+        }
+
         switch (kind, player.Room)
         {
             case (ClientMessage.SetPlayer, var room):
@@ -144,6 +169,28 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
         return true;
     }
 
+    /// <summary>
+    /// What a message from a member would make the server send the others, or keep for them while the member is alone:
+    /// each relayed message is about as long as the one that asks for it.
+    /// </summary>
+    private static long Relayed(ClientMessage kind, Room room, Player sender, ReadOnlySpan<byte> message)
+    {
+        long others = room.Count - 1;
+        bool alone = others == 0;
+        return kind switch
+        {
+            ClientMessage.SetPlayer => (message.Length + sizeof(int)) * others,
+            ClientMessage.SetRoomOpen or ClientMessage.SetRoomVisible or ClientMessage.SetRoomProperties =>
+                (long)(room.InfoBytes + message.Length) * (room.IsMaster(sender) ? room.Count : 1),
+            ClientMessage.Spawn => message.Length * (alone ? 1 : others),
+            ClientMessage.Despawn or ClientMessage.Stream => message.Length * others,
+            ClientMessage.Call when message.Length > sizeof(int) + 1 =>
+                BinaryPrimitives.ReadInt32LittleEndian(message[1..]) != 0 ? message.Length
+                : message.Length * (alone && message[1 + sizeof(int)] != 0 ? 1 : others),
+            _ => 0,
+        };
+    }
+
     /// <summary>Handles the held messages in order until one must wait again. True when none is left.</summary>
     private bool HandleHeld(Player player)
     {
@@ -170,7 +217,7 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     private bool Watch(Player player)
     {
         string password = reader.GetText(PropertyTable.MaxTextLength);
-        if (!MayPresent(player, password) || !MayBeListed(player, watchers.Contains(player)))
+        if (!MayPresent(player, password))
         {
             return false;
         }
@@ -181,8 +228,10 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
             guesses.CountWrong(player, Stopwatch.GetTimestamp());
         }
 
+        // A new watcher whose address, or all addresses together, must wait for a list waits its turn among those owed one.
         player.Password = password;
-        if (watchers.Add(player))
+        bool isNew = watchers.Add(player);
+        if (isNew && MayBeListed(player, false))
         {
             SendList(player);
             player.Send(writer.Begin(ServerMessage.JoinedLobby));
@@ -190,6 +239,10 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
         else
         {
             owedList.Add(player);
+            if (isNew)
+            {
+                joining.Add(player);
+            }
         }
 
         return true;
@@ -252,7 +305,7 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
         long now = Stopwatch.GetTimestamp();
         var open = rooms.Values.Where(held => held.Game == game && held.Refusal("") is null
                 && held.PlacesOf(player.Address) < PublicGame.PlacesPerAddress)
-            .OrderByDescending(held => (held.Addresses, held.PlayerCount))
+            .OrderByDescending(held => (held.Addresses, held.Count))
             .ToList();
 
         // A free roam's last place, taken by one who comes alone, would leave no room for a friend just behind them.
@@ -324,6 +377,7 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
         long now = Stopwatch.GetTimestamp();
         long wait = password.Length > 0 ? guesses.Wait(player, now) : 0;
         player.HeldUntil = now + wait;
+        player.HeldFor = DropReason.Idle;
         return wait == 0;
     }
 
@@ -342,6 +396,7 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
         }
 
         player.HeldUntil = now + wait;
+        player.HeldFor = DropReason.Idle;
         return false;
     }
 

@@ -106,9 +106,57 @@ internal sealed class Player(NetPeer peer, Lobby lobby, Household household, Bac
         }
     }
 
+    /// <summary>The client's part of what its room's members may be sent; empty at each entry.</summary>
+    public Allowance Part { get; set; } = new(0, 0);
+
+    /// <summary>Why the held messages wait, which is why the client is dropped when it sends too many meanwhile.</summary>
+    public DropReason HeldFor { get; set; } = DropReason.Idle;
+
     /// <summary>
-    /// Counts what the client has made the server send to others, or hold for them, against its own allowance and its
-    /// address's. A client that floods them is dropped, and its address waits before it may come back.
+    /// Reserves what a message would make the server send the others of the client's room, or hold for them, before it
+    /// goes: from the client's part of the room, then from the room's burst. 0 when it may go now. A message that must
+    /// arrive waits, for as many Stopwatch ticks as are returned, until the part holds it (or holds all that it may, for a
+    /// larger one); one that may be lost is not sent, -1. Every try counts against the client's own allowance and its
+    /// address's: a client that tries to flood the others is dropped, with nothing sent, and its address waits before it
+    /// may come back.
+    /// </summary>
+    public long Reserve(Room room, long bytes, bool mustArrive)
+    {
+        long now = Stopwatch.GetTimestamp();
+        double fromPart = Math.Clamp(Part.Left(now), 0, bytes);
+        bool fits = fromPart >= bytes || room.Shared.Has(bytes - fromPart, now);
+        if (!fits && mustArrive)
+        {
+            long wait = Part.TicksUntil(Math.Min(bytes, Part.Size), now);
+            if (wait > 0)
+            {
+                return wait;
+            }
+
+            (fits, fromPart) = (true, bytes);
+        }
+
+        bool mine = relayed.Spend(bytes, now);
+        if (!household.Relayed.Spend(bytes, now) | !mine)
+        {
+            household.Bar(now);
+            Disconnect(DropReason.Flooding);
+            return -1;
+        }
+
+        if (!fits)
+        {
+            return -1;
+        }
+
+        Part.Spend(fromPart, now);
+        room.Shared.Spend(bytes - fromPart, now);
+        return 0;
+    }
+
+    /// <summary>
+    /// Counts news of the client's own coming and going, which the server sends its room's others unasked, against its
+    /// own allowance and its address's, so that entering and leaving again and again is a flood too.
     /// </summary>
     public void Charge(long bytes)
     {
@@ -128,7 +176,12 @@ internal sealed class Player(NetPeer peer, Lobby lobby, Household household, Bac
         heldBytes += message.Length;
         if (held.Count > MaxHeld || heldBytes > MaxHeldBytes)
         {
-            Disconnect(DropReason.Idle);
+            if (HeldFor == DropReason.Flooding)
+            {
+                household.Bar(Stopwatch.GetTimestamp());
+            }
+
+            Disconnect(HeldFor);
         }
     }
 

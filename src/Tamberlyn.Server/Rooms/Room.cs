@@ -10,6 +10,15 @@ namespace Tamberlyn.Server.Rooms;
 /// <param name="game">The public game of a room that the server holds; none for a room that a client made.</param>
 internal sealed class Room(string name, RoomOptions options, Backlog backlog, PublicGame? game = null)
 {
+    // What the members are sent in all, from all senders together: the game in a full room sends about 31 KB a second
+    // from each member. Each place of the room has an equal part, so that members at many addresses take no more than
+    // their places; a newcomer's part starts empty, and what it sends before its part fills comes from the one burst of
+    // the room, which refills slowly, so that coming back from a new address gives nothing afresh.
+    private const int BytesPerSecond = 512 * 1024;
+    private const int SharedBytesPerSecond = 32 * 1024;
+    private const int SharedBurstBytes = 2 * 1024 * 1024;
+    private const int PartBurstBytes = 512 * 1024;
+
     private readonly WireWriter writer = new();
     private readonly List<Player> players = [];
     private bool isOpen = true;
@@ -22,7 +31,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
 
     public PublicGame? Game => game;
 
-    public int PlayerCount => players.Count;
+    public int Count => players.Count;
 
     public int FreePlaces => options.MaxPlayers - players.Count;
 
@@ -30,6 +39,19 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
     public long LastEntry { get; private set; }
 
     private Player? latest;
+
+    /// <summary>What any member may draw on once its own part is spent.</summary>
+    public Allowance Shared { get; } = new(SharedBurstBytes, SharedBytesPerSecond);
+
+    /// <summary>Bytes of the room's description, which each change of it sends to all.</summary>
+    public int InfoBytes
+    {
+        get
+        {
+            Info(options.Properties).Write(writer.Clear());
+            return writer.Written.Length;
+        }
+    }
 
     public RoomObjects Objects => field ??= new RoomObjects(this, backlog);
 
@@ -77,10 +99,11 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
 
     public void Add(Player player)
     {
-        Announce(ServerMessage.PlayerJoined, player);
+        player.Charge(Announce(ServerMessage.PlayerJoined, player));
         players.Add(player);
         player.Room = this;
         (latest, LastEntry) = (player, Stopwatch.GetTimestamp());
+        player.Part = new Allowance(PartBurstBytes, (BytesPerSecond - SharedBytesPerSecond) / (double)options.MaxPlayers, 0);
 
         Info(options.Properties).Write(writer.Begin(ServerMessage.JoinedRoom).Put(player.Number).Put(players.Count == 1));
         foreach (Player member in players)
@@ -100,12 +123,15 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
         player.Details = player.Details with { Team = Team.None };
         Objects.Forget(player);
         SendToOthers(player, writer.Begin(ServerMessage.PlayerLeft).Put(player.Number).Written);
+        player.Charge((long)writer.Written.Length * players.Count);
     }
 
-    public void Announce(ServerMessage news, Player player)
+    /// <summary>Tells the others of a change of the player; returns the bytes that that sends them.</summary>
+    public long Announce(ServerMessage news, Player player)
     {
         player.Details.Write(writer.Begin(news).Put(player.Number));
         SendToOthers(player, writer.Written);
+        return (long)writer.Written.Length * players.Count(other => other != player);
     }
 
     /// <summary>
@@ -159,15 +185,12 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
         }
         Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
         SendToOthers(null, writer.Written);
-        sender.Charge(writer.Written.Length * players.Count);
         return true;
     }
 
     public Player? Find(int number) => players.Find(player => player.Number == number);
 
-    /// <summary>
-    /// All that goes is counted against the sender's allowance, streams too. What goes reliably is held once for all.
-    /// </summary>
+    /// <summary>What goes reliably is held once for all. What a member makes go is reserved before, by its lobby.</summary>
     public void SendToOthers(Player? sender, ReadOnlySpan<byte> message, DeliveryMethod method = DeliveryMethod.ReliableOrdered)
     {
         if (method == DeliveryMethod.ReliableOrdered)
@@ -183,8 +206,6 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
                 player.Send(message, method);
             }
         }
-
-        sender?.Charge((long)message.Length * (players.Count - (players.Contains(sender) ? 1 : 0)));
     }
 
     public void SendToOthers(Player? sender, Shared message)
@@ -196,8 +217,6 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog, Pu
                 player.Send(message);
             }
         }
-
-        sender?.Charge((long)message.Bytes.Length * (players.Count - (players.Contains(sender) ? 1 : 0)));
     }
 
     private bool Admits(string password) => Password.Length == 0 || Password == password;

@@ -12,9 +12,6 @@ internal sealed class RoomHost : IDisposable
     private const int BusySleepMilliseconds = 1;
     private const int IdleSleepMilliseconds = 20;
 
-    // A full server lets an address that holds no more than this many places take one from the address that holds most.
-    private const int SharedPlaces = 2;
-
     private static readonly long CheckInterval = Stopwatch.Frequency / 10;
     private static readonly long PruneInterval = Stopwatch.Frequency * 10;
 
@@ -146,19 +143,20 @@ internal sealed class RoomHost : IDisposable
     }
 
     /// <summary>
-    /// Drops the latest connection of the address that holds most places, while it holds more than
-    /// <paramref name="newcomer"/> would and more than a few; false when none does.
+    /// Drops a connection of the addresses that hold most places, while they hold more than <paramref name="newcomer"/>
+    /// would, so that every address keeps one place before any keeps two; false when none does. Of those, one outside a
+    /// room goes first, then one alone in its room, then the latest: each loses less than a player among others.
     /// </summary>
     private bool MakeRoomFor(Household newcomer)
     {
-        Household crowded = households.Values.MaxBy(household => household.Players.Count)!;
-        if (crowded.Players.Count <= Math.Max(SharedPlaces, newcomer.Players.Count + 1))
+        int most = households.Values.Max(household => household.Players.Count);
+        if (most <= newcomer.Players.Count + 1)
         {
             return false;
         }
 
-        // One outside a room goes first, as it loses least.
-        Player leaving = crowded.Players.MinBy(player => (player.Room is not null, -player.Connected))!;
+        Player leaving = players.Where(player => player.Household.Players.Count == most)
+            .MinBy(player => (player.Room is not null, player.Room?.IsAlone(player) == false, -player.Connected))!;
         Drop(leaving, DropReason.MadeRoom);
         return true;
     }

@@ -64,7 +64,6 @@ internal sealed class RoomObjects(Room room, Backlog backlog)
             if (room.Find(receiver) is { } one)
             {
                 one.Send(writer);
-                sender.Charge(writer.Written.Length);
             }
 
             return;
@@ -104,11 +103,6 @@ internal sealed class RoomObjects(Room room, Backlog backlog)
         if (sender.Kept.Count > MaxKeptPerPlayer || sender.Kept.Bytes > MaxKeptBytesPerPlayer)
         {
             sender.Disconnect(DropReason.KeptTooMuch);
-        }
-        else if (room.IsAlone(sender))
-        {
-            // Held as if sent to one other, which a player alone is charged nothing for.
-            sender.Charge(message.Bytes.Length);
         }
     }
 

@@ -6,6 +6,7 @@ using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Flags;
 using Tamberlyn.Game.Online.Racing;
 using Tamberlyn.Game.Online.Vehicles;
+using Tamberlyn.Game.Play.Hud;
 using Tamberlyn.Game.Play.Winch;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Game.Shell;
@@ -20,10 +21,11 @@ namespace Tamberlyn.Tools.Online;
 /// <param name="Texts">Of every label that is shown.</param>
 /// <param name="Controls">The names of those that a click would reach.</param>
 /// <param name="Cables">Those of other players' winches.</param>
+/// <param name="Notice">The HUD's notice line while it can be seen, or nothing.</param>
 /// <param name="Room">The name of the room it is in, if any.</param>
 public sealed record ClientState(
-    string Scene, float Seconds, string[] Texts, string[] Controls, string[] Errors, long Money, Team Team, bool IsMaster,
-    bool Rainy, int Cables, float Jolt, VehicleState[] Vehicles, FlagState[] Flags, TrailRaceManager.TrailRaceState? Race,
+    string Scene, float Seconds, string[] Texts, string Notice, string[] Controls, string[] Errors, long Money, Team Team,
+    bool IsMaster, bool Rainy, int Cables, float Jolt, VehicleState[] Vehicles, FlagState[] Flags, TrailRaceManager.TrailRaceState? Race,
     string? Room)
 {
     private static readonly JsonSerializerOptions Format = new() { IncludeFields = true, IgnoreReadOnlyProperties = true };
@@ -32,6 +34,8 @@ public sealed record ClientState(
         Stage.Current.Name,
         Time.RealNow,
         [.. Stage.FindAll<Label>().Select(label => label.Text)],
+        Stage.FindAll<Label>().FirstOrDefault(label => label == CarUIControl.Instance?.NotificationText)
+            is { Opacity: > 0 } notice ? notice.Text : "",
         [.. Stage.FindAll<Control>().Where(Visitor.CanClick).Select(control => control.Object.Name)],
         [.. orders.Errors],
         GameState.LoadStatsData().Money,

@@ -16,27 +16,35 @@ namespace Tamberlyn.Tools.Online;
 /// <summary>
 /// While one address asks for the largest rooms and thirty fill the lobby's list, the time from a player's asking to its
 /// joining a room that another player made after them, found by its game and map. Then what ten watchers at one address
-/// that ask for the list every 20 ms draw from the server, once their first lists are paid for.
+/// that ask for the list every 20 ms draw from the server, once their first lists are paid for, and what watchers at a
+/// hundred addresses draw in all.
 /// </summary>
 public sealed class RoomFloodListBenchmark : IBenchmark
 {
     private const string Name = "rooms.flood.list";
     private const int Watchers = 10;
+    private const int Addresses = 100;
     private static readonly TimeSpan Asking = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Drawing = TimeSpan.FromSeconds(10);
 
-    public IReadOnlyList<string> Names => [Name, $"{Name}.uplink"];
+    public IReadOnlyList<string> Names => [Name, $"{Name}.uplink", $"{Name}.uplink.addresses"];
 
     public IEnumerable<Figure> Measure() => CrowdedList.Run(flooded =>
     {
         double seconds = flooded.TimeToJoin(request => request, (finder, _) => finder.Play(CrowdedList.Roam));
-        return [new Figure(Name, seconds, "s"), new Figure($"{Name}.uplink", Uplink(flooded.EndPoint), "KB/s")];
+        return
+        [
+            new Figure(Name, seconds, "s"),
+            new Figure($"{Name}.uplink", Uplink(flooded.EndPoint, Enumerable.Repeat(1, Watchers)), "KB/s"),
+            new Figure($"{Name}.uplink.addresses", Uplink(flooded.EndPoint, Enumerable.Range(2, Addresses)) / 1024, "MB/s"),
+        ];
     });
 
-    private static double Uplink(IPEndPoint server)
+    /// <summary>What watchers at these households draw, in KB a second.</summary>
+    private static double Uplink(IPEndPoint server, IEnumerable<int> households)
     {
-        List<BareClient> watchers = [.. Enumerable.Range(0, Watchers)
-            .Select(_ => new BareClient(server, MultiplayerManager.ServerVersion, from: CrowdedList.Household(1)))];
+        List<BareClient> watchers = [.. households
+            .Select(household => new BareClient(server, MultiplayerManager.ServerVersion, from: CrowdedList.Household(household)))];
         try
         {
             long drawn = 0;

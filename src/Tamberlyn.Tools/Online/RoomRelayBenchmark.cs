@@ -32,8 +32,13 @@ public sealed class RoomRelayBenchmark() : ServerBenchmark("rooms.relay")
                 .Select(flood => Task.Run(() => flood(server, FloodsLast, stopFloods.Token))),
         ];
 
-        // Those that hold places are many clients, whose work in this process would slow the clients measured.
-        List<Process> apart = [.. Discovery.All<IPlacesFlood>().Select(flood => FloodCommand.Start(flood.Name, server))];
+        // Those that hold places are many clients, whose work in this process would slow the clients measured. Of the two
+        // that each hold every place, one: together they would only take places from each other, and from the players.
+        List<Process> apart =
+        [
+            .. Discovery.All<IPlacesFlood>().Where(flood => flood is not PairedPlacesFlood)
+                .Select(flood => FloodCommand.Start(flood.Name, server)),
+        ];
         Thread.Sleep(FloodsAhead);
         try
         {

@@ -56,7 +56,7 @@ public sealed class OpenMapTests : GameTest
 
         WinchManager.Instance!.ToggleWinch();
         WinchManager.Instance.AttachWinch(null);
-        Assert.Equal("Winch used 1 times", CarUIControl.Instance!.WinchUsedText.Text);
+        Assert.Equal("Winch used 1 times", CarUIControl.Instance!.RaceNoteText.Text);
         WinchManager.Instance.SwitchOff();
 
         trailer.Detach();

@@ -114,10 +114,13 @@ public sealed class GamesTogetherTests : PlayersTest
         bob.Do($"race");
         bob.Pass(2);
         ann.Click("Give up");
-        bob.AwaitText("Ann gave up");
+        bob.Await(state => state.Notice == "Ann gave up. Finish to win!");
 
-        // Through every checkpoint to the line, whatever else is said meanwhile.
-        ClientState last = bob.Await(state => state.Shows("You won!") || !state.Shows("Ann gave up"));
+        // Through every checkpoint to the line the notice line says it again whenever another notice has faded; a look may
+        // fall in the one frame between the fading and the saying.
+        int unseen = 0;
+        ClientState last =
+            bob.Await(state => state.Shows("You won!") || (unseen = state.Notice.Length == 0 ? unseen + 1 : 0) > 1);
         Assert.True(last.Shows("You won!"), $"Bob lost sight of Ann giving up: {string.Join(" | ", last.Texts)}");
     }
 

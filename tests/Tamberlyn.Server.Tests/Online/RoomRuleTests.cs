@@ -70,7 +70,7 @@ public sealed class RoomRuleTests : EngineTest
         Hear(eve);
         RunSeconds(2);
         Assert.Equal(("Eve gave up. Finish to win!", true, "Eve gave up", CompetitionState.None),
-            (Hud.NotificationText.Text, Hud.NotificationText.Opacity > 0.9f, Hud.WinchUsedText.Text, race.competitionState));
+            (Hud.NotificationText.Text, Hud.NotificationText.Opacity > 0.9f, Hud.RaceNoteText.Text, race.competitionState));
         foreach (Transform gate in race.currentRoute!.SpawnedCheckpoints.Select(gate => gate.Transform).Append(race.currentRoute.Goal))
         {
             PlayerVehicle.Transform!.SetPose(gate.Position + Vector3.Up, gate.Rotation);

@@ -85,7 +85,6 @@ public sealed class AddressLimitTests() : RoomTest(Limits)
                 Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
             }
 
-            Assert.Throws<IOException>(() => Open("127.0.8.100", 0));
             SpinWait.SpinUntil(
                 () =>
                 {
@@ -97,6 +96,59 @@ public sealed class AddressLimitTests() : RoomTest(Limits)
             Assert.Equal([2, 2], crowds.Where(client => !client.WasDropped).GroupBy(client => crowds.IndexOf(client) % 2)
                 .Select(address => address.Count()));
             Assert.DoesNotContain(household, client => client.WasDropped);
+        }
+        finally
+        {
+            Parallel.ForEach(held, client => client.Dispose());
+        }
+    }
+
+    [Fact]
+    public void AFullServerMakesRoomForANewcomerWhileAnyAddressHoldsTwo()
+    {
+        // Six addresses hold two places each, as many cheap addresses could fill a server: the first of each of five plays
+        // in one room together, the second of each waits alone in a room of its own, and the sixth holds one connection
+        // outside any room.
+        using var server = new TestServer(new RoomLimits { Peers = 12 });
+        List<BareClient> held = [];
+        BareClient Connect(string address)
+        {
+            var client = new BareClient(server.EndPoint, Version, from: IPAddress.Parse(address));
+            held.Add(client);
+            return client;
+        }
+
+        try
+        {
+            var together = Enumerable.Range(1, 5).Select(i => Connect($"127.0.12.{i}")).ToList();
+            together.ForEach(client => Assert.Null(client.Enter("Together", Options())));
+            var alone = Enumerable.Range(1, 6).Select(i => Connect($"127.0.12.{i}")).ToList();
+            alone.ForEach(client => Assert.Null(client.Enter($"Alone {alone.IndexOf(client)}", Options())));
+            var outside = Connect("127.0.12.6");
+
+            // Each newcomer takes a place, the one outside a room first, then the lonely, the latest first.
+            List<BareClient> newcomers = [];
+            for (var i = 0; i < 6; i++)
+            {
+                var clock = System.Diagnostics.Stopwatch.StartNew();
+                newcomers.Add(Connect($"127.0.13.{1 + i}"));
+                Assert.Null(newcomers[^1].Enter($"Newcomer {i}", Options()));
+                Assert.InRange(clock.Elapsed.TotalSeconds, 0, 1);
+                BareClient yielded = i == 0 ? outside : alone[^(i + 1)];
+                Assert.True(SpinWait.SpinUntil(
+                    () =>
+                    {
+                        yielded.Poll();
+                        return yielded.WasDropped;
+                    },
+                    TimeSpan.FromSeconds(5)));
+                Assert.Equal(DropReason.MadeRoom, yielded.DropReason);
+            }
+
+            // Every address holds one place now, and a full server keeps them.
+            Assert.Throws<IOException>(() => Connect("127.0.13.100"));
+            held.ForEach(client => client.Poll());
+            Assert.DoesNotContain(together.Concat(newcomers).Append(alone[^1]), client => client.WasDropped);
         }
         finally
         {

@@ -3,6 +3,7 @@ using System.Net;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Rooms;
+using Tamberlyn.Tools.Benchmarks.Floods;
 using Tamberlyn.Tools.Online;
 
 namespace Tamberlyn.Server.Tests.Rooms;
@@ -183,6 +184,44 @@ public sealed class HostileClientTests : RoomTest
         Assert.InRange(lists, 1, (clock.Elapsed.TotalSeconds * 4) + 1);
     }
 
+    [Fact]
+    public void WatchersAtManyAddressesShareWhatTheLobbySendsInAll()
+    {
+        // Seventy rooms that list all they may, and watchers at forty addresses and at one more that ask for the list of
+        // about 70 KB every 20 ms, each address within its own 128 KB a second.
+        var rooms = ListFlood.Rooms(Server.EndPoint, Version, 17, 7, ListFlood.AtTheBound);
+        var watchers = Enumerable.Range(0, 41)
+            .Select(i => new BareClient(Server.EndPoint, Version, from: IPAddress.Parse($"127.0.16.{1 + i}"))).ToList();
+        try
+        {
+            var drawn = new long[watchers.Count];
+            var lists = new int[watchers.Count];
+            var measuring = TimeSpan.FromSeconds(1);
+            for (var clock = Stopwatch.StartNew(); clock.Elapsed < measuring + TimeSpan.FromSeconds(4);)
+            {
+                for (var i = 0; i < watchers.Count; i++)
+                {
+                    watchers[i].Send(ClientMessage.JoinLobby, fields => fields.Put(""));
+                    while (watchers[i].Await(TimeSpan.Zero, ServerMessage.RoomList) is { } list && clock.Elapsed > measuring)
+                    {
+                        drawn[i] += list.Fields.Rest.Length + 1;
+                        lists[i]++;
+                    }
+                }
+
+                Thread.Sleep(20);
+            }
+
+            // All that lists may draw is 1.5 MB a second, after the first few, and every address has its turns.
+            Assert.InRange(drawn.Sum(), 1, 8L * 1024 * 1024);
+            Assert.All(lists, count => Assert.InRange(count, 1, 20));
+        }
+        finally
+        {
+            Parallel.ForEach(watchers.Concat(rooms), client => client.Dispose());
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -271,6 +310,89 @@ public sealed class HostileClientTests : RoomTest
         Assert.InRange(received, 1, 3 * 1024 * 1024);
         other.Poll();
         Assert.False(other.WasDropped);
+    }
+
+    [Fact]
+    public void AFlooderWithANewAddressEachTimeGetsNoNewBurst()
+    {
+        long received = 0;
+        using var other = new BareClient(
+            Server.EndPoint, Version, packet => received += 1 + packet.Rest.Length, IPAddress.Parse("127.0.14.1"));
+        Assert.Null(other.Enter("Room", Options()));
+        var block = new byte[RoomProtocol.MaxStreamBytes - 40];
+        var comebacks = 0;
+        var flooding = TimeSpan.FromSeconds(6);
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < flooding && comebacks < 200;)
+        {
+            other.Poll();
+            using var flooder = new BareClient(Server.EndPoint, Version, from: IPAddress.Parse($"127.0.14.{2 + comebacks}"));
+            Assert.Null(flooder.Enter("Room"));
+            comebacks++;
+            flooder.Spawn(MarkerPath);
+            for (var i = 0; !flooder.WasDropped && clock.Elapsed < flooding; i++)
+            {
+                flooder.Stream(flooder.ViewId, i, block);
+                flooder.Poll();
+                other.Poll();
+            }
+        }
+
+        // The room's one burst, and a trickle after it, however many addresses the flooder has.
+        Assert.InRange(comebacks, 3, 200);
+        Assert.InRange(received, 1, 3 * 1024 * 1024);
+        other.Poll();
+        Assert.False(other.WasDropped);
+    }
+
+    [Fact]
+    public void TheConnectionsOfOneAddressShareWhatTheyMayMakeTheServerSend()
+    {
+        // Four connections of one address and one of another, each streaming at 220 KB a second to the other member of its
+        // room, which each may alone.
+        var address = IPAddress.Parse("127.0.15.1");
+        var streamers = Enumerable.Range(0, 5)
+            .Select(i => new BareClient(Server.EndPoint, Version, from: i < 4 ? address : IPAddress.Parse("127.0.15.2")))
+            .ToList();
+        var listeners = Enumerable.Range(0, 5)
+            .Select(i => new BareClient(Server.EndPoint, Version, from: IPAddress.Parse($"127.0.15.{10 + i}"))).ToList();
+        try
+        {
+            for (var i = 0; i < 5; i++)
+            {
+                Assert.Null(streamers[i].Enter($"Pair {i}", Options(maxPlayers: 2)));
+                Assert.Null(listeners[i].Enter($"Pair {i}"));
+                streamers[i].Spawn(MarkerPath);
+            }
+
+            var block = new byte[400];
+            const double PacketsPerSecond = 220 * 1024 / (400 + 13.0);
+            var sent = new int[5];
+            var clock = Stopwatch.StartNew();
+            while (clock.Elapsed < TimeSpan.FromSeconds(12) && !streamers.Take(4).Any(streamer => streamer.WasDropped))
+            {
+                for (var i = 0; i < 5; i++)
+                {
+                    while (!streamers[i].WasDropped && sent[i] < clock.Elapsed.TotalSeconds * PacketsPerSecond)
+                    {
+                        streamers[i].Stream(streamers[i].ViewId, ++sent[i], block);
+                    }
+
+                    streamers[i].Poll();
+                    listeners[i].Poll();
+                }
+
+                Thread.Sleep(1);
+            }
+
+            // Together they send past the 512 KB a second of the address, after its burst; alone, one keeps on.
+            Assert.Contains(streamers.Take(4), streamer => streamer.DropReason == DropReason.Flooding);
+            Assert.False(streamers[4].WasDropped);
+            Assert.DoesNotContain(listeners, listener => listener.WasDropped);
+        }
+        finally
+        {
+            Parallel.ForEach(streamers.Concat(listeners), client => client.Dispose());
+        }
     }
 
     [Fact]

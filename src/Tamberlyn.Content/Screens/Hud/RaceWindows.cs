@@ -44,8 +44,8 @@ internal static class RaceWindows
             Chip(Icon(Icons.Timer, 26, Theme.Accent), Figure("0:00:0", 36).Wide(104).Into(out hud.RaceTimeText)).Tall(50)
                 .Tinted(Theme.Ink).At(Anchor.Top, 0, 16),
             Icon(Arrow, 56, Theme.Good).At(Anchor.Top, 0, 84).Set(Centre).Into(out hud.CheckpointArrow),
-            Chip(Column(hud.LapText = Heading("Lap 1/1").Font(20).Centered(), hud.WinchUsedText = Text("").Font(13).Centered())
-                    .Spaced(-3).Aligned(Align.Center).Growing().And(new ShownWhenWritten(hud.WinchUsedText)))
+            Chip(Column(hud.LapText = Heading("Lap 1/1").Font(20).Centered(), hud.RaceNoteText = Text("").Font(13).Centered())
+                    .Spaced(-3).Aligned(Align.Center).Growing().And(new ShownWhenWritten(hud.RaceNoteText)))
                 .Tinted(Theme.Ink).Sized(168, 50).At(Anchor.Top, -176, 16),
             Icon(Arrow, 56, Theme.Good).Turned(90).At(Anchor.Left, Theme.Margin).Set(Centre).Hidden()
                 .ObjectInto(out hud.LeftSideArrow),

@@ -12,6 +12,8 @@ public sealed class Typeface
     public static readonly Typeface Heading = new("OpenSans_SemiCondensed-Bold");
     public static readonly Typeface Display = new("OpenSans_Condensed-ExtraBoldItalic");
 
+    public static readonly IReadOnlyList<Typeface> All = [Body, Bold, Italic, Heading, Display];
+
     internal const float LineHeight = 1.3f;
     internal const float CapHeight = 0.714f;
 
@@ -19,6 +21,7 @@ public sealed class Typeface
 
     private readonly Lazy<SKTypeface> face;
     private readonly ConcurrentDictionary<char, float> advances = new();
+    private readonly ConcurrentDictionary<char, bool> inked = new();
 
     private Typeface(string file) =>
         face = new(() => SKTypeface.FromStream(typeof(Typeface).Assembly.GetManifestResourceStream(file + ".ttf")));
@@ -28,6 +31,19 @@ public sealed class Typeface
         new(face.Value, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.Slight };
 
     internal float Advance(char character) => advances.GetOrAdd(character, static (key, self) => self.Measure(key), this);
+
+    /// <summary>
+    /// Whether the character, drawn on its own as labels draw each one, leaves a mark: blanks do not, nor characters that the
+    /// face lacks (its stand-in glyph is empty), nor either half of a pair of surrogates.
+    /// </summary>
+    public bool Inks(char character) => inked.GetOrAdd(character, static (key, self) => self.HasInk(key), this);
+
+    private bool HasInk(char character)
+    {
+        using SKFont font = CreateFont(MeasuringSize);
+        font.MeasureText(character.ToString(), out SKRect ink);
+        return !ink.IsEmpty;
+    }
 
     private float Measure(char character)
     {

@@ -91,7 +91,7 @@ public sealed partial class TrailRaceManager
             }
             else if (RaceStarted)
             {
-                Hud.WinchUsedText.Text = $"{OpponentName} finished";
+                Hud.RaceNoteText.Text = $"{OpponentName} finished";
                 Timer = StartRoutine(LosingPlayerTimer());
             }
         }
@@ -120,7 +120,7 @@ public sealed partial class TrailRaceManager
     /// <summary>The news of the opponent under the trail's name, and the notice of what it means until the race ends.</summary>
     private void Stand(string news, string meaning)
     {
-        Hud.WinchUsedText.Text = news;
+        Hud.RaceNoteText.Text = news;
         StandingNotice = $"{news}. {meaning}";
         Hud.ShowNotification(StandingNotice, false);
     }

@@ -133,7 +133,7 @@ public sealed partial class TrailRaceManager
         route.HideShowStartAndFinish(true);
         RacingManager.Instance?.HideShowEventMarks(false);
         Hud.UpdateTimer(0);
-        (Hud.LapText.Text, Hud.WinchUsedText.Text) = (route.MultiplayerName, "against " + OpponentName);
+        (Hud.LapText.Text, Hud.RaceNoteText.Text) = (route.MultiplayerName, "against " + OpponentName);
         PointAtNextGate();
     }
 

@@ -23,7 +23,9 @@ public sealed partial class CarUIControl
     public Label CountdownText = null!;
     public Label RaceTimeText = null!;
     public Label LapText = null!;
-    public Label WinchUsedText = null!;
+
+    /// <summary>The line under the lap's: an event's winch count, a route's next checkpoint, a trail race's opponent.</summary>
+    public Label RaceNoteText = null!;
 
     public SceneObject FinishInfo = null!;
     public SceneObject TrailblazerLabel = null!;
@@ -116,11 +118,11 @@ public sealed partial class CarUIControl
 
     /// <summary>Counts the winching where the winch's keys act, and says nothing of it on a vehicle without one.</summary>
     public void UpdateWinchUsedText(int WinchUsedTimes) =>
-        WinchUsedText.Text = KeyPlaces.Holds(KeyPlace.Winch) ? $"Winch used {WinchUsedTimes} times" : "";
+        RaceNoteText.Text = KeyPlaces.Holds(KeyPlace.Winch) ? $"Winch used {WinchUsedTimes} times" : "";
 
     /// <summary>A player's route has no laps and counts no winching, so its progress takes their place.</summary>
     public void UpdateCheckpointText(int next, int last) =>
-        (LapText.Text, WinchUsedText.Text) = ($"{next} of {last}", "Next checkpoint");
+        (LapText.Text, RaceNoteText.Text) = ($"{next} of {last}", "Next checkpoint");
 
     public void DisplayPlayerRouteInfo()
     {

@@ -1,4 +1,5 @@
 using Tamberlyn.Game.Config;
+using Tamberlyn.Game.Online;
 using Tamberlyn.Game.Online.Vehicles;
 using Tamberlyn.Game.Play.Cameras;
 using Tamberlyn.Game.Play.Drone;
@@ -89,7 +90,7 @@ public sealed partial class VehicleLoader
         if (seen is not null && Miss(seen) < PickRadius)
         {
             carToFollow = seen;
-            ui?.ShowFollowVehicleWindow(seen.Get<NetView>() is { isMine: false } view ? view.owner.Name : seen.Name);
+            ui?.ShowFollowVehicleWindow(seen.Get<NetView>() is { isMine: false } view ? PlayerNames.NameOf(view.owner) : seen.Name);
         }
     }
 }

@@ -6,7 +6,7 @@ namespace Tamberlyn.Tools.Benchmarks.Floods;
 
 /// <summary>
 /// A member who streams blocks of 440 bytes as fast as it can to the four others of its room, who take in all they get,
-/// and who comes back at once each time it is dropped.
+/// and who comes back at once each time it is dropped: from its own address, or from a new one each time.
 /// </summary>
 public static class StreamFlood
 {
@@ -21,7 +21,8 @@ public static class StreamFlood
         await Relayed(server, duration, ct);
 
     /// <summary>The bytes of the member's stream messages that the others have been sent, all together.</summary>
-    public static async Task<long> Relayed(Uri server, TimeSpan duration, CancellationToken ct)
+    /// <param name="fresh">Whether the member comes back from a new address each time, as one with many addresses can.</param>
+    public static async Task<long> Relayed(Uri server, TimeSpan duration, CancellationToken ct, bool fresh = false)
     {
         var endPoint = await RoomAddresses.EndPointOf(server, ct);
         return await Task.Run(
@@ -37,10 +38,10 @@ public static class StreamFlood
                     others.ForEach(other => other.Enter(Room, options));
                     var block = new byte[BlockBytes];
                     var clock = System.Diagnostics.Stopwatch.StartNew();
-                    for (var packet = 0; clock.Elapsed < duration && !ct.IsCancellationRequested;)
+                    for (var (packet, address) = (0, Others); clock.Elapsed < duration && !ct.IsCancellationRequested;)
                     {
                         // Each time it is dropped, it comes back at once.
-                        using var member = Enter(endPoint, options);
+                        using var member = Enter(endPoint, options, fresh ? address++ : address);
                         member?.Spawn("Vehicle");
                         while (member is { WasDropped: false } && clock.Elapsed < duration && !ct.IsCancellationRequested)
                         {
@@ -69,11 +70,11 @@ public static class StreamFlood
     }
 
     /// <summary>The member in the room, or none when the server will not have it now.</summary>
-    private static BareClient? Enter(IPEndPoint server, RoomOptions options)
+    private static BareClient? Enter(IPEndPoint server, RoomOptions options, int household)
     {
         try
         {
-            var member = new BareClient(server, Version, from: RoomAddresses.From(server, Block, Others));
+            var member = new BareClient(server, Version, from: RoomAddresses.From(server, Block, household));
             if (member.Enter(Room, options) is null)
             {
                 return member;
