@@ -16,20 +16,8 @@ public sealed partial class MultiplayerManager
         RoomKeys.CustomMapID,
     ];
 
-    /// <summary>Of one game and map that a search asks for before it gives up: the server would be full.</summary>
-    private const int MostPublicRoomsAsked = 8;
-
-    private static int nextPublicRoom = 1;
-    private static int publicRoomsAsked;
-
-    /// <summary>The public rooms that this search has already tried.</summary>
+    /// <summary>The public rooms that this search has already tried; the server chooses them, so none are.</summary>
     public static List<string> RoomsAttempted { get; private set; } = [];
-
-    /// <summary>Whether a public search that has been refused may ask again.</summary>
-    private static bool MayAskAgain => publicRoomsAsked < MostPublicRoomsAsked;
-
-    /// <summary>A new search asks for the first public room again.</summary>
-    private static void BeginSearch() => (nextPublicRoom, publicRoomsAsked) = (1, 0);
 
     public static void JoinRoom()
     {
@@ -54,38 +42,26 @@ public sealed partial class MultiplayerManager
         GameState.GameType is GameType.FreeRoam or GameType.CaptureTheFlag && string.IsNullOrEmpty(GameState.Password);
 
     /// <summary>
-    /// Joins the first listed room that fits and has not been tried, else the public room of this game and map, which the
-    /// server makes for whoever asks first: two players who press at once both ask for it by name, and so meet.
+    /// Asks the server for a place in the public game of this type, map and community map. It holds the game's rooms, and
+    /// puts the player in one of them or in a new one when every one is full or playing, so that whoever chooses the same
+    /// game meets, whatever rooms other clients make.
     /// </summary>
-    public static void JoinPublicFreeRoam()
-    {
-        if (RoomClient.Rooms.FirstOrDefault(room => Suits(room) && !RoomsAttempted.Contains(room.Name)) is { } found)
-        {
-            RoomsAttempted.Add(found.Name);
-            RoomClient.JoinRoom(found.Name);
-            return;
-        }
-
-        // A listed one of these names has no place for this search, or it would have been taken above. One that is not
-        // listed is asked for, and refuses when it is full or closed for a game under way, so that the next is asked for.
-        int number = nextPublicRoom;
-        while (RoomClient.Rooms.Any(room => room.Name == PublicRoomName(number)))
-        {
-            number++;
-        }
-
-        (nextPublicRoom, publicRoomsAsked) = (number + 1, publicRoomsAsked + 1);
-        RoomClient.JoinOrCreateRoom(PublicRoomName(number), GetRoomOptions());
-    }
-
-    /// <summary>The name of a public room of the game and map of the run state: the first is 1, the next for when it is full 2.</summary>
-    public static string PublicRoomName(int number) => string.IsNullOrEmpty(GameState.mapToDownload)
-        ? $"{GameState.GameType} {GameState.SceneName} {number}"
-        : $"{GameState.GameType} {GameState.SceneName} {GameState.mapToDownload} {number}";
+    public static void JoinPublicFreeRoam() => RoomClient.EnterPublicGame(GetRoomOptions());
 
     public static void JoinPrivateFreeRoam() => JoinByName();
 
-    public static void JoinPublicTrailRace() => JoinByName();
+    /// <summary>A race chosen in the list is joined by its name; otherwise the server finds an open race of this trail and bet.</summary>
+    public static void JoinPublicTrailRace()
+    {
+        if (GameState.RoomName is not null)
+        {
+            RoomClient.JoinRoom(GameState.RoomName!);
+        }
+        else
+        {
+            RoomClient.EnterPublicGame(GetRoomOptions());
+        }
+    }
 
     public static void JoinPrivateTrailRace() => JoinByName();
 
@@ -120,14 +96,11 @@ public sealed partial class MultiplayerManager
             && room.Properties[RoomKeys.TrailID] is not null && room.PlayerCount <= 1 && room.IsOpen),
     ];
 
+    /// <summary>Whether the room is one of the server's public games of that type; no client's room can pass for one.</summary>
     public static bool IsPublic(RoomInfo room, GameType type) =>
-        string.IsNullOrEmpty(room.Properties.GetText(RoomKeys.Password))
+        room.Properties.GetInt(PublicGame.HeldProperty) == 1
+            && string.IsNullOrEmpty(room.Properties.GetText(RoomKeys.Password))
             && room.Properties.GetInt(RoomKeys.GameType) == (int)type;
-
-    private static bool Suits(RoomInfo room) => IsPublic(room, GameState.GameType)
-        && room.Properties.GetText(RoomKeys.Scene) == GameState.SceneName
-        && (room.Properties.GetText(RoomKeys.CustomMapID) is not { } map || map == (GameState.mapToDownload ?? ""))
-        && room.PlayerCount < room.MaxPlayers;
 
     private static void JoinByName() => RoomClient.JoinOrCreateRoom(GameState.RoomName!, GetRoomOptions());
 }

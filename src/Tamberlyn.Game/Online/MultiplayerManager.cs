@@ -16,7 +16,7 @@ public sealed partial class MultiplayerManager : RoomListener
 {
     public const string ServerVersion = "3.0";
 
-    /// <summary>Of joins by name.</summary>
+    /// <summary>Of joins, before the search gives up.</summary>
     private const int MostFailedJoins = 3;
 
     /// <summary>The player's vehicle is in the room's map.</summary>
@@ -34,7 +34,6 @@ public sealed partial class MultiplayerManager : RoomListener
     static MultiplayerManager() => Runtime.OnReset(() =>
     {
         (CurrentPlayerViews, OtherVehicles, RoomsAttempted) = ([], [], []);
-        BeginSearch();
     });
 
     public static MultiplayerManager? Instance { get => field.OrNull(); private set; }
@@ -94,7 +93,6 @@ public sealed partial class MultiplayerManager : RoomListener
     {
         TotallyReady = false;
         failedJoins = 0;
-        BeginSearch();
         if (GameState.WaitingForRoom)
         {
             JoinRoom();
@@ -110,7 +108,6 @@ public sealed partial class MultiplayerManager : RoomListener
     public override void OnJoinedRoom()
     {
         RoomsAttempted = [];
-        BeginSearch();
         GameState.WaitingForRoom = false;
         GameState.mapToDownload = RoomClient.Room!.Properties.GetText(RoomKeys.CustomMapID) ?? GameState.mapToDownload;
         MapLoad = Stage.LoadInBackground(GameState.SceneName!);
@@ -118,8 +115,7 @@ public sealed partial class MultiplayerManager : RoomListener
 
     public override void OnNetJoinRoomFailed(RoomRefusal refusal)
     {
-        // A public search passes over each room that it has tried, and asks for the public rooms of its game one by one.
-        if (IsPublicSearch ? MayAskAgain : ++failedJoins < MostFailedJoins)
+        if (++failedJoins < MostFailedJoins)
         {
             JoinRoom();
             return;

@@ -81,6 +81,12 @@ public enum RoomEntry : byte
     Join,
     Create,
     JoinOrCreate,
+
+    /// <summary>
+    /// A place in a <see cref="PublicGame"/>, described by the <see cref="RoomOptions"/>' properties; the server chooses
+    /// the room, and the name sent is not read.
+    /// </summary>
+    Public,
 }
 
 public enum RoomRefusal : byte

@@ -11,6 +11,8 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
     // has taken in the last.
     private static readonly long ListInterval = Stopwatch.Frequency / 4;
 
+    private static readonly long Together = Stopwatch.Frequency * PublicGame.TogetherSeconds;
+
     private readonly WireWriter writer = new();
     private readonly WireWriter scratch = new();
     private readonly WireReader reader = new();
@@ -253,6 +255,15 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
         RoomEntry entry = (RoomEntry)reader.GetByte();
         RoomOptions? options = entry == RoomEntry.Join ? null : RoomOptions.Read(reader);
 
+        // A client that makes a room of a public game's name without a password, as an older game does when it finds no
+        // listed room, is given a place in that game.
+        bool reserved = PublicGame.IsReserved(name);
+        if (entry == RoomEntry.Public || (reserved && entry != RoomEntry.Join && password.Length == 0))
+        {
+            PublicGame? game = PublicGame.Of(options!.Properties);
+            return game is null ? Refuse(player, entry, RoomRefusal.InvalidRoom) : Place(player, game, options);
+        }
+
         rooms.TryGetValue(name, out Room? room);
         if (room is { IsPrivate: true } && entry != RoomEntry.Create && !MayPresent(player, password))
         {
@@ -261,45 +272,102 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
 
         RoomRefusal? refusal = room != null
             ? entry == RoomEntry.Create ? RoomRefusal.NameTaken : room.Refusal(password)
+            : reserved ? RoomRefusal.NameTaken
             : CreationRefusal(name, options);
+        refusal ??= room is { Game: not null } && room.PlacesOf(player.Address) >= PublicGame.PlacesPerAddress
+            ? RoomRefusal.Full : null;
         refusal ??= numbers.Count >= playerNumbers ? RoomRefusal.Full : null;
         if (refusal != null)
         {
-            if (!MayBeListed(player, false))
-            {
-                return false;
-            }
-
-            if (refusal == RoomRefusal.WrongPassword)
-            {
-                guesses.CountWrong(player, Stopwatch.GetTimestamp());
-            }
-
-            // A client that tries again should not choose from the list that has just misled it.
-            if (player.HasRoomForList)
-            {
-                Send(player, List(player));
-            }
-            else
-            {
-                owedList.Add(player);
-            }
-
-            player.Send(writer.Begin(ServerMessage.Refused).Put((byte)entry).Put((byte)refusal));
-            return true;
+            // Only a password presented can be a guess: a room's refusal of a public search costs none.
+            return Refuse(player, entry, refusal.Value, counts: refusal == RoomRefusal.WrongPassword && password.Length > 0);
         }
 
-        watchers.Remove(player);
-        owedList.Remove(player);
-        player.Number = lastNumber = FreeNumber();
         if (room is null)
         {
-            rooms[name] = room = new Room(name, options!, backlog);
+            room = new Room(name, options!, backlog);
+            rooms[name] = room;
             makers[room] = player.Address;
         }
 
+        Admit(player, room);
+        return true;
+    }
+
+    /// <summary>
+    /// Puts the player where one who comes just after can follow: in a room of the game whose latest player came in the
+    /// last few seconds and is still there; else in one with two places free (one, for a game that starts when it fills);
+    /// else in a new one. Of several, the one that holds the most addresses, then the most players. Only rooms that are
+    /// open with a place for its address count.
+    /// </summary>
+    private bool Place(Player player, PublicGame game, RoomOptions asked)
+    {
+        long now = Stopwatch.GetTimestamp();
+        var open = rooms.Values.Where(held => held.Game == game && held.Refusal("") is null
+                && held.PlacesOf(player.Address) < PublicGame.PlacesPerAddress)
+            .OrderByDescending(held => (held.Addresses, held.Count))
+            .ToList();
+
+        // A free roam's last place, taken by one who comes alone, would leave no room for a friend just behind them.
+        int spare = game.StartsWhenFull ? 1 : 2;
+        Room? room = open.FirstOrDefault(held => held.LastEntry > 0 && now - held.LastEntry < Together)
+            ?? open.FirstOrDefault(held => held.FreePlaces >= spare);
+        if (numbers.Count >= playerNumbers)
+        {
+            return Refuse(player, RoomEntry.Public, RoomRefusal.Full);
+        }
+
+        if (room is null)
+        {
+            int number = 1;
+            while (rooms.ContainsKey(game.RoomName(number)))
+            {
+                number++;
+            }
+
+            string name = game.RoomName(number);
+            room = new Room(name, game.Options(asked.Properties.GetText(PublicGame.HostProperty) ?? ""), backlog, game);
+            rooms[name] = room;
+            makers[room] = player.Address;
+        }
+
+        Admit(player, room);
+        return true;
+    }
+
+    private void Admit(Player player, Room room)
+    {
+        watchers.Remove(player);
+        owedList.Remove(player);
+        player.Number = lastNumber = FreeNumber();
         room.Add(player);
         ListChanged();
+    }
+
+    /// <summary>Tells the player why it is not let in, with a fresh list; false when that must wait for its list.</summary>
+    private bool Refuse(Player player, RoomEntry entry, RoomRefusal refusal, bool counts = false)
+    {
+        if (!MayBeListed(player, false))
+        {
+            return false;
+        }
+
+        if (counts)
+        {
+            guesses.CountWrong(player, Stopwatch.GetTimestamp());
+        }
+
+        // A client that tries again should not choose from the list that has just misled it.
+        if (player.HasRoomForList)
+        {
+            Send(player, List(player));
+        }
+        else
+        {
+            owedList.Add(player);
+        }
+
+        player.Send(writer.Begin(ServerMessage.Refused).Put((byte)entry).Put((byte)refusal));
         return true;
     }
 
@@ -352,7 +420,8 @@ internal sealed class Lobby(string version, Guesses guesses, ListDraws draws, Ba
             return RoomRefusal.NoSuchRoom;
         }
 
-        if (name.Length is 0 or > RoomProtocol.MaxNameLength || options.MaxPlayers is < 1 or > RoomProtocol.MaxPlayers)
+        if (name.Length is 0 or > RoomProtocol.MaxNameLength || options.MaxPlayers is < 1 or > RoomProtocol.MaxPlayers
+            || options.Properties[PublicGame.HeldProperty] is not null || options.LobbyProperties.Contains(PublicGame.HeldProperty))
         {
             return RoomRefusal.InvalidRoom;
         }

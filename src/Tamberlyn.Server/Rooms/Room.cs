@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using LiteNetLib;
 using Tamberlyn.Protocol.Rooms;
 
@@ -6,7 +7,8 @@ namespace Tamberlyn.Server.Rooms;
 /// <summary>
 /// A room's players and properties. The players are kept in the order of their entry; the first is the master client.
 /// </summary>
-internal sealed class Room(string name, RoomOptions options, Backlog backlog)
+/// <param name="game">The public game of a room that the server holds; none for a room that a client made.</param>
+internal sealed class Room(string name, RoomOptions options, Backlog backlog, PublicGame? game = null)
 {
     // What the members are sent in all, from all senders together: the game in a full room sends about 31 KB a second
     // from each member. Each place of the room has an equal part, so that members at many addresses take no more than
@@ -27,7 +29,16 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
 
     public bool IsEmpty => players.Count == 0;
 
+    public PublicGame? Game => game;
+
     public int Count => players.Count;
+
+    public int FreePlaces => options.MaxPlayers - players.Count;
+
+    /// <summary>When the latest player to come in did so, as a <see cref="Stopwatch"/> timestamp; 0 once they have left.</summary>
+    public long LastEntry { get; private set; }
+
+    private Player? latest;
 
     /// <summary>What any member may draw on once its own part is spent.</summary>
     public Allowance Shared { get; } = new(SharedBurstBytes, SharedBytesPerSecond);
@@ -54,6 +65,12 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
 
     public bool IsMaster(Player player) => players.Count > 0 && players[0] == player;
 
+    /// <summary>The places that the connections of one address hold here.</summary>
+    public int PlacesOf(string address) => players.Count(player => player.Address == address);
+
+    /// <summary>The addresses that hold places here.</summary>
+    public int Addresses => players.Select(player => player.Address).Distinct().Count();
+
     /// <summary>Whether the password is this private room's.</summary>
     public bool Opens(string password) => IsPrivate && Password == password;
 
@@ -61,7 +78,11 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
     public RoomInfo Listing(string password)
     {
         PropertyTable listed = new();
-        foreach (string property in options.LobbyProperties)
+
+        // A private room shows that it is one, whatever it asks to list.
+        IEnumerable<string> names = IsPrivate ? options.LobbyProperties.Append(RoomProtocol.PasswordProperty).Distinct()
+            : options.LobbyProperties;
+        foreach (string property in names)
         {
             bool masked = property == RoomProtocol.PasswordProperty && !Admits(password);
             listed[property] = masked ? RoomProtocol.PasswordMask : options.Properties[property];
@@ -81,6 +102,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
         player.Charge(Announce(ServerMessage.PlayerJoined, player));
         players.Add(player);
         player.Room = this;
+        (latest, LastEntry) = (player, Stopwatch.GetTimestamp());
         player.Part = new Allowance(PartBurstBytes, (BytesPerSecond - SharedBytesPerSecond) / (double)options.MaxPlayers, 0);
 
         Info(options.Properties).Write(writer.Begin(ServerMessage.JoinedRoom).Put(player.Number).Put(players.Count == 1));
@@ -97,6 +119,7 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
     {
         players.Remove(player);
         player.Room = null;
+        (latest, LastEntry) = latest == player ? (null, 0) : (latest, LastEntry);
         player.Details = player.Details with { Team = Team.None };
         Objects.Forget(player);
         SendToOthers(player, writer.Begin(ServerMessage.PlayerLeft).Put(player.Number).Written);
@@ -124,16 +147,42 @@ internal sealed class Room(string name, RoomOptions options, Backlog backlog)
             return false;
         }
 
+        bool changed = true;
         if (change == ClientMessage.SetRoomProperties)
         {
             PropertyTable changes = PropertyTable.Read(reader);
             WireReader.Require(
                 options.Properties.Names.Union(changes.Names).Count() <= PropertyTable.MaxCount, "too many properties");
-            options.Properties.Merge(changes);
+
+            // Only the server marks a room as one of its public games, and nobody changes what game that is.
+            changed = !changes.Names.Contains(PublicGame.HeldProperty)
+                && (game is null || !changes.Names.Any(PublicGame.GameProperties.Contains));
+            if (changed)
+            {
+                options.Properties.Merge(changes);
+            }
+        }
+        else if (change == ClientMessage.SetRoomOpen)
+        {
+            // A public game's room closes only by the game's rule, once it holds the players that start it.
+            bool open = reader.GetBool();
+            changed = game is null || open || players.Count >= game.ClosesAt;
+            isOpen = changed ? open : isOpen;
+        }
+        else if (change == ClientMessage.SetRoomVisible)
+        {
+            // A public game's room stays listed, so that old and new clients alike see how it stands.
+            bool visible = reader.GetBool();
+            changed = game is null;
+            IsVisible = changed ? visible : IsVisible;
         }
 
-        isOpen = change == ClientMessage.SetRoomOpen ? reader.GetBool() : isOpen;
-        IsVisible = change == ClientMessage.SetRoomVisible ? reader.GetBool() : IsVisible;
+        if (!changed)
+        {
+            Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
+            sender.Send(writer);
+            return false;
+        }
         Info(options.Properties).Write(writer.Begin(ServerMessage.RoomChanged));
         SendToOthers(null, writer.Written);
         return true;

@@ -71,21 +71,55 @@ public sealed class BareClient : IDisposable
         return arrived ? (kind, reader) : null;
     }
 
+    /// <summary>The room last entered, as it stood then.</summary>
+    public RoomInfo? Room { get; private set; }
+
     /// <summary>Joins the room, or with options makes it if need be. None when that worked.</summary>
-    public RoomRefusal? Enter(string room, RoomOptions? options = null, string password = "")
+    public RoomRefusal? Enter(string room, RoomOptions? options = null, string password = "") =>
+        Enter(room, options is null ? RoomEntry.Join : RoomEntry.JoinOrCreate, options, password);
+
+    /// <summary>Asks for a place in the public game that the options describe, as the game does. None when that worked.</summary>
+    public RoomRefusal? EnterPublic(RoomOptions options) => Enter("", RoomEntry.Public, options, "");
+
+    /// <summary>Asks without waiting for the answer, which <see cref="Entered"/> then reads.</summary>
+    public void AskPublic(RoomOptions options) => Ask("", RoomEntry.Public, options, "");
+
+    /// <summary>Whether the answer to an entry has come; <see cref="Room"/> is then the room, or none after a refusal.</summary>
+    public bool Entered(TimeSpan patience)
     {
-        Send(ClientMessage.EnterRoom, fields =>
+        if (Await(patience, ServerMessage.JoinedRoom, ServerMessage.Refused) is not { } answer)
         {
-            fields.Put(room).Put(password).Put((byte)(options is null ? RoomEntry.Join : RoomEntry.JoinOrCreate));
-            options?.Write(fields);
-        });
+            return false;
+        }
+
+        Room = answer.Kind == ServerMessage.Refused ? null : ReadJoined();
+        return true;
+    }
+
+    private RoomRefusal? Enter(string room, RoomEntry entry, RoomOptions? options, string password)
+    {
+        Ask(room, entry, options, password);
         if (Await(ServerMessage.JoinedRoom, ServerMessage.Refused).Kind == ServerMessage.Refused)
         {
             return (RoomRefusal)reader.Rest.Span[^1];
         }
 
-        Id = reader.GetInt();
+        Room = ReadJoined();
         return null;
+    }
+
+    private void Ask(string room, RoomEntry entry, RoomOptions? options, string password) =>
+        Send(ClientMessage.EnterRoom, fields =>
+        {
+            fields.Put(room).Put(password).Put((byte)entry);
+            options?.Write(fields);
+        });
+
+    private RoomInfo ReadJoined()
+    {
+        Id = reader.GetInt();
+        reader.GetBool();
+        return RoomInfo.Read(reader);
     }
 
     public void Spawn(string template, Vector3 position = default) =>

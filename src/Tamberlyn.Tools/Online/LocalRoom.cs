@@ -8,6 +8,7 @@ using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server;
 using Tamberlyn.Server.Maps;
 using Tamberlyn.Server.Rooms;
+using Tamberlyn.Tools.Benchmarks.Floods;
 using Tamberlyn.Tools.Commands;
 
 namespace Tamberlyn.Tools.Online;
@@ -18,9 +19,12 @@ namespace Tamberlyn.Tools.Online;
 /// </summary>
 public sealed class LocalRoom : Component
 {
+    private const int CompanyBlock = 200;
+
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("tamberlyn-");
     private readonly List<IDisposable> company = [];
     private readonly GameServer server;
+    private int households;
 
     private LocalRoom(RoomLimits rooms) => server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.FullName)
     {
@@ -52,7 +56,13 @@ public sealed class LocalRoom : Component
     }
 
     public StandIn Admit(string name, VehicleEntry vehicle, Vector3 position, Team team = Team.None) =>
-        Keep(new StandIn(EndPoint, name, vehicle, position, team));
+        Keep(new StandIn(EndPoint, name, vehicle, position, team, Household()));
+
+    /// <summary>
+    /// An address of its own for each companion, as another player's game has: a public game's room takes only two places
+    /// of one address.
+    /// </summary>
+    public IPAddress? Household() => RoomAddresses.From(EndPoint, CompanyBlock, households++);
 
     /// <summary>Has a client closed with the server.</summary>
     public T Keep<T>(T client)

@@ -130,11 +130,15 @@ internal sealed class CrowdedList(IPEndPoint endPoint)
         made.FillRunState();
         RoomOptions options = MultiplayerManager.GetRoomOptions();
         GameState.ResetRun();
+        // A public game's room is the server's, opened by a player who asked for it before.
         using var host = new BareClient(endPoint, MultiplayerManager.ServerVersion, from: Household(0));
-        if (host.Enter("theirs", options, made.Password) is { } refusal)
+        RoomRefusal? refusal = made.Password.Length > 0 ? host.Enter("theirs", options, made.Password) : host.EnterPublic(options);
+        if (refusal is not null)
         {
             throw new InvalidOperationException($"The server refused the player's room: {refusal}");
         }
+
+        string theirs = host.Room!.Name;
 
         RoomFinder finder = Stage.Current.Create("Finder").Add(new RoomFinder());
         string? failure = null;
@@ -146,7 +150,7 @@ internal sealed class CrowdedList(IPEndPoint endPoint)
         var joined = Stage.Current.Create("Joined").Add(new Joined(clock));
         ask(finder, made.Password);
         Outside.Await(() => failure is not null || RoomClient.InRoom);
-        return failure is null && RoomClient.Room!.Name == "theirs"
+        return failure is null && RoomClient.Room!.Name == theirs
             ? joined.Seconds
             : throw new InvalidOperationException($"The player did not find the room: {failure ?? RoomClient.Room!.Name}");
     }

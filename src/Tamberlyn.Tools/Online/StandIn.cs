@@ -16,9 +16,10 @@ public sealed class StandIn : IDisposable
     private readonly BareClient wire;
     private int packets;
 
-    public StandIn(IPEndPoint server, string name, VehicleEntry vehicle, Vector3 position, Team team = Team.None)
+    public StandIn(
+        IPEndPoint server, string name, VehicleEntry vehicle, Vector3 position, Team team = Team.None, IPAddress? from = null)
     {
-        wire = new BareClient(server, MultiplayerManager.ServerVersion);
+        wire = new BareClient(server, MultiplayerManager.ServerVersion, from: from);
         var details = new PlayerDetails(name, team, new PropertyTable { [RoomKeys.DisplayName] = name });
         wire.Send(ClientMessage.SetPlayer, details.Write);
         if (wire.Enter(RoomClient.Room!.Name) is { } refusal)

@@ -58,9 +58,10 @@ public sealed class CrowdedLobbyTests : EngineTest
     {
         // The largest that a room may ask for is 36 KB of listed properties; eight of them fill a list.
         Flood(addresses, largest ? ListFlood.LargestProperties : ListFlood.AtTheBound);
+        // A public game's room is the server's, opened by a player who asked for it before.
         RoomRequest game = way == "password" ? Roam with { Password = "mud" } : Roam;
-        Open("theirs", game, Honest(0));
-        Assert.Equal("theirs", Outcome(() =>
+        string theirs = way == "password" ? Open("theirs", game, Honest(0)) : Open(null, game, Honest(0));
+        Assert.Equal(theirs, Outcome(() =>
         {
             if (way == "password")
             {
@@ -166,13 +167,18 @@ public sealed class CrowdedLobbyTests : EngineTest
         return client;
     }
 
-    /// <summary>A room of the game that is asked for, made by a bare client at that address.</summary>
-    private void Open(string name, RoomRequest game, IPAddress from)
+    /// <summary>
+    /// A room of the game that is asked for, made by a bare client at that address, or without a name a place in the public
+    /// game; the name of the room.
+    /// </summary>
+    private string Open(string? name, RoomRequest game, IPAddress from)
     {
         game.FillRunState();
         RoomOptions options = MultiplayerManager.GetRoomOptions();
         GameState.ResetRun();
-        Assert.Null(Keep(new BareClient(endPoint, Version, from: from)).Enter(name, options, game.Password));
+        BareClient client = Keep(new BareClient(endPoint, Version, from: from));
+        Assert.Null(name is null ? client.EnterPublic(options) : client.Enter(name, options, game.Password));
+        return client.Room!.Name;
     }
 
     /// <summary>The name of the room that was joined, or why none was.</summary>

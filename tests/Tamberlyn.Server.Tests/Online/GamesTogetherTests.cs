@@ -9,7 +9,8 @@ public sealed class GamesTogetherTests : PlayersTest
     [Fact]
     public void Four_players_finish_capture_the_flag_with_one_result()
     {
-        Player[] all = Launch("Ann", "Bob", "Cy", "Di");
+        // A public game holds at most two players of one address.
+        Player[] all = LaunchApart("Ann", "Bob", "Cy", "Di");
         Together(all, player => player.Do($"lobby"));
         Together(all, player => player.Click("Capture the flag"));
         foreach ((int here, Player player) in all[..3].Index())

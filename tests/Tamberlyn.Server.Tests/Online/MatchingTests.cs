@@ -34,45 +34,37 @@ public sealed class MatchingTests : EngineTest
     }
 
     [Fact]
-    public void The_public_search_passes_over_every_room_that_does_not_fit()
+    public void The_public_search_ends_in_the_game_that_the_server_holds_whatever_rooms_clients_make()
     {
         Open("private", Roam with { Password = "x" });
         Open("other map", Roam with { Scene = "Map1NG" });
-        Open("other game", Roam with { Type = GameType.CaptureTheFlag });
         Open("community", Roam with { MapID = "HeronLakes" });
-        Open("full", Roam, places: 1);
+        Open("looks public", Roam);
         Open("closed", Roam, closed: true);
-        Open("fits", Roam);
 
-        Assert.Equal("fits", Outcome(() => finder.Play(Roam)));
+        Assert.Equal("FreeRoam MapDesertNG 1", Outcome(() => finder.Play(Roam)));
+        Assert.Equal(1, RoomClient.Room!.Properties.GetInt(PublicGame.HeldProperty));
         Assert.False(GameState.WaitingForRoom);
         Assert.Equal(GameState.playerName, RoomClient.LocalPlayer.Properties.GetText("DisplayName"));
     }
 
     [Fact]
-    public void A_public_search_that_is_refused_again_and_again_ends_in_the_next_public_room_of_its_game()
+    public void No_client_can_take_close_hide_or_lock_the_rooms_of_a_public_game()
     {
-        string[] publicRooms = PublicRooms(Roam, 3);
-        foreach (string name in (string[])["begun 1", "begun 2"])
+        // As one address that makes the rooms of the public names and then tries to shut each: they take it into the
+        // public game, two to a room, and nothing of the shutting holds.
+        foreach (int number in Enumerable.Range(1, 8))
         {
-            Open(name, Roam, closed: true);
+            Open($"FreeRoam MapDesertNG {number}", Roam, closed: true, hidden: true, password: "x");
         }
 
-        Open(publicRooms[0], Roam, places: 1);
-        Open(publicRooms[1], Roam, closed: true, hidden: true);
-        AwaitOutside(() => RoomClient.Rooms.Count == 3);
-        Assert.Equal(publicRooms[2], Outcome(() => finder.Play(Roam)));
-    }
+        AwaitOutside(() => RoomClient.Rooms.Count(room => MultiplayerManager.IsPublic(room, GameType.FreeRoam)) == 4);
+        Assert.All(RoomClient.Rooms, room => Assert.True(room.IsOpen && room.IsVisible && room.PlayerCount == 2, room.Name));
 
-    [Fact]
-    public void A_public_search_gives_up_when_no_room_of_its_game_takes_it()
-    {
-        foreach (string name in PublicRooms(Roam, 8))
-        {
-            Open(name, Roam, closed: true, hidden: true);
-        }
-
-        Assert.Equal("Could not find a room with a free place. Please try again later.", Outcome(() => finder.Play(Roam)));
+        // Its own address holds two places in each already, so it is given a room of its own.
+        Assert.Equal("FreeRoam MapDesertNG 5", Outcome(() => finder.Play(Roam)));
+        Assert.Equal(RoomRefusal.NameTaken, new BareClient(server.EndPoint, MultiplayerManager.ServerVersion)
+            .Enter("FreeRoam MapDesertNG 9", Options(Roam), "x"));
     }
 
     [Fact]
@@ -82,9 +74,10 @@ public sealed class MatchingTests : EngineTest
         Open("secret", Race with { Password = "x", Bet = 100 });
         Open("strange", Race with { Password = "y", Scene = "Workshop" });
         Open("negative", Race with { Bet = -100 });
-        Open("open", Race);
+        Open("a client's", Race);
+        Assert.Null(server.Keep(new BareClient(server.EndPoint, MultiplayerManager.ServerVersion)).EnterPublic(Options(Race)));
         AwaitOutside(() => RoomFinder.OpenRooms(GameType.TrailRace).Any());
-        Assert.Equal(["open"], RoomFinder.OpenRooms(GameType.TrailRace).Select(room => room.Name));
+        Assert.Equal(["TrailRace Map1NG 0 0 1"], RoomFinder.OpenRooms(GameType.TrailRace).Select(room => room.Name));
 
         Assert.Equal("Could not join the room. Its game has already begun.",
             Outcome(() => finder.Play(Race with { RoomName = "begun" })));
@@ -105,13 +98,13 @@ public sealed class MatchingTests : EngineTest
     [Fact]
     public void The_list_stays_however_long_the_player_looks_at_it()
     {
-        Open("fits", Roam);
+        Assert.Null(server.Keep(new BareClient(server.EndPoint, MultiplayerManager.ServerVersion)).EnterPublic(Options(Roam)));
         AwaitOutside(() => RoomFinder.OpenRooms(GameType.FreeRoam).Any());
         var looking = Stopwatch.StartNew();
         AwaitOutside(() => looking.Elapsed > Roomless * 3);
         AwaitOutside(() => RoomClient.InLobby);
         Assert.False(finder.IsOffline);
-        Assert.Equal(["fits"], RoomFinder.OpenRooms(GameType.FreeRoam).Select(room => room.Name));
+        Assert.Equal(["FreeRoam MapDesertNG 1"], RoomFinder.OpenRooms(GameType.FreeRoam).Select(room => room.Name));
     }
 
     [Theory]
@@ -127,23 +120,26 @@ public sealed class MatchingTests : EngineTest
         AssertNear(Vector3.Forward * (perStep * 3 + predicted * 0.9f), copy.Transform.Position);
     }
 
-    private static string[] PublicRooms(RoomRequest game, int count)
-    {
-        game.FillRunState();
-        string[] names = [.. Enumerable.Range(1, count).Select(MultiplayerManager.PublicRoomName)];
-        GameState.ResetRun();
-        return names;
-    }
-
-    private void Open(string name, RoomRequest game, int? places = null, bool closed = false, bool hidden = false)
+    private static RoomOptions Options(RoomRequest game)
     {
         game.FillRunState();
         RoomOptions options = MultiplayerManager.GetRoomOptions();
         GameState.ResetRun();
+        return options;
+    }
+
+    private void Open(
+        string name, RoomRequest game, int? places = null, bool closed = false, bool hidden = false, string password = "")
+    {
+        RoomOptions options = Options(game);
         BareClient host = server.Keep(new BareClient(server.EndPoint, MultiplayerManager.ServerVersion));
         host.Enter(name, options with { MaxPlayers = places ?? options.MaxPlayers }, game.Password);
         host.Send(ClientMessage.SetRoomOpen, fields => fields.Put(!closed));
         host.Send(ClientMessage.SetRoomVisible, fields => fields.Put(!hidden));
+        if (password.Length > 0)
+        {
+            host.Send(ClientMessage.SetRoomProperties, fields => new PropertyTable { [RoomKeys.Password] = password }.Write(fields));
+        }
     }
 
     /// <summary>The name of the room that was joined, or why none was.</summary>

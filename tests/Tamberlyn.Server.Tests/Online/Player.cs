@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Runtime.CompilerServices;
 using Tamberlyn.Tools.Online;
 
@@ -12,11 +13,13 @@ public sealed class Player : IDisposable
     private readonly TempFolder profile = new();
     private readonly Process process;
 
-    public Player(string name, Uri server)
+    /// <param name="from">The address that the game's room connection sends from; 127.0.0.1 when none.</param>
+    public Player(string name, Uri server, IPAddress? from = null)
     {
         Name = name;
         string tools = typeof(ClientCommand).Assembly.Location;
         string[] arguments = [tools, "client", "--server", $"{server}", "--profile", profile.Path];
+        arguments = from is null ? arguments : [.. arguments, "--local-address", $"{from}"];
         process = Process.Start(new ProcessStartInfo("dotnet", arguments)
         {
             RedirectStandardInput = true,

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tamberlyn.Server.Tests.Online;
 
 /// <summary>
@@ -31,9 +33,18 @@ public abstract class PlayersTest : EngineTest
         return launched;
     }
 
-    protected Player Launch(string name, Uri server)
+    /// <summary>Like <see cref="Launch(string[])"/>, each game at an address of its own, as in different households.</summary>
+    protected Player[] LaunchApart(params string[] names)
     {
-        players.Add(new Player(name, server));
+        Player[] launched =
+            [.. names.Index().Select(named => Launch(named.Item, Server.Address, IPAddress.Parse($"127.0.3.{named.Index + 1}")))];
+        Together(launched, Introduce);
+        return launched;
+    }
+
+    protected Player Launch(string name, Uri server, IPAddress? from = null)
+    {
+        players.Add(new Player(name, server, from));
         return players[^1];
     }
 

@@ -273,7 +273,7 @@ public sealed class RoomRuleTests : EngineTest
 
         Admit("Captor").Dispose();
         AwaitOutside(() => RoomClient.Players.Count == 1);
-        BareClient joiner = room.Keep(new BareClient(room.EndPoint, MultiplayerManager.ServerVersion));
+        BareClient joiner = room.Keep(new BareClient(room.EndPoint, MultiplayerManager.ServerVersion, from: room.Household()));
         joiner.Enter(RoomClient.Room!.Name);
         WireReader call;
         do
@@ -294,7 +294,7 @@ public sealed class RoomRuleTests : EngineTest
         AwaitOutside(() => RoomClient.InRoom);
         for (int other = 0; other < 4; other++)
         {
-            room.Keep(new BareClient(room.EndPoint, MultiplayerManager.ServerVersion)).Enter(RoomClient.Room!.Name);
+            room.Keep(new BareClient(room.EndPoint, MultiplayerManager.ServerVersion, from: room.Household())).Enter(RoomClient.Room!.Name);
         }
 
         AwaitOutside(() => CaptureTheFlagManager.Instance is { GameInProgress: true });

@@ -20,7 +20,7 @@ public sealed record RoomRequest(GameType Type, string Scene)
     /// <summary>Empty for a public room.</summary>
     public string Password { get; init; } = "";
 
-    /// <summary>None for a room that is yet to be made, or that the public search is to find.</summary>
+    /// <summary>None for a room that is yet to be made, or for a public game, whose room the server chooses.</summary>
     public string? RoomName { get; init; }
 
     /// <summary>Whether this game has such a map and trail; another player's room may name anything.</summary>
@@ -53,7 +53,8 @@ public sealed record RoomRequest(GameType Type, string Scene)
         (GameState.GameMode, GameState.GameType, GameState.SceneName) = (GameMode.Multiplayer, Type, Scene);
         (GameState.TrailID, GameState.TrailRaceBet, GameState.mapToDownload) = (TrailID, Bet, MapID);
         GameState.Password = Password;
-        GameState.RoomName = RoomName ?? "Room " + Guid.NewGuid().ToString("N");
+        // A public game's room is the server's to choose.
+        GameState.RoomName = RoomName ?? (Password.Length > 0 ? "Room " + Guid.NewGuid().ToString("N") : null);
         GameState.WaitingForRoom = true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Tamberlyn.Protocol.Rooms;
 
 namespace Tamberlyn.Game.Services.Rooms;
@@ -37,6 +38,12 @@ public static partial class RoomClient
 
     /// <summary>Whether the lobby is joined unasked after connecting and after leaving a room.</summary>
     public static bool AutoJoinLobby { get; set; }
+
+    /// <summary>
+    /// The IPv4 address that the next connection sends from; any when unset. Developer tools set it to one of 127.0.0.0/8,
+    /// so that games on one computer pass for games of several.
+    /// </summary>
+    public static IPAddress? LocalAddress { get; set; }
 
     /// <summary>Holds back messages as a scene load does, for a scene that needs longer to be ready.</summary>
     public static bool HoldMessages { get; set; }
@@ -111,6 +118,9 @@ public static partial class RoomClient
     public static bool CreateRoom(string name, RoomOptions options) => Enter(name, RoomEntry.Create, options);
 
     public static bool JoinOrCreateRoom(string name, RoomOptions options) => Enter(name, RoomEntry.JoinOrCreate, options);
+
+    /// <summary>Asks for a place in the public game that the options' properties describe, in a room that the server holds.</summary>
+    public static bool EnterPublicGame(RoomOptions options) => Enter("", RoomEntry.Public, options);
 
     /// <summary>
     /// Leaves the room, or calls off a join. The copies go at once; the player's own objects stay, as local ones.
@@ -241,6 +251,7 @@ public static partial class RoomClient
         LocalPlayer = new NetPlayer();
         AutoJoinLobby = false;
         Password = "";
+        LocalAddress = null;
         StreamsPerSecond = Time.FramesPerSecond;
     }
 }

@@ -23,7 +23,7 @@ internal sealed class RoomSession(string gameVersion) : Component
         if (lookup is { IsCompleted: true, Result: var server })
         {
             lookup = null;
-            Connection = server is null ? null : new RoomConnection(server, gameVersion, TakeStream);
+            Connection = server is null ? null : new RoomConnection(server, gameVersion, TakeStream, RoomClient.LocalAddress);
         }
 
         Connection?.Poll();
