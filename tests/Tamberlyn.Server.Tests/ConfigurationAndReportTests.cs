@@ -137,13 +137,7 @@ public sealed class ConfigurationAndReportTests : ServerTest
     public async Task ABatchIsAnsweredWhileTheSpaceOfDroppedReportsIsGivenBack()
     {
         using var data = new TempFolder();
-        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
-        {
-            StarterMaps = [],
-            LogError = Log.Error,
-            ReportBytes = 1 << 20,
-        });
-        Address = server.Address;
+        using var server = StartWithSmallReports(data, Log.Error);
         var values = $$"""{"Text":"{{new string('x', 30_000)}}"}""";
         string Batch(int number) => $"[{string.Join(',', Enumerable.Range(0, Report.MaxBatch).Select(i =>
             $$"""{"kind":"Event","name":"{{number}}","time":"2026-01-01T00:00:00+00:00","values":{{values}}}"""))}]";
@@ -168,13 +162,7 @@ public sealed class ConfigurationAndReportTests : ServerTest
     public void BatchesThatAFullDiskRefusesCountForNothing()
     {
         using var data = new TempFolder();
-        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
-        {
-            StarterMaps = [],
-            LogError = _ => { },
-            ReportBytes = 1 << 20,
-        });
-        Address = server.Address;
+        using var server = StartWithSmallReports(data, _ => { });
         Assert.Equal("success", Post("reports", Batch("kept", 10)));
 
         // The file may grow by about two reports more: each batch of ten writes two, and then finds the disk full. What the
@@ -194,13 +182,7 @@ public sealed class ConfigurationAndReportTests : ServerTest
     public void AFaultInATrimEndsNoLaterTrim()
     {
         using var data = new TempFolder();
-        using var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
-        {
-            StarterMaps = [],
-            LogError = _ => { },
-            ReportBytes = 1 << 20,
-        });
-        Address = server.Address;
+        using var server = StartWithSmallReports(data, _ => { });
         long FreePages() => server.Data.Query("PRAGMA freelist_count", row => row.GetInt64(0)).Single();
 
         // The first trim meets a fault that is not the file's; the next batch that drops rows trims again.
@@ -228,5 +210,18 @@ public sealed class ConfigurationAndReportTests : ServerTest
         var fetch = RemoteConfiguration.FetchAsync(TimeSpan.Zero);
         AwaitOutside(() => fetch.IsCompleted);
         return RemoteConfiguration.LastFetch;
+    }
+
+    /// <summary>A server in this folder that keeps 1 MB of reports, which the plain requests go to.</summary>
+    private GameServer StartWithSmallReports(TempFolder data, Action<string> logError)
+    {
+        var server = GameServer.Start(new ServerOptions(ServerOptions.AnyFreePort, data.Path)
+        {
+            StarterMaps = [],
+            LogError = logError,
+            ReportBytes = 1 << 20,
+        });
+        Address = server.Address;
+        return server;
     }
 }

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Tamberlyn.Protocol.Maps;
 using Tamberlyn.Server.Rooms;
@@ -42,11 +44,8 @@ public abstract class ServerTest : EngineTest
 
     protected string Post(string path, string body) => Send(HttpMethod.Post, path, new StringContent(body), null);
 
-    protected string Upload(string id, string text, string? key = null) => Send(
-        HttpMethod.Post,
-        "UploadFile.php",
-        new MultipartFormDataContent { { new ByteArrayContent(Encoding.UTF8.GetBytes(text)), "file", id } },
-        key);
+    protected string Upload(string id, string text, string? key = null) =>
+        Send(HttpMethod.Post, "UploadFile.php", MapForm(id, text), key);
 
     protected string Page(
         string sort = "None",
@@ -70,6 +69,37 @@ public abstract class ServerTest : EngineTest
         AwaitOutside(() => answers.Count > 0);
         return Assert.Single(answers);
     }
+
+    /// <summary>A web handler whose connections leave from this address of this computer.</summary>
+    protected static SocketsHttpHandler From(IPAddress local) => new()
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, ct) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(local, 0));
+            await socket.ConnectAsync(context.DnsEndPoint, ct);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    };
+
+    /// <summary>A request from one address of this computer; the reply's status and text, whatever the status.</summary>
+    protected (HttpStatusCode Status, string Text) SendFrom(
+        string from, HttpMethod method, string path, HttpContent? body, string? key)
+    {
+        using var client = new HttpClient(From(IPAddress.Parse(from)));
+        using var request = new HttpRequestMessage(method, new Uri(Address, path)) { Content = body };
+        if (key is not null)
+        {
+            request.Headers.Add(MapProtocol.OwnerKeyHeader, key);
+        }
+
+        using var reply = client.Send(request);
+        return (reply.StatusCode, new StreamReader(reply.Content.ReadAsStream()).ReadToEnd());
+    }
+
+    protected static MultipartFormDataContent MapForm(string id, string text) =>
+        new() { { new ByteArrayContent(Encoding.UTF8.GetBytes(text)), "file", id } };
 
     private string Send(HttpMethod method, string path, HttpContent? body, string? key)
     {

@@ -41,15 +41,25 @@ public sealed class ServerFloodBenchmark : IBenchmark
         return [new Figure(Name, figures.Max(figure => figure.Value), "MB"), .. figures];
     }
 
-    private static double PeakMegabytes(Func<Uri, TimeSpan, CancellationToken, Task> flood)
-    {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
-        using var server = StartServer(data.FullName, out Uri address, UnboundMaps);
-        try
+    private static double PeakMegabytes(Func<Uri, TimeSpan, CancellationToken, Task> flood) => OnServer(
+        "tamberlyn-flood-",
+        (server, address) =>
         {
             using var patience = new CancellationTokenSource(Duration + Patience + Patience);
             flood(address, Duration, patience.Token).GetAwaiter().GetResult();
             return PeakResidentKilobytes(server) / 1024.0;
+        },
+        UnboundMaps);
+
+    /// <summary>What is measured on a fresh server process with a data folder of its own, both gone after.</summary>
+    /// <param name="options">More of the server's command line.</param>
+    internal static T OnServer<T>(string folderPrefix, Func<Process, Uri, T> measure, params string[] options)
+    {
+        var data = Directory.CreateTempSubdirectory(folderPrefix);
+        using var server = StartServer(data.FullName, out Uri address, options);
+        try
+        {
+            return measure(server, address);
         }
         finally
         {

@@ -99,27 +99,23 @@ internal sealed class CrowdedList(IPEndPoint endPoint)
 
     public static IPAddress Household(int number) => new([127, Block + 2, 0, (byte)(1 + number)]);
 
-    public static IEnumerable<Figure> Run(Func<CrowdedList, IEnumerable<Figure>> measure)
-    {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-list-");
-        using var server = ServerFloodBenchmark.StartServer(data.FullName, out Uri address);
-        List<BareClient> flood = [];
-        try
+    public static IEnumerable<Figure> Run(Func<CrowdedList, IEnumerable<Figure>> measure) =>
+        ServerFloodBenchmark.OnServer<IEnumerable<Figure>>("tamberlyn-list-", (_, address) =>
         {
-            var endPoint = RoomAddresses.EndPointOf(address, CancellationToken.None).GetAwaiter().GetResult();
-            flood = ListFlood.Fill(endPoint, MultiplayerManager.ServerVersion, Block);
-            ServerLink.Use(address);
-            RunManagers.SpawnIfAbsent();
-            return [.. measure(new CrowdedList(endPoint))];
-        }
-        finally
-        {
-            Parallel.ForEach(flood, client => client.Dispose());
-            server.Kill();
-            server.WaitForExit();
-            data.Delete(recursive: true);
-        }
-    }
+            List<BareClient> flood = [];
+            try
+            {
+                var endPoint = RoomAddresses.EndPointOf(address, CancellationToken.None).GetAwaiter().GetResult();
+                flood = ListFlood.Fill(endPoint, MultiplayerManager.ServerVersion, Block);
+                ServerLink.Use(address);
+                RunManagers.SpawnIfAbsent();
+                return [.. measure(new CrowdedList(endPoint))];
+            }
+            finally
+            {
+                Parallel.ForEach(flood, client => client.Dispose());
+            }
+        });
 
     /// <summary>
     /// Seconds from the player's asking to its being in the room that a player at another address has made for this game.

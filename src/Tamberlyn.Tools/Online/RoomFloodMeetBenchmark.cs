@@ -22,11 +22,9 @@ public sealed class RoomFloodMeetBenchmark : IBenchmark
 
     public IReadOnlyList<string> Names => [Name];
 
-    public IEnumerable<Figure> Measure()
-    {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-meet-");
-        using var server = ServerFloodBenchmark.StartServer(data.FullName, out Uri address);
-        try
+    public IEnumerable<Figure> Measure() => ServerFloodBenchmark.OnServer<IEnumerable<Figure>>(
+        "tamberlyn-meet-",
+        (_, address) =>
         {
             var endPoint = RoomAddresses.EndPointOf(address, CancellationToken.None).GetAwaiter().GetResult();
             string version = MultiplayerManager.ServerVersion;
@@ -67,12 +65,5 @@ public sealed class RoomFloodMeetBenchmark : IBenchmark
             }
 
             return [new Figure(Name, longest, "s")];
-        }
-        finally
-        {
-            server.Kill();
-            server.WaitForExit();
-            data.Delete(recursive: true);
-        }
-    }
+        });
 }

@@ -48,18 +48,6 @@ public sealed class BigBodyTests : ServerTest
         Assert.Equal(["408", "503"], (await Task.WhenAll(slow)).Order());
     }
 
-    private static SocketsHttpHandler From(IPAddress local) => new()
-    {
-        UseProxy = false,
-        ConnectCallback = async (context, ct) =>
-        {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(local, 0));
-            await socket.ConnectAsync(context.DnsEndPoint, ct);
-            return new NetworkStream(socket, ownsSocket: true);
-        },
-    };
-
     /// <summary>Sends a big body 20 bytes at a time, 20 times a second, until the server answers; its status, or "cut".</summary>
     private static async Task<string> Trickle(IPEndPoint server, string path, string type, string start)
     {

@@ -177,36 +177,16 @@ public sealed class DiskBudgetTests : ServerTest
         return output.ToString();
     }
 
-    private string GetFrom(string from, string path, string? key = null) => SendFrom(from, HttpMethod.Get, path, null, key);
+    private string GetFrom(string from, string path, string? key = null) =>
+        Reply(SendFrom(from, HttpMethod.Get, path, null, key));
 
     private string PostFrom(string from, string path, byte[] json) =>
-        SendFrom(from, HttpMethod.Post, path, new ByteArrayContent(json), null);
+        Reply(SendFrom(from, HttpMethod.Post, path, new ByteArrayContent(json), null));
 
-    private string UploadFrom(string from, string id, string text, string? key) => SendFrom(
-        from, HttpMethod.Post, "UploadFile.php", new MultipartFormDataContent { { new ByteArrayContent(Encoding.UTF8.GetBytes(text)), "file", id } }, key);
+    private string UploadFrom(string from, string id, string text, string? key) =>
+        Reply(SendFrom(from, HttpMethod.Post, "UploadFile.php", MapForm(id, text), key));
 
-    /// <summary>A request from one address of this computer; the reply's text, or its status with it when that is not 200.</summary>
-    private string SendFrom(string from, HttpMethod method, string path, HttpContent? body, string? key)
-    {
-        using var client = new HttpClient(new SocketsHttpHandler
-        {
-            UseProxy = false,
-            ConnectCallback = async (context, ct) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-                await socket.ConnectAsync(context.DnsEndPoint, ct);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        });
-        using var request = new HttpRequestMessage(method, new Uri(Address, path)) { Content = body };
-        if (key is not null)
-        {
-            request.Headers.Add(MapProtocol.OwnerKeyHeader, key);
-        }
-
-        using var reply = client.Send(request);
-        string text = new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
-        return reply.StatusCode == HttpStatusCode.OK ? text : $"{(int)reply.StatusCode} {text}";
-    }
+    /// <summary>The reply's text, or its status with it when that is not 200.</summary>
+    private static string Reply((HttpStatusCode Status, string Text) reply) =>
+        reply.Status == HttpStatusCode.OK ? reply.Text : $"{(int)reply.Status} {reply.Text}";
 }

@@ -109,29 +109,6 @@ public sealed class MapQuotaTests : ServerTest
     }
 
     /// <summary>An upload from one address of this computer; the reply's text, whatever its status.</summary>
-    private string UploadFrom(string from, string id, string text, string? key)
-    {
-        using var client = new HttpClient(new SocketsHttpHandler
-        {
-            UseProxy = false,
-            ConnectCallback = async (context, ct) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(IPAddress.Parse(from), 0));
-                await socket.ConnectAsync(context.DnsEndPoint, ct);
-                return new NetworkStream(socket, ownsSocket: true);
-            },
-        });
-        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Address, "UploadFile.php"))
-        {
-            Content = new MultipartFormDataContent { { new ByteArrayContent(Encoding.UTF8.GetBytes(text)), "file", id } },
-        };
-        if (key is not null)
-        {
-            request.Headers.Add(MapProtocol.OwnerKeyHeader, key);
-        }
-
-        using var reply = client.Send(request);
-        return new StreamReader(reply.Content.ReadAsStream()).ReadToEnd();
-    }
+    private string UploadFrom(string from, string id, string text, string? key) =>
+        SendFrom(from, HttpMethod.Post, "UploadFile.php", MapForm(id, text), key).Text;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.CompilerServices;
 using Tamberlyn.Game.Services.Rooms;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Rooms;
@@ -263,10 +264,8 @@ public sealed class HostileClientTests : RoomTest
     [Fact]
     public void AFlooderThatComesBackAtOnceIsKeptOutForAWhile()
     {
-        long received = 0;
-        using var other = new BareClient(
-            Server.EndPoint, Version, packet => received += 1 + packet.Rest.Length, IPAddress.Parse("127.0.3.1"));
-        Assert.Null(other.Enter("Room", Options()));
+        var received = new StrongBox<long>();
+        using var other = CountingMember("127.0.3.1", received);
         var block = new byte[RoomProtocol.MaxStreamBytes - 40];
         var (comebacks, refused) = (0, 0);
         var flooding = TimeSpan.FromSeconds(6);
@@ -292,13 +291,7 @@ public sealed class HostileClientTests : RoomTest
                 }
 
                 comebacks++;
-                flooder.Spawn(MarkerPath);
-                for (var i = 0; !flooder.WasDropped && clock.Elapsed < flooding; i++)
-                {
-                    flooder.Stream(flooder.ViewId, i, block);
-                    flooder.Poll();
-                    other.Poll();
-                }
+                StreamUntilDropped(flooder, other, block, () => clock.Elapsed < flooding);
 
                 Assert.Equal(DropReason.Flooding, flooder.DropReason);
             }
@@ -307,7 +300,7 @@ public sealed class HostileClientTests : RoomTest
         // One burst, and not one for each time it came back.
         Assert.Equal(1, comebacks);
         Assert.True(refused > 0);
-        Assert.InRange(received, 1, 3 * 1024 * 1024);
+        Assert.InRange(received.Value, 1, 3 * 1024 * 1024);
         other.Poll();
         Assert.False(other.WasDropped);
     }
@@ -315,10 +308,8 @@ public sealed class HostileClientTests : RoomTest
     [Fact]
     public void AFlooderWithANewAddressEachTimeGetsNoNewBurst()
     {
-        long received = 0;
-        using var other = new BareClient(
-            Server.EndPoint, Version, packet => received += 1 + packet.Rest.Length, IPAddress.Parse("127.0.14.1"));
-        Assert.Null(other.Enter("Room", Options()));
+        var received = new StrongBox<long>();
+        using var other = CountingMember("127.0.14.1", received);
         var block = new byte[RoomProtocol.MaxStreamBytes - 40];
         var comebacks = 0;
         var flooding = TimeSpan.FromSeconds(6);
@@ -328,18 +319,12 @@ public sealed class HostileClientTests : RoomTest
             using var flooder = new BareClient(Server.EndPoint, Version, from: IPAddress.Parse($"127.0.14.{2 + comebacks}"));
             Assert.Null(flooder.Enter("Room"));
             comebacks++;
-            flooder.Spawn(MarkerPath);
-            for (var i = 0; !flooder.WasDropped && clock.Elapsed < flooding; i++)
-            {
-                flooder.Stream(flooder.ViewId, i, block);
-                flooder.Poll();
-                other.Poll();
-            }
+            StreamUntilDropped(flooder, other, block, () => clock.Elapsed < flooding);
         }
 
         // The room's one burst, and a trickle after it, however many addresses the flooder has.
         Assert.InRange(comebacks, 3, 200);
-        Assert.InRange(received, 1, 3 * 1024 * 1024);
+        Assert.InRange(received.Value, 1, 3 * 1024 * 1024);
         other.Poll();
         Assert.False(other.WasDropped);
     }
@@ -478,5 +463,34 @@ public sealed class HostileClientTests : RoomTest
         const int Numbers = PlayerNumbers;
         var before = ((number + Numbers - 2) % Numbers) + 1;
         return (before - last + Numbers) % Numbers;
+    }
+
+    /// <summary>A member of the room at its own address, that counts the bytes the server sends it.</summary>
+    private BareClient CountingMember(string from, StrongBox<long> received)
+    {
+        var member = new BareClient(
+            Server.EndPoint, Version, packet => received.Value += 1 + packet.Rest.Length, IPAddress.Parse(from));
+        try
+        {
+            Assert.Null(member.Enter("Room", Options()));
+            return member;
+        }
+        catch
+        {
+            member.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Streams blocks into the room, polling both, until the server drops the flooder or the time is up.</summary>
+    private static void StreamUntilDropped(BareClient flooder, BareClient other, byte[] block, Func<bool> flooding)
+    {
+        flooder.Spawn(MarkerPath);
+        for (var i = 0; !flooder.WasDropped && flooding(); i++)
+        {
+            flooder.Stream(flooder.ViewId, i, block);
+            flooder.Poll();
+            other.Poll();
+        }
     }
 }

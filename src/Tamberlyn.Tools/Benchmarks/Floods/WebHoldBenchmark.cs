@@ -1,7 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using Tamberlyn.Protocol;
 using Tamberlyn.Protocol.Maps;
@@ -33,11 +31,6 @@ public sealed class WebHoldBenchmark : IBenchmark
 
     private static readonly byte[] UnfinishedHead = Encoding.ASCII.GetBytes($"GET /{Page} HTTP/1.1\r\nHost: flood\r\n");
 
-    private static readonly byte[] BodyHead = Encoding.ASCII.GetBytes(
-        $"POST /{ServerPaths.MapUpload} HTTP/1.1\r\nHost: flood\r\nContent-Type: multipart/form-data; boundary=flood\r\n"
-        + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n"
-        + "--flood\r\nContent-Disposition: form-data; name=\"file\"; filename=\"floodflood\"\r\nContent-Type: text/xml\r\n\r\n");
-
     public IReadOnlyList<string> Names =>
     [
         $"{Name}.request", $"{Name}.upload", $"{Name}.request.after", $"{Name}.upload.after", $"{Name}.memory",
@@ -46,135 +39,91 @@ public sealed class WebHoldBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure() => [.. Held(), Busy()];
 
-    private static List<Figure> Held()
+    private static List<Figure> Held() => WhileHeld(Addresses, Heads, SlowBodies, WaitingBodies, flooded =>
     {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
-        using var server = ServerFloodBenchmark.StartServer(data.FullName, out Uri address);
-        try
+        double request = Seconds(() => Request(flooded.Address, Honest(flooded.EndPoint, 0), flooded.Patience));
+        double upload = Seconds(() => Upload(flooded.Address, Honest(flooded.EndPoint, 1), 1, flooded.Patience));
+        flooded.LetGo();
+        double requestAfter = Seconds(() => Request(flooded.Address, Honest(flooded.EndPoint, 2), flooded.Patience));
+        double uploadAfter = Seconds(() => Upload(flooded.Address, Honest(flooded.EndPoint, 3), 2, flooded.Patience));
+        return new List<Figure>
         {
-            using var patience = new CancellationTokenSource(Hold + Patience + Patience);
-            var endPoint = RoomAddresses.EndPointOf(address, patience.Token).GetAwaiter().GetResult();
-            using var hold = CancellationTokenSource.CreateLinkedTokenSource(patience.Token);
-            var flood = Task.Run(() => Flood(endPoint, Addresses, Heads, SlowBodies, WaitingBodies, hold.Token));
+            new($"{Name}.request", request, "s"), new($"{Name}.upload", upload, "s"),
+            new($"{Name}.request.after", requestAfter, "s"), new($"{Name}.upload.after", uploadAfter, "s"),
+            new($"{Name}.memory", ServerFloodBenchmark.PeakResidentKilobytes(flooded.Server) / 1024.0, "MB"),
+        };
+    });
 
-            // The addresses have opened what they hold.
-            Thread.Sleep(TimeSpan.FromSeconds(8));
-            double request = Seconds(() => Request(address, Honest(endPoint, 0), patience.Token));
-            double upload = Seconds(() => Upload(address, Honest(endPoint, 1), 1, patience.Token));
-            hold.Cancel();
-            flood.ContinueWith(_ => { }).Wait();
-            double requestAfter = Seconds(() => Request(address, Honest(endPoint, 2), patience.Token));
-            double uploadAfter = Seconds(() => Upload(address, Honest(endPoint, 3), 2, patience.Token));
-            return
-            [
-                new($"{Name}.request", request, "s"), new($"{Name}.upload", upload, "s"),
-                new($"{Name}.request.after", requestAfter, "s"), new($"{Name}.upload.after", uploadAfter, "s"),
-                new($"{Name}.memory", PeakResidentKilobytes(server) / 1024.0, "MB"),
-            ];
-        }
-        finally
-        {
-            server.Kill();
-            server.WaitForExit();
-            data.Delete(recursive: true);
-        }
-    }
-
-    private static Figure Busy()
+    private static Figure Busy() => WhileHeld(100, 0, 0, 50, flooded =>
     {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
-        using var server = ServerFloodBenchmark.StartServer(data.FullName, out Uri address);
-        try
+        var uploads = Enumerable.Range(0, HonestUploads).Select(async number =>
         {
-            using var patience = new CancellationTokenSource(Hold + Patience + Patience);
-            var endPoint = RoomAddresses.EndPointOf(address, patience.Token).GetAwaiter().GetResult();
-            using var hold = CancellationTokenSource.CreateLinkedTokenSource(patience.Token);
-            var flood = Task.Run(() => Flood(endPoint, 100, 0, 0, 50, hold.Token));
-            Thread.Sleep(TimeSpan.FromSeconds(8));
-            var uploads = Enumerable.Range(0, HonestUploads).Select(async number =>
+            try
             {
-                try
-                {
-                    await Upload(address, Honest(endPoint, 10 + number), 10 + number, patience.Token);
-                    return 0;
-                }
-                catch (Exception error) when (error is HttpRequestException or InvalidOperationException
-                    or OperationCanceledException)
-                {
-                    return 1;
-                }
-            }).ToList();
-            int busy = Task.WhenAll(uploads).GetAwaiter().GetResult().Sum();
-            hold.Cancel();
-            flood.ContinueWith(_ => { }).Wait();
-            return new Figure($"{Name}.waiting.busy", busy, $"of {HonestUploads}");
-        }
-        finally
+                await Upload(flooded.Address, Honest(flooded.EndPoint, 10 + number), 10 + number, flooded.Patience);
+                return 0;
+            }
+            catch (Exception error) when (error is HttpRequestException or InvalidOperationException
+                or OperationCanceledException)
+            {
+                return 1;
+            }
+        }).ToList();
+        int busy = Task.WhenAll(uploads).GetAwaiter().GetResult().Sum();
+        flooded.LetGo();
+        return new Figure($"{Name}.waiting.busy", busy, $"of {HonestUploads}");
+    });
+
+    /// <summary>
+    /// What is measured on a fresh server once each of these addresses has opened what it holds; the flood ends at the
+    /// latest when the measure does.
+    /// </summary>
+    private static T WhileHeld<T>(int addresses, int heads, int slowBodies, int waitingBodies, Func<Flooded, T> measure) =>
+        ServerFloodBenchmark.OnServer("tamberlyn-flood-", (server, address) =>
         {
-            server.Kill();
-            server.WaitForExit();
-            data.Delete(recursive: true);
-        }
-    }
+            using var patience = new CancellationTokenSource(Hold + Patience + Patience);
+            var endPoint = RoomAddresses.EndPointOf(address, patience.Token).GetAwaiter().GetResult();
+            using var hold = CancellationTokenSource.CreateLinkedTokenSource(patience.Token);
+            var flood = Task.Run(() => Flood(endPoint, addresses, heads, slowBodies, waitingBodies, hold.Token));
+            void LetGo()
+            {
+                hold.Cancel();
+                flood.ContinueWith(_ => { }).Wait();
+            }
+
+            try
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(8));
+                return measure(new Flooded(server, address, endPoint, patience.Token, LetGo));
+            }
+            finally
+            {
+                LetGo();
+            }
+        });
+
+    /// <param name="LetGo">Ends the flood and waits until its connections are closed.</param>
+    private sealed record Flooded(Process Server, Uri Address, IPEndPoint EndPoint, CancellationToken Patience, Action LetGo);
 
     private static IPAddress? Honest(IPEndPoint server, int number) => RoomAddresses.From(server, Block, 1000 + number);
 
     private static async Task Flood(
         IPEndPoint server, int addresses, int heads, int slowBodies, int waitingBodies, CancellationToken ct)
     {
+        Task Keep(IPAddress? from, byte[] head, int perSecond) =>
+            HeldConnection.Keep(server, from, head, perSecond, TimeSpan.FromMilliseconds(100), ct);
+
         List<Task> held = [];
         for (int host = 0; host < addresses; host++)
         {
             IPAddress? from = RoomAddresses.From(server, Block, host);
-            held.AddRange(Enumerable.Range(0, heads).Select(_ => Keep(server, from, UnfinishedHead, 0, ct)));
-            held.AddRange(Enumerable.Range(0, slowBodies).Select(_ => Keep(server, from, BodyHead, 1024, ct)));
-            held.AddRange(Enumerable.Range(0, waitingBodies).Select(_ => Keep(server, from, BodyHead, int.MaxValue, ct)));
+            held.AddRange(Enumerable.Range(0, heads).Select(_ => Keep(from, UnfinishedHead, 0)));
+            held.AddRange(Enumerable.Range(0, slowBodies).Select(_ => Keep(from, HeldConnection.UploadHead, 1024)));
+            held.AddRange(Enumerable.Range(0, waitingBodies).Select(_ => Keep(from, HeldConnection.UploadHead, int.MaxValue)));
             await Task.Delay(10, ct).ContinueWith(_ => { }, CancellationToken.None);
         }
 
         await Task.WhenAll(held);
-    }
-
-    /// <summary>
-    /// A connection that sends the head, then as many bytes a second as given (all it can when the most), opened again
-    /// when the server ends it, until the flood ends.
-    /// </summary>
-    private static async Task Keep(IPEndPoint server, IPAddress? from, byte[] head, int perSecond, CancellationToken ct)
-    {
-        var chunk = new byte[Math.Min(perSecond, 16 * 1024)];
-        while (!ct.IsCancellationRequested)
-        {
-            using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            try
-            {
-                if (from != null)
-                {
-                    socket.Bind(new IPEndPoint(from, 0));
-                }
-
-                await socket.ConnectAsync(server, ct);
-                await socket.SendAsync(head, ct);
-                var answer = socket.ReceiveAsync(new byte[1], ct).AsTask();
-                for (int sent = 0; sent < MapProtocol.MaxMapBytes && !answer.IsCompleted && chunk.Length > 0;
-                    sent += chunk.Length)
-                {
-                    await socket.SendAsync(chunk, ct);
-                    if (perSecond < int.MaxValue)
-                    {
-                        await Task.WhenAny(answer, Task.Delay(1000, ct));
-                    }
-                }
-
-                await answer;
-            }
-            catch (Exception error) when (error is SocketException or OperationCanceledException)
-            {
-                // Closed, reset, or the end of the flood.
-            }
-
-            socket.LingerState = new LingerOption(true, 0);
-            await Task.Delay(100, CancellationToken.None);
-        }
     }
 
     private static async Task Request(Uri server, IPAddress? from, CancellationToken ct)
@@ -209,9 +158,4 @@ public sealed class WebHoldBenchmark : IBenchmark
             return double.PositiveInfinity;
         }
     }
-
-    private static long PeakResidentKilobytes(Process process) => File.ReadLines($"/proc/{process.Id}/status")
-        .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
-        .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
-        .Single();
 }
