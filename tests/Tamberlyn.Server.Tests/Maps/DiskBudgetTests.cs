@@ -58,6 +58,8 @@ public sealed class DiskBudgetTests : ServerTest
             Assert.InRange(stored, (1 << 20) / size, (1 << 20) / size + 1);
         }
 
+        int burst = stored;
+
         // A kill forgets nothing of the hour: the address is still turned away, and another is not.
         using (var server = new ServerProcess(data.Path, "--maps-per-address", "1"))
         {
@@ -73,7 +75,10 @@ public sealed class DiskBudgetTests : ServerTest
         Assert.Contains($"{Visitor}\t{stored}\t", Command(data.Path, "hosts"));
         var listed = Command(data.Path, "list", "--host", Visitor).Split('\n');
         Assert.Contains($"{stored} maps", listed[^2]);
-        Assert.Contains(listed, line => line.StartsWith("burstaaabc", StringComparison.Ordinal) && line.Contains($"\t{Visitor}\t"));
+        // Which of the burst are stored is a race; each listed one names the visitor.
+        Assert.Equal(
+            burst,
+            listed.Count(line => line.StartsWith("burst", StringComparison.Ordinal) && line.Contains($"\t{Visitor}\t")));
         Assert.Contains("0 maps", Command(data.Path, "list", "--since", "2999-01-01T00:00"));
         Assert.Contains($"Removed {stored} maps uploaded from {Visitor}", Command(data.Path, "remove", "--host", Visitor));
         Assert.Contains("Removed 1 maps uploaded since", Command(data.Path, "remove", "--since", "1h"));
