@@ -125,12 +125,7 @@ public sealed class WaitingUploadTests : EngineTest
     /// </summary>
     private static async Task<(string? Status, long Sent)> Firehose(IPEndPoint server, IPAddress from, CancellationToken ct)
     {
-        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { SendBufferSize = ChunkBytes };
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(server);
-        await socket.SendAsync(Encoding.ASCII.GetBytes(
-            $"POST /UploadFile.php HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=b\r\n"
-            + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n"));
+        using Socket socket = await Upload(server, from, "");
         var reply = new byte[12];
         var answer = socket.ReceiveAsync(reply, ct).AsTask();
         var chunk = new byte[ChunkBytes];
@@ -153,13 +148,8 @@ public sealed class WaitingUploadTests : EngineTest
     /// <summary>The head of a 4 MB upload, then its body for as long as the server takes it in; the reply's status, if any.</summary>
     private static async Task<(string? Status, long Sent)> Push(IPEndPoint server, IPAddress from, CancellationToken ct)
     {
-        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { SendBufferSize = ChunkBytes };
-        socket.Bind(new IPEndPoint(from, 0));
-        await socket.ConnectAsync(server);
-        await socket.SendAsync(Encoding.ASCII.GetBytes(
-            $"POST /UploadFile.php HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=b\r\n"
-            + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n--b\r\nContent-Disposition: form-data; name=\"file\"; "
-            + "filename=\"waitingAAA\"\r\n\r\n"));
+        using Socket socket =
+            await Upload(server, from, "--b\r\nContent-Disposition: form-data; name=\"file\"; filename=\"waitingAAA\"\r\n\r\n");
         var reply = new byte[12];
         var answer = socket.ReceiveAsync(reply, ct).AsTask();
         var chunk = new byte[ChunkBytes];
@@ -177,5 +167,17 @@ public sealed class WaitingUploadTests : EngineTest
         {
             return (answer.IsCompletedSuccessfully ? Encoding.ASCII.GetString(reply)[9..12] : null, sent);
         }
+    }
+
+    /// <summary>A connection from the address that has sent the head of a 4 MB upload, and then the start of its body.</summary>
+    private static async Task<Socket> Upload(IPEndPoint server, IPAddress from, string bodyStart)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { SendBufferSize = ChunkBytes };
+        socket.Bind(new IPEndPoint(from, 0));
+        await socket.ConnectAsync(server);
+        await socket.SendAsync(Encoding.ASCII.GetBytes(
+            $"POST /UploadFile.php HTTP/1.1\r\nHost: here\r\nContent-Type: multipart/form-data; boundary=b\r\n"
+            + $"Content-Length: {MapProtocol.MaxMapBytes}\r\n\r\n{bodyStart}"));
+        return socket;
     }
 }
