@@ -44,7 +44,7 @@ public sealed class MapPageBenchmark() : ServerBenchmark("server.page")
             Percentile99([.. Enumerable.Range(0, WarmUp + Requests).Select(i => Time(client, sort, i)).ToList().Skip(WarmUp)]));
         if (flood.IsCompleted)
         {
-            Log.Error("The pictures ran out before the pages were measured");
+            Log.Error($"The pictures ran out before the pages were measured: {flood.Exception?.GetBaseException().Message}");
         }
 
         stop.Cancel();

@@ -9,7 +9,7 @@ namespace Tamberlyn.Tools.Benchmarks.Floods;
 /// <summary>
 /// What a real server's data folder grows by, and its peak memory, in a minute of new route records, votes and accounts from
 /// 200 addresses at once, each kind as fast as it is answered, on the server's own bounds; and how many rows it took. An honest
-/// player at a new address is still taken afterwards.
+/// player at a new address is still taken afterwards; meanwhile another times pages of maps.
 /// </summary>
 public sealed class RowFloodBenchmark : IBenchmark
 {
@@ -19,7 +19,7 @@ public sealed class RowFloodBenchmark : IBenchmark
 
     private static readonly TimeSpan Duration = TimeSpan.FromSeconds(60);
 
-    public IReadOnlyList<string> Names => [Name, $"{Name}.memory", $"{Name}.taken"];
+    public IReadOnlyList<string> Names => [Name, $"{Name}.memory", $"{Name}.taken", $"{Name}.page"];
 
     public IEnumerable<Figure> Measure()
     {
@@ -39,7 +39,11 @@ public sealed class RowFloodBenchmark : IBenchmark
             }
 
             long before = ReportDiskBenchmark.Bytes(data);
+            using var flooding = CancellationTokenSource.CreateLinkedTokenSource(patience.Token);
+            var pages = PageTimes.Until(address, IPAddress.Parse($"127.{Block}.255.2"), flooding.Token);
             int taken = Flood(address, map, patience.Token).GetAwaiter().GetResult();
+            flooding.Cancel();
+            double page = pages.GetAwaiter().GetResult();
             long after = ReportDiskBenchmark.Bytes(data);
             if (taken == 0)
             {
@@ -60,6 +64,7 @@ public sealed class RowFloodBenchmark : IBenchmark
             return
             [
                 new(Name, (after - before) / 1048576.0, "MB"), new($"{Name}.memory", peak, "MB"), new($"{Name}.taken", taken, "rows"),
+                new($"{Name}.page", page, "ms"),
             ];
         }
         finally

@@ -10,7 +10,8 @@ namespace Tamberlyn.Tools.Benchmarks.Floods;
 /// 200 addresses hold what they may of a server's web connections and bodies: heads that never end, bodies that come at
 /// 1 KB/s, and bodies pushed as fast as they are taken, which wait for their turn. Meanwhile and after they let go, a new
 /// address asks for a page of maps and uploads a 1 MB map: the seconds until each is answered or stored. Then, on a fresh
-/// server, 100 addresses with 50 waiting bodies each, and how many of five honest uploads at once are turned away.
+/// server, 100 addresses with 50 waiting bodies each, and how many of five honest uploads at once are turned away. While the
+/// honest request and upload are made, another new address times pages of maps.
 /// </summary>
 public sealed class WebHoldBenchmark : IBenchmark
 {
@@ -33,7 +34,8 @@ public sealed class WebHoldBenchmark : IBenchmark
 
     public IReadOnlyList<string> Names =>
     [
-        $"{Name}.request", $"{Name}.upload", $"{Name}.request.after", $"{Name}.upload.after", $"{Name}.memory",
+        $"{Name}.request", $"{Name}.upload", $"{Name}.request.after", $"{Name}.upload.after", $"{Name}.page",
+        $"{Name}.memory",
         $"{Name}.waiting.busy",
     ];
 
@@ -41,8 +43,12 @@ public sealed class WebHoldBenchmark : IBenchmark
 
     private static List<Figure> Held() => WhileHeld(Addresses, Heads, SlowBodies, WaitingBodies, flooded =>
     {
+        using var measured = CancellationTokenSource.CreateLinkedTokenSource(flooded.Patience);
+        var pages = PageTimes.Until(flooded.Address, Honest(flooded.EndPoint, 4), measured.Token);
         double request = Seconds(() => Request(flooded.Address, Honest(flooded.EndPoint, 0), flooded.Patience));
         double upload = Seconds(() => Upload(flooded.Address, Honest(flooded.EndPoint, 1), 1, flooded.Patience));
+        measured.Cancel();
+        double page = pages.GetAwaiter().GetResult();
         flooded.LetGo();
         double requestAfter = Seconds(() => Request(flooded.Address, Honest(flooded.EndPoint, 2), flooded.Patience));
         double uploadAfter = Seconds(() => Upload(flooded.Address, Honest(flooded.EndPoint, 3), 2, flooded.Patience));
@@ -50,6 +56,7 @@ public sealed class WebHoldBenchmark : IBenchmark
         {
             new($"{Name}.request", request, "s"), new($"{Name}.upload", upload, "s"),
             new($"{Name}.request.after", requestAfter, "s"), new($"{Name}.upload.after", uploadAfter, "s"),
+            new($"{Name}.page", page, "ms"),
             new($"{Name}.memory", ServerFloodBenchmark.PeakResidentKilobytes(flooded.Server) / 1024.0, "MB"),
         };
     });
