@@ -22,12 +22,16 @@ internal sealed class MapStore
     /// <summary>The owner of a map that answers to nobody; no key hashes to it.</summary>
     public const string OwnedByNobody = "-";
 
+    // The index, held only to read or put a summary, so that pages are not kept waiting by the file; and the changes to the
+    // file, one at a time, each putting its summary in the index before the next begins.
     private readonly Lock gate = new();
+    private readonly Lock writing = new();
     private readonly Database database;
     private readonly RouteFloors routes;
     private MapIndex index;
     private long seenVersion;
     private long nextLook;
+    private int looking;
 
     /// <summary>
     /// Makes what a file lacks in one transaction with what fills it, so that a start cut short leaves the file as it was.
@@ -77,18 +81,18 @@ internal sealed class MapStore
 
     public MapSummary? Find(string id)
     {
+        LookSoon();
         lock (gate)
         {
-            CatchUp();
             return index.Find(id);
         }
     }
 
     public string Page(MapQuery query)
     {
+        LookSoon();
         lock (gate)
         {
-            CatchUp();
             return index.Page(query);
         }
     }
@@ -98,10 +102,10 @@ internal sealed class MapStore
     /// <param name="charge">Told, in the transaction that stores the map, what it adds to the stored texts.</param>
     public bool Save(string id, byte[] bytes, MapText text, string? ownerKey, string host, Action<long> charge)
     {
-        lock (gate)
+        lock (writing)
         {
             CatchUp();
-            if (index.Find(id) != null && !IsOwner(id, ownerKey))
+            if (Indexed(id) != null && !IsOwner(id, ownerKey))
             {
                 return false;
             }
@@ -116,7 +120,11 @@ internal sealed class MapStore
                 Total.Change(added);
                 charge(added);
             });
-            index.Put(saved!);
+            lock (gate)
+            {
+                index.Put(saved!);
+            }
+
             return true;
         }
     }
@@ -124,10 +132,10 @@ internal sealed class MapStore
     /// <summary>False when the map does not answer to this key. A map that is not there counts as removed.</summary>
     public bool Remove(string id, string? ownerKey)
     {
-        lock (gate)
+        lock (writing)
         {
             CatchUp();
-            if (index.Find(id) == null)
+            if (Indexed(id) == null)
             {
                 return true;
             }
@@ -148,7 +156,7 @@ internal sealed class MapStore
     /// </summary>
     public bool RemoveAny(string id)
     {
-        lock (gate)
+        lock (writing)
         {
             bool removed = false;
             database.InTransaction(() =>
@@ -162,7 +170,11 @@ internal sealed class MapStore
                     removed = true;
                 }
             });
-            index.Remove(id);
+            lock (gate)
+            {
+                index.Remove(id);
+            }
+
             return removed;
         }
     }
@@ -174,10 +186,10 @@ internal sealed class MapStore
     /// <param name="added">Asked in the vote's transaction whether a new row may be added.</param>
     public bool Rate(string id, int amount, string voterKey, Func<bool> added)
     {
-        lock (gate)
+        lock (writing)
         {
             CatchUp();
-            if (index.Find(id) is not { } map)
+            if (Indexed(id) is not { } map)
             {
                 return false;
             }
@@ -207,7 +219,11 @@ internal sealed class MapStore
                 return false;
             }
 
-            index.Put(map with { Rating = map.Rating + change });
+            lock (gate)
+            {
+                index.Put(map with { Rating = map.Rating + change });
+            }
+
             return true;
         }
     }
@@ -224,9 +240,48 @@ internal sealed class MapStore
         }
     }
 
+    /// <summary>The map's summary as the last change left it. Called while changing the file.</summary>
+    private MapSummary? Indexed(string id)
+    {
+        lock (gate)
+        {
+            return index.Find(id);
+        }
+    }
+
+    /// <summary>Has the file looked at apart from the reader, which goes on with the index as it stands.</summary>
+    private void LookSoon()
+    {
+        if (Environment.TickCount64 < Volatile.Read(ref nextLook) || Interlocked.Exchange(ref looking, 1) == 1)
+        {
+            return;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(
+            _ =>
+            {
+                try
+                {
+                    lock (writing)
+                    {
+                        CatchUp();
+                    }
+                }
+                catch (Exception ended) when (ended is ObjectDisposedException or InvalidOperationException or SqliteException)
+                {
+                    // The server is stopping, or the file is busy: the next reader looks again.
+                }
+                finally
+                {
+                    Volatile.Write(ref looking, 0);
+                }
+            },
+            null);
+    }
+
     /// <summary>
     /// Reads the summaries again when another program, such as the host's command line, has changed the file since they were
-    /// read; it looks at most once a second.
+    /// read; it looks at most once a second. Called while changing the file.
     /// </summary>
     private void CatchUp()
     {
@@ -235,17 +290,22 @@ internal sealed class MapStore
             return;
         }
 
-        nextLook = Environment.TickCount64 + 1000;
+        Volatile.Write(ref nextLook, Environment.TickCount64 + 1000);
         long version = database.Query("PRAGMA data_version", row => row.GetInt64(0)).Single();
         if (version != seenVersion)
         {
-            (seenVersion, index) = (version, new MapIndex(database.Query(Summaries, ReadSummary)));
+            MapIndex read = new(database.Query(Summaries, ReadSummary));
+            lock (gate)
+            {
+                (seenVersion, index) = (version, read);
+            }
+
             Total.Recount();
         }
     }
 
     private bool IsOwner(string id, string? ownerKey) =>
-        ownerKey != null && index.Find(id)?.OwnerHash is { } owner && Web.Hash(ownerKey) == owner;
+        ownerKey != null && Indexed(id)?.OwnerHash is { } owner && Web.Hash(ownerKey) == owner;
 
     private void Create(IEnumerable<StarterMap> starters)
     {
