@@ -37,6 +37,7 @@ public sealed class GameServer : IDisposable
     private readonly Database? database;
     private readonly WebApplication? web;
     private readonly BodyGate? bodies;
+    private readonly Turns turns = new(Turns.AtOnce);
 
     private GameServer(ServerOptions options)
     {
@@ -57,6 +58,7 @@ public sealed class GameServer : IDisposable
                 endPoint,
                 connections,
                 logError,
+                turns,
                 bodies = new BodyGate(BigBodiesAtOnce, options.BodyPatience.Turn, options.BodyPatience.Arrival));
             web.MapGet(ServerPaths.Status, () => RoomProtocol.Greeting);
             RouteFloors routes = new(database);
@@ -90,6 +92,9 @@ public sealed class GameServer : IDisposable
     public ReportStore Reports { get; }
 
     internal Database Data => database!;
+
+    /// <summary>The requests that wait for the data file.</summary>
+    internal int WaitingForData => turns.Waiting;
 
     /// <summary>The most that the rooms have held for their clients at once, in bytes.</summary>
     public long RoomBytesPeak => rooms.HeldPeak;
@@ -125,10 +130,11 @@ public sealed class GameServer : IDisposable
     }
 
     private static WebApplication BuildWebHost(
-        IPEndPoint endPoint, WebConnections connections, Action<string> logError, BodyGate bodies)
+        IPEndPoint endPoint, WebConnections connections, Action<string> logError, Turns turns, BodyGate bodies)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, OwnerLifetime>().AddSingleton(bodies)
+            .AddSingleton(turns)
             .AddSingleton<IConnectionListenerFactory>(new WebListener(MaxBufferedBytes, logError));
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {

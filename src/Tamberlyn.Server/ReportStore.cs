@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tamberlyn.Server.Budgets;
 
 namespace Tamberlyn.Server;
 
@@ -55,22 +56,26 @@ public sealed class ReportStore
         }
 
         bool dropped = false;
-        database.InTransaction(() =>
+        using (await Turns.Of(request).Take(request))
         {
-            long count = stored;
-            foreach (Report report in batch)
+            database.InTransaction(() =>
             {
-                count += database.Query(
-                    $"INSERT INTO reports (kind, name, time, json) VALUES ($1, $2, $3, $4) RETURNING {RowBytes}",
-                    row => row.GetInt64(0),
-                    report.Kind.ToString(), report.Name, report.Time, report.Values.GetRawText()).Single();
-            }
+                long count = stored;
+                foreach (Report report in batch)
+                {
+                    count += database.Query(
+                        $"INSERT INTO reports (kind, name, time, json) VALUES ($1, $2, $3, $4) RETURNING {RowBytes}",
+                        row => row.GetInt64(0),
+                        report.Kind.ToString(), report.Name, report.Time, report.Values.GetRawText()).Single();
+                }
 
-            (dropped, count) = DropOldest(count);
+                (dropped, count) = DropOldest(count);
 
-            // Counted once on disk: a commit that fails, as on a full disk, adds nothing.
-            database.AfterCommit(() => stored = count);
-        });
+                // Counted once on disk: a commit that fails, as on a full disk, adds nothing.
+                database.AfterCommit(() => stored = count);
+            });
+        }
+
         // Off the request's path: a trim moves pages about, and no request waits for it.
         if (dropped)
         {

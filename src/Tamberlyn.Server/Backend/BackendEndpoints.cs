@@ -27,13 +27,27 @@ internal sealed class BackendEndpoints(AccountStore accounts, RowAllowance rows)
     private async Task<IResult> ForPlayer<T>(HttpRequest request, Func<string, T, IResult> answer) where T : class
     {
         string header = request.Headers.Authorization.ToString();
-        if (!header.StartsWith(TokenScheme, StringComparison.Ordinal)
-            || accounts.PlayerOf(header[TokenScheme.Length..]) is not { } player)
+        string? player = null;
+        if (header.StartsWith(TokenScheme, StringComparison.Ordinal))
+        {
+            using Turns.Turn turn = await Turns.Of(request).Take(request);
+            player = accounts.PlayerOf(header[TokenScheme.Length..]);
+        }
+
+        if (player == null)
         {
             return Error(BackendError.NotLoggedIn, "Log in first.", StatusCodes.Status401Unauthorized);
         }
 
-        return await request.ReadJson<T>() is { } body ? answer(player, body) : Invalid("The request is malformed.");
+        if (await request.ReadJson<T>() is not { } body)
+        {
+            return Invalid("The request is malformed.");
+        }
+
+        using (await Turns.Of(request).Take(request))
+        {
+            return answer(player, body);
+        }
     }
 
     private async Task<IResult> Login(HttpRequest request)
@@ -44,6 +58,7 @@ internal sealed class BackendEndpoints(AccountStore accounts, RowAllowance rows)
         }
 
         string? refusal = null;
+        using Turns.Turn turn = await Turns.Of(request).Take(request);
         using RowAllowance.Hold? row = login.CreateAccount ? rows.Reserve(Web.HostOf(request), out refusal) : null;
         return accounts.Login(login, row) is { } result ? Web.Reply(result)
             : refusal != null ? Error(BackendError.InvalidRequest, refusal, StatusCodes.Status429TooManyRequests)

@@ -30,7 +30,17 @@ internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAll
         web.MapPost(ServerPaths.MapUpload, Upload);
     }
 
-    private IResult Text(HttpRequest request) => WithText(request.Value("ID"), text => Results.Bytes(text, Web.PlainText));
+    private async Task<IResult> Text(HttpRequest request)
+    {
+        string id = request.Value("ID");
+        if (!MapProtocol.IsId(id))
+        {
+            return BadId;
+        }
+
+        using Turns.Turn turn = await Turns.Of(request).Take(request);
+        return maps.Text(id) is { } text ? Results.Bytes(text, Web.PlainText) : NotFound;
+    }
 
     private async Task<IResult> Picture(string id)
     {
@@ -49,12 +59,10 @@ internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAll
             : NotFound;
     }
 
-    private IResult WithText(string id, Func<byte[], IResult> reply) =>
-        !MapProtocol.IsId(id) ? BadId
-        : maps.Text(id) is { } text ? reply(text)
-        : NotFound;
+    // A page needs no turn at the data file: the summaries are held in memory.
+    private Task<IResult> Page(HttpRequest request) => Task.FromResult(PageOf(request));
 
-    private IResult Page(HttpRequest request)
+    private IResult PageOf(HttpRequest request)
     {
         string sortName = request.Value("sortType");
         if (!int.TryParse(request.Value("from"), NumberStyles.None, CultureInfo.InvariantCulture, out int from)
@@ -70,7 +78,7 @@ internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAll
             request.Value("includeHidden") == "1" && OwnerKey(request) is { } key ? Web.Hash(key) : null)));
     }
 
-    private IResult Remove(HttpRequest request)
+    private async Task<IResult> Remove(HttpRequest request)
     {
         string id = request.Value("ID");
         if (!MapProtocol.IsId(id))
@@ -78,10 +86,11 @@ internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAll
             return BadId;
         }
 
+        using Turns.Turn turn = await Turns.Of(request).Take(request);
         return maps.Remove(id, OwnerKey(request)) ? Web.Success : NotYours;
     }
 
-    private IResult Rate(HttpRequest request)
+    private async Task<IResult> Rate(HttpRequest request)
     {
         string id = request.Value("ID");
         if (!MapProtocol.IsId(id))
@@ -105,6 +114,7 @@ internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAll
         }
 
         // A changed vote adds no row, and is taken whatever the address has left.
+        using Turns.Turn turn = await Turns.Of(request).Take(request);
         using RowAllowance.Hold? row = rows.Reserve(Web.HostOf(request), out string? refusal);
         bool Added()
         {
@@ -182,9 +192,18 @@ internal sealed class MapEndpoints(MapStore maps, MapAllowance allowance, RowAll
 
         byte[] bytes = new byte[file.Length];
         await file.OpenReadStream().ReadExactlyAsync(bytes, patience);
-        return !MapProtocol.IsId(file.FileName) ? BadId
-            : MapTextCheck.Refusal(bytes, out MapText? text) is { } refusal ? Web.Refuse(refusal)
-            : maps.Save(file.FileName, bytes, text!, OwnerKey(request), uploader.Address.ToString(), charge.Settle) ? Web.Success
+        if (!MapProtocol.IsId(file.FileName))
+        {
+            return BadId;
+        }
+
+        if (MapTextCheck.Refusal(bytes, out MapText? text) is { } refusal)
+        {
+            return Web.Refuse(refusal);
+        }
+
+        using Turns.Turn turn = await Turns.Of(request).Take(request);
+        return maps.Save(file.FileName, bytes, text!, OwnerKey(request), uploader.Address.ToString(), charge.Settle) ? Web.Success
             : NotYours;
     }
 

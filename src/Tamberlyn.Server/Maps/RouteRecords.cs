@@ -48,11 +48,16 @@ internal sealed class RouteRecords
         web.MapGet(ServerPaths.RouteRecords, Answer);
     }
 
-    private IResult Answer(HttpRequest request)
+    private async Task<IResult> Answer(HttpRequest request)
     {
         string route = request.Value("routeID");
-        return !MapProtocol.IsId(route) ? Web.Refuse("A route id is ten letters.")
-            : request.Query.ContainsKey("record") ? Record(route)
+        if (!MapProtocol.IsId(route))
+        {
+            return Web.Refuse("A route id is ten letters.");
+        }
+
+        using Turns.Turn turn = await Turns.Of(request).Take(request);
+        return request.Query.ContainsKey("record") ? Record(route)
             : request.Query.ContainsKey("submit")
                 ? Submit(Web.HostOf(request), route, request.Value("playerID"), Web.Number(request.Value("time")))
             : Web.Refuse("Ask for record or submit.");
