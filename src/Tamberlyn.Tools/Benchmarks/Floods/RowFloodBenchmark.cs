@@ -39,11 +39,9 @@ public sealed class RowFloodBenchmark : IBenchmark
             }
 
             long before = ReportDiskBenchmark.Bytes(data);
-            using var flooding = CancellationTokenSource.CreateLinkedTokenSource(patience.Token);
-            var pages = PageTimes.Until(address, IPAddress.Parse($"127.{Block}.255.2"), flooding.Token);
+            var pages = PagesCommand.Start(address, IPAddress.Parse($"127.{Block}.255.2"));
             int taken = Flood(address, map, patience.Token).GetAwaiter().GetResult();
-            flooding.Cancel();
-            double page = pages.GetAwaiter().GetResult();
+            double page = pages();
             long after = ReportDiskBenchmark.Bytes(data);
             if (taken == 0)
             {

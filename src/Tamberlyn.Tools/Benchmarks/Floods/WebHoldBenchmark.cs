@@ -27,6 +27,9 @@ public sealed class WebHoldBenchmark : IBenchmark
     private static readonly TimeSpan Hold = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    // Pages are timed through the honest request and upload, and this long after, while the flood still holds.
+    private static readonly TimeSpan PagesTimed = TimeSpan.FromSeconds(10);
+
     private static readonly string Page =
         $"{ServerPaths.Maps}?meta&from=0&count=20&sortType=None&search=&favsList=&includeHidden=0";
 
@@ -43,12 +46,11 @@ public sealed class WebHoldBenchmark : IBenchmark
 
     private static List<Figure> Held() => WhileHeld(Addresses, Heads, SlowBodies, WaitingBodies, flooded =>
     {
-        using var measured = CancellationTokenSource.CreateLinkedTokenSource(flooded.Patience);
-        var pages = PageTimes.Until(flooded.Address, Honest(flooded.EndPoint, 4), measured.Token);
+        var pages = PagesCommand.Start(flooded.Address, Honest(flooded.EndPoint, 4));
         double request = Seconds(() => Request(flooded.Address, Honest(flooded.EndPoint, 0), flooded.Patience));
         double upload = Seconds(() => Upload(flooded.Address, Honest(flooded.EndPoint, 1), 1, flooded.Patience));
-        measured.Cancel();
-        double page = pages.GetAwaiter().GetResult();
+        Thread.Sleep(PagesTimed);
+        double page = pages();
         flooded.LetGo();
         double requestAfter = Seconds(() => Request(flooded.Address, Honest(flooded.EndPoint, 2), flooded.Patience));
         double uploadAfter = Seconds(() => Upload(flooded.Address, Honest(flooded.EndPoint, 3), 2, flooded.Patience));
