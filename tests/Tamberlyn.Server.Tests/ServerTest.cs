@@ -71,7 +71,7 @@ public abstract class ServerTest : EngineTest
     }
 
     /// <summary>A web handler whose connections leave from this address of this computer.</summary>
-    protected static SocketsHttpHandler From(IPAddress local) => new()
+    internal static SocketsHttpHandler From(IPAddress local) => new()
     {
         UseProxy = false,
         ConnectCallback = async (context, ct) =>

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using Tamberlyn.Server.Budgets;
 using Tamberlyn.Testing;
 
@@ -108,22 +107,8 @@ public sealed class TurnsTests
         Assert.Empty(faults);
     }
 
-    private static HttpClient Client(IPAddress from, Uri server) => new(new SocketsHttpHandler
-    {
-        UseProxy = false,
-        MaxConnectionsPerServer = 100,
-        ConnectCallback = async (context, ct) =>
-        {
-            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
-            socket.Bind(new IPEndPoint(from, 0));
-            await socket.ConnectAsync(context.DnsEndPoint, ct);
-            return new NetworkStream(socket, ownsSocket: true);
-        },
-    })
-    {
-        BaseAddress = server,
-        Timeout = Patience,
-    };
+    private static HttpClient Client(IPAddress from, Uri server) =>
+        new(ServerTest.From(from)) { BaseAddress = server, Timeout = Patience };
 
     private static IPAddress Address(char host) => IPAddress.Parse($"10.0.0.{(int)host}");
 }
