@@ -68,7 +68,7 @@ public sealed class TurnsTests
     /// <summary>
     /// While something holds the data file, one host's requests for records wait for it without a thread each, a page of
     /// maps is answered meanwhile, and once the file is free, another host's request that came last is answered among the
-    /// first.
+    /// first half.
     /// </summary>
     [Fact]
     public async Task RequestsWaitForTheDataFileInTurnAndPagesDoNot()
@@ -103,7 +103,9 @@ public sealed class TurnsTests
         free.Set();
         await holding.WaitAsync(Patience);
         await Task.WhenAll([.. flood, late]).WaitAsync(Patience);
-        Assert.InRange(await late, 1, Turns.AtOnce + 1);
+        // Its turn is the fifth, though the replies of the turns given after it may be heard first; in the order they came it
+        // would be the last.
+        Assert.InRange(await late, 1, Flood / 2);
         Assert.Empty(faults);
     }
 
