@@ -53,13 +53,17 @@ public sealed class ServerFloodBenchmark : IBenchmark
 
     /// <summary>What is measured on a fresh server process with a data folder of its own, both gone after.</summary>
     /// <param name="options">More of the server's command line.</param>
-    internal static T OnServer<T>(string folderPrefix, Func<Process, Uri, T> measure, params string[] options)
+    internal static T OnServer<T>(string folderPrefix, Func<Process, Uri, T> measure, params string[] options) =>
+        OnServer(folderPrefix, (server, address, _) => measure(server, address), options);
+
+    /// <summary>As above, with the server's data folder.</summary>
+    internal static T OnServer<T>(string folderPrefix, Func<Process, Uri, DirectoryInfo, T> measure, params string[] options)
     {
         var data = Directory.CreateTempSubdirectory(folderPrefix);
         using var server = StartServer(data.FullName, out Uri address, options);
         try
         {
-            return measure(server, address);
+            return measure(server, address, data);
         }
         finally
         {

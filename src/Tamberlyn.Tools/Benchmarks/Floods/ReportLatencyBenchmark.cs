@@ -19,34 +19,23 @@ public sealed class ReportLatencyBenchmark : IBenchmark
 
     public IReadOnlyList<string> Names => [$"{Name}.batch", $"{Name}.batch.slow", $"{Name}.batch.slowest", $"{Name}.record.slow"];
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure() => ServerFloodBenchmark.OnServer<IEnumerable<Figure>>("tamberlyn-flood-", (_, address) =>
     {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
-        using var server = ServerFloodBenchmark.StartServer(data.FullName, out Uri address);
-        try
+        using var patience = new CancellationTokenSource(Duration * 2);
+        (List<double> batches, List<double> records) = Flood(address, patience.Token).GetAwaiter().GetResult();
+        if (batches.Count == 0 || records.Count == 0)
         {
-            using var patience = new CancellationTokenSource(Duration * 2);
-            (List<double> batches, List<double> records) = Flood(address, patience.Token).GetAwaiter().GetResult();
-            if (batches.Count == 0 || records.Count == 0)
-            {
-                throw new InvalidOperationException("The server answered none of the requests.");
-            }
+            throw new InvalidOperationException("The server answered none of the requests.");
+        }
 
-            return
-            [
-                new Figure($"{Name}.batch", Percentile(batches, 0.5), "ms"),
-                new Figure($"{Name}.batch.slow", Percentile(batches, 0.9), "ms"),
-                new Figure($"{Name}.batch.slowest", batches.Max(), "ms"),
-                new Figure($"{Name}.record.slow", Percentile(records, 0.99), "ms"),
-            ];
-        }
-        finally
-        {
-            server.Kill();
-            server.WaitForExit();
-            data.Delete(recursive: true);
-        }
-    }
+        return
+        [
+            new Figure($"{Name}.batch", Percentile(batches, 0.5), "ms"),
+            new Figure($"{Name}.batch.slow", Percentile(batches, 0.9), "ms"),
+            new Figure($"{Name}.batch.slowest", batches.Max(), "ms"),
+            new Figure($"{Name}.record.slow", Percentile(records, 0.99), "ms"),
+        ];
+    });
 
     private static async Task<(List<double> Batches, List<double> Records)> Flood(Uri server, CancellationToken ct)
     {

@@ -21,11 +21,8 @@ public sealed class RowFloodBenchmark : IBenchmark
 
     public IReadOnlyList<string> Names => [Name, $"{Name}.memory", $"{Name}.taken", $"{Name}.page"];
 
-    public IEnumerable<Figure> Measure()
-    {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
-        var server = ServerFloodBenchmark.StartServer(data.FullName, out Uri address);
-        try
+    public IEnumerable<Figure> Measure() => ServerFloodBenchmark.OnServer<IEnumerable<Figure>>(
+        "tamberlyn-flood-", (server, address, data) =>
         {
             using var patience = new CancellationTokenSource(Duration * 3);
             string map = ReportDiskBenchmark.HonestId(0);
@@ -64,15 +61,7 @@ public sealed class RowFloodBenchmark : IBenchmark
                 new(Name, (after - before) / 1048576.0, "MB"), new($"{Name}.memory", peak, "MB"), new($"{Name}.taken", taken, "rows"),
                 new($"{Name}.page", page, "ms"),
             ];
-        }
-        finally
-        {
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-            data.Delete(recursive: true);
-        }
-    }
+        });
 
     /// <summary>Returns how many rows the server took.</summary>
     private static async Task<int> Flood(Uri server, string map, CancellationToken ct)

@@ -22,47 +22,35 @@ public sealed class VoteFloodBenchmark : IBenchmark
 
     public IReadOnlyList<string> Names => [Name, $"{Name}.honest", $"{Name}.honest.slowest"];
 
-    public IEnumerable<Figure> Measure()
+    public IEnumerable<Figure> Measure() => ServerFloodBenchmark.OnServer<IEnumerable<Figure>>("tamberlyn-flood-", (_, address) =>
     {
-        var data = Directory.CreateTempSubdirectory("tamberlyn-flood-");
-        var server = ServerFloodBenchmark.StartServer(data.FullName, out Uri address);
-        try
+        using var patience = new CancellationTokenSource(Duration * 3);
+        const string Map = "floodMapAA";
+        using (var client = FloodMaps.Client(address))
         {
-            using var patience = new CancellationTokenSource(Duration * 3);
-            const string Map = "floodMapAA";
-            using (var client = FloodMaps.Client(address))
+            if (!FloodMaps.Upload(client, Map, FloodMaps.Biggest(0), "map maker", patience.Token).GetAwaiter().GetResult())
             {
-                if (!FloodMaps.Upload(client, Map, FloodMaps.Biggest(0), "map maker", patience.Token).GetAwaiter().GetResult())
-                {
-                    throw new InvalidOperationException("The map to vote on was refused.");
-                }
-
-                if (!FloodMaps.Upload(client, ReportDiskBenchmark.HonestId(0), Encoding.UTF8.GetBytes(ReportDiskBenchmark.HonestMap(0)),
-                    "honest maker", patience.Token).GetAwaiter().GetResult())
-                {
-                    throw new InvalidOperationException("The honest map was refused.");
-                }
+                throw new InvalidOperationException("The map to vote on was refused.");
             }
 
-            Task<int> flood = Flood(address, Map, patience.Token);
-            List<double> waits = Honest(address, patience.Token).GetAwaiter().GetResult();
-            int taken = flood.GetAwaiter().GetResult();
-            waits.Sort();
-            return
-            [
-                new(Name, taken / Duration.TotalSeconds, "votes/s"),
-                new($"{Name}.honest", waits[waits.Count / 2], "ms"),
-                new($"{Name}.honest.slowest", waits[^1], "ms"),
-            ];
+            if (!FloodMaps.Upload(client, ReportDiskBenchmark.HonestId(0), Encoding.UTF8.GetBytes(ReportDiskBenchmark.HonestMap(0)),
+                "honest maker", patience.Token).GetAwaiter().GetResult())
+            {
+                throw new InvalidOperationException("The honest map was refused.");
+            }
         }
-        finally
-        {
-            server.Kill();
-            server.WaitForExit();
-            server.Dispose();
-            data.Delete(recursive: true);
-        }
-    }
+
+        Task<int> flood = Flood(address, Map, patience.Token);
+        List<double> waits = Honest(address, patience.Token).GetAwaiter().GetResult();
+        int taken = flood.GetAwaiter().GetResult();
+        waits.Sort();
+        return
+        [
+            new(Name, taken / Duration.TotalSeconds, "votes/s"),
+            new($"{Name}.honest", waits[waits.Count / 2], "ms"),
+            new($"{Name}.honest.slowest", waits[^1], "ms"),
+        ];
+    });
 
     /// <summary>Honest records spread over the flood, each from an address of its own; returns their waits in milliseconds.</summary>
     private static async Task<List<double>> Honest(Uri server, CancellationToken ct)
