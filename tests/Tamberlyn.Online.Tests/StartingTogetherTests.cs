@@ -1,6 +1,6 @@
 using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Online.Tests;
 
 public sealed class StartingTogetherTests : PlayersTest
 {

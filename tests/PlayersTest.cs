@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Testing;
 
 /// <summary>
 /// Separate games on one real server. They run at a common multiple of real time, and every wait is for a condition.

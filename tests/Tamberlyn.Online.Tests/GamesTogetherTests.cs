@@ -2,7 +2,7 @@ using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Online;
 using static Tamberlyn.Game.Online.Racing.TrailRaceManager;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Online.Tests;
 
 public sealed class GamesTogetherTests : PlayersTest
 {

@@ -1,6 +1,6 @@
 using Tamberlyn.Tools.Benchmarks.Floods;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Visitors.Tests;
 
 public sealed class FloodedRoomsTests : PlayersTest
 {

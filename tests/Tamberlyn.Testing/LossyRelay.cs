@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Tamberlyn.Server.Tests.Rooms;
+namespace Tamberlyn.Testing;
 
 /// <summary>
 /// Passes datagrams between clients and the server, losing a tenth and delaying the rest by 90 to 110 ms. A client can be

@@ -1,7 +1,6 @@
-using Tamberlyn.Server.Tests.Rooms;
 using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Online.Tests;
 
 public sealed class FreeRoamTogetherTests : PlayersTest
 {

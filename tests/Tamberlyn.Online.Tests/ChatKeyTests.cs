@@ -6,7 +6,7 @@ using Tamberlyn.Game.Shell;
 using Tamberlyn.Game.Vehicle;
 using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Online.Tests;
 
 /// <summary>The chat box in a room, worked by the keys alone.</summary>
 public sealed class ChatKeyTests : EngineTest

@@ -9,7 +9,7 @@ using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Rooms;
 using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Online.Tests;
 
 /// <summary>The way from the lobby into a room. The search is followed up to the joining; no map is loaded.</summary>
 public sealed class MatchingTests : EngineTest

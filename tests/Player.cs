@@ -3,7 +3,7 @@ using System.Net;
 using System.Runtime.CompilerServices;
 using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Testing;
 
 /// <summary>A whole game in a process of its own, worked through the <c>client</c> command.</summary>
 public sealed class Player : IDisposable

@@ -21,7 +21,7 @@ using Tamberlyn.Game.Vehicle.Lamps;
 using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Online.Tests;
 
 /// <summary>One real game in a room with players who send what no honest game would, or exactly what a case needs.</summary>
 public sealed class RoomRuleTests : EngineTest

@@ -11,8 +11,9 @@ using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Server.Rooms;
 using Tamberlyn.Tools.Benchmarks.Floods;
 using Tamberlyn.Tools.Online;
+using Player = Tamberlyn.Testing.Player;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Visitors.Tests;
 
 /// <summary>
 /// A server process whose lobby attackers fill with rooms, each attacker at addresses of its own, and the game in this

@@ -8,7 +8,7 @@ using Tamberlyn.Protocol.Rooms;
 using Tamberlyn.Tools.Benchmarks.Floods;
 using Tamberlyn.Tools.Online;
 
-namespace Tamberlyn.Server.Tests.Online;
+namespace Tamberlyn.Visitors.Tests;
 
 /// <summary>
 /// Two games that choose the same public game on a server process with its default limits, while room connections at
