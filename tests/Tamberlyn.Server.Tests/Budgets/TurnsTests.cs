@@ -67,7 +67,7 @@ public sealed class TurnsTests
 
     /// <summary>
     /// While something holds the data file, one host's requests for records wait for it without a thread each, a page of
-    /// maps is answered meanwhile, and once the file is free, another host's request that came last is answered among the
+    /// maps is answered meanwhile, and once the file is free, another host's request that came last is written among the
     /// first half.
     /// </summary>
     [Fact]
@@ -86,26 +86,27 @@ public sealed class TurnsTests
         Task holding = Task.Factory.StartNew(
             () => server.Data.InTransaction(() => free.Wait(Patience)), TaskCreationOptions.LongRunning);
 
-        int answered = 0;
-        async Task<int> Submit(HttpClient client, string player)
+        async Task Submit(HttpClient client, string player)
         {
             string reply = await client.GetStringAsync($"RoutesHandlerNew.php?submit&playerID={player}&routeID={Route}&time=60");
             Assert.Equal("success", reply);
-            return Interlocked.Increment(ref answered);
         }
 
-        List<Task<int>> flood = [.. Enumerable.Range(0, Flood).Select(number => Submit(flooder, $"Flood{number}"))];
+        List<Task> flood = [.. Enumerable.Range(0, Flood).Select(number => Submit(flooder, $"Flood{number}"))];
         Assert.True(SpinWait.SpinUntil(() => server.WaitingForData == Flood - Turns.AtOnce, Patience));
         // The client's patience is the test's.
         await honest.GetStringAsync("GetMaps.php?meta&from=0&count=20&sortType=None&search=&favsList=&includeHidden=0");
-        Task<int> late = Submit(honest, "Honest");
+        Task late = Submit(honest, "Honest");
         Assert.True(SpinWait.SpinUntil(() => server.WaitingForData == Flood - Turns.AtOnce + 1, Patience));
         free.Set();
         await holding.WaitAsync(Patience);
         await Task.WhenAll([.. flood, late]).WaitAsync(Patience);
-        // Its turn is the fifth, though the replies of the turns given after it may be heard first; in the order they came it
-        // would be the last.
-        Assert.InRange(await late, 1, Flood / 2);
+        // Its turn is the fifth; in the order they came it would be the last. The order of the rows is the order of the writes,
+        // which stray from that of the turns only as far as the threads that work them are late: unlike the replies, heard in
+        // any order under load.
+        List<string> written = server.Data.Query("SELECT player FROM best_times ORDER BY rowid", row => row.GetString(0));
+        Assert.Equal(Flood + 1, written.Count);
+        Assert.InRange(written.IndexOf("Honest") + 1, 1, Flood / 2);
         Assert.Empty(faults);
     }
 
