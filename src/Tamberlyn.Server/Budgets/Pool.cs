@@ -16,8 +16,16 @@ namespace Tamberlyn.Server.Budgets;
 /// </param>
 internal sealed class Pool(int perHost, int total, Func<IPAddress, long>? standing = null)
 {
+    private static readonly Comparer<LinkedList<Place>> Oldest =
+        Comparer<LinkedList<Place>>.Create((one, other) => one.First!.Value.Number.CompareTo(other.First!.Value.Number));
+
     private readonly Lock gate = new();
     private readonly Dictionary<IPAddress, LinkedList<Place>> held = [];
+
+    // The hosts that hold each count of places, the oldest first place first, so that the one that yields is found without
+    // a walk through thousands of hosts on every take of a full pool.
+    private readonly List<SortedSet<LinkedList<Place>>> byCount = [];
+    private int most;
     private long taken;
 
     public int PerHost => perHost;
@@ -69,9 +77,14 @@ internal sealed class Pool(int perHost, int total, Func<IPAddress, long>? standi
             {
                 held[host] = mine = new LinkedList<Place>();
             }
+            else
+            {
+                Unlist(mine);
+            }
 
             place = new Place(this, host, taken++, yielded);
             place.Node = mine.AddLast(place);
+            List(mine);
             Count++;
         }
 
@@ -81,61 +94,83 @@ internal sealed class Pool(int perHost, int total, Func<IPAddress, long>? standi
 
     private Place? Loser(IPAddress newcomer, int newcomerHolds)
     {
-        LinkedList<Place>? most = null;
-        foreach (LinkedList<Place> places in held.Values)
-        {
-            if (most == null || Before(places, most))
-            {
-                most = places;
-            }
-        }
-
-        if (most == null || most.Count <= newcomerHolds)
+        if (most <= newcomerHolds)
         {
             return null;
         }
 
-        if (most.Count > newcomerHolds + 1)
+        LinkedList<Place> yielding = Yielding(byCount[most]);
+        if (most > newcomerHolds + 1)
         {
-            return most.Last!.Value;
+            return yielding.Last!.Value;
         }
 
         // Taking the place would leave both holding as many.
-        return standing == null ? (newcomerHolds == 0 ? most.First!.Value : null)
-            : standing(most.First!.Value.Host) >= standing(newcomer) ? most.Last!.Value
+        return standing == null ? (newcomerHolds == 0 ? yielding.First!.Value : null)
+            : standing(yielding.First!.Value.Host) >= standing(newcomer) ? yielding.Last!.Value
             : null;
     }
 
-    /// <summary>Whether the host of <paramref name="one"/> gives a place before that of <paramref name="other"/>.</summary>
-    private bool Before(LinkedList<Place> one, LinkedList<Place> other)
+    /// <summary>
+    /// Of hosts that hold as many, the one that stands highest, and then the one whose places are oldest. Pools with a
+    /// standing are small, so the walk is short.
+    /// </summary>
+    private LinkedList<Place> Yielding(SortedSet<LinkedList<Place>> hosts)
     {
-        if (one.Count != other.Count)
+        if (standing == null)
         {
-            return one.Count > other.Count;
+            return hosts.Min!;
         }
 
-        if (standing != null)
+        LinkedList<Place>? yielding = null;
+        long highest = long.MinValue;
+        foreach (LinkedList<Place> places in hosts)
         {
-            long first = standing(one.First!.Value.Host);
-            long second = standing(other.First!.Value.Host);
-            if (first != second)
+            long stands = standing(places.First!.Value.Host);
+            if (yielding == null || stands > highest)
             {
-                return first > second;
+                (yielding, highest) = (places, stands);
             }
         }
 
-        return one.First!.Value.Number < other.First!.Value.Number;
+        return yielding!;
     }
 
     private void Remove(Place place)
     {
         LinkedList<Place> places = place.Node!.List!;
+        Unlist(places);
         places.Remove(place.Node);
         place.Node = null;
         Count--;
         if (places.Count == 0)
         {
             held.Remove(place.Host);
+        }
+        else
+        {
+            List(places);
+        }
+    }
+
+    /// <summary>Files the host's places under their count; they must not change until <see cref="Unlist"/>.</summary>
+    private void List(LinkedList<Place> places)
+    {
+        while (byCount.Count <= places.Count)
+        {
+            byCount.Add(new SortedSet<LinkedList<Place>>(Oldest));
+        }
+
+        byCount[places.Count].Add(places);
+        most = Math.Max(most, places.Count);
+    }
+
+    private void Unlist(LinkedList<Place> places)
+    {
+        byCount[places.Count].Remove(places);
+        while (most > 0 && byCount[most].Count == 0)
+        {
+            most--;
         }
     }
 

@@ -6,8 +6,9 @@ namespace Tamberlyn.Server.Tests.Budgets;
 public sealed class PoolTests
 {
     /// <summary>
-    /// Hosts take places in the order given (a letter each) in a pool of three a host and four in all; then host "n" asks for
-    /// one. What it costs: the place that gives way, as host and its number among that host's places, or "refused".
+    /// Hosts take places in the order given (a letter each; "-" and a letter: that host gives back its oldest) in a pool of
+    /// three a host and four in all; then host "n" asks for one. What it costs: the place that gives way, as host and its
+    /// number among that host's places, or "refused".
     /// </summary>
     [Theory]
     [InlineData("aaab", "a3")] // the host that holds most gives its latest
@@ -18,21 +19,35 @@ public sealed class PoolTests
     [InlineData("nnab", "refused")]
     [InlineData("nnna", "refused")] // its share
     [InlineData("ab", "")] // room to spare
+    [InlineData("abac-ad", "b1")] // all hold one again, and the oldest place is now another host's
+    [InlineData("aabb-ac", "b2")]
+    [InlineData("aabb-a-bcd", "a2")]
     public void ANewcomerTakesThePlaceOfTheHostThatHoldsMost(string taken, string givesWay)
     {
         Pool pool = new(3, 4);
         List<(char Host, int Number, Pool.Place Place)> held = [];
+        Dictionary<char, int> numbers = [];
         string lost = "";
-        foreach (char host in taken)
+        for (int i = 0; i < taken.Length; i++)
         {
-            int number = held.Count(place => place.Host == host) + 1;
+            if (taken[i] == '-')
+            {
+                char giver = taken[++i];
+                var oldest = held.First(place => place.Host == giver);
+                oldest.Place.Dispose();
+                held.Remove(oldest);
+                continue;
+            }
+
+            char host = taken[i];
+            int number = numbers[host] = numbers.GetValueOrDefault(host) + 1;
             held.Add((host, number, pool.Take(Address(host), () => lost += $"{host}{number}")!));
         }
 
         Pool.Place? newcomer = pool.Take(Address('n'), () => { });
         Assert.Equal(givesWay, newcomer == null ? "refused" : lost);
         Assert.Equal(lost, string.Concat(held.Where(place => place.Place.Lost).Select(place => $"{place.Host}{place.Number}")));
-        Assert.Equal(Math.Min(taken.Length + (newcomer == null ? 0 : 1), 4), pool.Count);
+        Assert.Equal(Math.Min(held.Count + (newcomer == null ? 0 : 1), 4), pool.Count);
 
         // Places given back, twice or after they were lost, free each one once.
         held.ForEach(place => { place.Place.Dispose(); place.Place.Dispose(); });
