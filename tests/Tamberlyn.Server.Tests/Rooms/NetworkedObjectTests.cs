@@ -86,11 +86,12 @@ public sealed class NetworkedObjectTests : RoomTest
         AwaitOutside(() => RoomClient.Views.Count == 1);
         var copy = RoomClient.Views[0].Require<Puppet>();
 
+        // The packets written before the change are on their way too: wait for one that carries it.
         SharePuppet().Height = 4f;
         AwaitOutside(() =>
         {
             owner.Poll();
-            return fromGame is not null;
+            return fromGame is { } block && BitConverter.ToSingle(block) == 4f;
         });
         owner.Stream(owner.ViewId, 10, fromGame);
         AwaitOutside(() => copy.Height == 4f);
