@@ -7,6 +7,7 @@ namespace Tamberlyn.Testing;
 public sealed class ServerProcess : IDisposable
 {
     private readonly Process process;
+    private readonly List<string> faults = [];
 
     public ServerProcess(string data, params string[] more)
         : this(null, data, more)
@@ -21,7 +22,19 @@ public sealed class ServerProcess : IDisposable
             ? new ProcessStartInfo("prlimit", [$"--nofile={limit}:{limit}", "dotnet", .. arguments])
             : new ProcessStartInfo("dotnet", arguments);
         start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { } fault)
+            {
+                lock (faults)
+                {
+                    faults.Add(fault);
+                }
+            }
+        };
+        process.BeginErrorReadLine();
         try
         {
             // "Listening on ADDRESS ..."
@@ -37,6 +50,18 @@ public sealed class ServerProcess : IDisposable
     public Uri Address { get; }
 
     public bool HasExited => process.HasExited;
+
+    /// <summary>What the server has logged as faults so far.</summary>
+    public IReadOnlyList<string> Faults
+    {
+        get
+        {
+            lock (faults)
+            {
+                return [.. faults];
+            }
+        }
+    }
 
     /// <summary>A server that may have no more than so many files and sockets open at once.</summary>
     public static ServerProcess WithDescriptors(int descriptors, string data, params string[] more) =>

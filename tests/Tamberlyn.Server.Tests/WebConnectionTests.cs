@@ -76,6 +76,7 @@ public sealed class WebConnectionTests : EngineTest
         }
 
         Assert.False(server.HasExited);
+        Assert.Contains(server.Faults, fault => fault.StartsWith("The process has no descriptor left", StringComparison.Ordinal));
     }
 
     [Fact]
